@@ -172,6 +172,11 @@ public sealed class DesktopOptions
             }
             option.Apply(options, value ?? string.Empty);
         }
+        // options that the run they ask for could not carry out
+        if (options.Frames > 0 && (!options.Headless || options.Smoke))
+            throw new OptionException("--frames counts the frames of a --headless run without --smoke");
+        if (options.ScreenshotPath != null && options.Headless)
+            throw new OptionException("--screenshot pictures the window: it cannot be taken with --headless");
         return options;
     }
 

@@ -131,8 +131,7 @@ public static class GameStartup
                     return;
                 }
                 if (++after < Math.Max(1, options.ScreenshotFrame)) return;
-                host.Capture().SavePng(options.ScreenshotPath!);
-                Console.WriteLine("screenshot written: " + options.ScreenshotPath);
+                host.SaveScreenshot(options.ScreenshotPath!);
                 host.Exit();
             };
         });
@@ -159,6 +158,27 @@ public static class GameStartup
 
     /// <summary>The started sandbox's features.</summary>
     private static SandboxFeatures? Features { get; set; }
+
+    /// <summary>
+    /// Waits for a sandbox still starting when the run ended before the client asked for it: a start that failed is
+    /// printed as <see cref="Program.Main"/> prints it, and its exit code is the answer; else 0 (the sandbox is kept
+    /// for <see cref="Stop"/>).
+    /// </summary>
+    public static int FinishStart()
+    {
+        if (s_starting is not { } starting) return 0;
+        s_starting = null;
+        try
+        {
+            Sandbox ??= starting.GetAwaiter().GetResult();
+            return 0;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Console.Error.WriteLine(Program.StartFailure(e, out int code));
+            return code;
+        }
+    }
 
     public static void Stop()
     {

@@ -22,6 +22,12 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage());
             return 0;
         }
+        if (!string.IsNullOrEmpty(options.AssetRoot) && !Directory.Exists(options.AssetRoot))
+        {
+            // every table would be missing: said at once, whatever the run was to do
+            Console.Error.WriteLine($"Pebblewick: the asset folder {Path.GetFullPath(options.AssetRoot)} does not exist; no table can be read");
+            return Client.GameDBConfig.TableErrorExitCode;
+        }
         Debug.MinimumKindToConsole = options.LogLevel;
         Startup ??= context => GameStartup.Start(context, args);
         // a lost display ends the process from inside the X library: the built-in server is stopped there
@@ -91,7 +97,14 @@ public static class Program
         using var window = CreateWindow(options, Startup!);
         using var signals = new StopSignals(() => MainThread.Post(() => window.Engine?.Quit()));
         window.Run();
-        return window.Engine?.ExitCode ?? 0;
+        return Ended(window.Engine?.ExitCode ?? 0);
+    }
+
+    /// <summary>The code a run ends with: its own, else that of a built-in server whose start failed after the run's last frame.</summary>
+    private static int Ended(int exitCode)
+    {
+        int failed = GameStartup.FinishStart();
+        return exitCode != 0 ? exitCode : failed;
     }
 
     /// <summary>The window, with <paramref name="startup"/> run once the engine is up.</summary>
@@ -119,6 +132,6 @@ public static class Program
             if (due > 0) stop.Wait(TimeSpan.FromSeconds(due));
         }
         host.Quit();
-        return host.ExitCode;
+        return Ended(host.ExitCode);
     }
 }

@@ -40,7 +40,8 @@ public sealed class RoadClock : TimeProvider
         return clock;
     }
 
-    /// <summary>Null once no web request and no frame between the client and a server of this process is on its way; else a count that moves as they progress.</summary>
+    /// <summary>Null once no web request and no frame between the client and a server of this process is on its way; else a count that
+    /// moves as they progress.</summary>
     public static long? Quiet()
     {
         long? frames = LoopbackTally.Outstanding();

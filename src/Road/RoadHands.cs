@@ -121,6 +121,7 @@ public sealed class RoadHands(IInputDevice device)
     private void Settle()
     {
         Gestures++;
-        for (int i = 0; i < SettleFrames; i++) _frames.Enqueue(new Frame(_frames.Count > 0 ? _frames.Last().At : _at, false, null, KeyCode.None, false));
+        for (int i = 0; i < SettleFrames; i++) _frames.Enqueue(new Frame(_frames.Count > 0 ? _frames.Last().At : _at, false, null,
+            KeyCode.None, false));
     }
 }

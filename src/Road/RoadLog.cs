@@ -19,7 +19,8 @@ public sealed partial class RoadLog : IDisposable
     /// each showing of a chat screen logs "初始化失败". Every charm the server tells the player is logged as
     /// "当前魅力值：" and the charm.
     /// </summary>
-    public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp(), VoiceStartUp(), VoiceNotStarted(), CharmTold()];
+    public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp(), VoiceStartUp(), VoiceNotStarted(),
+        CharmTold()];
 
     private readonly ConcurrentQueue<string> _new = new();
     private readonly Action<string, LogKind> _sink;

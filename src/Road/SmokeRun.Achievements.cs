@@ -5,7 +5,8 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <summary>The achievements' steps, walked after the chat rooms.</summary>
-    public static ImmutableArray<string> AchievementSteps => ["achievement step short", "achievement notice", "achievement screen", "achievement points received", "achievement point reward", "achievements by type",
+    public static ImmutableArray<string> AchievementSteps => ["achievement step short", "achievement notice", "achievement screen",
+        "achievement points received", "achievement point reward", "achievements by type",
         "achievement strategy", "back from the achievements"];
 
     private sealed partial class AchievementsLeg : Leg
@@ -16,71 +17,107 @@ public static partial class SmokeRun
 
         private const uint AchievementEntrance = 10025, FirstAchievement = 40001, SteppedAchievement = 40005;
 
-        private static DialogMain CityScreen => ZRUIHelper.Instance.GetInstance<DialogMain>();
+        private static DialogMain CityScreen => Dialog<DialogMain>();
 
         private static int? SteppedProgress => ZRTaskMain.Instance.Data.TryFindTask(SteppedAchievement)?.progress;
 
         /// <summary>The completion notice of the stepped achievement over the city, with its name.</summary>
         private static string? SteppedNotice() => CityScreen.AchievementPopUps.TryGetValue(SteppedAchievement, out var popUp)
-            && popUp.CloneObj is { ActiveInHierarchy: true } clone && clone.Transform.FindDeep("AchievementNameTxt")?.GameObject.GetComponent<Text>() is { Content.Length: > 0 } name ? name.Content : null;
+            && popUp.CloneObj is { ActiveInHierarchy: true } clone
+                && clone.Transform.FindDeep("AchievementNameTxt")?.GameObject.GetComponent<Text>() is { Content.Length: > 0 } name
+                ? name.Content : null;
 
-        private static DialogAchievement? Achievements => ZRUIHelper.Instance.DialogVisible<DialogAchievement>() ? ZRUIHelper.Instance.GetInstance<DialogAchievement>() : null;
+        private static DialogAchievement? Achievements => OnScreen<DialogAchievement>();
 
         private static string? AchievementsShow() => Achievements is { OverviewRows.Count: > 0 } a && a.FinishNumLine.Length > 0
-            ? a.FinishNumLine + " " + a.FinishRatioLine + " points " + a.PointLine + ": " + string.Join(", ", a.OverviewRows.Select(r => r.TitleLine + " " + r.ProgressLine + " " + r.ReceiveLine)) : null;
+            ? a.FinishNumLine + " " + a.FinishRatioLine + " points " + a.PointLine + ": "
+                + string.Join(", ", a.OverviewRows.Select(r => r.TitleLine + " " + r.ProgressLine + " " + r.ReceiveLine)) : null;
 
-        private DialogAchievement.AchievementItem? OverviewRow(uint id) => Achievements?.OverviewRows.FirstOrDefault(r => r.Prop_AchievementData?.Id == id);
+        private DialogAchievement.AchievementItem? OverviewRow(uint id) =>
+            Achievements?.OverviewRows.FirstOrDefault(r => r.Prop_AchievementData?.Id == id);
 
-        /// <summary>The main screen's achievement entrance to the overview, a completed achievement's points received, the types' list, the strategy note, and back.</summary>
+        /// <summary>The main screen's achievement entrance to the overview, a completed achievement's points received, the types' list, the
+        /// strategy note, and back.</summary>
         private IEnumerable<Step> WalkAchievements()
         {
             // the sandbox moves an achievement's quest from the GM panel: a step short of its end shows no notice, the last step shows it
             yield return Step("achievement step short", TypeGm("achievement step " + SteppedAchievement + " 2", () => SteppedProgress == 2),
                     () => MainHud() != null && SteppedProgress == 2 && CityScreen.AchievementPopUps.Count == 0
-                        && ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().DicAchievement[SteppedAchievement] is { TaskState: emTaskState.QUESTDOING },
-                    "the achievement's quest two of three steps on, no notice", shows: AsksNoChange); // the GM panel moves the quest a step short of its end: no notice yet, nothing to see
+                        && DataOf<DialogAchievementData>().DicAchievement[SteppedAchievement] is { TaskState: emTaskState.QUESTDOING },
+                    "the achievement's quest two of three steps on, no notice",
+                    shows: AsksNoChange); // the GM panel moves the quest a step short of its end: no notice yet, nothing to see
             options.Print("smoke: achievement step short: progress " + SteppedProgress);
 
-            yield return Step("achievement notice", TypeGm("achievement step " + SteppedAchievement, () => SteppedProgress == 3), () => MainHud() != null && SteppedNotice() != null,
-                    "the achievement's completion notice over the city", shows: () => CityScreen.AchievementPopUps.TryGetValue(SteppedAchievement, out var popUp) ? popUp.CloneObj : null);
+            yield return Step("achievement notice",
+                TypeGm("achievement step " + SteppedAchievement, () => SteppedProgress == 3),
+                () => MainHud() != null && SteppedNotice() != null,
+                "the achievement's completion notice over the city",
+                shows: () => CityScreen.AchievementPopUps.TryGetValue(SteppedAchievement, out var popUp) ? popUp.CloneObj : null);
             options.Print("smoke: achievement notice: " + SteppedNotice());
             // the overview draws the held records at once and again from the list its opening asks for: the rows are read from the list's
             AchievementData? held = null;
-            yield return Step("achievement screen", Then(Press(() => SteppedNotice() == null || Tap(CityScreen.AchievementPopUps[SteppedAchievement].CloneObj!.Transform.FindDeep("CompleteAchievementCloseBtn")?.GameObject, "DialogMain/achievement notice close")),
-                    Until(() => CityScreen.AchievementPopUps.Count == 0), Press(() =>
+            yield return Step("achievement screen",
+                Then(
+                    Press(() => SteppedNotice() == null
+                        || Tap(CityScreen.AchievementPopUps[SteppedAchievement].CloneObj!.Transform.FindDeep("CompleteAchievementCloseBtn")
+                            ?.GameObject, "DialogMain/achievement notice close")),
+                    Until(() => CityScreen.AchievementPopUps.Count == 0),
+                    Press(() =>
                     {
-                        held = ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().DicAchievement.GetValueOrDefault(FirstAchievement);
+                        held = DataOf<DialogAchievementData>().DicAchievement.GetValueOrDefault(FirstAchievement);
                         return TapEntrance(AchievementEntrance);
                     })),
-                    () => AchievementsShow() != null && Achievements!.OverviewShown && OverviewRow(FirstAchievement)?.Prop_AchievementData is { } drawn && !ReferenceEquals(drawn, held),
-                    "the achievement overview from the main screen's entrance with its counts and list", shows: Opens<DialogAchievement>());
+                () => AchievementsShow() != null && Achievements!.OverviewShown
+                    && OverviewRow(FirstAchievement)?.Prop_AchievementData is { } drawn && !ReferenceEquals(drawn, held),
+                "the achievement overview from the main screen's entrance with its counts and list",
+                shows: Opens<DialogAchievement>());
             options.Print("smoke: achievement screen shows " + AchievementsShow());
 
-            uint points = UserInfo.Instance.AchievementPoint;
-            yield return Step("achievement points received", Press(() => OverviewRow(FirstAchievement) is { } row && Tap(row.Prop_BtnReceive.GameObject, "DialogAchievement/receive " + FirstAchievement)),
-                    () => UserInfo.Instance.AchievementPoint > points && OverviewRow(FirstAchievement) is { Prop_AchievementData.IsReceivePoint: true } row
-                        && row.ReceiveLine == Word(DialogAchievement.ReceivedText) && Achievements!.PointLine == UserInfo.Instance.AchievementPoint.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    "the achievement's points received, its button greyed", shows: () => OverviewRow(FirstAchievement)?.GameObject);
+            uint points = User.AchievementPoint;
+            yield return Step("achievement points received",
+                Press(() => OverviewRow(FirstAchievement) is { } row && Tap(row.Prop_BtnReceive.GameObject, "DialogAchievement/receive "
+                    + FirstAchievement)),
+                () => User.AchievementPoint > points && OverviewRow(FirstAchievement) is { Prop_AchievementData.IsReceivePoint: true } row
+                    && row.ReceiveLine == Word(DialogAchievement.ReceivedText)
+                    && Achievements!.PointLine == User.AchievementPoint.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "the achievement's points received, its button greyed",
+                shows: () => OverviewRow(FirstAchievement)?.GameObject);
             options.Print("smoke: achievement points received: " + AchievementsShow());
 
             // the first point reward needs what the first achievement gave: taken, its reward shown, its row marked
-            yield return Step("achievement point reward", Then(Until(() => Achievements is { PointRows.Count: > 0 } a && a.PointRows[0].ReceiveShown),
+            yield return Step("achievement point reward",
+                Then(
+                    Until(() => Achievements is { PointRows.Count: > 0 } a && a.PointRows[0].ReceiveShown),
                     Press(() => Tap(Achievements!.PointRows[0].ReceiveButton.GameObject, "DialogAchievement/point reward")),
-                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), Press(() => TapMask<DialogReward>("OnSureBtn"))),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogReward>() && Achievements is { PointRows.Count: > 0 } a && a.PointRows.Any(r => r.ReceivedShown)
-                        && !a.PointRows.Any(r => r.ReceiveShown), "the point reward taken and marked", shows: () => Control<DialogAchievement>("DialogPanel/InnerPanel/CourtMysteryPanel/AchievementPointArea/AchievementPointList"));
-            options.Print("smoke: achievement point reward: " + string.Join(", ", Achievements!.PointRows.Select(r => r.PointLine + (r.ReceivedShown ? " taken" : ""))));
+                    Until(() => Shown<DialogReward>()),
+                    Press(() => TapMask<DialogReward>("OnSureBtn"))),
+                () => !Shown<DialogReward>() && Achievements is { PointRows.Count: > 0 } a && a.PointRows.Any(r => r.ReceivedShown)
+                    && !a.PointRows.Any(r => r.ReceiveShown),
+                "the point reward taken and marked",
+                shows: () =>
+                    Control<DialogAchievement>("DialogPanel/InnerPanel/CourtMysteryPanel/AchievementPointArea/AchievementPointList"));
+            options.Print("smoke: achievement point reward: " + string.Join(", ",
+                Achievements!.PointRows.Select(r => r.PointLine + (r.ReceivedShown ? " taken" : ""))));
 
-            yield return Step("achievements by type", Press<DialogPublicUI>(TopTab(1)), () => Achievements is { AchievementPanelShown: true, PanelRows.Count: > 0 } a
-                    && a.m_ListAchievementBillboardItem.Count == 3 && a.m_ListAchievementBillboardItem[0].IsUnFold, "the achievements by type, growth folded out");
+            yield return Step("achievements by type",
+                Press<DialogPublicUI>(TopTab(1)),
+                () => Achievements is { AchievementPanelShown: true, PanelRows.Count: > 0 } a
+                    && a.m_ListAchievementBillboardItem.Count == 3 && a.m_ListAchievementBillboardItem[0].IsUnFold,
+                "the achievements by type, growth folded out");
             var panel = Achievements!;
-            options.Print("smoke: achievements by type: " + string.Join(", ", panel.m_ListAchievementBillboardItem.Select(b => b.Label + (b.IsUnFold ? " [" + string.Join(" ", b.Menu.Select(m => m.Label)) + "]" : "")))
+            options.Print("smoke: achievements by type: " + string.Join(", ",
+                panel.m_ListAchievementBillboardItem.Select(b => b.Label
+                + (b.IsUnFold ? " [" + string.Join(" ", b.Menu.Select(m => m.Label)) + "]" : "")))
                 + ": " + string.Join(", ", panel.PanelRows.Select(r => r.TitleLine)));
 
-            static DialogHaremStrategy? Strategy() => ZRUIHelper.Instance.DialogVisible<DialogHaremStrategy>() ? ZRUIHelper.Instance.GetInstance<DialogHaremStrategy>() : null;
-            yield return Step("achievement strategy", Press(() => Achievements is { PanelRows.Count: > 0 } a && Tap(a.PanelRows[0].Transform.Find("Title/TitleTxt")?.GameObject, "DialogAchievement/first title")),
-                    () => Strategy() is { DifficultyStars: > 0 } st && st.Note.Length > 0, "the strategy note with its stars");
-            options.Print("smoke: achievement strategy: " + Strategy()!.DifficultyStars + "/" + Strategy()!.TimeStars + " " + Strategy()!.Note);
+            static DialogHaremStrategy? Strategy() => OnScreen<DialogHaremStrategy>();
+            yield return Step("achievement strategy",
+                Press(() => Achievements is { PanelRows.Count: > 0 } a
+                    && Tap(a.PanelRows[0].Transform.Find("Title/TitleTxt")?.GameObject, "DialogAchievement/first title")),
+                () => Strategy() is { DifficultyStars: > 0 } st && st.Note.Length > 0,
+                "the strategy note with its stars");
+            options.Print("smoke: achievement strategy: " + Strategy()!.DifficultyStars + "/" + Strategy()!.TimeStars + " "
+                + Strategy()!.Note);
 
             yield return Step("back from the achievements", null, () =>
                 {

@@ -20,44 +20,59 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkAlmanac()
         {
-            yield return Step("almanac button", Press<DialogMain>("UpsidePanel/AlmanacBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogActivity>()
-                    && ZRUIHelper.Instance.DialogVisible<DialogActivityHuangDaoJiRi>(), "the activity hub on the auspicious day from the almanac button", shows: Opens<DialogActivityHuangDaoJiRi>());
-            yield return Step("almanac", Then(Press<DialogPublicUI>(ReturnPath), Until(() => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogActivity>()),
-                    OpenByEntrance("HuangLiBtn", () => Almanac != null)), () => AlmanacShows() != null, "back from the hub, the almanac from its entrance with the sandbox's entries counting down", shows: Opens<DialogHuangLi>());
+            yield return Step("almanac button",
+                Press<DialogMain>("UpsidePanel/AlmanacBtn"),
+                () => Shown<DialogActivity>() && Shown<DialogActivityHuangDaoJiRi>(),
+                "the activity hub on the auspicious day from the almanac button",
+                shows: Opens<DialogActivityHuangDaoJiRi>());
+            yield return Step("almanac",
+                Then(
+                    Press<DialogPublicUI>(ReturnPath),
+                    Until(() => MainHud() != null && !Shown<DialogActivity>()),
+                    OpenByEntrance("HuangLiBtn", () => Almanac != null)),
+                () => AlmanacShows() != null,
+                "back from the hub, the almanac from its entrance with the sandbox's entries counting down",
+                shows: Opens<DialogHuangLi>());
             options.Print("smoke: almanac shows " + AlmanacShows());
 
-            string tip = LanguageTableManager.Instance.GetContent(DialogHuangLi.LevelTooLowTextId);
-            bool gated = FunctionEntranceTableManager.Instance.TryGetValue(GatedAlmanacEntrance, out var gate) && UserInfo.Instance.dwUserLevel < gate.FunctionOpenLevel;
+            string tip = Lang(DialogHuangLi.LevelTooLowTextId);
+            bool gated = FunctionEntranceTableManager.Instance.TryGetValue(GatedAlmanacEntrance, out var gate)
+                && User.dwUserLevel < gate.FunctionOpenLevel;
             _expectedTips = [tip];
-            yield return Step("almanac go", Press(PressGatedGo), gated ? () => TipManager.Instance.Last == tip : () => ZRUIHelper.Instance.DialogVisible<DialogActivity>(),
-                    gated ? "the gated entry's go refused with its level tip" : "the gated entry's go jumping to the world boss's page for a role of its level");
+            yield return Step("almanac go",
+                Press(PressGatedGo),
+                gated ? () => LastTip == tip : () => Shown<DialogActivity>(),
+                gated ? "the gated entry's go refused with its level tip"
+                    : "the gated entry's go jumping to the world boss's page for a role of its level");
             _expectedTips = [];
             options.Print(gated ? "smoke: almanac go refused: " + tip : "smoke: almanac go jumped to the world boss's page");
 
             yield return Step("back from the almanac", null, LeftAlmanac, "the main screen after the almanac");
         }
 
-        /// <summary>Closes the shown one of the almanac and the hub on the world boss's page, the top one first; true on the main screen.</summary>
+        /// <summary>Closes the shown one of the almanac and the hub on the world boss's page, the top one first; true on the main
+        /// screen.</summary>
         private bool LeftAlmanac()
         {
-            var registry = ZRUIHelper.Instance;
             if (Almanac != null) Tap<DialogHuangLi>("Panel/BackBtn");
-            else if (registry.DialogVisible<DialogActivity>()) Tap<DialogPublicUI>(ReturnPath);
+            else if (Shown<DialogActivity>()) Tap<DialogPublicUI>(ReturnPath);
             else return MainHud() != null;
             return false;
         }
 
-        private static DialogHuangLi? Almanac => ZRUIHelper.Instance.DialogVisible<DialogHuangLi>() ? ZRUIHelper.Instance.GetInstance<DialogHuangLi>() : null;
+        private static DialogHuangLi? Almanac => OnScreen<DialogHuangLi>();
 
         /// <summary>Each row's title, time left and description, once every entry of the reply has its counting row.</summary>
         private static string? AlmanacShows()
         {
             if (Almanac is not { } screen || screen.huangLiRowList.Count == 0) return null;
             if (screen.huangLiRowList.Any(r => string.IsNullOrEmpty(r.activityTime.Content))) return null;
-            return string.Join(" | ", screen.huangLiRowList.Select(r => $"{r.titleTxt.Content} {r.activityTime.Content} {r.huangLiDescription.Content}"));
+            return string.Join(" | ", screen.huangLiRowList.Select(r =>
+                $"{r.titleTxt.Content} {r.activityTime.Content} {r.huangLiDescription.Content}"));
         }
 
         private bool PressGatedGo() =>
-            Almanac?.huangLiRowList.FirstOrDefault(r => r.huangliSort == GatedAlmanacEntry) is { } row && Tap(row.goButton.GameObject, "DialogHuangLi/go of entry " + GatedAlmanacEntry);
+            Almanac?.huangLiRowList.FirstOrDefault(r => r.huangliSort == GatedAlmanacEntry) is { } row
+                && Tap(row.goButton.GameObject, "DialogHuangLi/go of entry " + GatedAlmanacEntry);
     }
 }

@@ -15,7 +15,7 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkBarrage();
 
-        private static DialogBarrage? Barrage => ZRUIHelper.Instance.DialogVisible<DialogBarrage>() ? ZRUIHelper.Instance.GetInstance<DialogBarrage>() : null;
+        private static DialogBarrage? Barrage => OnScreen<DialogBarrage>();
 
         private static IEnumerable<BarrageCommon> Flying() =>
             Barrage is { } b ? Enumerable.Range(0, b.barrageParent.ChildCount).Select(i => b.barrageParent.GetChild(i).GameObject)
@@ -32,18 +32,28 @@ public static partial class SmokeRun
                     () => Barrage is { m_IsShowBarrage: false } b && b.m_ScreenBarrage.timer?.IsRunning == true,
                     "the barrage from the main screen's entrance, its layer on");
 
-            yield return Step("barrage comment", null, () => Flying().FirstOrDefault() is { } c && c.text.Content == ScreenBarrage.TestStrings[0],
-                    "the first canned comment flying");
+            yield return Step("barrage comment",
+                null,
+                () => Flying().FirstOrDefault() is { } c && c.text.Content == ScreenBarrage.TestStrings[0],
+                "the first canned comment flying");
 
             var pink = BarrageData.ColorOf(BarrageColorType.PINK);
-            yield return Step("barrage own comment", Then(Press<DialogBarrage>("BarragePanel/InputBtn"), Press<DialogBarrage>("ReBarragePanel/ReBarragePinkBtn"),
-                    Press(() => TypeInto<DialogBarrage>("ReBarragePanel/ReBarrageInputField", BarrageHello)), Press<DialogBarrage>("ReBarragePanel/ReBarrageSendBtn")),
-                    () => Flying().Any(c => c.text.Content == BarrageHello && c.text.Color == pink && c.img.GameObject.ActiveSelf) && PlayerPreference.Instance.BarrageColor == (int)BarrageColorType.PINK,
-                    "the own comment flying at once in pink on its background", shows: () => Control<DialogBarrage>("BarrageParent"));
+            yield return Step("barrage own comment",
+                Then(
+                    Press<DialogBarrage>("BarragePanel/InputBtn"),
+                    Press<DialogBarrage>("ReBarragePanel/ReBarragePinkBtn"),
+                    Press(() => TypeInto<DialogBarrage>("ReBarragePanel/ReBarrageInputField", BarrageHello)),
+                    Press<DialogBarrage>("ReBarragePanel/ReBarrageSendBtn")),
+                () => Flying().Any(c => c.text.Content == BarrageHello && c.text.Color == pink && c.img.GameObject.ActiveSelf)
+                    && PlayerPreference.Instance.BarrageColor == (int)BarrageColorType.PINK,
+                "the own comment flying at once in pink on its background",
+                shows: () => Control<DialogBarrage>("BarrageParent"));
             options.Print("smoke: barrage flying: " + string.Join(" | ", Flying().Select(c => c.text.Content)));
 
-            yield return Step("back from the barrage", Then(Press<DialogBarrage>("ReBarragePanel/CloseBtn"), Press(() => PressMainEntrance("BarrageBtn"))),
-                    () => Barrage == null && MainHud() != null, "the main screen after the barrage");
+            yield return Step("back from the barrage",
+                Then(Press<DialogBarrage>("ReBarragePanel/CloseBtn"), Press(() => PressMainEntrance("BarrageBtn"))),
+                () => Barrage == null && MainHud() != null,
+                "the main screen after the barrage");
         }
     }
 }

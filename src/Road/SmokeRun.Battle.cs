@@ -20,19 +20,23 @@ public static partial class SmokeRun
             options.Print($"smoke: battle result {BattleResult.Result}, {BattleResult.Rewards.Count} reward rows");
             // a won first clear pays the silver its first-clear rewards list: the level's and its drop group's sure silver
             string? silver = BattleResult.Rewards.FirstOrDefault(r => r.Item?.Id == (uint)MoneyType.SILVER)?.CountText;
-            if (BattleResult.Result == CombatFinishReason.FriendWin && firstClearSilver is uint expected && silver != expected.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            if (BattleResult.Result == CombatFinishReason.FriendWin && firstClearSilver is uint expected
+                && silver != expected.ToString(System.Globalization.CultureInfo.InvariantCulture))
                 throw Fault($"the first clear paid silver {silver ?? "none"}, its first-clear rewards list {expected}");
             yield return Step("back from the battle", CloseBattleResult(), BackFromBattle,
                     "the main city after the battle", shows: Opens<DialogMain>());
         }
 
-        /// <summary>The silver the open level's first-clear rewards list (its own and its drop group's sure silver); null when it was cleared before.</summary>
+        /// <summary>The silver the open level's first-clear rewards list (its own and its drop group's sure silver); null when it was
+        /// cleared before.</summary>
         private static uint? FirstClearSilver()
         {
             var story = InterfaceStorylineSectionStats.Instance;
-            if (story.CurrentRoundStats is not { WhetherRoundGoThrough: false } || story.CurrentRoundSheetStats?.levelMTData is not { } monster) return null;
+            if (story.CurrentRoundStats is not { WhetherRoundGoThrough: false }
+                || story.CurrentRoundSheetStats?.levelMTData is not { } monster) return null;
             uint sure = FallingTableManager.Instance.TryGetValue(monster.Drop, out var drop)
-                ? (uint)drop.dicFirstDrop.Values.Where(d => d.FirstFallingItemId == (uint)MoneyType.SILVER).Sum(d => (long)d.FirstFallingItemNum) : 0;
+                ? (uint)drop.dicFirstDrop.Values.Where(d => d.FirstFallingItemId == (uint)MoneyType.SILVER).Sum(d =>
+                    (long)d.FirstFallingItemNum) : 0;
             return monster.addMoney + sure;
         }
     }

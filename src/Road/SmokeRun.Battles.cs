@@ -8,48 +8,51 @@ public static partial class SmokeRun
         protected const uint StoryBuilding = 1001;
         protected const int StoryNpc = 4;
 
-        /// <summary>The result screen's return as a press finds it: the guide's transparent catch lies over 返回 and does what it does.</summary>
+        /// <summary>The result screen's return as a press finds it: the guide's transparent catch lies over 返回 and does what it
+        /// does.</summary>
         protected const string BattleOverReturn = "GuideDialogBattleOverBtn";
 
-        protected static DialogBattleOver BattleResult => ZRUIHelper.Instance.GetInstance<DialogBattleOver>();
-        protected static InterfaceStorylineSection Chapters => ZRUIHelper.Instance.GetInstance<InterfaceStorylineSection>();
-        protected static InterfaceStorylineRound Levels => ZRUIHelper.Instance.GetInstance<InterfaceStorylineRound>();
+        protected static DialogBattleOver BattleResult => Dialog<DialogBattleOver>();
+        protected static InterfaceStorylineSection Chapters => Dialog<InterfaceStorylineSection>();
+        protected static InterfaceStorylineRound Levels => Dialog<InterfaceStorylineRound>();
 
         /// <summary>The chapter's first level that is a fight (its plot levels show no battle button).</summary>
         protected static InterfaceStorylineRound.RoundItem? FirstFight() => Levels.RoundElementList.FirstOrDefault(r =>
             r.RoundStats is { } round && LevelTableManager.Instance.TryGetValue(round.RoundId, out var level) && level.LevelType == 2);
 
-        /// <summary>The court, the story building, its chapter NPC, the first chapter, its first fight level, then the level's battle button.</summary>
+        /// <summary>The court, the story building, its chapter NPC, the first chapter, its first fight level, then the level's battle
+        /// button.</summary>
         protected IEnumerable<int> StartBattle() => Then(
             ThroughCourt(StoryBuilding, StoryNpc),
             // a card tapped before its chapter's state arrived does nothing: the road waits for the first chapter's unlocked state
-            Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineSection>() && Chapters.Cards.Count > 0
+            Until(() => Shown<InterfaceStorylineSection>() && Chapters.Cards.Count > 0
                 && Chapters.Cards[0].StorylineSectionStats is { WhetherStorylineSectionUnlockset: true }),
             Press(() => Tap(Chapters.Cards[0].BtnElement.GameObject, "InterfaceStorylineSection/chapter 1")),
-            Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineRound>() && Levels.RoundElementList.Count > 0),
+            Until(() => Shown<InterfaceStorylineRound>() && Levels.RoundElementList.Count > 0),
             Press(() => Tap(FirstFight()?.GameObject.Transform.Find("Btn")?.GameObject, "InterfaceStorylineRound/first fight level")),
             Until(() => Levels.BattleButton.GameObject.ActiveInHierarchy),
             Press(() => Tap(Levels.BattleButton.GameObject, "InterfaceStorylineRound/StartBattleBtn")));
 
-        /// <summary>Back in the main city, where the battle returns to its level screen: the return pressed through the levels, chapters, building and court to the main screen.</summary>
+        /// <summary>Back in the main city, where the battle returns to its level screen: the return pressed through the levels, chapters,
+        /// building and court to the main screen.</summary>
         protected bool BackFromBattle() =>
             StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging
-            && BackFrom(() => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineRound>(), () => ZRUIHelper.Instance.DialogVisible<InterfaceStorylineSection>(),
-                () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())
+            && BackFrom(() => Shown<InterfaceStorylineRound>(), () => Shown<InterfaceStorylineSection>(),
+                () => Shown<DialogBuilding>(), () => Shown<DialogCourt>())
             && MainHud() != null;
 
         protected static bool CloseupAtRest() =>
-            ZRUIHelper.Instance.DialogVisible<DialogBattle>() && ZRUIHelper.Instance.GetInstance<DialogBattle>() is { CloseupShown: true } screen
+            Shown<DialogBattle>() && Dialog<DialogBattle>() is { CloseupShown: true } screen
             && screen.GameObject.Transform.Find("SKillCloseup/SkillCan") is { } panel && MathF.Abs(panel.LocalPosition.X) < 1;
 
         protected static bool BattleOpened() =>
-            StageManager.Instance.CurStage is BattleStage && !StageManager.Instance.IsChanging && ZRUIHelper.Instance.DialogVisible<DialogBattle>()
+            StageManager.Instance.CurStage is BattleStage && !StageManager.Instance.IsChanging && Shown<DialogBattle>()
             && BattleManager.Instance.ComBat is { IsWarBegin: true };
 
         /// <summary>Presses the battle screen's exit once it shows; true once the result screen can be closed.</summary>
         protected bool SkippedToResult()
         {
-            if (ZRUIHelper.Instance.DialogVisible<DialogBattleOver>()) return !BattleResult.IsBlocked;
+            if (Shown<DialogBattleOver>()) return !BattleResult.IsBlocked;
             if (BattleManager.Instance.ComBat is { CombatIsOver: false } && Control<DialogBattle>("Exit") is { ActiveInHierarchy: true })
                 Tap<DialogBattle>("Exit");
             return false;
@@ -63,14 +66,15 @@ public static partial class SmokeRun
         /// </summary>
         protected bool PlayedToResult()
         {
-            if (ZRUIHelper.Instance.DialogVisible<DialogBattleOver>())
+            if (Shown<DialogBattleOver>())
             {
                 _sped = false;
                 return !BattleResult.IsBlocked;
             }
             // the speed-up is a switch that the next battle keeps: pressed only while it is off
-            if (!_sped && BattleManager.Instance.ComBat is { CombatIsOver: false } && Control<DialogBattle>("AddSpeed") is { ActiveInHierarchy: true }
-                && (UserInfo.Instance.IsOpenSpeedOnBattle || Tap<DialogBattle>("AddSpeed")))
+            if (!_sped && BattleManager.Instance.ComBat is { CombatIsOver: false }
+                && Control<DialogBattle>("AddSpeed") is { ActiveInHierarchy: true }
+                && (User.IsOpenSpeedOnBattle || Tap<DialogBattle>("AddSpeed")))
                 _sped = true;
             return false;
         }
@@ -79,11 +83,13 @@ public static partial class SmokeRun
         protected IEnumerable<int> CloseBattleResult() => Press(() => !BattleResult.IsBlocked && Tap<DialogBattleOver>(BattleOverReturn));
 
         protected static DialogNoviceGuide? Prologue =>
-            ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>() ? ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>() : null;
+            OnScreen<DialogNoviceGuide>();
 
-        protected static bool Woken() => GuideSystem.Instance.GuideProgress is { } map && map.TryGetValue(DialogNoviceGuideData.GuideOpenEyeStepId, out bool done) && done;
+        protected static bool Woken() => GuideSystem.Instance.GuideProgress is { } map
+            && map.TryGetValue(DialogNoviceGuideData.GuideOpenEyeStepId, out bool done) && done;
 
-        protected static bool TalkShows() => ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is { IsVisible: true };
+        protected static bool TalkShows() =>
+            ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is { IsVisible: true };
 
         protected int _walkFrame;
         protected bool _stopAtScene, _prologueDone;
@@ -113,15 +119,18 @@ public static partial class SmokeRun
             {
                 WalkGuideBattle();
                 if (_stopAtScene) return true;
-                if (prologue != null && RoadControl.Blocked(prologue.SkipButton.GameObject, out _) == null) Tap(prologue.SkipButton.GameObject, "DialogNoviceGuide/skip");
+                if (prologue != null && RoadControl.Blocked(prologue.SkipButton.GameObject,
+                    out _) == null) Tap(prologue.SkipButton.GameObject, "DialogNoviceGuide/skip");
                 // the guide's face-tapping tutorial: its start once the 3-2-1 is over, then taps on the face until it ends
-                else if (ZRUIHelper.Instance.DialogVisible<DialogKneadFaceYINDAO>()) TapTutorial();
+                else if (Shown<DialogKneadFaceYINDAO>()) TapTutorial();
                 // a guide step over a talk's screen points at the control to press
-                else if (GuideMaskTools.IsMaskShown && GuideSystem.Instance.Target is { } target && ShownDialogOf(target) is { } over && over is not DialogMain)
+                else if (GuideMaskTools.IsMaskShown && GuideSystem.Instance.Target is { } target && ShownDialogOf(target) is { } over
+                    && over is not DialogMain)
                     Tap(target, "the guide's target " + RoadControl.PathOf(target));
-                else if (ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is Dialogue { IsVisible: true } talk) TapAny(talk, "TalkPanel/SkipBtn", "TalkPanel/ClickContinue");
+                else if (ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is Dialogue { IsVisible: true } talk)
+                    TapAny(talk, "TalkPanel/SkipBtn", "TalkPanel/ClickContinue");
                 // a talk's palace performance waits for a press
-                else if (ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>())
+                else if (Shown<DialogPalacePerformance>())
                 {
                     // the guide's mask may come up over it: then the guide leads on
                     if (!GuideMaskTools.IsMaskShown) TapMask<DialogPalacePerformance>("CloseBtn");
@@ -135,9 +144,10 @@ public static partial class SmokeRun
         {
             if (Control<DialogKneadFaceYINDAO>("BeforeStartPanel/BeforeMask") is { ActiveInHierarchy: true } start)
             {
-                if (ZRUIHelper.Instance.GetInstance<DialogKneadFaceYINDAO>().canClickMask) Tap(start, "DialogKneadFaceYINDAO/BeforeMask");
+                if (Dialog<DialogKneadFaceYINDAO>().canClickMask) Tap(start, "DialogKneadFaceYINDAO/BeforeMask");
             }
-            else if (Control<DialogKneadFaceYINDAO>(KneadFacePoint) is { } face && RoadControl.Blocked(face, out _) == null) Tap(face, "DialogKneadFaceYINDAO/" + KneadFacePoint);
+            else if (Control<DialogKneadFaceYINDAO>(KneadFacePoint) is { } face && RoadControl.Blocked(face, out _) == null) Tap(face,
+                "DialogKneadFaceYINDAO/" + KneadFacePoint);
         }
 
         /// <summary>The shown dialog that holds <paramref name="control"/>, or null.</summary>
@@ -173,10 +183,9 @@ public static partial class SmokeRun
         /// <summary>A guide battle on the way: its narration bubbles are pressed through and its result screen closed.</summary>
         protected void WalkGuideBattle()
         {
-            var helper = ZRUIHelper.Instance;
             if (StageManager.Instance.CurStage is not BattleStage || StageManager.Instance.IsChanging) return;
             uint level = BattleManager.Instance.LevelID;
-            if (level != _guideBattle && helper.DialogVisible<DialogBattle>())
+            if (level != _guideBattle && Shown<DialogBattle>())
             {
                 _guideBattle = level;
                 options.Print($"smoke: guide battle {level}");
@@ -191,21 +200,22 @@ public static partial class SmokeRun
                 }
                 Tap(mask, "DialogBattle/BubbleMask");
             }
-            else if (helper.DialogVisible<DialogBattleOver>() && !BattleResult.IsBlocked) Tap<DialogBattleOver>(BattleOverReturn);
+            else if (Shown<DialogBattleOver>() && !BattleResult.IsBlocked) Tap<DialogBattleOver>(BattleOverReturn);
         }
 
         /// <summary>Presses the guide's target where it is drawn, as a player would.</summary>
-        protected bool TapGuideTarget() => GuideSystem.Instance.Target is { } target && Tap(target, "the guide's target " + RoadControl.PathOf(target));
+        protected bool TapGuideTarget() => GuideSystem.Instance.Target is { } target
+            && Tap(target, "the guide's target " + RoadControl.PathOf(target));
 
         /// <summary>The become-stronger pop-up the guide's target opened closes by its button; true back in the city.</summary>
         protected bool LeftGuideScreen()
         {
-            if (ZRUIHelper.Instance.DialogVisible<DialogIWannaBeStrong>())
+            if (Shown<DialogIWannaBeStrong>())
             {
                 Tap<DialogIWannaBeStrong>("IWannaBeStrongPanel/CloseBtn");
                 return false;
             }
-            return ZRUIHelper.Instance.DialogVisible<DialogMain>();
+            return Shown<DialogMain>();
         }
     }
 }

@@ -4,9 +4,9 @@ public static partial class SmokeRun
 {
     private sealed partial class PalaceLeg : Leg
     {
-        private static DialogCoTourism TourHost => ZRUIHelper.Instance.GetInstance<DialogCoTourism>();
+        private static DialogCoTourism TourHost => Dialog<DialogCoTourism>();
 
-        private static DialogCoTourismSelecting TourSeats => ZRUIHelper.Instance.GetInstance<DialogCoTourismSelecting>();
+        private static DialogCoTourismSelecting TourSeats => Dialog<DialogCoTourismSelecting>();
 
         /// <summary>The sample player that invites the role from the GM panel.</summary>
         private const string TourGuest = "900000000000000002";
@@ -18,73 +18,103 @@ public static partial class SmokeRun
         /// The seconds the GM leaves of the outing: three times the walk back into the room just timed, and a few more for the
         /// GM panel, so that the end reaches the room while it is shown on a busy machine too; at most <see cref="TourEndSeconds"/>.
         /// </summary>
-        private static int TourEndAfter(TimeSpan walkBack) => Math.Clamp((int)Math.Ceiling(walkBack.TotalSeconds * 3) + 3, 5, TourEndSeconds);
+        private static int TourEndAfter(TimeSpan walkBack) => Math.Clamp((int)Math.Ceiling(walkBack.TotalSeconds * 3) + 3, 5,
+            TourEndSeconds);
 
-        private bool TourCountingDown() => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal);
+        private bool TourCountingDown() => Shown<DialogCoTourism>() && TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal);
 
-        /// <summary>Out of the room and back in, timed; then out again, the outing's end brought forward from the GM panel, and back in.</summary>
-        private IEnumerable<int> EndTourSoon()
+        /// <summary>Out of the room and back in, timed; then out again, the outing's end brought forward from the GM panel, and back
+        /// in.</summary>
+        private IEnumerable<int> EndTourSoon() => Later(() =>
         {
             var from = _clock.Elapsed;
-            foreach (int f in Then(Until(LeftCoTourism), ToCoTourism(), Until(TourCountingDown))) yield return f;
-            int seconds = TourEndAfter(_clock.Elapsed - from);
-            foreach (int f in Then(Until(LeftCoTourism), TypeGm("tourism end " + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture), static () => true),
-                ToCoTourism(), Until(TourCountingDown))) yield return f;
-        }
+            return Then(
+                Until(LeftCoTourism), ToCoTourism(), Until(TourCountingDown),
+                Later(() => Then(Until(LeftCoTourism), TypeGm("tourism end " + TourEndAfter(_clock.Elapsed - from).ToString(Ic),
+                    static () => true),
+                    ToCoTourism(), Until(TourCountingDown))));
+        });
 
         private IEnumerable<int> ToCoTourism() => Then(ThroughCourt(PalaceBuilding, 1), Until(() => ActionsShow() != null),
             Press(() => TapLowerRow(GongDouType.COMMONTOURISM, "DialogGongdou/co-tourism row")));
 
         private bool LeftCoTourism()
         {
-            if (ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>()) return Tap<DialogCoTourismSelecting>("MainPanel/CloseButton") && false;
-            if (ZRUIHelper.Instance.DialogVisible<DialogCoTourism>()) return Tap<DialogCoTourism>("MainPanel/CloseButton") && false;
+            if (Shown<DialogCoTourismSelecting>()) return Tap<DialogCoTourismSelecting>("MainPanel/CloseButton") && false;
+            if (Shown<DialogCoTourism>()) return Tap<DialogCoTourism>("MainPanel/CloseButton") && false;
             return LeftPalace();
         }
 
         /// <summary>
-        /// Co-tourism from the action list: the own room opens empty; the start without a partner says so; recruiting shows the room's
-        /// id and the minute's cool-down; a friend answers the call and sits; the partner slot opens the seat panel, the seated player is marked
-        /// and chosen, the start runs the outing's countdown; its end, brought forward by the GM panel, reaches the open room; back to the city.
+        /// Co-tourism from the action list: the own room opens empty; the start without a partner says so; recruiting shows the room's id
+        /// and the minute's cool-down; a friend answers the call and sits; the partner slot opens the seat panel, the seated player is
+        /// marked and chosen, the start runs the outing's countdown; its end, brought forward by the GM panel, reaches the open room; back
+        /// to the city.
         /// </summary>
         private IEnumerable<Step> WalkCoTourism()
         {
-            yield return Step("co-tourism", ToCoTourism(), () => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.ShownDayCount.Length > 0 && TourHost.partnerItem.ShownName.Length == 0,
-                    "the own co-tourism room with its count and an empty partner slot", shows: Opens<DialogCoTourism>());
+            yield return Step("co-tourism",
+                ToCoTourism(),
+                () => Shown<DialogCoTourism>() && TourHost.ShownDayCount.Length > 0 && TourHost.partnerItem.ShownName.Length == 0,
+                "the own co-tourism room with its count and an empty partner slot",
+                shows: Opens<DialogCoTourism>());
             options.Print($"smoke: co-tourism shows {TourHost.ShownDayCount}; host {TourHost.hostItem.ShownName}");
 
-            string noPartner = LanguageTableManager.Instance.GetContent(DialogCoTourism.NoPartnerTip);
+            string noPartner = Lang(DialogCoTourism.NoPartnerTip);
             _expectedTips = [noPartner];
-            yield return Step("co-tourism recruited", Then(Press<DialogCoTourism>("MainPanel/StartBtn"), Until(() => TipManager.Instance.Last == noPartner), Press<DialogCoTourism>("MainPanel/RecruitBtn")),
-                    () => TourHost.ShownContentId.StartsWith(DialogCoTourism.IdPrefix, StringComparison.Ordinal) && System.Text.RegularExpressions.Regex.IsMatch(TourHost.ShownCoolDown, "^[1-9][0-9]*S$"), "the room recruited: its id and the cool-down", shows: () => Control<DialogCoTourism>("MainPanel/ContentIdText"));
+            yield return Step("co-tourism recruited",
+                Then(
+                    Press<DialogCoTourism>("MainPanel/StartBtn"),
+                    Until(() => LastTip == noPartner),
+                    Press<DialogCoTourism>("MainPanel/RecruitBtn")),
+                () => TourHost.ShownContentId.StartsWith(DialogCoTourism.IdPrefix, StringComparison.Ordinal)
+                    && System.Text.RegularExpressions.Regex.IsMatch(TourHost.ShownCoolDown, "^[1-9][0-9]*S$"),
+                "the room recruited: its id and the cool-down",
+                shows: () => Control<DialogCoTourism>("MainPanel/ContentIdText"));
             _expectedTips = [];
-            options.Print($"smoke: co-tourism start without a partner: {noPartner}; recruited {TourHost.ShownContentId}, again in {TourHost.ShownCoolDown}");
+            options.Print($"smoke: co-tourism start without a partner: {noPartner}; recruited {TourHost.ShownContentId}, again in "
+                + $"{TourHost.ShownCoolDown}");
 
             // a friend answers the call a moment later: the player waits in the room
             var answered = _clock.Elapsed + TimeSpan.FromSeconds(3);
             yield return Step("co-tourism seat taken", Until(() => _clock.Elapsed > answered),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourism>() && TourHost.hasRoom, "the room waiting for a friend to answer its call");
+                    () => Shown<DialogCoTourism>() && TourHost.hasRoom, "the room waiting for a friend to answer its call");
             options.Print("smoke: co-tourism waited for a friend, room " + TourHost.ShownContentId);
 
-            yield return Step("co-tourism seat panel", Press<DialogCoTourism>("MainPanel/PartnerPlayer/HeadFrame"),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourSeats.seats.Any(static s => s.occupied), "the seat panel with the seated player", shows: () => Control<DialogCoTourismSelecting>("MainPanel/PartnerPanel"));
-            options.Print("smoke: co-tourism seats " + string.Join(",", TourSeats.seats.Select(static s => s.ShownName.Trim().Length == 0 ? "free" : s.ShownName)));
+            yield return Step("co-tourism seat panel",
+                Press<DialogCoTourism>("MainPanel/PartnerPlayer/HeadFrame"),
+                () => Shown<DialogCoTourismSelecting>() && TourSeats.seats.Any(static s => s.occupied),
+                "the seat panel with the seated player",
+                shows: () => Control<DialogCoTourismSelecting>("MainPanel/PartnerPanel"));
+            options.Print("smoke: co-tourism seats " + string.Join(",",
+                TourSeats.seats.Select(static s => s.ShownName.Trim().Length == 0 ? "free" : s.ShownName)));
 
             var seated = TourSeats.seats.FirstOrDefault(static s => s.occupied);
-            yield return Step("co-tourism partner chosen", Then(Press(() => Tap(seated?.HeadButton.GameObject, "DialogCoTourismSelecting/seat " + seated?.index)), Press<DialogCoTourismSelecting>("MainPanel/SelectBtn")),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogCoTourismSelecting>() && TourHost.partnerItem.ShownName == seated?.ShownName, "the seated player chosen as partner", shows: () => Control<DialogCoTourism>("MainPanel"));
+            yield return Step("co-tourism partner chosen",
+                Then(
+                    Press(() => Tap(seated?.HeadButton.GameObject, "DialogCoTourismSelecting/seat " + seated?.index)),
+                    Press<DialogCoTourismSelecting>("MainPanel/SelectBtn")),
+                () => !Shown<DialogCoTourismSelecting>() && TourHost.partnerItem.ShownName == seated?.ShownName,
+                "the seated player chosen as partner",
+                shows: () => Control<DialogCoTourism>("MainPanel"));
             options.Print("smoke: co-tourism partner chosen " + TourHost.partnerItem.ShownName);
 
-            yield return Step("co-tourism started", Press<DialogCoTourism>("MainPanel/StartBtn"), () => TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal),
-                    "the outing started with its countdown", shows: () => Control<DialogCoTourism>("MainPanel"));
+            yield return Step("co-tourism started",
+                Press<DialogCoTourism>("MainPanel/StartBtn"),
+                () => TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal),
+                "the outing started with its countdown",
+                shows: () => Control<DialogCoTourism>("MainPanel"));
             options.Print("smoke: co-tourism started, left " + TourHost.ShownTourTime);
 
             // a tester brings the outing's end forward from the GM panel; the end reaches the room while it is shown
-            string ended = LanguageTableManager.Instance.GetContent(DialogCoTourism.EndTip);
+            string ended = Lang(DialogCoTourism.EndTip);
             _expectedTips = [ended];
-            yield return Step("co-tourism ended", EndTourSoon(),
-                    () => TipManager.Instance.Last == ended && !TourHost.hasRoom && TourHost.partnerItem.ShownName.Length == 0 && !TourHost.TourTimeShown,
-                    "the outing's end in the open room: its tip, the partner slot empty, no countdown", TimeSpan.FromSeconds(TourEndSeconds * 3), shows: () => Control<DialogCoTourism>("MainPanel"));
+            yield return Step("co-tourism ended",
+                EndTourSoon(),
+                () => LastTip == ended && !TourHost.hasRoom && TourHost.partnerItem.ShownName.Length == 0 && !TourHost.TourTimeShown,
+                "the outing's end in the open room: its tip, the partner slot empty, no countdown",
+                TimeSpan.FromSeconds(TourEndSeconds * 3),
+                shows: () => Control<DialogCoTourism>("MainPanel"));
             _expectedTips = [];
             options.Print($"smoke: co-tourism ended: {ended}; partner slot empty");
 
@@ -95,29 +125,44 @@ public static partial class SmokeRun
         private const uint TourismClass = 1003, TourismSmallType = 1009;
 
         private static ListViewEventListItem? InvitationRow() => EventLog.listViewEventListItems.FirstOrDefault(static r =>
-            r.eventListRecordAbout is { eventContent: SpecificOperation.COTOURISM } e && e.initatorId == TourGuest && r.initatorName.Length > 0);
+            r.eventListRecordAbout is { eventContent: SpecificOperation.COTOURISM } e && e.initatorId == TourGuest
+                && r.initatorName.Length > 0);
 
         /// <summary>
-        /// A sample player's call for partners from the GM panel reaches the event log's co-tourism entries with its name and "查看详情";
-        /// the entry opens the room's seat panel as a guest with every seat free; a free seat taken shows the player in it; back to the city.
+        /// A sample player's call for partners from the GM panel reaches the event log's co-tourism entries with its name and "查看详情"; the
+        /// entry opens the room's seat panel as a guest with every seat free; a free seat taken shows the player in it; back to the city.
         /// </summary>
         private IEnumerable<Step> WalkCoTourismInvitation()
         {
-            yield return Step("co-tourism invitation", Then(TypeGm("tourism invite " + TourGuest, static () => true), Press(() => PressMainEntrance("EventBtn")),
-                        Until(() => Shown<DialogEventList>()), Press(() => PressEventTab(TourismClass)),
-                        Until(() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == TourismSmallType)), Press(() => PressSmallType(TourismSmallType))),
-                    () => EventLogShows(TourismSmallType) != null && InvitationRow() is { ShownCaption: "查看详情" }, "the sample player's invitation in the co-tourism entries", shows: Opens<DialogEventList>());
+            yield return Step("co-tourism invitation",
+                Then(
+                    TypeGm("tourism invite " + TourGuest, static () => true),
+                    Press(() => PressMainEntrance("EventBtn")),
+                    Until(() => Shown<DialogEventList>()),
+                    Press(() => PressEventTab(TourismClass)),
+                    Until(() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == TourismSmallType)),
+                    Press(() => PressSmallType(TourismSmallType))),
+                () => EventLogShows(TourismSmallType) != null && InvitationRow() is { ShownCaption: "查看详情" },
+                "the sample player's invitation in the co-tourism entries",
+                shows: Opens<DialogEventList>());
             options.Print("smoke: co-tourism entries " + EventLogShows(TourismSmallType));
 
             var row = InvitationRow();
-            yield return Step("co-tourism seat from the log", Press(() => Tap(row?.interactBtn.GameObject, "DialogEventList/查看详情")),
-                    () => Shown<DialogCoTourismSelecting>() && TourSeats.ShownHost == row?.initatorName && TourSeats.ShownCount.Length > 0 && !TourSeats.SelectShown
-                        && TourSeats.seats.Count == 5 && TourSeats.seats.All(static s => !s.occupied), "the invitation's seat panel as a guest, every seat free", shows: () => Control<DialogCoTourismSelecting>("MainPanel/PartnerPanel"));
-            options.Print($"smoke: co-tourism seats of {TourSeats.ShownHost} ({TourSeats.ShownContentId}), taken today {TourSeats.ShownCount}");
+            yield return Step("co-tourism seat from the log",
+                Press(() => Tap(row?.interactBtn.GameObject, "DialogEventList/查看详情")),
+                () => Shown<DialogCoTourismSelecting>() && TourSeats.ShownHost == row?.initatorName && TourSeats.ShownCount.Length > 0
+                    && !TourSeats.SelectShown && TourSeats.seats.Count == 5 && TourSeats.seats.All(static s => !s.occupied),
+                "the invitation's seat panel as a guest, every seat free",
+                shows: () => Control<DialogCoTourismSelecting>("MainPanel/PartnerPanel"));
+            options.Print($"smoke: co-tourism seats of {TourSeats.ShownHost} ({TourSeats.ShownContentId}), taken today "
+                + $"{TourSeats.ShownCount}");
 
-            string own = UserInfo.Instance.strName;
-            yield return Step("co-tourism seat joined", Press(() => Tap(TourSeats.seats[1].HeadButton.GameObject, "DialogCoTourismSelecting/seat 1")),
-                    () => Shown<DialogCoTourismSelecting>() && TourSeats.seats[1] is { occupied: true } seat && seat.ShownName == own, "the player in the seat taken", shows: () => Control<DialogCoTourismSelecting>("MainPanel/PartnerPanel"));
+            string own = User.strName;
+            yield return Step("co-tourism seat joined",
+                Press(() => Tap(TourSeats.seats[1].HeadButton.GameObject, "DialogCoTourismSelecting/seat 1")),
+                () => Shown<DialogCoTourismSelecting>() && TourSeats.seats[1] is { occupied: true } seat && seat.ShownName == own,
+                "the player in the seat taken",
+                shows: () => Control<DialogCoTourismSelecting>("MainPanel/PartnerPanel"));
             options.Print($"smoke: co-tourism seat taken by {own}, taken today {TourSeats.ShownCount}");
 
             yield return Step("back from the co-tourism invitation", null, () =>

@@ -6,15 +6,22 @@ public static partial class SmokeRun
 {
     private sealed partial class CompanionsLeg : Leg
     {
-        public override ImmutableArray<string> OwnSteps => ["companions", "companion attributes", "companion cards", "locked companion", "back from the companions", .. CompanionScreenSteps, .. DatingSteps];
+        public override ImmutableArray<string> OwnSteps => ["companions", "companion attributes", "companion cards", "locked companion",
+            "back from the companions", .. CompanionScreenSteps, .. DatingSteps];
 
         protected override IEnumerable<Step> Walk()
         {
-            yield return Step("companions", LiftByGm(CompanionLevel), EnterCompanions, "the companions from the court, their cards from the sandbox's list");
+            yield return Step("companions",
+                LiftByGm(CompanionLevel),
+                EnterCompanions,
+                "the companions from the court, their cards from the sandbox's list");
             options.Print("smoke: companions show " + CompanionsShow());
             yield return Step("companion attributes", PressCompanionTab(2), CompanionCardsHidden, "the attributes tab hiding the cards");
             yield return Step("companion cards", PressCompanionTab(1), () => CompanionsShow() != null, "the companion cards again");
-            yield return Step("locked companion", PressLockedCompanion(), LockedCompanionRefused, "a locked companion refused with its tip");
+            yield return Step("locked companion",
+                PressLockedCompanion(),
+                LockedCompanionRefused,
+                "a locked companion refused with its tip");
             yield return Step("back from the companions", null, LeftCompanions, "the main screen after the companions");
             foreach (var step in WalkCompanionScreens()) yield return step;
             foreach (var step in WalkDating()) yield return step;
@@ -29,21 +36,21 @@ public static partial class SmokeRun
         /// <summary>The head slot of a companion the sandbox's new role has not opened yet (its prerequisite's grade is too low).</summary>
         private const int LockedCompanionSlot = 4;
 
-        private static DialogCompanionMain Companions => ZRUIHelper.Instance.GetInstance<DialogCompanionMain>();
+        private static DialogCompanionMain Companions => Dialog<DialogCompanionMain>();
 
-        /// <summary>The court map, the companions' building, its companion NPC; true once the main screen shows the sandbox's companions as cards.</summary>
+        /// <summary>The court map, the companions' building, its companion NPC; true once the main screen shows the sandbox's companions as
+        /// cards.</summary>
         private bool EnterCompanions()
         {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogCompanionMain>()) return CompanionsShow() != null;
-            if (registry.DialogVisible<DialogBuilding>())
+            if (Shown<DialogCompanionMain>()) return CompanionsShow() != null;
+            if (Shown<DialogBuilding>())
             {
-                if (ZRDataSubjectManager.Instance.GetData<DialogCourtData>().CurrentBuildingID == CompanionBuilding) TapNpc(1);
+                if (DataOf<DialogCourtData>().CurrentBuildingID == CompanionBuilding) TapNpc(1);
                 return false;
             }
-            if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
-            else if (registry.DialogVisible<DialogCourt>()) TapBuilding(CompanionBuilding);
-            else if (registry.DialogVisible<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
+            if (Shown<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
+            else if (Shown<DialogCourt>()) TapBuilding(CompanionBuilding);
+            else if (Shown<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
             return false;
         }
 
@@ -60,17 +67,19 @@ public static partial class SmokeRun
         /// <summary>The top bar's tab <paramref name="tab"/> (from 1).</summary>
         private IEnumerable<int> PressCompanionTab(int tab) => Press<DialogPublicUI>(TopTab(tab - 1));
 
-        private static bool CompanionCardsHidden() => !Companions.NPCshowImg.GameObject.ActiveSelf && !ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().CurrentToggleOne;
+        private static bool CompanionCardsHidden() => !Companions.NPCshowImg.GameObject.ActiveSelf
+            && !DataOf<DialogCompanionData>().CurrentToggleOne;
 
         private IEnumerable<int> PressLockedCompanion() => Press(() =>
             Companions.npcHeadIntimcyComponentList.Count >= LockedCompanionSlot
-            && Tap(Companions.npcHeadIntimcyComponentList[LockedCompanionSlot - 1].NPCButton.GameObject, "DialogCompanionMain/head slot " + LockedCompanionSlot));
+            && Tap(Companions.npcHeadIntimcyComponentList[LockedCompanionSlot - 1].NPCButton.GameObject, "DialogCompanionMain/head slot "
+                + LockedCompanionSlot));
 
         private static bool LockedCompanionRefused() =>
-            TipManager.Instance.Last == LanguageTableManager.Instance.GetContent(DialogCompanionMain.LockedTipId) && !ZRUIHelper.Instance.DialogVisible<DialogCompanion>();
+            LastTip == Lang(DialogCompanionMain.LockedTipId) && !Shown<DialogCompanion>();
 
         /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen.</summary>
         private bool LeftCompanions() => BackFrom(
-            () => ZRUIHelper.Instance.DialogVisible<DialogCompanionMain>(), () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
+            () => Shown<DialogCompanionMain>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>());
     }
 }

@@ -4,44 +4,49 @@ public static partial class SmokeRun
 {
     private sealed partial class PalaceLeg : Leg
     {
-        private static DialogEventList EventLog => ZRUIHelper.Instance.GetInstance<DialogEventList>();
+        private static DialogEventList EventLog => Dialog<DialogEventList>();
 
         /// <summary>The event log's rows once the answer for the selected small type drew them (or its reminder).</summary>
         private static string? EventLogShows(uint smallType)
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogEventList>()) return null;
+            if (!Shown<DialogEventList>()) return null;
             var log = EventLog;
-            if (log.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected) is not { } selected || selected.btnId != smallType) return null;
-            if (ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().curSelectedSmallType != (EventSmallType)smallType) return null;
+            if (log.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected) is not { } selected
+                || selected.btnId != smallType) return null;
+            if (DataOf<DialogScheduleData>().curSelectedSmallType != (EventSmallType)smallType) return null;
             if (!log.ReminderShown && log.listViewEventListItems.Count == 0) return null;
             return string.Join(",", log.listViewSmallTypeItems.Select(static i => i.ShownName)) + "; "
-                + (log.ReminderShown ? "reminder" : string.Join(" | ", log.listViewEventListItems.Select(static r => r.ShownContent + " " + r.ShownCaption)));
+                + (log.ReminderShown ? "reminder" : string.Join(" | ",
+                    log.listViewEventListItems.Select(static r => r.ShownContent + " " + r.ShownCaption)));
         }
 
         private bool PressEventTab(uint classId)
         {
             int i = EventClassifyTableManager.Instance.Select(static c => c.Key).ToList().IndexOf(classId);
-            var tabs = ZRUIHelper.Instance.GetInstance<DialogPublicUI>().listViewToggleList;
+            var tabs = Dialog<DialogPublicUI>().listViewToggleList;
             return i >= 0 && i < tabs.Count && Tap(tabs[i].toggleBtn.GameObject, "DialogPublicUI/tab " + classId);
         }
 
         private bool PressSmallType(uint smallType) =>
-            EventLog.listViewSmallTypeItems.FirstOrDefault(i => i.btnId == smallType) is { } item && Tap(item.smallTypeBtn.GameObject, "DialogEventList/small type " + smallType);
+            EventLog.listViewSmallTypeItems.FirstOrDefault(i => i.btnId == smallType) is { } item
+                && Tap(item.smallTypeBtn.GameObject, "DialogEventList/small type " + smallType);
 
         /// <summary>What the log shows, named in a time-out; always true.</summary>
         private bool EventLogState()
         {
             _blockedControl = "DialogEventList";
             var log = EventLog;
-            _blockedWhy = !ZRUIHelper.Instance.DialogVisible<DialogEventList>() ? "not shown"
-                : $"tab {log.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected)?.btnId}, answered {ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().curSelectedSmallType}, "
+            _blockedWhy = !Shown<DialogEventList>() ? "not shown"
+                : $"tab {log.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected)?.btnId}, answered "
+                    + $"{DataOf<DialogScheduleData>().curSelectedSmallType}, "
                     + (log.ReminderShown ? "reminder" : "rows " + string.Join(" | ", log.listViewEventListItems.Select(static r =>
                         $"{r.eventListRecordAbout?.eventContent} \"{r.initatorName}\" {r.ShownContent} {r.ShownCaption}")));
             return true;
         }
 
         private static ListViewEventListItem? LoggedVisitRow() =>
-            EventLog.listViewEventListItems.FirstOrDefault(static r => r.eventListRecordAbout?.eventContent == SpecificOperation.VISITINTERACT && r.initatorName.Length > 0);
+            EventLog.listViewEventListItems.FirstOrDefault(static r =>
+                r.eventListRecordAbout?.eventContent == SpecificOperation.VISITINTERACT && r.initatorName.Length > 0);
 
         /// <summary>
         /// The event log from the main screen's entrance: the first class's log (or its reminder); the received flowers with
@@ -54,62 +59,78 @@ public static partial class SmokeRun
             ListViewEventListItem? Flowers() => EventLog.listViewEventListItems.FirstOrDefault(static r =>
                 r.eventListRecordAbout?.eventContent == SpecificOperation.BESENDFLOWERFROMOTHERS && r.initatorName.Length > 0);
             // the first class's garden messages are empty: the log opens where its new events are (flowers sent or received)
-            uint NewEventsShown() => EventLog.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected) is { btnId: not (uint)EventSmallType.GARDENMESSAGE } shown
+            uint NewEventsShown() => EventLog.listViewSmallTypeItems.FirstOrDefault(static i =>
+                i.isSelected) is { btnId: not (uint)EventSmallType.GARDENMESSAGE } shown
                 && EventLogShows(shown.btnId) != null && EventLog.listViewEventListItems.Count > 0 ? shown.btnId : 0;
             yield return Step("intrigue event log", Press(() => PressMainEntrance("EventBtn")), () => NewEventsShown() != 0,
                     "the event log on its first class, at the small type it marks new", shows: Opens<DialogEventList>());
             options.Print("smoke: event log shows " + EventLogShows(NewEventsShown()));
 
-            bool FlowersMarked() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == (uint)EventSmallType.BESENTFLOWERS && i.MarkShown);
-            yield return Step("received flowers", Then(Press(() => PressSmallType((uint)EventSmallType.GARDENMESSAGE)), Until(() => EventLogShows((uint)EventSmallType.GARDENMESSAGE) != null),
-                        Press(() => PressSmallType((uint)EventSmallType.BESENTFLOWERS))),
-                    () => EventLogShows((uint)EventSmallType.BESENTFLOWERS) != null && Flowers() is { ShownCaption: "回赠" } && !FlowersMarked(),
-                    "the garden messages' reminder, then the received flowers again, seen, with the giver's name and the give-back button",
-                    shows: () => Control<DialogEventList>("PanelImg/ListViewSmallType")); // the received flowers' mark goes once seen
+            bool FlowersMarked() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == (uint)EventSmallType.BESENTFLOWERS
+                && i.MarkShown);
+            yield return Step("received flowers",
+                Then(
+                    Press(() => PressSmallType((uint)EventSmallType.GARDENMESSAGE)),
+                    Until(() => EventLogShows((uint)EventSmallType.GARDENMESSAGE) != null),
+                    Press(() => PressSmallType((uint)EventSmallType.BESENTFLOWERS))),
+                () => EventLogShows((uint)EventSmallType.BESENTFLOWERS) != null && Flowers() is { ShownCaption: "回赠" } && !FlowersMarked(),
+                "the garden messages' reminder, then the received flowers again, seen, with the giver's name and the give-back button",
+                shows: () => Control<DialogEventList>("PanelImg/ListViewSmallType")); // the received flowers' mark goes once seen
             options.Print("smoke: received flowers " + EventLogShows((uint)EventSmallType.BESENTFLOWERS));
 
             var giver = Flowers();
-            var quick = ZRUIHelper.Instance.GetInstance<DialogQuickPresentFlower>();
-            yield return Step("quick gift from the log", Press(() => Tap(giver?.interactBtn.GameObject, "DialogEventList/回赠")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() && quick.CurrentFlowerGiveInfo.CurrentFlowerGivePlayerName == giver?.initatorName,
-                    "the quick gift aimed at the giver", shows: () => Control<DialogEventList>("PanelImg/ListViewSmallType"));
+            var quick = Dialog<DialogQuickPresentFlower>();
+            yield return Step("quick gift from the log",
+                Press(() => Tap(giver?.interactBtn.GameObject, "DialogEventList/回赠")),
+                () => Shown<DialogQuickPresentFlower>() && quick.CurrentFlowerGiveInfo.CurrentFlowerGivePlayerName == giver?.initatorName,
+                "the quick gift aimed at the giver",
+                shows: () => Control<DialogEventList>("PanelImg/ListViewSmallType"));
             options.Print("smoke: quick gift from the log to " + quick.CurrentFlowerGiveInfo.CurrentFlowerGivePlayerName);
 
-            yield return Step("intrigue log visits", Then(Until(() => !ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() || Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false),
+            yield return Step("intrigue log visits", Then(Until(() => !Shown<DialogQuickPresentFlower>()
+                || Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false),
                     Press(() => PressEventTab((uint)EventBigType.ADVERTISEGOODNESS)),
                     // the tab's own answer first: one arriving after the small type's would put the tab's first type back
                     Until(() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == (uint)EventSmallType.VISIT)
-                        && ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().curSelectedBigType == EventBigType.ADVERTISEGOODNESS
-                        && EventLog.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected) is { } first && EventLogShows(first.btnId) != null),
+                        && DataOf<DialogScheduleData>().curSelectedBigType == EventBigType.ADVERTISEGOODNESS
+                        && EventLog.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected) is { } first
+                            && EventLogShows(first.btnId) != null),
                     Press(() => PressSmallType((uint)EventSmallType.VISIT))),
-                    () => EventLogState() && EventLogShows((uint)EventSmallType.VISIT) != null && LoggedVisitRow() is { ShownCaption: "回访" }, "the visits with the visitor's name and the return button", shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
+                    () => EventLogState() && EventLogShows((uint)EventSmallType.VISIT) != null
+                        && LoggedVisitRow() is { ShownCaption: "回访" }, "the visits with the visitor's name and the return button",
+                        shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
             options.Print("smoke: event log visits " + EventLogShows((uint)EventSmallType.VISIT));
 
             var visit = LoggedVisitRow();
             string sort = visit?.eventListRecordAbout?.sortNum ?? "", visitor = visit?.initatorName ?? "";
-            string returned = LanguageTableManager.Instance.GetContent(DialogGongdouData.ReturnVisitTip);
+            string returned = Lang(DialogGongdouData.ReturnVisitTip);
             _expectedTips = [returned];
             yield return Step("visit returned", Press(() => Tap(visit?.interactBtn.GameObject, "DialogEventList/回访")),
-                    () => TipManager.Instance.Last == returned && EventLog.listViewEventListItems.All(r => r.eventListRecordAbout?.sortNum != sort),
+                    () => LastTip == returned && EventLog.listViewEventListItems.All(r => r.eventListRecordAbout?.sortNum != sort),
                     "the visit returned and its record gone from the log", shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
             _expectedTips = [];
             options.Print($"smoke: visit returned to {visitor}: {returned}; log now " + EventLogShows((uint)EventSmallType.VISIT));
 
             const uint envelopes = 1008;
-            yield return Step("intrigue log envelopes", Press(() => PressEventTab((uint)EventBigType.PLAYINGMETHOD)),
-                    () => EventLogShows(envelopes) != null && EventLog.listViewEventListItems.FirstOrDefault() is { ExtendShown: true },
-                    "the envelope log newest first with its envelope buttons", shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
+            yield return Step("intrigue log envelopes",
+                Press(() => PressEventTab((uint)EventBigType.PLAYINGMETHOD)),
+                () => EventLogShows(envelopes) != null && EventLog.listViewEventListItems.FirstOrDefault() is { ExtendShown: true },
+                "the envelope log newest first with its envelope buttons",
+                shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
             options.Print("smoke: event log envelopes " + EventLogShows(envelopes));
 
-            var grab = ZRUIHelper.Instance.GetInstance<DialogGrabeHongbaos>();
-            yield return Step("envelope from the log", Press(() => Tap(EventLog.listViewEventListItems[0].redEnvelopeBtn.GameObject, "DialogEventList/红包")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>() && grab.ShownTime.Length > 0, "the newest envelope's grab screen from the log", shows: Opens<DialogGrabeHongbaos>());
+            var grab = Dialog<DialogGrabeHongbaos>();
+            yield return Step("envelope from the log",
+                Press(() => Tap(EventLog.listViewEventListItems[0].redEnvelopeBtn.GameObject, "DialogEventList/红包")),
+                () => Shown<DialogGrabeHongbaos>() && grab.ShownTime.Length > 0,
+                "the newest envelope's grab screen from the log",
+                shows: Opens<DialogGrabeHongbaos>());
             options.Print($"smoke: envelope from the log: {grab.ShownTip} {grab.ShownTime}");
 
             yield return Step("back from the intrigue log", null, () =>
                     {
-                        if (ZRUIHelper.Instance.DialogVisible<DialogGrabeHongbaos>()) return Tap<DialogGrabeHongbaos>("Panel/CloseButton") && false;
-                        return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogEventList>());
+                        if (Shown<DialogGrabeHongbaos>()) return Tap<DialogGrabeHongbaos>("Panel/CloseButton") && false;
+                        return BackFrom(() => Shown<DialogEventList>());
                     }, "the main screen after the event log");
             foreach (var step in WalkCoTourism()) yield return step;
         }

@@ -5,19 +5,20 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <summary>The faction's prayer and task hall, walked from its main hall after the event log.</summary>
-    public static ImmutableArray<string> FactionActivitySteps => ["faction prayed", "faction prayers spent", "faction task hall", "faction hand-in panel", "faction staff handed in"];
+    public static ImmutableArray<string> FactionActivitySteps => ["faction prayed", "faction prayers spent", "faction task hall",
+        "faction hand-in panel", "faction staff handed in"];
 
     private sealed partial class FactionLeg : Leg
     {
 
-        private static DialogFactionPray Pray => ZRUIHelper.Instance.GetInstance<DialogFactionPray>();
-        private static DialogFactionTask TaskHall => ZRUIHelper.Instance.GetInstance<DialogFactionTask>();
+        private static DialogFactionPray Pray => Dialog<DialogFactionPray>();
+        private static DialogFactionTask TaskHall => Dialog<DialogFactionTask>();
 
         /// <summary>The staff task of the rouge (ten wanted; the role holds six).</summary>
         private const string StaffRouge = "为派系筹备胭脂";
 
         private static string PrayerLine(string incense, string reiki, string gain) =>
-            LanguageTableManager.Instance.ReplaceWords(10682, new List<string> { UserInfo.Instance.strName, incense, reiki, gain });
+            LanguageTableManager.Instance.ReplaceWords(10682, new List<string> { User.strName, incense, reiki, gain });
 
         private static DialogFactionTask.StaffTaskPrefab? StaffRow(string content) =>
             Shown<DialogFactionTask>() && TaskHall.StaffShown ? TaskHall.staffRows.FirstOrDefault(r => r.Shown.Name == content) : null;
@@ -31,39 +32,69 @@ public static partial class SmokeRun
         {
             string prayed = Word(10691);
             _expectedTips = [prayed];
-            yield return Step("faction prayed", Then(Press<DialogFactionEvent>("m_HaremStrategyPanel/EventButton_Return"), Until(() => !Shown<DialogFactionEvent>() && Shown<DialogFactionMainInterface>()),
-                    Press<DialogFactionMainInterface>("SideGroup/FactionContriBtn"), Until(() => Shown<DialogFactionPray>() && Pray.Shown.Reiki == "0/100" && Pray.PrayButton.GameObject.ActiveSelf),
-                    Press<DialogFactionPray>("m_HaremStrategyPanel/optionTwoToggle"), Press<DialogFactionPray>("m_HaremStrategyPanel/prayBtn")),
-                    () => TipManager.Instance.Last == prayed && Pray.rows.Count == 1 && Pray.rows[0].Shown == PrayerLine("苏合香", "30", "30") && Pray.Shown.Reiki == "30/100",
-                    "a prayer with incense two and its record line first", shows: () => Control<DialogFactionPray>("m_HaremStrategyPanel"));
+            yield return Step("faction prayed",
+                Then(
+                    Press<DialogFactionEvent>("m_HaremStrategyPanel/EventButton_Return"),
+                    Until(() => !Shown<DialogFactionEvent>() && Shown<DialogFactionMainInterface>()),
+                    Press<DialogFactionMainInterface>("SideGroup/FactionContriBtn"),
+                    Until(() => Shown<DialogFactionPray>() && Pray.Shown.Reiki == "0/100" && Pray.PrayButton.GameObject.ActiveSelf),
+                    Press<DialogFactionPray>("m_HaremStrategyPanel/optionTwoToggle"),
+                    Press<DialogFactionPray>("m_HaremStrategyPanel/prayBtn")),
+                () => LastTip == prayed && Pray.rows.Count == 1 && Pray.rows[0].Shown == PrayerLine("苏合香", "30", "30")
+                    && Pray.Shown.Reiki == "30/100",
+                "a prayer with incense two and its record line first",
+                shows: () => Control<DialogFactionPray>("m_HaremStrategyPanel"));
             options.Print("smoke: faction prayer shows " + Pray.Shown + " | " + Pray.rows[0].Shown);
 
-            yield return Step("faction prayers spent", Then(Until(() => Pray.PrayButton.Interactable), Press<DialogFactionPray>("m_HaremStrategyPanel/optionOneToggle"), Press<DialogFactionPray>("m_HaremStrategyPanel/prayBtn")),
-                    () => Pray.rows.Count == 2 && Pray.rows[0].Shown == PrayerLine("白檀香", "10", "10") && Pray.Shown.NoneLeftShown && !Pray.PrayButton.GameObject.ActiveSelf,
-                    "the day's last prayer and the notice in place of the button", shows: () => Control<DialogFactionPray>("m_HaremStrategyPanel/prayRecordListView"));
+            yield return Step("faction prayers spent",
+                Then(
+                    Until(() => Pray.PrayButton.Interactable),
+                    Press<DialogFactionPray>("m_HaremStrategyPanel/optionOneToggle"),
+                    Press<DialogFactionPray>("m_HaremStrategyPanel/prayBtn")),
+                () => Pray.rows.Count == 2 && Pray.rows[0].Shown == PrayerLine("白檀香", "10", "10") && Pray.Shown.NoneLeftShown
+                    && !Pray.PrayButton.GameObject.ActiveSelf,
+                "the day's last prayer and the notice in place of the button",
+                shows: () => Control<DialogFactionPray>("m_HaremStrategyPanel/prayRecordListView"));
             _expectedTips = [];
 
-            yield return Step("faction task hall", Then(Press<DialogFactionPray>("m_HaremStrategyPanel/Button_Return"), Until(() => !Shown<DialogFactionPray>() && Shown<DialogFactionMainInterface>()),
+            yield return Step("faction task hall",
+                Then(
+                    Press<DialogFactionPray>("m_HaremStrategyPanel/Button_Return"),
+                    Until(() => !Shown<DialogFactionPray>() && Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("Buildings/FactionTaskBtn")),
-                    () => Shown<DialogFactionTask>() && TaskHall.DailyShown && TaskHall.dailyRows.Count >= 1 && TaskHall.dailyRows.All(r => r.taskInfo?.questtype == emTaskType.FACTIONS),
-                    "the task hall's daily faction quests");
-            options.Print("smoke: faction daily tasks show " + string.Join(" | ", TaskHall.dailyRows.Select(r => r.Shown.Name + " " + r.Shown.Progress)));
+                () => Shown<DialogFactionTask>() && TaskHall.DailyShown && TaskHall.dailyRows.Count >= 1
+                    && TaskHall.dailyRows.All(r => r.taskInfo?.questtype == emTaskType.FACTIONS),
+                "the task hall's daily faction quests");
+            options.Print("smoke: faction daily tasks show " + string.Join(" | ",
+                TaskHall.dailyRows.Select(r => r.Shown.Name + " " + r.Shown.Progress)));
 
-            yield return Step("faction hand-in panel", Then(Press<DialogPublicUI>(TopTab(1)), Until(() => StaffRow(StaffRouge)?.Shown.Progress == "0 / 10"),
-                    Press(() => Tap(StaffRow(StaffRouge)!.TrackButton.GameObject, "DialogFactionTask/the rouge task")), Until(() => TaskHall.HandPanelShown && TaskHall.Count.Text == "1"),
+            yield return Step("faction hand-in panel",
+                Then(
+                    Press<DialogPublicUI>(TopTab(1)),
+                    Until(() => StaffRow(StaffRouge)?.Shown.Progress == "0 / 10"),
+                    Press(() => Tap(StaffRow(StaffRouge)!.TrackButton.GameObject, "DialogFactionTask/the rouge task")),
+                    Until(() => TaskHall.HandPanelShown && TaskHall.Count.Text == "1"),
                     Press<DialogFactionTask>("HandPanel/HandBody/PlusBtn")),
-                    () => TaskHall.Count.Text == "2" && TaskHall.numberMax == 6,
-                    "the hand-in panel at two of the six rouge held", shows: () => Control<DialogFactionTask>("TaskPanel/InnerPanel/MiddleStaff/StaffTaskList"));
+                () => TaskHall.Count.Text == "2" && TaskHall.numberMax == 6,
+                "the hand-in panel at two of the six rouge held",
+                shows: () => Control<DialogFactionTask>("TaskPanel/InnerPanel/MiddleStaff/StaffTaskList"));
             options.Print("smoke: faction hand-in panel shows " + TaskHall.HandLines);
 
             string handed = Word(12120);
             _expectedTips = [handed];
-            yield return Step("faction staff handed in", Then(Press<DialogFactionTask>("HandPanel/HandBody/SureBtn"),
-                    Until(() => TipManager.Instance.Last == handed), Press<DialogPublicUI>(TopTab(0)), Until(() => TaskHall.DailyShown), Press<DialogPublicUI>(TopTab(1))),
-                    () => !TaskHall.HandPanelShown && StaffRow(StaffRouge)?.Shown.Progress == "2 / 10",
-                    "two rouge handed in and the new progress on the tab chosen again", shows: () => Control<DialogFactionTask>("TaskPanel/InnerPanel/MiddleStaff/StaffTaskList"));
+            yield return Step("faction staff handed in",
+                Then(
+                    Press<DialogFactionTask>("HandPanel/HandBody/SureBtn"),
+                    Until(() => LastTip == handed),
+                    Press<DialogPublicUI>(TopTab(0)),
+                    Until(() => TaskHall.DailyShown),
+                    Press<DialogPublicUI>(TopTab(1))),
+                () => !TaskHall.HandPanelShown && StaffRow(StaffRouge)?.Shown.Progress == "2 / 10",
+                "two rouge handed in and the new progress on the tab chosen again",
+                shows: () => Control<DialogFactionTask>("TaskPanel/InnerPanel/MiddleStaff/StaffTaskList"));
             _expectedTips = [];
-            options.Print("smoke: faction staff tasks show " + string.Join(" | ", TaskHall.staffRows.Select(r => r.Shown.Name + " " + r.Shown.Progress + " " + r.Shown.Button)));
+            options.Print("smoke: faction staff tasks show " + string.Join(" | ",
+                TaskHall.staffRows.Select(r => r.Shown.Name + " " + r.Shown.Progress + " " + r.Shown.Button)));
         }
     }
 }

@@ -19,13 +19,13 @@ public static partial class SmokeRun
 
         private const string ScriptedMember = "顾锦瑟", ScriptedApplicant = "白芷兰";
 
-        private static DialogFactionMember Members => ZRUIHelper.Instance.GetInstance<DialogFactionMember>();
-        private static DialogFactionApplyfofList Applicants => ZRUIHelper.Instance.GetInstance<DialogFactionApplyfofList>();
-        private static DialogFactionPosition Posts => ZRUIHelper.Instance.GetInstance<DialogFactionPosition>();
-        private static DialogFactionNotice Notice => ZRUIHelper.Instance.GetInstance<DialogFactionNotice>();
-        private static DialogFactionBuild Buildings => ZRUIHelper.Instance.GetInstance<DialogFactionBuild>();
-        private static DialogFactionMeeting Meeting => ZRUIHelper.Instance.GetInstance<DialogFactionMeeting>();
-        private static DialogFactionShop Shop => ZRUIHelper.Instance.GetInstance<DialogFactionShop>();
+        private static DialogFactionMember Members => Dialog<DialogFactionMember>();
+        private static DialogFactionApplyfofList Applicants => Dialog<DialogFactionApplyfofList>();
+        private static DialogFactionPosition Posts => Dialog<DialogFactionPosition>();
+        private static DialogFactionNotice Notice => Dialog<DialogFactionNotice>();
+        private static DialogFactionBuild Buildings => Dialog<DialogFactionBuild>();
+        private static DialogFactionMeeting Meeting => Dialog<DialogFactionMeeting>();
+        private static DialogFactionShop Shop => Dialog<DialogFactionShop>();
 
         /// <summary>The shop's piece goods (five a period, fifty contribution each), bought three at a time.</summary>
         private const string ShopPiece = "随从碎片";
@@ -49,18 +49,20 @@ public static partial class SmokeRun
         /// reply (a screen shown again asks in its last order, then online), so a row pressed while it is rebuilt may then
         /// show another member: as a player would, a box naming another is cancelled and the applicant's row pressed again.
         /// </summary>
-        private IEnumerable<int> RemoveApplicant()
+        private IEnumerable<int> RemoveApplicant() => Later(() =>
         {
-            static DialogCommonConfirm Box() => ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
-            while (true)
-            {
-                foreach (int f in Then(Press(() => MemberRow(ScriptedApplicant) is { } row && Tap(row.KickOutButton.GameObject, "DialogFactionMember/applicant/KickOutBtn")),
-                        Until(() => Shown<DialogCommonConfirm>()))) yield return f;
-                if (Box().MsgText.Content.Contains(ScriptedApplicant, StringComparison.Ordinal)) break;
-                foreach (int f in Then(Press(() => Tap(Box().cancelBtn.GameObject, "DialogCommonConfirm/cancel")), Until(() => !Shown<DialogCommonConfirm>()))) yield return f;
-            }
-            foreach (int f in Press(() => Tap(Box().confirmBtn.GameObject, "DialogCommonConfirm/confirm"))) yield return f;
-        }
+            static DialogCommonConfirm Box() => Dialog<DialogCommonConfirm>();
+            bool named = false;
+            return Then(
+                While(() => !named, () => Then(
+                    Press(() => MemberRow(ScriptedApplicant) is { } row
+                        && Tap(row.KickOutButton.GameObject, "DialogFactionMember/applicant/KickOutBtn")),
+                    Until(() => Shown<DialogCommonConfirm>()),
+                    Later(() => (named = Box().MsgText.Content.Contains(ScriptedApplicant, StringComparison.Ordinal)) ? []
+                        : Then(Press(() => Tap(Box().cancelBtn.GameObject, "DialogCommonConfirm/cancel")),
+                            Until(() => !Shown<DialogCommonConfirm>()))))),
+                Press(() => Tap(Box().confirmBtn.GameObject, "DialogCommonConfirm/confirm")));
+        });
 
         /// <summary>
         /// The faction at work from its hall: the roster and its orders, the scripted applicant accepted
@@ -71,131 +73,216 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkFactionRunning()
         {
             string online = Word(10507);
-            yield return Step("faction members", Press<DialogFactionMainInterface>("SideGroup/FactionMember"),
-                    () => RosterShows() is { } r && r.Contains(online, StringComparison.Ordinal) && MemberRow(ScriptedMember)?.ShownLogin.EndsWith(Word(10197), StringComparison.Ordinal) == true,
-                    "the roster with the player online and the scripted member's last login", shows: Opens<DialogFactionMember>());
+            yield return Step("faction members",
+                Press<DialogFactionMainInterface>("SideGroup/FactionMember"),
+                () => RosterShows() is { } r && r.Contains(online, StringComparison.Ordinal)
+                    && MemberRow(ScriptedMember)?.ShownLogin.EndsWith(Word(10197), StringComparison.Ordinal) == true,
+                "the roster with the player online and the scripted member's last login",
+                shows: Opens<DialogFactionMember>());
             options.Print("smoke: faction roster shows " + RosterShows());
 
-            yield return Step("faction sorted", Then(Press<DialogFactionMember>("FactionMemberPanel/AddUpContribute"), Until(() => RosterOrder(ScriptedMember, UserInfo.Instance.strName)),
-                    Press<DialogFactionMember>("FactionMemberPanel/PostitionState")), () => RosterOrder(UserInfo.Instance.strName, ScriptedMember),
-                    "the roster by contribution, then by post", shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
+            yield return Step("faction sorted",
+                Then(
+                    Press<DialogFactionMember>("FactionMemberPanel/AddUpContribute"),
+                    Until(() => RosterOrder(ScriptedMember, User.strName)),
+                    Press<DialogFactionMember>("FactionMemberPanel/PostitionState")),
+                () => RosterOrder(User.strName, ScriptedMember),
+                "the roster by contribution, then by post",
+                shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
 
             string consented = Word(10894);
             _expectedTips = [consented];
-            yield return Step("faction applicant accepted", Then(Press<DialogPublicUI>(TopTab(1)), Until(() => Shown<DialogFactionApplyfofList>() && Applicants.rows.Count == 1),
-                    Press(() => Tap(Applicants.rows[0].ConsentButton.GameObject, "DialogFactionApplyfofList/first applicant/ConsentApplyBtn")),
-                    Until(() => TipManager.Instance.Last == consented), Press<DialogPublicUI>(TopTab(0))),
-                    () => MemberRow(ScriptedApplicant) != null && Members.ShownCount == "3/20", "the accepted applicant in the roster", shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
+            yield return Step("faction applicant accepted",
+                Then(
+                    Press<DialogPublicUI>(TopTab(1)),
+                    Until(() => Shown<DialogFactionApplyfofList>() && Applicants.rows.Count == 1),
+                    Press(() => Tap(Applicants.rows[0].ConsentButton.GameObject,
+                        "DialogFactionApplyfofList/first applicant/ConsentApplyBtn")),
+                    Until(() => LastTip == consented),
+                    Press<DialogPublicUI>(TopTab(0))),
+                () => MemberRow(ScriptedApplicant) != null && Members.ShownCount == "3/20",
+                "the accepted applicant in the roster",
+                shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
             _expectedTips = [];
 
             string kicked = Word(11342);
             _expectedTips = [kicked];
-            yield return Step("faction member removed", RemoveApplicant(),
-                    () => TipManager.Instance.Last == kicked && MemberRow(ScriptedApplicant) == null && Members.ShownCount == "2/20", "the applicant removed again", shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
+            yield return Step("faction member removed",
+                RemoveApplicant(),
+                () => LastTip == kicked && MemberRow(ScriptedApplicant) == null && Members.ShownCount == "2/20",
+                "the applicant removed again",
+                shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
             _expectedTips = [];
 
             string appointed = Word(11583);
             _expectedTips = [appointed];
-            yield return Step("faction elder appointed", Then(Press<DialogPublicUI>(TopTab(2)), Until(() => Shown<DialogFactionPosition>() && Posts.postListPrefabList.Count == 7 && Posts.PageView.TotalPage == 2),
-                    Press(() => Drag(Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"), "the slots", null, new Vector2(-700, 0))),
-                    Until(() => Posts.ShownPage == 1), Press(() => Tap(Posts.postListPrefabList[4].Portrait.GameObject, "DialogFactionPosition/fifth slot")),
+            yield return Step("faction elder appointed",
+                Then(
+                    Press<DialogPublicUI>(TopTab(2)),
+                    Until(() => Shown<DialogFactionPosition>() && Posts.postListPrefabList.Count == 7 && Posts.PageView.TotalPage == 2),
+                    Press(() => Drag(Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"), "the slots",
+                        null, new Vector2(-700, 0))),
+                    Until(() => Posts.ShownPage == 1),
+                    Press(() => Tap(Posts.postListPrefabList[4].Portrait.GameObject, "DialogFactionPosition/fifth slot")),
                     Press(() => Tap(Posts.postListPrefabList[4].AppointButton.GameObject, "DialogFactionPosition/fifth slot/AppointBtn")),
                     Until(() => Posts.appointPrefabList.Count > 0),
-                    Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == ScriptedMember)?.Button.GameObject, "DialogFactionPosition/the scripted member")),
+                    Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == ScriptedMember)?.Button.GameObject,
+                        "DialogFactionPosition/the scripted member")),
                     Press<DialogFactionPosition>("AppointInterFace/AppointBg/ConfirmBtn")),
-                    () => TipManager.Instance.Last == appointed && !Posts.PanelShown && Posts.postListPrefabList.Count == 7 && Posts.postListPrefabList[4].ShownName == ScriptedMember && Posts.ShownPage == 1,
-                    "the scripted member appointed elder on the second page", shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"));
+                () => LastTip == appointed && !Posts.PanelShown && Posts.postListPrefabList.Count == 7
+                    && Posts.postListPrefabList[4].ShownName == ScriptedMember && Posts.ShownPage == 1,
+                "the scripted member appointed elder on the second page",
+                shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"));
             _expectedTips = [];
 
             const string edited = "今日议事";
             string amended = Word(11574);
             _expectedTips = [amended];
-            yield return Step("faction notice edited", Then(Until(() => BackFrom(() => Shown<DialogFactionPosition>()) || Shown<DialogFactionMainInterface>()),
-                    Press<DialogFactionMainInterface>("SideGroup/FactionMailBtn"), Until(() => Shown<DialogFactionNotice>() && Notice.Shown.Name == FoundedName),
-                    Press<DialogFactionNotice>("m_HaremStrategyPanel/NotConfirmBtn"), Until(() => Notice.NoticeField.Interactable),
-                    Press(() => TypeInto<DialogFactionNotice>("m_HaremStrategyPanel/InputField_Notice", edited)), Press(() => { _hands.Key(KeyCode.Return); return true; })),
-                    () => TipManager.Instance.Last == amended && Notice.NoticeField.Text == edited && !Notice.NoticeField.Interactable, "the notice edited", shows: () => Notice.GameObject);
+            yield return Step("faction notice edited",
+                Then(
+                    Until(() => BackFrom(() => Shown<DialogFactionPosition>()) || Shown<DialogFactionMainInterface>()),
+                    Press<DialogFactionMainInterface>("SideGroup/FactionMailBtn"),
+                    Until(() => Shown<DialogFactionNotice>() && Notice.Shown.Name == FoundedName),
+                    Press<DialogFactionNotice>("m_HaremStrategyPanel/NotConfirmBtn"),
+                    Until(() => Notice.NoticeField.Interactable),
+                    Press(() => TypeInto<DialogFactionNotice>("m_HaremStrategyPanel/InputField_Notice", edited)),
+                    Press(() => { _hands.Key(KeyCode.Return); return true; })),
+                () => LastTip == amended && Notice.NoticeField.Text == edited && !Notice.NoticeField.Interactable,
+                "the notice edited",
+                shows: () => Notice.GameObject);
             _expectedTips = [];
             options.Print("smoke: faction notice shows " + Notice.Shown);
 
             string unchanged = Word(11573);
             _expectedTips = [unchanged];
-            yield return Step("faction notice unchanged", Then(Press<DialogFactionNotice>("m_HaremStrategyPanel/NotConfirmBtn"), Until(() => Notice.NoticeField.Interactable),
-                    Press(() => Tap<DialogFactionNotice>("m_HaremStrategyPanel/InputField_Notice")), Press(() => { _hands.Key(KeyCode.Return); return true; })),
-                    () => TipManager.Instance.Last == unchanged, "the unchanged notice refused on the client");
+            yield return Step("faction notice unchanged",
+                Then(
+                    Press<DialogFactionNotice>("m_HaremStrategyPanel/NotConfirmBtn"),
+                    Until(() => Notice.NoticeField.Interactable),
+                    Press(() => Tap<DialogFactionNotice>("m_HaremStrategyPanel/InputField_Notice")),
+                    Press(() => { _hands.Key(KeyCode.Return); return true; })),
+                () => LastTip == unchanged,
+                "the unchanged notice refused on the client");
             _expectedTips = [];
 
             string raised = Word(11558);
             _expectedTips = [raised];
-            yield return Step("faction building raised", Then(Press<DialogFactionNotice>("m_HaremStrategyPanel/FactionUpGradeBtn"), Until(() => Shown<DialogFactionBuild>() && Buildings.factionBuildList.Count == 4 && Buildings.ContributionText.Length > 0),
-                    Press<DialogFactionBuild>("PanelImg/BuildPanel/upGradeBtn"), Confirm()),
-                    () => TipManager.Instance.Last == raised && Buildings.factionBuildList.Count == 4 && Buildings.factionBuildList[0].Shown.Grade == "2", "the meeting hall raised to level 2", shows: () => Control<DialogFactionBuild>("PanelImg/BuildPanel"));
+            yield return Step("faction building raised",
+                Then(
+                    Press<DialogFactionNotice>("m_HaremStrategyPanel/FactionUpGradeBtn"),
+                    Until(() => Shown<DialogFactionBuild>() && Buildings.factionBuildList.Count == 4
+                        && Buildings.ContributionText.Length > 0),
+                    Press<DialogFactionBuild>("PanelImg/BuildPanel/upGradeBtn"),
+                    Confirm()),
+                () => LastTip == raised && Buildings.factionBuildList.Count == 4 && Buildings.factionBuildList[0].Shown.Grade == "2",
+                "the meeting hall raised to level 2",
+                shows: () => Control<DialogFactionBuild>("PanelImg/BuildPanel"));
             _expectedTips = [];
             options.Print("smoke: faction building shows " + Buildings.factionBuildList[0].Shown + ", " + Buildings.ContributionText);
 
-            yield return Step("faction dissolving", Then(Until(() => BackFrom(() => Shown<DialogFactionBuild>()) || Shown<DialogFactionMainInterface>()),
-                    Press<DialogFactionMainInterface>("SideGroup/FactionMember"), Until(() => RosterShows() != null && Members.EscLabel == Word(10467)),
-                    Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"), Confirm()),
-                    () => Members.CountDownShown && Members.EscLabel == Word(10857) && Members.CountDownContent.Contains(':', StringComparison.Ordinal), "the dissolution counting down", shows: () => Control<DialogFactionMember>("FactionMemberPanel"));
+            yield return Step("faction dissolving",
+                Then(
+                    Until(() => BackFrom(() => Shown<DialogFactionBuild>()) || Shown<DialogFactionMainInterface>()),
+                    Press<DialogFactionMainInterface>("SideGroup/FactionMember"),
+                    Until(() => RosterShows() != null && Members.EscLabel == Word(10467)),
+                    Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"),
+                    Confirm()),
+                () => Members.CountDownShown && Members.EscLabel == Word(10857)
+                    && Members.CountDownContent.Contains(':', StringComparison.Ordinal),
+                "the dissolution counting down",
+                shows: () => Control<DialogFactionMember>("FactionMemberPanel"));
             options.Print("smoke: faction dissolving in " + Members.CountDownContent);
 
             string kept = Word(10855);
             _expectedTips = [kept];
-            yield return Step("faction dissolve cancelled", Then(Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"), Confirm()),
-                    () => TipManager.Instance.Last == kept && !Members.CountDownShown && Members.EscLabel == Word(10467), "the dissolution cancelled", shows: () => Control<DialogFactionMember>("FactionMemberPanel/EscFactionButton"));
+            yield return Step("faction dissolve cancelled",
+                Then(Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"), Confirm()),
+                () => LastTip == kept && !Members.CountDownShown && Members.EscLabel == Word(10467),
+                "the dissolution cancelled",
+                shows: () => Control<DialogFactionMember>("FactionMemberPanel/EscFactionButton"));
             _expectedTips = [];
 
             string handed = Word(11585);
             _expectedTips = [handed];
-            yield return Step("faction handed over", Then(Press<DialogPublicUI>(TopTab(2)), Until(() => Shown<DialogFactionPosition>() && Posts.MakeOverShown && Posts.postListPrefabList.Count == 7),
-                    Press<DialogFactionPosition>("PanelImg/FactionPositionPanel/MakeOverBtn"), Until(() => Posts.PanelShown && Posts.appointPrefabList.Count > 0),
-                    Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == ScriptedMember)?.Button.GameObject, "DialogFactionPosition/the scripted member")),
-                    Press<DialogFactionPosition>("AppointInterFace/AppointBg/assignmentBtn"), Confirm()),
-                    () => TipManager.Instance.Last == handed && !Posts.MakeOverShown && !Posts.PanelShown && Posts.postListPrefabList.FirstOrDefault()?.ShownName == ScriptedMember,
-                    "the leadership handed to the scripted member", shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"));
+            yield return Step("faction handed over",
+                Then(
+                    Press<DialogPublicUI>(TopTab(2)),
+                    Until(() => Shown<DialogFactionPosition>() && Posts.MakeOverShown && Posts.postListPrefabList.Count == 7),
+                    Press<DialogFactionPosition>("PanelImg/FactionPositionPanel/MakeOverBtn"),
+                    Until(() => Posts.PanelShown && Posts.appointPrefabList.Count > 0),
+                    Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == ScriptedMember)?.Button.GameObject,
+                        "DialogFactionPosition/the scripted member")),
+                    Press<DialogFactionPosition>("AppointInterFace/AppointBg/assignmentBtn"),
+                    Confirm()),
+                () => LastTip == handed && !Posts.MakeOverShown && !Posts.PanelShown
+                    && Posts.postListPrefabList.FirstOrDefault()?.ShownName == ScriptedMember,
+                "the leadership handed to the scripted member",
+                shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"));
             _expectedTips = [];
 
-            yield return Step("faction as a member", Then(Until(() => BackFrom(() => Shown<DialogFactionPosition>()) || Shown<DialogFactionMainInterface>()),
+            yield return Step("faction as a member",
+                Then(
+                    Until(() => BackFrom(() => Shown<DialogFactionPosition>()) || Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("SideGroup/FactionMember")),
-                    () => RosterShows() != null && Members.listViewMemberLists.Count == 2 && Members.listViewMemberLists.All(r => !r.KickOutShown)
-                        && ZRUIHelper.Instance.GetInstance<DialogPublicUI>().listViewToggleList.Count == 2 && Members.EscLabel == Word(10434),
-                    "the roster of an ordinary member: two tabs, no removal", shows: Opens<DialogFactionMember>());
+                () => RosterShows() != null && Members.listViewMemberLists.Count == 2
+                    && Members.listViewMemberLists.All(r => !r.KickOutShown) && Dialog<DialogPublicUI>().listViewToggleList.Count == 2
+                    && Members.EscLabel == Word(10434),
+                "the roster of an ordinary member: two tabs, no removal",
+                shows: Opens<DialogFactionMember>());
 
             string started = Word(10866);
             _expectedTips = [started];
-            string player = UserInfo.Instance.strName;
-            yield return Step("faction impeachment", Then(Until(() => BackFrom(() => Shown<DialogFactionMember>()) || Shown<DialogFactionMainInterface>()),
+            string player = User.strName;
+            yield return Step("faction impeachment", Then(Until(() => BackFrom(() => Shown<DialogFactionMember>())
+                || Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("Buildings/FactionMeetingBtn"), Until(() => Shown<DialogFactionMeeting>()),
                     // the panel opens at once and asks the server; a press before its answer only asks again
                     Press<DialogFactionMeeting>("HallBg/m_AccuseBtn"), Until(() => Meeting.PanelShown && Meeting.Shown.Label == Word(10425)
-                        && ZRDataSubjectManager.Instance.GetData<DialogFactionData>().accuseMesRead is { accuseResultMessageType: AccuseResultType.Accuse_Dns }),
+                        && DataOf<DialogFactionData>().accuseMesRead is { accuseResultMessageType: AccuseResultType.Accuse_Dns }),
                     Press<DialogFactionMeeting>("AccuseInterFace/m_HaremStrategyPanel/SponsorAccuseBtn")),
-                    () => Meeting.Shown.Sponsor == player && Meeting.Shown.Approvals == "1/10" && Meeting.Shown.CountDown.Contains(':', StringComparison.Ordinal) && !Meeting.SponsorButton.Enabled,
-                    "the impeachment started by the player with one approval of ten and its countdown", shows: Opens<DialogFactionMeeting>());
+                    () => Meeting.Shown.Sponsor == player && Meeting.Shown.Approvals == "1/10"
+                        && Meeting.Shown.CountDown.Contains(':', StringComparison.Ordinal) && !Meeting.SponsorButton.Enabled,
+                    "the impeachment started by the player with one approval of ten and its countdown",
+                    shows: Opens<DialogFactionMeeting>());
             _expectedTips = [];
             options.Print("smoke: faction impeachment shows " + Meeting.Shown);
 
             string bought = Word(10309);
             _expectedTips = [bought];
-            yield return Step("faction shop bought", Then(Press<DialogFactionMeeting>("AccuseInterFace/m_HaremStrategyPanel/AccuseReturnBtn"), Until(() => !Meeting.PanelShown),
+            yield return Step("faction shop bought",
+                Then(
+                    Press<DialogFactionMeeting>("AccuseInterFace/m_HaremStrategyPanel/AccuseReturnBtn"),
+                    Until(() => !Meeting.PanelShown),
                     Until(() => BackFrom(() => Shown<DialogFactionMeeting>()) || Shown<DialogFactionMainInterface>()),
-                    Press<DialogFactionMainInterface>("Buildings/FactionShopBtn"), Until(() => Shown<DialogFactionShop>() && Shop.m_factionShopList.Any(r => r.ShownName == ShopPiece)),
-                    Press(() => Tap(Shop.m_factionShopList.First(r => r.ShownName == ShopPiece).Button.GameObject, "DialogFactionShop/the piece")),
-                    Until(() => Shop.DetailShown), Press(() => TypeInto<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/PictureInputField", "99")),
-                    Until(() => Shop.Quantity.Text == "5"), Press(() => TypeInto<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/PictureInputField", "3")),
-                    Until(() => Shop.TotalText == "150"), Press<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/SurePictureBtn"), Confirm()),
-                    () => TipManager.Instance.Last == bought && Shop.Figures.Gong == "50" && Shop.Figures.Left.EndsWith("2", StringComparison.Ordinal),
-                    "three pieces bought with the own contribution", shows: () => Shop.GameObject);
+                    Press<DialogFactionMainInterface>("Buildings/FactionShopBtn"),
+                    Until(() => Shown<DialogFactionShop>() && Shop.m_factionShopList.Any(r => r.ShownName == ShopPiece)),
+                    Press(() => Tap(Shop.m_factionShopList.First(r => r.ShownName == ShopPiece).Button.GameObject,
+                        "DialogFactionShop/the piece")),
+                    Until(() => Shop.DetailShown),
+                    Press(() => TypeInto<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/PictureInputField", "99")),
+                    Until(() => Shop.Quantity.Text == "5"),
+                    Press(() => TypeInto<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/PictureInputField", "3")),
+                    Until(() => Shop.TotalText == "150"),
+                    Press<DialogFactionShop>("m_HaremStrategyPanel/FMiddle_Des/SurePictureBtn"),
+                    Confirm()),
+                () => LastTip == bought && Shop.Figures.Gong == "50" && Shop.Figures.Left.EndsWith("2", StringComparison.Ordinal),
+                "three pieces bought with the own contribution",
+                shows: () => Shop.GameObject);
             _expectedTips = [];
             options.Print("smoke: faction shop shows " + Shop.Figures);
 
-            var log = ZRUIHelper.Instance.GetInstance<DialogFactionEvent>();
+            var log = Dialog<DialogFactionEvent>();
             string handOver = LanguageTableManager.Instance.ReplaceWords(10892, new List<string> { player, ScriptedMember });
-            yield return Step("faction event log", Then(Press<DialogFactionShop>("m_HaremStrategyPanel/returnBtn"), Until(() => !Shown<DialogFactionShop>() && Shown<DialogFactionMainInterface>()),
-                    Press<DialogFactionMainInterface>("SideGroup/FactionEventBtn"), Until(() => Shown<DialogFactionEvent>() && log.rows.Count >= 4),
+            yield return Step("faction event log",
+                Then(
+                    Press<DialogFactionShop>("m_HaremStrategyPanel/returnBtn"),
+                    Until(() => !Shown<DialogFactionShop>() && Shown<DialogFactionMainInterface>()),
+                    Press<DialogFactionMainInterface>("SideGroup/FactionEventBtn"),
+                    Until(() => Shown<DialogFactionEvent>() && log.rows.Count >= 4),
                     Press<DialogFactionEvent>("m_HaremStrategyPanel/changeofpersonnelMesTog")),
-                    () => log.Toggles.Personnel.IsOn && log.rows.Count >= 4 && log.rows[0].Shown.Content == handOver,
-                    "the event log, newest first, filtered to personnel", shows: () => Control<DialogFactionEvent>("m_HaremStrategyPanel/EventListView"));
+                () => log.Toggles.Personnel.IsOn && log.rows.Count >= 4 && log.rows[0].Shown.Content == handOver,
+                "the event log, newest first, filtered to personnel",
+                shows: () => Control<DialogFactionEvent>("m_HaremStrategyPanel/EventListView"));
             options.Print("smoke: faction event log shows " + string.Join(" | ", log.rows.Select(r => r.Shown.Content)));
         }
     }
@@ -203,9 +290,9 @@ public static partial class SmokeRun
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        protected static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
+        protected static string Word(uint id) => Lang(id);
 
         protected IEnumerable<int> Confirm() => Then(Until(() => Shown<DialogCommonConfirm>()),
-            Press(() => Tap(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm")));
+            Press(() => Tap(Dialog<DialogCommonConfirm>().confirmBtn.GameObject, "DialogCommonConfirm/confirm")));
     }
 }

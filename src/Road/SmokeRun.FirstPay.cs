@@ -7,7 +7,7 @@ public static partial class SmokeRun
 
         private const string FirstPayEntrance = "FirstChargeBtn";
 
-        private static DialogFirstPay FirstPay => ZRUIHelper.Instance.GetInstance<DialogFirstPay>();
+        private static DialogFirstPay FirstPay => Dialog<DialogFirstPay>();
 
         /// <summary>
         /// The first pay: the main screen's entrance opens it offering to recharge; its button leads to
@@ -17,33 +17,36 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkFirstPay()
         {
-            yield return Step("first pay", Press(() => PressMainEntrance(FirstPayEntrance)),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogFirstPay>() && FirstPay.ButtonText == DialogFirstPay.PayText && FirstPay.RewardItems.Count > 0,
-                    "the first pay offering its rewards for a first recharge", shows: () => Control<DialogFirstPay>("FirstPayPanel/RewardList"));
-            options.Print("smoke: first pay offers " + string.Join(", ", FirstPay.RewardItems.Select(r => r.TableData?.Name + " × " + r.NumberText)));
+            yield return Step("first pay",
+                Press(() => PressMainEntrance(FirstPayEntrance)),
+                () => Shown<DialogFirstPay>() && FirstPay.ButtonText == DialogFirstPay.PayText && FirstPay.RewardItems.Count > 0,
+                "the first pay offering its rewards for a first recharge",
+                shows: () => Control<DialogFirstPay>("FirstPayPanel/RewardList"));
+            options.Print("smoke: first pay offers " + string.Join(", ",
+                FirstPay.RewardItems.Select(r => r.TableData?.Name + " × " + r.NumberText)));
 
             string paid = "支付成功";
             _expectedTips = [paid];
-            uint gold = UserInfo.Instance.dwUserGold;
+            uint gold = User.dwUserGold;
             yield return Step("first pay recharge", Then(OpenPay(() => Tap<DialogFirstPay>("FirstPayPanel/BuyBtn")),
                     Press(() => Tap(Pay.PayItemList[1].GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/second product"))),
-                    () => TipManager.Instance.Last == paid && UserInfo.Instance.dwUserGold > gold && FirstPay.ButtonText == DialogFirstPay.ClaimText,
+                    () => LastTip == paid && User.dwUserGold > gold && FirstPay.ButtonText == DialogFirstPay.ClaimText,
                     "a product paid from the first pay's recharge, the offer turned to a claim", shows: TopBarMoney);
             _expectedTips = [];
-            options.Print($"smoke: first pay recharge: gold {gold} -> {UserInfo.Instance.dwUserGold}, button {FirstPay.ButtonText}");
+            options.Print($"smoke: first pay recharge: gold {gold} -> {User.dwUserGold}, button {FirstPay.ButtonText}");
 
-            gold = UserInfo.Instance.dwUserGold;
+            gold = User.dwUserGold;
             yield return Step("first pay claimed", Then(
-                    Press(() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>())),
-                    Press(() => ZRUIHelper.Instance.DialogVisible<DialogFirstPay>() || PressMainEntrance(FirstPayEntrance)),
+                    Press(() => BackFrom(() => Shown<DialogPay>())),
+                    Press(() => Shown<DialogFirstPay>() || PressMainEntrance(FirstPayEntrance)),
                     Until(() => FirstPay.ButtonText == DialogFirstPay.ClaimText),
                     Press<DialogFirstPay>("FirstPayPanel/BuyBtn")),
-                    () => FirstPay.ButtonText == DialogFirstPay.ClaimedText && ZRUIHelper.Instance.DialogVisible<DialogReward>() && UserInfo.Instance.dwUserGold > gold,
+                    () => FirstPay.ButtonText == DialogFirstPay.ClaimedText && Shown<DialogReward>() && User.dwUserGold > gold,
                     "the first-pay reward claimed once and shown, the button claimed", shows: () => FirstPay.GameObject);
-            options.Print($"smoke: first pay claimed: gold {gold} -> {UserInfo.Instance.dwUserGold}, button {FirstPay.ButtonText}");
+            options.Print($"smoke: first pay claimed: gold {gold} -> {User.dwUserGold}, button {FirstPay.ButtonText}");
 
             yield return Step("back from the first pay", Then(CloseReward(), Press<DialogFirstPay>("FirstPayPanel/CloseBtn")),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogFirstPay>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(),
+                    () => !Shown<DialogFirstPay>() && MainHud() != null && Shown<DialogMain>(),
                     "the main screen after the first pay", shows: Closes<DialogFirstPay>());
         }
     }
@@ -51,8 +54,10 @@ public static partial class SmokeRun
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        /// <summary>Presses the main screen's entrance (a level-up pop-up in the way closed first) until <paramref name="opened"/> holds.</summary>
-        protected IEnumerable<int> OpenByEntrance(string name, Func<bool> opened) => Until(() => opened() || (PressMainEntrance(name) && false));
+        /// <summary>Presses the main screen's entrance (a level-up pop-up in the way closed first) until <paramref name="opened"/>
+        /// holds.</summary>
+        protected IEnumerable<int> OpenByEntrance(string name, Func<bool> opened) =>
+            Until(() => opened() || (PressMainEntrance(name) && false));
 
         /// <summary>
         /// Presses the main screen's entrance whose system UI is <paramref name="name"/>. A level-up pop-up in the way is
@@ -61,13 +66,13 @@ public static partial class SmokeRun
         /// </summary>
         protected bool PressMainEntrance(string name)
         {
-            if (ZRUIHelper.Instance.DialogVisible<DialogUpgrade>())
+            if (Shown<DialogUpgrade>())
             {
-                if (ZRUIHelper.Instance.GetInstance<DialogUpgrade>().CloseShown) Tap<DialogUpgrade>("Panel/CloseBtn");
+                if (Dialog<DialogUpgrade>().CloseShown) Tap<DialogUpgrade>("Panel/CloseBtn");
                 return false;
             }
             if (Manager is not { } m) return false;
-            if (ZRUIHelper.Instance.GetInstance<DialogMain>().IsOpeningFunction)
+            if (Dialog<DialogMain>().IsOpeningFunction)
             {
                 (_blockedControl, _blockedWhy) = ("DialogMain/" + name, "the level's new functions are still being shown");
                 return false;

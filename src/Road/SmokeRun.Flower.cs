@@ -14,7 +14,8 @@ public static partial class SmokeRun
         /// <summary>The garden's guide, whose last steps give the guide flower on the give screen.</summary>
         private const uint GardenGuide = 10032, GiveButtonStep = 55015;
 
-        /// <summary>Whether the road stops at a step of the flower gifts and the flower show (they are walked straight from the city then).</summary>
+        /// <summary>Whether the road stops at a step of the flower gifts and the flower show (they are walked straight from the city
+        /// then).</summary>
 
         /// <summary>
         /// Flowers: the flower house's give tab, the bag's flowers and the friends by intimacy, the first flower given to the
@@ -22,101 +23,156 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkPresentFlower()
         {
-            yield return Step("present flower", Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(3))),
-                    () => Present is { FlowerRows.Count: > 0, FriendRows.Count: > 0, CurrentSelectFlowerID: > 0 }, "the give screen with the bag's flowers and the friends", shows: Opens<DialogPresentFlower>());
+            yield return Step("present flower",
+                Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(3))),
+                () => Present is { FlowerRows.Count: > 0, FriendRows.Count: > 0, CurrentSelectFlowerID: > 0 },
+                "the give screen with the bag's flowers and the friends",
+                shows: Opens<DialogPresentFlower>());
             var present = Present!;
-            options.Print("smoke: present flower shows " + string.Join(", ", present.FlowerRows.Select(r => r.flowerName + " ×" + r.CountText))
-                + "; friends " + string.Join(", ", present.FriendRows.Select(r => r.PlayerName + " " + r.IntimacyShown)) + "; count " + present.CountShown);
+            options.Print("smoke: present flower shows " + string.Join(", ",
+                present.FlowerRows.Select(r => r.flowerName + " ×" + r.CountText))
+                + "; friends " + string.Join(", ", present.FriendRows.Select(r => r.PlayerName + " " + r.IntimacyShown)) + "; count "
+                    + present.CountShown);
 
             uint flower = present.CurrentSelectFlowerID;
-            uint held = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower);
-            string tip = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogPresentFlower.GiftTipText),
+            uint held = DataOf<DialogItemData>().GetItemCount(flower);
+            string tip = LanguageTableManager.Instance.ReplaceWord(Lang(DialogPresentFlower.GiftTipText),
                 FlowerChahuaTableManager.Instance[flower].FlowerCharmValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
             _expectedTips = [tip];
-            yield return Step("flower given", Then(Press(() => Present is { } p && TapIn(p.FriendRows[0], "GoodFriendItemButton", "DialogPresentFlower/first friend")),
+            yield return Step("flower given",
+                Then(
+                    Press(() => Present is { } p && TapIn(p.FriendRows[0], "GoodFriendItemButton", "DialogPresentFlower/first friend")),
                     Press<DialogPresentFlower>("GiveFlowerConfirmButton")),
-                    () => TipManager.Instance.Last == tip && ZRUIHelper.Instance.DialogVisible<DialogFlowerAnimation>()
-                        && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower) == held - 1,
-                    "the flower given: the charm tipped, the reveal playing, one fewer in the bag", shows: () => Present?.GameObject);
+                () => LastTip == tip && Shown<DialogFlowerAnimation>() && DataOf<DialogItemData>().GetItemCount(flower) == held - 1,
+                "the flower given: the charm tipped, the reveal playing, one fewer in the bag",
+                shows: () => Present?.GameObject);
             _expectedTips = [];
-            options.Print($"smoke: flower given to {present.RecipientName}: {tip}; {held} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower)}");
+            options.Print($"smoke: flower given to {present.RecipientName}: {tip}; {held} -> "
+                + $"{DataOf<DialogItemData>().GetItemCount(flower)}");
 
-            yield return Step("back from the present flower", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the gift");
+            yield return Step("back from the present flower",
+                null,
+                () => BackFrom(() => Shown<DialogPresentFlower>(), () => Shown<DialogGarden>(), () => Shown<DialogCourt>()),
+                "the main screen after the gift");
 
             // the quick gift: a friend's card from the friend screen, its present button, the flower given to him
-            yield return Step("quick gift", Then(LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead), Until(() => PersonCardShows() != null),
+            yield return Step("quick gift",
+                Then(
+                    LiftByGm(FriendLevel),
+                    Until(EnterFriends),
+                    Press(PressCardFriendHead),
+                    Until(() => PersonCardShows() != null),
                     Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 4)?.button.GameObject, "DialogPersonInfo/present"))),
-                    () => Quick is { FlowerRows.Count: > 0 } q && q.TargetShown == CardFriend && !ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>(),
-                    "the quick gift to the card's player with the bag's flowers", shows: Opens<DialogQuickPresentFlower>());
-            options.Print("smoke: quick gift to " + Quick!.TargetShown + ": " + string.Join(", ", Quick.FlowerRows.Select(r => r.FlowerName + " ×" + r.FlowerCount)));
+                () => Quick is { FlowerRows.Count: > 0 } q && q.TargetShown == CardFriend && !Shown<DialogPersonInfo>(),
+                "the quick gift to the card's player with the bag's flowers",
+                shows: Opens<DialogQuickPresentFlower>());
+            options.Print("smoke: quick gift to " + Quick!.TargetShown + ": "
+                + string.Join(", ", Quick.FlowerRows.Select(r => r.FlowerName + " ×" + r.FlowerCount)));
 
             uint quickFlower = Quick.FlowerRows[0].FlowerID, quickHeld = Quick.FlowerRows[0].FlowerCount;
             _expectedTips = [DialogQuickPresentFlower.DoneTip];
-            yield return Step("quick gift given", Then(Press(() => Quick is { } q && TapIn(q.FlowerRows[0], "FlowerItemButton", "DialogQuickPresentFlower/first flower")),
+            yield return Step("quick gift given",
+                Then(
+                    Press(() => Quick is { } q && TapIn(q.FlowerRows[0], "FlowerItemButton", "DialogQuickPresentFlower/first flower")),
                     Press<DialogQuickPresentFlower>("GiveFlowerConfirmButton")),
-                    () => TipManager.Instance.Last == DialogQuickPresentFlower.DoneTip && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(quickFlower) == quickHeld - 1,
-                    "the quick gift given, one flower fewer", shows: () => Quick?.GameObject);
+                () => LastTip == DialogQuickPresentFlower.DoneTip && DataOf<DialogItemData>().GetItemCount(quickFlower) == quickHeld - 1,
+                "the quick gift given, one flower fewer",
+                shows: () => Quick?.GameObject);
             _expectedTips = [];
-            options.Print($"smoke: quick gift given: {quickHeld} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(quickFlower)}");
+            options.Print($"smoke: quick gift given: {quickHeld} -> {DataOf<DialogItemData>().GetItemCount(quickFlower)}");
 
-            yield return Step("back from the quick gift", null, () => Quick != null ? Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false : LeftCard(),
-                    "the main screen after the quick gift");
+            yield return Step("back from the quick gift",
+                null,
+                () => Quick != null ? Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false : LeftCard(),
+                "the main screen after the quick gift");
 
-            // the flower show: every flower kind with its count, the given record named from the person answers, the received record and its give-back
-            yield return Step("flower show", Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(2))),
-                    () => Show is { MyFlowerRows.Count: > 0 } f && f.MyFlowerRows.All(r => r.NameShown.Length > 0), "the flower show with every flower and its count", shows: Opens<DialogFlowerShow>());
+            // the flower show: every flower kind with its count, the given record named from the person answers, the received record and
+            // its give-back
+            yield return Step("flower show",
+                Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(2))),
+                () => Show is { MyFlowerRows.Count: > 0 } f && f.MyFlowerRows.All(r => r.NameShown.Length > 0),
+                "the flower show with every flower and its count",
+                shows: Opens<DialogFlowerShow>());
             options.Print("smoke: flower show: " + string.Join(", ", Show!.MyFlowerRows.Select(r => r.NameShown + " ×" + r.CountShown)));
 
-            yield return Step("given record", Press<DialogFlowerShow>("GiveFlowerLogButton"),
-                    () => Show is { GiveRows.Count: 2 } f && f.GiveRows.All(r => r.LogShown.Length > 0), "the given record with the recipients' names", shows: () => Control<DialogFlowerShow>("GiveFlowerLogImage"));
+            yield return Step("given record",
+                Press<DialogFlowerShow>("GiveFlowerLogButton"),
+                () => Show is { GiveRows.Count: 2 } f && f.GiveRows.All(r => r.LogShown.Length > 0),
+                "the given record with the recipients' names",
+                shows: () => Control<DialogFlowerShow>("GiveFlowerLogImage"));
             options.Print("smoke: given record: " + string.Join(", ", Show!.GiveRows.Select(r => r.LogShown)));
 
-            yield return Step("received record", Press<DialogFlowerShow>("ReceiveFlowerLogButton"),
-                    () => Show is { ReceiveRows.Count: > 0 } f && f.ReceiveRows[0].currentInfo != null && f.ReceiveRows[0].Give.Interactable, "the received record with the giver's name", shows: () => Control<DialogFlowerShow>("ReceiveFlowerLogImage"));
+            yield return Step("received record",
+                Press<DialogFlowerShow>("ReceiveFlowerLogButton"),
+                () => Show is { ReceiveRows.Count: > 0 } f && f.ReceiveRows[0].currentInfo != null && f.ReceiveRows[0].Give.Interactable,
+                "the received record with the giver's name",
+                shows: () => Control<DialogFlowerShow>("ReceiveFlowerLogImage"));
             var received = Show!.ReceiveRows[0];
             options.Print("smoke: received record: " + received.NameShown + " " + received.LogShown);
 
-            yield return Step("received give-back", Press(() => Tap(received.Give.GameObject, "DialogFlowerShow/give back")),
-                    () => Quick is { FlowerRows.Count: > 0 } q && q.TargetShown == received.NameShown, "the quick gift aimed at the giver", shows: () => Control<DialogQuickPresentFlower>("GivePlayerNameText"));
+            yield return Step("received give-back",
+                Press(() => Tap(received.Give.GameObject, "DialogFlowerShow/give back")),
+                () => Quick is { FlowerRows.Count: > 0 } q && q.TargetShown == received.NameShown,
+                "the quick gift aimed at the giver",
+                shows: () => Control<DialogQuickPresentFlower>("GivePlayerNameText"));
             options.Print("smoke: received give-back to " + Quick!.TargetShown);
 
-            yield return Step("back from the flower show", null, () => Quick != null ? Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false
-                    : BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFlowerShow>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the flower show");
+            yield return Step("back from the flower show",
+                null,
+                () => Quick != null ? Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false
+                    : BackFrom(() => Shown<DialogFlowerShow>(), () => Shown<DialogGarden>(), () => Shown<DialogCourt>()),
+                "the main screen after the flower show");
             foreach (var _ in WalkFlowerArranging()) yield return _;
         }
 
-        /// <summary>Flower arranging: the flower house's arranging tab with the first recipe's materials, one flower composed (its tip, one more in the bag), and back.</summary>
+        /// <summary>Flower arranging: the flower house's arranging tab with the first recipe's materials, one flower composed (its tip, one
+        /// more in the bag), and back.</summary>
         private IEnumerable<Step> WalkFlowerArranging()
         {
             // earlier legs may have planted the seeds the first recipe takes: the tester tops its materials up
-            var first = ComposeItemTableManager.Instance.GetIDByComposeType(ComposeItemType.FLOWER).Select(static id => ComposeItemTableManager.Instance[id]).FirstOrDefault();
-            IEnumerable<int> topUp = first == null ? [] : first.NeedItemIdList.Zip(first.NeedNumberList, (m, n) => ItemByGm(m, n)).SelectMany(static x => x);
-            yield return Step("flower arranging", Then(topUp, LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(1))),
-                    () => Arranging is { Rows.Count: > 0, CurrentChooseFlowerArrangingID: > 0 } a && a.Slot(0).Shown, "the arranging screen with the first recipe's materials", shows: Opens<DialogFlowerArranging>());
+            var first = ComposeItemTableManager.Instance.GetIDByComposeType(ComposeItemType.FLOWER).Select(static id =>
+                ComposeItemTableManager.Instance[id]).FirstOrDefault();
+            IEnumerable<int> topUp = first == null ? [] : first.NeedItemIdList.Zip(first.NeedNumberList,
+                (m, n) => ItemByGm(m, n)).SelectMany(static x => x);
+            yield return Step("flower arranging",
+                Then(
+                    topUp,
+                    LiftByGm(GardenLevel),
+                    ThroughCourtEntrance(GardenBuilding),
+                    Until(() => Garden != null),
+                    Press<DialogPublicUI>(TopTab(1))),
+                () => Arranging is { Rows.Count: > 0, CurrentChooseFlowerArrangingID: > 0 } a && a.Slot(0).Shown,
+                "the arranging screen with the first recipe's materials",
+                shows: Opens<DialogFlowerArranging>());
             var arranging = Arranging!;
             options.Print("smoke: flower arranging: " + string.Join(", ", arranging.Rows.Select(r => r.NameShown + " ×" + r.CountShown))
-                + "; materials " + string.Join(" ", Enumerable.Range(0, DialogFlowerArranging.SlotCount).Select(arranging.Slot).Where(x => x.Shown).Select(x => x.Text)));
+                + "; materials " + string.Join(" ", Enumerable.Range(0,
+                    DialogFlowerArranging.SlotCount).Select(arranging.Slot).Where(x => x.Shown).Select(x => x.Text)));
 
             uint flower = arranging.CurrentChooseFlowerArrangingID;
-            uint held = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower);
+            uint held = DataOf<DialogItemData>().GetItemCount(flower);
             var recipe = ComposeItemTableManager.Instance[flower];
             string tip = DialogFlowerArranging.SuccessTip(recipe.Name, 1);
             // the bag tells the flower made and the materials spent in answers of their own: each slot shows what is left
-            var left = recipe.NeedItemIdList.Zip(recipe.NeedNumberList, (m, n) => ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(m) - n + "/" + n).ToList();
+            var left = recipe.NeedItemIdList.Zip(recipe.NeedNumberList, (m, n) => DataOf<DialogItemData>().GetItemCount(m) - n + "/"
+                + n).ToList();
             _expectedTips = [tip];
-            yield return Step("flowers arranged", Press<DialogFlowerArranging>("ArrangingBgImage/InnerPanel/CompoundButton"),
-                    () => TipManager.Instance.Last == tip && ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower) == held + 1
-                        && Arranging is { } a && a.Rows[0].CountShown == (held + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
-                        && left.Select((text, i) => a.Slot(i).Text == text).All(b => b),
-                    "one flower composed: its tip, one more in the bag and on its row, the materials spent in their slots", shows: () => Control<DialogFlowerArranging>("ArrangingBgImage/ComposeFlowerList"));
+            yield return Step("flowers arranged",
+                Press<DialogFlowerArranging>("ArrangingBgImage/InnerPanel/CompoundButton"),
+                () => LastTip == tip && DataOf<DialogItemData>().GetItemCount(flower) == held + 1 && Arranging is { } a
+                    && a.Rows[0].CountShown == (held + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    && left.Select((text, i) => a.Slot(i).Text == text).All(b => b),
+                "one flower composed: its tip, one more in the bag and on its row, the materials spent in their slots",
+                shows: () => Control<DialogFlowerArranging>("ArrangingBgImage/ComposeFlowerList"));
             _expectedTips = [];
-            options.Print($"smoke: flowers arranged: {tip}; {held} -> {ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(flower)}; materials "
-                + string.Join(" ", Enumerable.Range(0, DialogFlowerArranging.SlotCount).Select(Arranging!.Slot).Where(x => x.Shown).Select(x => x.Text)));
+            options.Print($"smoke: flowers arranged: {tip}; {held} -> {DataOf<DialogItemData>().GetItemCount(flower)}; materials "
+                + string.Join(" ", Enumerable.Range(0, DialogFlowerArranging.SlotCount).Select(Arranging!.Slot).Where(x =>
+                    x.Shown).Select(x => x.Text)));
 
-            yield return Step("back from the flower arranging", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFlowerArranging>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the flower arranging");
+            yield return Step("back from the flower arranging",
+                null,
+                () => BackFrom(() => Shown<DialogFlowerArranging>(), () => Shown<DialogGarden>(), () => Shown<DialogCourt>()),
+                "the main screen after the flower arranging");
         }
 
         /// <summary>
@@ -128,48 +184,66 @@ public static partial class SmokeRun
         {
             var guide = GuideSystem.Instance;
             uint level = AllFunctionOpenTableManager.Instance.GetGuideLevel(GardenGuide);
-            if (level == 0 || UserInfo.Instance.dwUserLevel >= level)
-                throw Fault($"the garden's guide opens at level {level}, which the role (level {UserInfo.Instance.dwUserLevel}) cannot be lifted to");
+            if (level == 0 || User.dwUserLevel >= level)
+                throw Fault($"the garden's guide opens at level {level}, which the role (level {User.dwUserLevel}) cannot be lifted to");
             guide.Failed += (stepId, control) => Failed($"the guide could not show step {stepId} (control {control})");
-            yield return Step("guided gift", Then(TypeGm("guide " + GardenGuide.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    () => !guide.GetGuideIsFinish() && !guide.GetGuideCruxStepIsFinish(GardenGuide)), LiftByGm(level), FollowGuideUpTo(GiveButtonStep)),
-                    () => GuideAt(GiveButtonStep) && Present is { FlowerRows: [{ flowerID: DialogPresentFlower.GuideFlower }], FriendRows: [{ PlayerName: DialogPresentFlower.NpcFriendName, Selected: true }] },
-                    "the garden's guide followed to the give screen's button, the guide flower and the sample friend chosen", shows: Opens<DialogPresentFlower>());
+            yield return Step("guided gift",
+                Then(
+                    TypeGm("guide " + GardenGuide.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                        () => !guide.GetGuideIsFinish() && !guide.GetGuideCruxStepIsFinish(GardenGuide)),
+                    LiftByGm(level),
+                    FollowGuideUpTo(GiveButtonStep)),
+                () => GuideAt(GiveButtonStep) && Present is { FlowerRows: [{ flowerID: DialogPresentFlower.GuideFlower }],
+                    FriendRows: [{ PlayerName: DialogPresentFlower.NpcFriendName, Selected: true }] },
+                "the garden's guide followed to the give screen's button, the guide flower and the sample friend chosen",
+                shows: Opens<DialogPresentFlower>());
             var present = Present!;
-            options.Print($"smoke: guided gift of {present.FlowerRows[0].flowerName} ×{present.CountShown} to {present.RecipientName}, intimacy {present.FriendRows[0].IntimacyShown}");
+            options.Print($"smoke: guided gift of {present.FlowerRows[0].flowerName} ×{present.CountShown} to {present.RecipientName}, "
+                + $"intimacy {present.FriendRows[0].IntimacyShown}");
 
-            uint held = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(DialogPresentFlower.GuideFlower);
-            // the lists as the gift left them, when its reveal came up: the friend tab's list may be answered after it, and the reveal ends before a slow server keeps the step
+            uint held = DataOf<DialogItemData>().GetItemCount(DialogPresentFlower.GuideFlower);
+            // the lists as the gift left them, when its reveal came up: the friend tab's list may be answered after it, and the reveal ends
+            // before a slow server keeps the step
             string? revealed = null;
-            yield return Step("guided flower given", Press(TapGuideTarget),
-                    () =>
-                    {
-                        if (revealed == null && ZRUIHelper.Instance.DialogVisible<DialogFlowerAnimation>() && Present is { } shown)
-                            revealed = $"{shown.FlowerRows.Count} flowers, sample friend {(shown.FriendRows.Any(r => r.PlayerName == DialogPresentFlower.NpcFriendName) ? "listed" : "gone")}";
-                        return revealed != null && guide.GuideProgress is { } map && map.TryGetValue(GiveButtonStep, out bool done) && done && !GuideMaskTools.IsMaskShown;
-                    },
-                    "the guided flower given: the reveal played, the guide's key step kept by the server", shows: () => Present?.GameObject);
+            yield return Step("guided flower given",
+                Press(TapGuideTarget),
+                () =>
+                {
+                    if (revealed == null && Shown<DialogFlowerAnimation>() && Present is { } shown)
+                        revealed = $"{shown.FlowerRows.Count} flowers, sample friend "
+                            + (shown.FriendRows.Any(r => r.PlayerName == DialogPresentFlower.NpcFriendName) ? "listed" : "gone");
+                    return revealed != null && guide.GuideProgress is { } map && map.TryGetValue(GiveButtonStep, out bool done) && done
+                        && !GuideMaskTools.IsMaskShown;
+                },
+                "the guided flower given: the reveal played, the guide's key step kept by the server",
+                shows: () => Present?.GameObject);
             if (revealed != "0 flowers, sample friend gone") throw Fault("the guided gift left its lists: " + revealed);
-            uint after = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(DialogPresentFlower.GuideFlower);
-            if (after != held) throw Fault($"the guided gift is played without a message, yet the bag's guide flowers went {held} -> {after}");
+            uint after = DataOf<DialogItemData>().GetItemCount(DialogPresentFlower.GuideFlower);
+            if (after != held) throw Fault($"the guided gift is played without a message, yet the bag's guide flowers went {held} -> "
+                + $"{after}");
             options.Print($"smoke: guided flower given, the bag keeps {after}");
 
-            yield return Step("back from the guided gift", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the guided gift");
+            yield return Step("back from the guided gift",
+                null,
+                () => BackFrom(() => Shown<DialogPresentFlower>(), () => Shown<DialogGarden>(), () => Shown<DialogCourt>()),
+                "the main screen after the guided gift");
         }
 
         /// <summary>The running guide's step <paramref name="stepId"/> is highlighted: its target found and not pressed yet.</summary>
-        private bool GuideAt(uint stepId) => GuideSystem.Instance is { Prop_CurStepData.Id: var id, Target: { } target } && id == stepId && target != _guidePressed;
+        private bool GuideAt(uint stepId) => GuideSystem.Instance is { Prop_CurStepData.Id: var id, Target: { } target } && id == stepId
+            && target != _guidePressed;
 
         private GameObject? _guidePressed;
 
-        /// <summary>Presses each highlighted target of the running guide once, as it comes up, until step <paramref name="stepId"/> is highlighted.</summary>
+        /// <summary>Presses each highlighted target of the running guide once, as it comes up, until step <paramref name="stepId"/> is
+        /// highlighted.</summary>
         private IEnumerable<int> FollowGuideUpTo(uint stepId)
         {
             while (!GuideAt(stepId))
             {
                 var guide = GuideSystem.Instance;
-                if (guide.Prop_CurStepData is { } step && guide.Target is { } target && target != _guidePressed && GuideMaskTools.IsMaskShown
+                if (guide.Prop_CurStepData is { } step && guide.Target is { } target && target != _guidePressed
+                    && GuideMaskTools.IsMaskShown
                     && Tap(target, "the guide's target " + RoadControl.PathOf(target)))
                 {
                     _guidePressed = target;
@@ -179,16 +253,16 @@ public static partial class SmokeRun
             }
         }
 
-        private static DialogFlowerArranging? Arranging => ZRUIHelper.Instance.DialogVisible<DialogFlowerArranging>() ? ZRUIHelper.Instance.GetInstance<DialogFlowerArranging>() : null;
+        private static DialogFlowerArranging? Arranging => OnScreen<DialogFlowerArranging>();
 
-        private static DialogFlowerShow? Show => ZRUIHelper.Instance.DialogVisible<DialogFlowerShow>() ? ZRUIHelper.Instance.GetInstance<DialogFlowerShow>() : null;
+        private static DialogFlowerShow? Show => OnScreen<DialogFlowerShow>();
 
-        private static DialogQuickPresentFlower? Quick => ZRUIHelper.Instance.DialogVisible<DialogQuickPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogQuickPresentFlower>() : null;
+        private static DialogQuickPresentFlower? Quick => OnScreen<DialogQuickPresentFlower>();
     }
 
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        protected static DialogPresentFlower? Present => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>() ? ZRUIHelper.Instance.GetInstance<DialogPresentFlower>() : null;
+        protected static DialogPresentFlower? Present => OnScreen<DialogPresentFlower>();
     }
 }

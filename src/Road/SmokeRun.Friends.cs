@@ -5,7 +5,8 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <summary>The friend screen's steps, walked after the mall.</summary>
-    public static ImmutableArray<string> FriendSteps => ["friends", "friend applications", "application agreed", "recommend panel", "stranger found", "application sent",
+    public static ImmutableArray<string> FriendSteps => ["friends", "friend applications", "application agreed", "recommend panel",
+        "stranger found", "application sent",
         "friend deleted", "bond partner kept", "back from the friends"];
 
     /// <summary>The sandbox's sample players the walk meets: the applicant, a stranger to search and the bond partner.</summary>
@@ -28,67 +29,101 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkFriends()
         {
             // the application waiting since the role's entry marks the application tab
-            yield return Step("friends", LiftByGm(FriendLevel), () => EnterFriends() && ZRUIHelper.Instance.GetInstance<DialogPublicUI>().upgradeList is [_, true, ..],
-                    "the friend tab from the court with the sandbox's friends by score, the application tab marked");
+            yield return Step("friends",
+                LiftByGm(FriendLevel),
+                () => EnterFriends() && Dialog<DialogPublicUI>().upgradeList is [_, true, ..],
+                "the friend tab from the court with the sandbox's friends by score, the application tab marked");
             options.Print("smoke: friends show " + FriendRowsShow());
 
-            yield return Step("friend applications", Press<DialogPublicUI>(TopTab(1)), () => ApplicantRow() != null, "the application tab with the sandbox's applicant", shows: () => Control<DialogGoodFriend>("FriendPanel/ApplyForFriendPanel"));
-            options.Print("smoke: applications show " + string.Join(", ", FriendScreen.ApplyItemList.Select(r => r.ShownName + " " + r.LowerCaption)));
+            yield return Step("friend applications",
+                Press<DialogPublicUI>(TopTab(1)),
+                () => ApplicantRow() != null,
+                "the application tab with the sandbox's applicant",
+                shows: () => Control<DialogGoodFriend>("FriendPanel/ApplyForFriendPanel"));
+            options.Print("smoke: applications show " + string.Join(", ",
+                FriendScreen.ApplyItemList.Select(r => r.ShownName + " " + r.LowerCaption)));
 
-            yield return Step("application agreed", Press(() => Tap(ApplicantRow()?.LowerButton.GameObject, "DialogGoodFriend/agree " + FriendApplicant)),
-                    () => Friends.FriendList.Any(f => f.NickName == FriendApplicant) && FriendScreen.ApplyItemList.Count == 0 && FriendScreen.ReminderShown,
-                    "the applicant agreed by the sandbox: among the friends, the application list empty", shows: () => FriendScreen.GameObject);
+            yield return Step("application agreed",
+                Press(() => Tap(ApplicantRow()?.LowerButton.GameObject, "DialogGoodFriend/agree " + FriendApplicant)),
+                () => Friends.FriendList.Any(f => f.NickName == FriendApplicant) && FriendScreen.ApplyItemList.Count == 0
+                    && FriendScreen.ReminderShown,
+                "the applicant agreed by the sandbox: among the friends, the application list empty",
+                shows: () => FriendScreen.GameObject);
 
-            yield return Step("recommend panel", Then(Press<DialogPublicUI>(TopTab(0)), Until(() => FriendRowsShow() != null), Press<DialogGoodFriend>(FriendDownPath + "AddFriendBtn")),
-                    () => RecommendShows() != null, "the recommend panel with the sandbox's strangers", shows: () => Control<DialogGoodFriend>("RecommendFriendPanel"));
+            yield return Step("recommend panel",
+                Then(
+                    Press<DialogPublicUI>(TopTab(0)),
+                    Until(() => FriendRowsShow() != null),
+                    Press<DialogGoodFriend>(FriendDownPath + "AddFriendBtn")),
+                () => RecommendShows() != null,
+                "the recommend panel with the sandbox's strangers",
+                shows: () => Control<DialogGoodFriend>("RecommendFriendPanel"));
             options.Print("smoke: recommend panel shows " + RecommendShows());
 
-            yield return Step("stranger found", Then(Press(() => TypeInto<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendInputField", FriendStranger)),
+            yield return Step("stranger found",
+                Then(
+                    Press(() => TypeInto<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendInputField", FriendStranger)),
                     Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendBtn")),
-                    () => FriendScreen.recommendList is [{ ShownName: FriendStranger, ButtonsShown: true }], "the searched stranger as the one recommend row", shows: () => Control<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/RecommendFriendList"));
+                () => FriendScreen.recommendList is [{ ShownName: FriendStranger, ButtonsShown: true }],
+                "the searched stranger as the one recommend row",
+                shows: () => Control<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/RecommendFriendList"));
 
-            string sent = LanguageTableManager.Instance.GetContent(DialogFriendData.AppliedTip);
+            string sent = Lang(DialogFriendData.AppliedTip);
             _expectedTips = [sent];
-            yield return Step("application sent", Press(() => Tap(FriendScreen.recommendList.FirstOrDefault()?.LowerButton.GameObject, "DialogGoodFriend/apply to " + FriendStranger)),
-                    () => TipManager.Instance.Last == sent && FriendScreen.recommendList is [{ } applied]
-                        && applied.LowerCaption == LanguageTableManager.Instance.GetContent(DialogGoodFriend.GoodFriendItem.AppliedCaption),
-                    "the application taken by the sandbox, with its tip, the row's button saying 已申请", shows: () => FriendScreen.recommendList.FirstOrDefault()?.GameObject);
+            yield return Step("application sent",
+                Press(() => Tap(FriendScreen.recommendList.FirstOrDefault()?.LowerButton.GameObject, "DialogGoodFriend/apply to "
+                    + FriendStranger)),
+                () => LastTip == sent && FriendScreen.recommendList is [{ } applied]
+                    && applied.LowerCaption == Lang(DialogGoodFriend.GoodFriendItem.AppliedCaption),
+                "the application taken by the sandbox, with its tip, the row's button saying 已申请",
+                shows: () => FriendScreen.recommendList.FirstOrDefault()?.GameObject);
             _expectedTips = [];
 
             var gone = FriendScreen.FriendItemList.Select(r => r.Friend).FirstOrDefault(f => f != null && f.NickName != FriendBondPartner);
             if (gone == null)
                 throw Fault("no friend row other than the bond partner's");
-            yield return Step("friend deleted", Then(Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/ReturnButton"), Until(() => !FriendScreen.RecommendShown),
-                    DeleteFriend(gone.NickName ?? "")), () => Friends.FriendList.All(f => f.OnlyId != gone.OnlyId) && FriendScreen.FriendItemList.All(r => r.Friend?.OnlyId != gone.OnlyId),
-                    "the friend removed by the sandbox from the list and the rows", shows: () => FriendScreen.GameObject);
+            yield return Step("friend deleted",
+                Then(
+                    Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/ReturnButton"),
+                    Until(() => !FriendScreen.RecommendShown),
+                    DeleteFriend(gone.NickName ?? "")),
+                () => Friends.FriendList.All(f => f.OnlyId != gone.OnlyId)
+                    && FriendScreen.FriendItemList.All(r => r.Friend?.OnlyId != gone.OnlyId),
+                "the friend removed by the sandbox from the list and the rows",
+                shows: () => FriendScreen.GameObject);
             options.Print($"smoke: deleted {gone.NickName}; friends show " + FriendRowsShow());
 
-            string bonded = LanguageTableManager.Instance.GetContent(DialogGoodFriend.BondText);
+            string bonded = Lang(DialogGoodFriend.BondText);
             _expectedTips = [bonded];
-            yield return Step("bond partner kept", DeleteFriend(FriendBondPartner),
-                    () => TipManager.Instance.Last == bonded && Friends.FriendList.Any(f => f.NickName == FriendBondPartner), "the bond partner's delete refused with its tip", shows: Tips);
+            yield return Step("bond partner kept",
+                DeleteFriend(FriendBondPartner),
+                () => LastTip == bonded && Friends.FriendList.Any(f => f.NickName == FriendBondPartner),
+                "the bond partner's delete refused with its tip",
+                shows: Tips);
             _expectedTips = [];
 
-            yield return Step("back from the friends", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the friends");
+            yield return Step("back from the friends", null, () => BackFrom(() => Shown<DialogGoodFriend>(),
+                    () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()), "the main screen after the friends");
         }
 
         /// <summary>Selects the friend row of that name, presses delete and confirms.</summary>
         private IEnumerable<int> DeleteFriend(string name) => Then(
-            Press(() => Tap(FriendScreen.FriendItemList.FirstOrDefault(r => r.Friend?.NickName == name)?.Background.GameObject, "DialogGoodFriend/row of " + name)),
+            Press(() => Tap(FriendScreen.FriendItemList.FirstOrDefault(r => r.Friend?.NickName == name)?.Background.GameObject,
+                "DialogGoodFriend/row of " + name)),
             Until(() => FriendScreen.curSelectFriendId.Length > 0),
             Press<DialogGoodFriend>(FriendDownPath + "DeleteFriendBtn"),
-            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
-            Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)));
+            Until(() => Shown<DialogCommonConfirm>()),
+            Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)));
 
         private static DialogGoodFriend.GoodFriendItem? ApplicantRow() =>
-            ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() && FriendScreen.curTog == 2
-                ? FriendScreen.ApplyItemList.FirstOrDefault(r => r.ShownName == FriendApplicant && r.LowerCaption == LanguageTableManager.Instance.GetContent(DialogGoodFriend.GoodFriendItem.AgreeCaption))
+            Shown<DialogGoodFriend>() && FriendScreen.curTog == 2
+                ? FriendScreen.ApplyItemList.FirstOrDefault(r => r.ShownName == FriendApplicant
+                    && r.LowerCaption == Lang(DialogGoodFriend.GoodFriendItem.AgreeCaption))
                 : null;
 
         private static string? RecommendShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() || !FriendScreen.RecommendShown || FriendScreen.recommendList.Count == 0) return null;
+            if (!Shown<DialogGoodFriend>() || !FriendScreen.RecommendShown || FriendScreen.recommendList.Count == 0) return null;
             return string.Join(", ", FriendScreen.recommendList.Select(r => r.ShownName + " " + r.LowerCaption));
         }
     }
@@ -99,39 +134,41 @@ public static partial class SmokeRun
         /// <summary>The friends' function-entrance level: the road lifts its role there from the GM panel.</summary>
         protected const uint FriendLevel = 11;
 
-        protected static DialogGoodFriend FriendScreen => ZRUIHelper.Instance.GetInstance<DialogGoodFriend>();
+        protected static DialogGoodFriend FriendScreen => Dialog<DialogGoodFriend>();
 
         /// <summary>The court map, the friends' building, its friend NPC; true once the friend tab lists the stored friends.</summary>
         protected bool EnterFriends()
         {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogGoodFriend>()) return FriendRowsShow() != null;
-            if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
-            else if (registry.DialogVisible<DialogBuilding>())
+            if (Shown<DialogGoodFriend>()) return FriendRowsShow() != null;
+            if (Shown<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
+            else if (Shown<DialogBuilding>())
             {
-                if (ZRDataSubjectManager.Instance.GetData<DialogCourtData>().CurrentBuildingID == FriendBuilding) TapNpc(2);
+                if (DataOf<DialogCourtData>().CurrentBuildingID == FriendBuilding) TapNpc(2);
             }
-            else if (registry.DialogVisible<DialogCourt>()) TapBuilding(FriendBuilding);
-            else if (registry.DialogVisible<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
+            else if (Shown<DialogCourt>()) TapBuilding(FriendBuilding);
+            else if (Shown<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
             return false;
         }
 
         /// <summary>The court building whose second NPC keeps the friends.</summary>
         protected const uint FriendBuilding = 1001;
 
-        /// <summary>The friend rows' names, online state or last login and intimacy, once they are the stored friends in score order.</summary>
+        /// <summary>The friend rows' names, online state or last login and intimacy, once they are the stored friends in score
+        /// order.</summary>
         protected static string? FriendRowsShow()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogGoodFriend>() || FriendScreen.curTog != 1) return null;
+            if (!Shown<DialogGoodFriend>() || FriendScreen.curTog != 1) return null;
             var rows = FriendScreen.FriendItemList;
             var stored = Friends.FriendList;
-            if (rows.Count == 0 || rows.Count != stored.Count || rows.Where((r, i) => r.Friend?.OnlyId != stored[i].OnlyId).Any()) return null;
+            if (rows.Count == 0 || rows.Count != stored.Count || rows.Where((r, i) =>
+                r.Friend?.OnlyId != stored[i].OnlyId).Any()) return null;
             if (rows.Any(r => r.ShownName.Length == 0 || r.ShownLogin.Length == 0)) return null;
             var scores = stored.Select(DialogFriendData.FriendScore).ToList();
             if (scores.Zip(scores.Skip(1)).Any(p => p.First < p.Second)) return null;
-            return string.Join(", ", rows.Select(r => $"{r.ShownName} {r.ShownLogin} {r.ShownIntimacy}")) + $"; {FriendScreen.FriendCountShown}/{FriendScreen.CeilingText}";
+            return string.Join(", ", rows.Select(r => $"{r.ShownName} {r.ShownLogin} {r.ShownIntimacy}"))
+                + $"; {FriendScreen.FriendCountShown}/{FriendScreen.CeilingText}";
         }
 
-        protected static DialogFriendData Friends => ZRDataSubjectManager.Instance.GetData<DialogFriendData>();
+        protected static DialogFriendData Friends => DataOf<DialogFriendData>();
     }
 }

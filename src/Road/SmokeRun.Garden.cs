@@ -7,12 +7,15 @@ public static partial class SmokeRun
     private sealed partial class GardenLeg(bool guidedGift = false) : Leg
     {
         public override ImmutableArray<string> OwnSteps => guidedGift ? GuidedGiftSteps : [
-            "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list", "back from the flower list",
+            "flower house", "seed chooser", "pot planted", "harvest button", "ripe pot", "harvested", "flower list",
+            "back from the flower list",
             "plant all", "water all", "fertilise all", "harvest all", "points pot", "friend panel", "friend's garden", "friend watered",
-            "back to the own garden", "garden event log", "back from the event log", "flower shop", "back from the flower shop", "farm switch",
+            "back to the own garden", "garden event log", "back from the event log", "flower shop", "back from the flower shop",
+            "farm switch",
             "farm", "friend's farm", "friend's farm watered", "back to the own farm", "back from the garden", "fishing", "fishing cast",
             "fishing stop", "fishing one-click", "fishing log", "fishing creel", "fishing tries bought", "fishing miss", "fishing time-out",
-            "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower", "flower given",
+            "back from fishing", "fishing pay question", "fishing automatic", "back from automatic fishing", "present flower",
+            "flower given",
             "back from the present flower", "quick gift", "quick gift given", "back from the quick gift", "flower show", "given record",
             "received record", "received give-back", "back from the flower show", .. ArrangingSteps];
 
@@ -27,11 +30,12 @@ public static partial class SmokeRun
         /// <summary>The first pot (open from level 1) and the first pot opened by daily points.</summary>
         private const uint FirstPot = 1, PointsPot = 6;
 
-        private static DialogGardenSeed? SeedChooser => ZRUIHelper.Instance.DialogVisible<DialogGardenSeed>() ? ZRUIHelper.Instance.GetInstance<DialogGardenSeed>() : null;
+        private static DialogGardenSeed? SeedChooser => OnScreen<DialogGardenSeed>();
 
-        private static Dictionary<uint, FlowerpotInfo> OwnPots => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().GardenDataDic[GardenFarmType.GARDEN];
+        private static Dictionary<uint, FlowerpotInfo> OwnPots => DataOf<DialogGardenData>().GardenDataDic[GardenFarmType.GARDEN];
 
-        private static FlowerPotStateType PotState(uint pot) => OwnPots.TryGetValue(pot, out var p) ? p.flowerPotStateType : FlowerPotStateType.NONE;
+        private static FlowerPotStateType PotState(uint pot) => OwnPots.TryGetValue(pot, out var p) ? p.flowerPotStateType
+            : FlowerPotStateType.NONE;
 
         /// <summary>
         /// The garden: the court's flower house with its nine pots, the seed chooser from an empty pot,
@@ -41,117 +45,205 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkGarden()
         {
-            yield return Step("flower house", Then(LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding)), () => GardenShows() != null, "the flower house from the court with its nine pots drawn", shows: Opens<DialogGarden>());
+            yield return Step("flower house",
+                Then(LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding)),
+                () => GardenShows() != null,
+                "the flower house from the court with its nine pots drawn",
+                shows: Opens<DialogGarden>());
             options.Print("smoke: flower house shows " + GardenShows());
 
-            yield return Step("seed chooser", Press(() => TapPot(FirstPot)), () => SeedChooser is { Rows.Count: > 0 } c && c.Rows[0].Selected, "the seed chooser of an empty pot, its first seed chosen");
+            yield return Step("seed chooser",
+                Press(() => TapPot(FirstPot)),
+                () => SeedChooser is { Rows.Count: > 0 } c && c.Rows[0].Selected,
+                "the seed chooser of an empty pot, its first seed chosen");
             options.Print("smoke: seed chooser shows " + string.Join(", ", SeedChooser!.Rows.Select(r => r.SeedName + " ×" + r.CountText)));
 
-            yield return Step("pot planted", Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton"), () => SeedChooser == null && GrowingShown(FirstPot),
-                    "the pot growing with its count-down", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
+            yield return Step("pot planted",
+                Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton"),
+                () => SeedChooser == null && GrowingShown(FirstPot),
+                "the pot growing with its count-down",
+                shows: () => Control<DialogGarden>("FlowerPotBtn1"));
             options.Print("smoke: pot planted, ripe in " + Garden!.flowerPotUIElementDic[FirstPot].FlowerTimerDisplayText.Content);
 
             _gmSteps = 0;
-            yield return Step("harvest button", Until(() => GrowingShown(FirstPot)), () => LeftGarden() && GardenGmDone() && MainHud() != null && ReceiveFlowerShown(),
-                    "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button");
+            yield return Step("harvest button",
+                Until(() => GrowingShown(FirstPot)),
+                () => LeftGarden() && GardenGmDone() && MainHud() != null && ReceiveFlowerShown(),
+                "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button");
 
-            yield return Step("ripe pot", Press<DialogMain>("TipRegion/ReceiveFlowerBtn"), () => Garden != null && RipeShown(FirstPot), "the harvest button to the flower house with the ripe pot", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
+            yield return Step("ripe pot",
+                Press<DialogMain>("TipRegion/ReceiveFlowerBtn"),
+                () => Garden != null && RipeShown(FirstPot),
+                "the harvest button to the flower house with the ripe pot",
+                shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
-            yield return Step("harvested", Then(Press(() => TapPot(FirstPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogReward>()), CloseReward()),
-                    () => PotState(FirstPot) == FlowerPotStateType.EMPTY && Garden != null && Garden.IsShaking(FirstPot), "the ripe pot's reward, the pot empty again", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
+            yield return Step("harvested",
+                Then(Press(() => TapPot(FirstPot)), Until(() => Shown<DialogReward>()), CloseReward()),
+                () => PotState(FirstPot) == FlowerPotStateType.EMPTY && Garden != null && Garden.IsShaking(FirstPot),
+                "the ripe pot's reward, the pot empty again",
+                shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
-            yield return Step("flower list", Press<DialogGarden>("FlowerBagButton"), () => FlowerListShows() != null, "the flower list with the harvest");
+            yield return Step("flower list",
+                Press<DialogGarden>("FlowerBagButton"),
+                () => FlowerListShows() != null,
+                "the flower list with the harvest");
             options.Print("smoke: flower list shows " + FlowerListShows());
-            yield return Step("back from the flower list", Press<DialogGardenFlower>("GardenFlowerBGImage/CloseGardenFlowerButton"), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogGardenFlower>(),
-                    "the flower house again after the flower list");
+            yield return Step("back from the flower list",
+                Press<DialogGardenFlower>("GardenFlowerBGImage/CloseGardenFlowerButton"),
+                () => Garden != null && !Shown<DialogGardenFlower>(),
+                "the flower house again after the flower list");
 
             int emptyBefore = OwnPots.Values.Count(p => p.isGetLock && p.flowerPotStateType == FlowerPotStateType.EMPTY);
-            yield return Step("plant all", Then(Press<DialogGarden>("SeedAllButton"), Until(() => SeedChooser is { Rows.Count: > 0 }), Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton")),
-                    () => SeedChooser == null && OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING) > 1, "plant all over the empty pots", shows: () => Control<DialogGarden>("FlowerPotBtn2"));
-            options.Print($"smoke: plant all planted {OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING)} of {emptyBefore} empty pots");
+            yield return Step("plant all",
+                Then(
+                    Press<DialogGarden>("SeedAllButton"),
+                    Until(() => SeedChooser is { Rows.Count: > 0 }),
+                    Press<DialogGardenSeed>("ChooseSeedImage/ChooseSeedConfirmButton")),
+                () => SeedChooser == null && OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING) > 1,
+                "plant all over the empty pots",
+                shows: () => Control<DialogGarden>("FlowerPotBtn2"));
+            options.Print($"smoke: plant all planted {OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING)} of "
+                + $"{emptyBefore} empty pots");
 
             string[] waterTips = ["浇水成功", .. Enumerable.Range(1, 9).Select(n => "浇水成功，获得肥料" + n + "个")];
             _expectedTips = [.. waterTips];
-            yield return Step("water all", Press<DialogGarden>("WateringAllButton"), () => waterTips.Contains(TipManager.Instance.Last)
-                    && !OwnPots.Values.Any(p => p.isNeedWatering), "water all with its tip, no pot thirsty any more", shows: () => Control<DialogGarden>("FlowerPotBtn2"));
+            yield return Step("water all",
+                Press<DialogGarden>("WateringAllButton"),
+                () => waterTips.Contains(LastTip) && !OwnPots.Values.Any(p => p.isNeedWatering),
+                "water all with its tip, no pot thirsty any more",
+                shows: () => Control<DialogGarden>("FlowerPotBtn2"));
             _expectedTips = [];
-            options.Print("smoke: water all: " + TipManager.Instance.Last);
+            options.Print("smoke: water all: " + LastTip);
 
-            uint fertiliser = ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount;
+            uint fertiliser = DataOf<DialogGardenData>().CurrentFertilizeCount;
             _expectedTips = ["施肥成功"];
-            yield return Step("fertilise all", Then(Press<DialogGarden>("FertilizeAllButton"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
-                    () => TipManager.Instance.Last == "施肥成功" && ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount < fertiliser
-                    && Garden!.Transform.Find("FertilizerCountText")?.GameObject.GetComponent<Text>()?.Content == ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    "fertilise all asked, its tip, the fertiliser count down", shows: () => Garden?.Transform.Find("FertilizerCountText")?.GameObject);
+            yield return Step("fertilise all",
+                Then(
+                    Press<DialogGarden>("FertilizeAllButton"),
+                    Until(() => Shown<DialogCommonConfirm>()),
+                    Press<DialogCommonConfirm>(ConfirmOkPath)),
+                () => LastTip == "施肥成功" && DataOf<DialogGardenData>().CurrentFertilizeCount < fertiliser
+                    && Garden!.Transform.Find("FertilizerCountText")?.GameObject.GetComponent<Text>()?.Content
+                        == DataOf<DialogGardenData>().CurrentFertilizeCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                "fertilise all asked, its tip, the fertiliser count down",
+                shows: () => Garden?.Transform.Find("FertilizerCountText")?.GameObject);
             _expectedTips = [];
-            options.Print($"smoke: fertilise all: {fertiliser} → {ZRDataSubjectManager.Instance.GetData<DialogGardenData>().CurrentFertilizeCount} fertiliser");
+            options.Print($"smoke: fertilise all: {fertiliser} → {DataOf<DialogGardenData>().CurrentFertilizeCount} fertiliser");
 
-            string nothingRipe = LanguageTableManager.Instance.GetContent(DialogGardenFarmBase.NoFlowerToHarvestText);
+            string nothingRipe = Lang(DialogGardenFarmBase.NoFlowerToHarvestText);
             _expectedTips = [nothingRipe];
-            yield return Step("harvest all", Press<DialogGarden>("HarvestAllButton"), () => TipManager.Instance.Last == nothingRipe, "harvest all with nothing ripe tipping so");
+            yield return Step("harvest all",
+                Press<DialogGarden>("HarvestAllButton"),
+                () => LastTip == nothingRipe,
+                "harvest all with nothing ripe tipping so");
             _expectedTips = [];
 
             string[] unlockTips = ["日常积分不够", "解锁成功"];
             _expectedTips = [.. unlockTips];
-            yield return Step("points pot", Then(Press(() => TapPot(PointsPot)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
-                    () => unlockTips.Contains(TipManager.Instance.Last), "the points pot's price asked, then its answer");
+            yield return Step("points pot",
+                Then(Press(() => TapPot(PointsPot)), Until(() => Shown<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
+                () => unlockTips.Contains(LastTip),
+                "the points pot's price asked, then its answer");
             _expectedTips = [];
-            options.Print("smoke: points pot: " + TipManager.Instance.Last);
+            options.Print("smoke: points pot: " + LastTip);
 
-            yield return Step("friend panel", Press<DialogGarden>("FriendGardenButton"), () => Garden is { FriendListShown: true, FriendRows.Count: > 0 }, "the friend panel with the friends", shows: () => Deep<DialogGarden>("FriendListImage"));
+            yield return Step("friend panel",
+                Press<DialogGarden>("FriendGardenButton"),
+                () => Garden is { FriendListShown: true, FriendRows.Count: > 0 },
+                "the friend panel with the friends",
+                shows: () => Deep<DialogGarden>("FriendListImage"));
             options.Print("smoke: friend panel lists " + string.Join(", ", Garden!.FriendRows.Select(r => r.FriendName)));
             string friendName = Garden.FriendRows[0].FriendName;
-            yield return Step("friend's garden", Press(() => Garden is { } g && TapIn(g.FriendRows[0], "FriendItemButton", "DialogGarden/first friend")),
-                    () => FriendGardenShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's garden with its thirsty pots", shows: Opens<DialogFriendGarden>());
+            yield return Step("friend's garden",
+                Press(() => Garden is { } g && TapIn(g.FriendRows[0], "FriendItemButton", "DialogGarden/first friend")),
+                () => FriendGardenShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal),
+                "the first friend's garden with its thirsty pots",
+                shows: Opens<DialogFriendGarden>());
             options.Print("smoke: friend's garden shows " + FriendGardenShows());
             string[] friendWaterTips = [.. waterTips, "当前没有花朵缺水"];
             _expectedTips = [.. friendWaterTips];
             bool thirsty = FriendGardenShows()?.EndsWith("thirsty ", StringComparison.Ordinal) == false;
-            yield return Step("friend watered", Press<DialogFriendGarden>("WateringAllButton"), () => friendWaterTips.Contains(TipManager.Instance.Last), "the friend's garden watered with its tip",
-                shows: thirsty ? () => ZRUIHelper.Instance.GetInstance<DialogFriendGarden>().GameObject : null);
+            yield return Step("friend watered",
+                Press<DialogFriendGarden>("WateringAllButton"),
+                () => friendWaterTips.Contains(LastTip),
+                "the friend's garden watered with its tip",
+                shows: thirsty ? () => Dialog<DialogFriendGarden>().GameObject : null);
             _expectedTips = [];
-            options.Print("smoke: friend watered: " + TipManager.Instance.Last);
-            yield return Step("back to the own garden", Press<DialogPublicUI>(TopTab(1)), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), "the own flower house by the top bar's tab", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
+            options.Print("smoke: friend watered: " + LastTip);
+            yield return Step("back to the own garden",
+                Press<DialogPublicUI>(TopTab(1)),
+                () => Garden != null && !Shown<DialogFriendGarden>(),
+                "the own flower house by the top bar's tab",
+                shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
-            yield return Step("garden event log", Press<DialogGarden>("EventButton"), () => EventLogShows() is { } log && log.Contains(FriendVisitLine, StringComparison.Ordinal)
-                    && Control<DialogGarden>("EventButton/FlowerEventRedDotImage") is { ActiveSelf: false }, "the event log with the friend's visit, its red dot cleared", shows: () => Control<DialogGardenEvent>("GardenEventImage/GardenEventList"));
+            yield return Step("garden event log",
+                Press<DialogGarden>("EventButton"),
+                () => EventLogShows() is { } log && log.Contains(FriendVisitLine, StringComparison.Ordinal)
+                    && Control<DialogGarden>("EventButton/FlowerEventRedDotImage") is { ActiveSelf: false },
+                "the event log with the friend's visit, its red dot cleared",
+                shows: () => Control<DialogGardenEvent>("GardenEventImage/GardenEventList"));
             options.Print("smoke: event log shows " + EventLogShows());
-            yield return Step("back from the event log", Press<DialogGardenEvent>("GardenEventImage/CloseEventScreenButton"), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogGardenEvent>(),
-                    "the flower house again after the event log");
+            yield return Step("back from the event log",
+                Press<DialogGardenEvent>("GardenEventImage/CloseEventScreenButton"),
+                () => Garden != null && !Shown<DialogGardenEvent>(),
+                "the flower house again after the event log");
 
             // the shop button leaves for the mall's flower shop; the top bar's return comes back
-            yield return Step("flower shop", Press<DialogGarden>("ShopButton"), () => ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>() && !ZRUIHelper.Instance.DialogVisible<DialogGarden>()
-                    && ZRDataSubjectManager.Instance.GetData<DialogShoppingData>().ShopIndex == FlowerShopPage, "the mall's flower shop from the flower house");
-            yield return Step("back from the flower shop", Press<DialogPublicUI>(ReturnPath), () => Garden != null && !ZRUIHelper.Instance.DialogVisible<DialogShoppingMall>(),
-                    "the flower house again after the mall", shows: () => Control<DialogGarden>("FlowerPotBtn1"));
+            yield return Step("flower shop", Press<DialogGarden>("ShopButton"), () => Shown<DialogShoppingMall>() && !Shown<DialogGarden>()
+                    && DataOf<DialogShoppingData>().ShopIndex == FlowerShopPage, "the mall's flower shop from the flower house");
+            yield return Step("back from the flower shop",
+                Press<DialogPublicUI>(ReturnPath),
+                () => Garden != null && !Shown<DialogShoppingMall>(),
+                "the flower house again after the mall",
+                shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
             uint farmLevel = DialogGarden.FarmOpenLevel;
-            bool farmShut = UserInfo.Instance.dwUserLevel < farmLevel;
+            bool farmShut = User.dwUserLevel < farmLevel;
             string farmTip = "当前功能在" + farmLevel + "级开放";
             _expectedTips = [farmTip];
-            yield return Step("farm switch", Press<DialogGarden>("FarmButton"), farmShut ? () => TipManager.Instance.Last == farmTip : () => FarmShows() != null,
-                    farmShut ? "the farm switch refused with its level" : "the farm with its own pots", shows: () => Control<DialogFarm>("FlowerPotBtn1"));
+            yield return Step("farm switch",
+                Press<DialogGarden>("FarmButton"),
+                farmShut ? () => LastTip == farmTip : () => FarmShows() != null,
+                farmShut ? "the farm switch refused with its level" : "the farm with its own pots",
+                shows: () => Control<DialogFarm>("FlowerPotBtn1"));
             _expectedTips = [];
             options.Print(farmShut ? "smoke: farm switch: " + farmTip : "smoke: farm shows " + FarmShows());
 
             if (farmShut)
             {
-                yield return Step("farm", Then(Until(LeftGarden), LiftByGm(farmLevel)), EnterFarm, "the farm at its level with its own pots", shows: Opens<DialogFarm>());
+                yield return Step("farm",
+                    Then(Until(LeftGarden), LiftByGm(farmLevel)),
+                    EnterFarm,
+                    "the farm at its level with its own pots",
+                    shows: Opens<DialogFarm>());
                 options.Print("smoke: farm shows " + FarmShows());
             }
             else options.Print("smoke: farm at its level ok (already open)");
 
             // the farm side: its friend panel (open as the flower house left it), the first friend's farm, water all, "我的菜园" back
-            yield return Step("friend's farm", Then(Press(() => Farm is { FriendListShown: true } || Tap<DialogFarm>("FriendGardenButton")), Until(() => Farm is { FriendRows.Count: > 0 }),
+            yield return Step("friend's farm",
+                Then(
+                    Press(() => Farm is { FriendListShown: true } || Tap<DialogFarm>("FriendGardenButton")),
+                    Until(() => Farm is { FriendRows.Count: > 0 }),
                     Press(() => Farm is { } f && TapIn(f.FriendRows[0], "FriendItemButton", "DialogFarm/first friend"))),
-                    () => FriendFarmShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal), "the first friend's farm with its thirsty pots", shows: Opens<DialogFriendFarm>());
+                () => FriendFarmShows() is { } f && f.StartsWith(friendName + "的花园", StringComparison.Ordinal),
+                "the first friend's farm with its thirsty pots",
+                shows: Opens<DialogFriendFarm>());
             options.Print("smoke: friend's farm shows " + FriendFarmShows());
             string[] farmWaterTips = [.. waterTips, "当前没有蔬菜缺水"];
             _expectedTips = [.. farmWaterTips];
-            yield return Step("friend's farm watered", Press<DialogFriendFarm>("WateringAllButton"), () => farmWaterTips.Contains(TipManager.Instance.Last), "the friend's farm watered with its tip", shows: () => Control<DialogFriendFarm>("FriendPot1"));
+            yield return Step("friend's farm watered",
+                Press<DialogFriendFarm>("WateringAllButton"),
+                () => farmWaterTips.Contains(LastTip),
+                "the friend's farm watered with its tip",
+                shows: () => Control<DialogFriendFarm>("FriendPot1"));
             _expectedTips = [];
-            options.Print("smoke: friend's farm watered: " + TipManager.Instance.Last);
-            yield return Step("back to the own farm", Press<DialogPublicUI>(TopTab(1)), () => FarmShows() != null && !ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), "the own farm by the top bar's tab", shows: AsksNoChange); // the own farm asks again for the pots it drew from the data at hand
+            options.Print("smoke: friend's farm watered: " + LastTip);
+            yield return Step("back to the own farm",
+                Press<DialogPublicUI>(TopTab(1)),
+                () => FarmShows() != null && !Shown<DialogFriendFarm>(),
+                "the own farm by the top bar's tab",
+                shows: AsksNoChange); // the own farm asks again for the pots it drew from the data at hand
 
             yield return Step("back from the garden", null, LeftGarden, "the main screen after the garden");
 
@@ -166,70 +258,120 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkFishing()
         {
             // the gold this walk spends (tries, one-click) is given back from the GM panel with the pay question's set-up
-            uint gold = UserInfo.Instance.dwUserGold;
-            yield return Step("fishing", ThroughCourtEntrance(FishingBuilding), () => Fishing is { } f && f.TriesLine.Length > 0, "the fishing screen with its tries", shows: Opens<DialogFishing>());
+            uint gold = User.dwUserGold;
+            yield return Step("fishing",
+                ThroughCourtEntrance(FishingBuilding),
+                () => Fishing is { } f && f.TriesLine.Length > 0,
+                "the fishing screen with its tries",
+                shows: Opens<DialogFishing>());
             options.Print("smoke: fishing shows " + Fishing!.TriesLine);
 
-            yield return Step("fishing cast", Press<DialogFishing>("StartBtn"), () => Fishing is { CastRunning: true }, "a cast with the fish on the bar and the hook sweeping", shows: () => Control<DialogFishing>("FishingCountNum"));
+            yield return Step("fishing cast",
+                Press<DialogFishing>("StartBtn"),
+                () => Fishing is { CastRunning: true },
+                "a cast with the fish on the bar and the hook sweeping",
+                shows: () => Control<DialogFishing>("FishingCountNum"));
             options.Print($"smoke: cast: fish at {Fishing!.FishX}, {Fishing.CastSeconds} s");
 
             // the server takes no stop in a cast's first moment: a headless run, whose frames outpace the wall clock, is held to it here
             string words = "";
             var castStarted = _clock.Elapsed;
-            yield return Step("fishing stop", Then(Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) < 20), Press<DialogFishing>("StopBtn"),
+            yield return Step("fishing stop", Then(Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5)
+                && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) < 20), Press<DialogFishing>("StopBtn"),
                     // a catch answered after the result display ended shows the maid's words with the catch, not with the success mark
-                    Until(() => Fishing is { } f && ((words = f.Bubble).Length > 0 && f.Succeeded || ZRUIHelper.Instance.DialogVisible<DialogReward>()))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the hook stopped on the fish: success, the maid's words, then the catch", shows: () => Deep<DialogFishing>("BubbleTxt"));
+                    Until(() => Fishing is { } f && ((words = f.Bubble).Length > 0 && f.Succeeded || Shown<DialogReward>()))),
+                    () => Shown<DialogReward>(), "the hook stopped on the fish: success, the maid's words, then the catch",
+                    shows: () => Deep<DialogFishing>("BubbleTxt"));
             options.Print("smoke: caught: " + words);
 
             string[] oneClickTips = [DialogFishing.OneClickGoldShortTip];
             _expectedTips = [.. oneClickTips];
-            yield return Step("fishing one-click", Then(CloseReward(), Until(() => Fishing is { } f && !f.CastRunning && !f.Succeeded), Press<DialogFishing>("OneStartBtn"),
-                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() || oneClickTips.Contains(TipManager.Instance.Last), "one-click fishing asked and answered", shows: () => Control<DialogFishing>("FishingCountNum"));
+            yield return Step("fishing one-click",
+                Then(
+                    CloseReward(),
+                    Until(() => Fishing is { } f && !f.CastRunning && !f.Succeeded),
+                    Press<DialogFishing>("OneStartBtn"),
+                    Until(() => Shown<DialogCommonConfirm>()),
+                    Press<DialogCommonConfirm>(ConfirmOkPath)),
+                () => Shown<DialogReward>() || oneClickTips.Contains(LastTip),
+                "one-click fishing asked and answered",
+                shows: () => Control<DialogFishing>("FishingCountNum"));
             _expectedTips = [];
-            options.Print("smoke: one-click: " + (ZRUIHelper.Instance.DialogVisible<DialogReward>() ? "caught" : TipManager.Instance.Last));
+            options.Print("smoke: one-click: " + (Shown<DialogReward>() ? "caught" : LastTip));
 
-            yield return Step("fishing log", Then(CloseReward(), Press<DialogFishing>("EventBtn")), () => Fishing is { EventRows.Count: > 0 } f && f.EventRows[0].Content.Length > 0,
-                    "the catch log with the catches", shows: () => Deep<DialogFishing>("m_FishingEventPanel"));
+            yield return Step("fishing log",
+                Then(CloseReward(), Press<DialogFishing>("EventBtn")),
+                () => Fishing is { EventRows.Count: > 0 } f && f.EventRows[0].Content.Length > 0,
+                "the catch log with the catches",
+                shows: () => Deep<DialogFishing>("m_FishingEventPanel"));
             options.Print("smoke: catch log: " + string.Join(", ", Fishing!.EventRows.Select(r => r.Content)));
 
-            yield return Step("fishing creel", Then(Press<DialogFishing>("m_FishingEventPanel/EventPanelBg/ReturnBtn"), Press<DialogFishing>("CreelBtn")),
-                    () => Fishing is { CreelRows.Count: > 0 }, "the creel with the catches held", shows: () => Deep<DialogFishing>("m_FishingCreelPanel"));
+            yield return Step("fishing creel",
+                Then(Press<DialogFishing>("m_FishingEventPanel/EventPanelBg/ReturnBtn"), Press<DialogFishing>("CreelBtn")),
+                () => Fishing is { CreelRows.Count: > 0 },
+                "the creel with the catches held",
+                shows: () => Deep<DialogFishing>("m_FishingCreelPanel"));
             options.Print("smoke: creel: " + string.Join(", ", Fishing!.CreelRows.Select(r => r.FishName + " ×" + r.Count)));
 
             uint tries = FishingTries;
-            yield return Step("fishing tries bought", Then(Press<DialogFishing>("m_FishingCreelPanel/m_CreelList/CloseCreelScreenButton"), Press<DialogFishing>("AddFishingCount"),
-                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
-                    () => FishingTries == tries + 5 && Fishing is { } f && f.TriesLine.Contains((tries + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
-                    "five tries bought, the count raised", shows: () => Fishing?.GameObject);
+            yield return Step("fishing tries bought",
+                Then(
+                    Press<DialogFishing>("m_FishingCreelPanel/m_CreelList/CloseCreelScreenButton"),
+                    Press<DialogFishing>("AddFishingCount"),
+                    Until(() => Shown<DialogCommonConfirm>()),
+                    Press<DialogCommonConfirm>(ConfirmOkPath)),
+                () => FishingTries == tries + 5 && Fishing is { } f && f.TriesLine.Contains((tries
+                    + 5).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal),
+                "five tries bought, the count raised",
+                shows: () => Fishing?.GameObject);
             options.Print($"smoke: tries bought: {tries} → {Fishing!.TriesLine}");
 
             castStarted = TimeSpan.Zero;
-            yield return Step("fishing miss", Then(Until(() => Fishing is { CastRunning: false, Succeeded: false }), Press<DialogFishing>("StartBtn"),
+            yield return Step("fishing miss",
+                Then(
+                    Until(() => Fishing is { CastRunning: false, Succeeded: false }),
+                    Press<DialogFishing>("StartBtn"),
                     Until(() => Fishing is { CastRunning: true } && (castStarted = _clock.Elapsed) > TimeSpan.Zero),
-                    Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) > 150),
+                    Until(() => Paced() && _clock.Elapsed - castStarted > TimeSpan.FromSeconds(0.5) && Fishing is { } f
+                        && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) > 150),
                     Press<DialogFishing>("StopBtn")),
-                    () => Fishing is { Failed: true, Bubble: "" } || FishingState("the miss") && false, "the hook stopped beside the fish: failure, nothing caught", shows: () => Control<DialogFishing>("FishingCountNum"));
+                () => Fishing is { Failed: true, Bubble: "" } || FishingState("the miss") && false,
+                "the hook stopped beside the fish: failure, nothing caught",
+                shows: () => Control<DialogFishing>("FishingCountNum"));
 
             // a cast left to run out hides the bar but keeps Stop and the sweeping hook: a stop then (beside the fish) is judged
             bool timedCast = false, timedOut = false;
-            yield return Step("fishing time-out", Then(Until(() => Fishing is { CastRunning: false, Failed: false }), Press<DialogFishing>("StartBtn"), Until(() => timedCast = Fishing is { CastRunning: true }),
-                    Until(() => timedOut = timedCast && Fishing is { CastRunning: false, Succeeded: false, Failed: false } && Control<DialogFishing>("StopBtn") is { ActiveSelf: true }
-                        && Control<DialogFishing>("OneStartBtn") is { ActiveSelf: true } && Control<DialogFishing>("StartBtn") is { ActiveSelf: false }),
-                    Until(() => Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) > 150), Press<DialogFishing>("StopBtn")),
-                    () => timedOut && Fishing is { Failed: true },
-                    "a cast left to run out: its ten seconds hide the bar, Stop stays, and a stop then is judged", shows: () => Control<DialogFishing>("FishingCountNum"));
+            yield return Step("fishing time-out",
+                Then(
+                    Until(() => Fishing is { CastRunning: false, Failed: false }),
+                    Press<DialogFishing>("StartBtn"),
+                    Until(() => timedCast = Fishing is { CastRunning: true }),
+                    Until(() => timedOut = timedCast && Fishing is { CastRunning: false, Succeeded: false, Failed: false }
+                        && Control<DialogFishing>("StopBtn") is { ActiveSelf: true }
+                        && Control<DialogFishing>("OneStartBtn") is { ActiveSelf: true }
+                        && Control<DialogFishing>("StartBtn") is { ActiveSelf: false }),
+                    Until(() => Fishing is { } f && Math.Abs(f.HookX - DialogFishing.HookOffset - f.FishX) > 150),
+                    Press<DialogFishing>("StopBtn")),
+                () => timedOut && Fishing is { Failed: true },
+                "a cast left to run out: its ten seconds hide the bar, Stop stays, and a stop then is judged",
+                shows: () => Control<DialogFishing>("FishingCountNum"));
             options.Print("smoke: time-out: " + Fishing!.TriesLine);
 
-            yield return Step("back from fishing", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            yield return Step("back from fishing", null, () => BackFrom(() => Shown<DialogFishing>(), () => Shown<DialogCourt>()),
                     "the main screen after fishing");
 
             // the pay question: the role's gold set below the one-click price from the GM panel
-            yield return Step("fishing pay question", Then(TypeGm("role setgold " + ShortGold, () => UserInfo.Instance.dwUserGold == ShortGold), ThroughCourtEntrance(FishingBuilding),
-                    Until(() => Fishing is { } f && f.TriesLine.Length > 0), Press<DialogFishing>("OneStartBtn"),
-                    Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
-                    () => PayShows() != null && Fishing == null, "one-click without the gold: the question, then the pay screen", shows: Opens<DialogPay>());
+            yield return Step("fishing pay question",
+                Then(
+                    TypeGm("role setgold " + ShortGold, () => User.dwUserGold == ShortGold),
+                    ThroughCourtEntrance(FishingBuilding),
+                    Until(() => Fishing is { } f && f.TriesLine.Length > 0),
+                    Press<DialogFishing>("OneStartBtn"),
+                    Until(() => Shown<DialogCommonConfirm>()),
+                    Press<DialogCommonConfirm>(ConfirmOkPath)),
+                () => PayShows() != null && Fishing == null,
+                "one-click without the gold: the question, then the pay screen",
+                shows: Opens<DialogPay>());
             options.Print("smoke: one-click short of gold: pay screen shows " + PayShows());
 
             // automatic fishing over the last two tries (set from the GM panel): a step every five seconds; the screen keeps the count it
@@ -237,15 +379,22 @@ public static partial class SmokeRun
             // seconds on its clock: no frame may run ahead of the wall clock meanwhile.
             bool switchedOn = false;
             var pace = new FramePace();
-            yield return Step("fishing automatic", Then(Press(() => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogFishing>(),
-                        () => ZRUIHelper.Instance.DialogVisible<DialogCourt>())),
-                    TypeGm("role setgold " + gold, () => UserInfo.Instance.dwUserGold == gold), TypeGm("fishing tries 2", () => true), ThroughCourtEntrance(FishingBuilding),
-                    Until(() => FishingTries == 2 && Fishing is { } f && f.TriesLine.Length > 0), Press<DialogFishing>("AutomationStartBtn"), Until(() => switchedOn = Fishing is { isUnderway: true })),
-                    () => pace.Hold() && switchedOn && Fishing is { isUnderway: false } f && f.AutomationLabel == LanguageTableManager.Instance.GetContent(DialogFishing.AutomationOffText),
-                    "automatic fishing with the card: a catch every five seconds until the server has no try left", shows: () => Control<DialogFishing>("FishingCountNum"));
+            yield return Step("fishing automatic",
+                Then(
+                    Press(() => BackFrom(() => Shown<DialogPay>(), () => Shown<DialogFishing>(), () => Shown<DialogCourt>())),
+                    TypeGm("role setgold " + gold, () => User.dwUserGold == gold),
+                    TypeGm("fishing tries 2", () => true),
+                    ThroughCourtEntrance(FishingBuilding),
+                    Until(() => FishingTries == 2 && Fishing is { } f && f.TriesLine.Length > 0),
+                    Press<DialogFishing>("AutomationStartBtn"),
+                    Until(() => switchedOn = Fishing is { isUnderway: true })),
+                () => pace.Hold() && switchedOn && Fishing is { isUnderway: false } f
+                    && f.AutomationLabel == Lang(DialogFishing.AutomationOffText),
+                "automatic fishing with the card: a catch every five seconds until the server has no try left",
+                shows: () => Control<DialogFishing>("FishingCountNum"));
             options.Print("smoke: automatic fishing: " + Fishing!.TriesLine + ", " + Fishing.AutomationLabel);
 
-            yield return Step("back from automatic fishing", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFishing>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            yield return Step("back from automatic fishing", null, () => BackFrom(() => Shown<DialogFishing>(), () => Shown<DialogCourt>()),
                     "the main screen after automatic fishing");
         }
 
@@ -258,31 +407,34 @@ public static partial class SmokeRun
             _blockedControl = part;
             _blockedWhy = Fishing is not { } f ? "the pond not shown"
                 : string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                    $"cast {f.CastRunning}, success {f.Succeeded}, failure {f.Failed}, words \"{f.Bubble}\", hook {f.HookX:0} fish {f.FishX:0}, {f.TriesLine}");
+                    $"cast {f.CastRunning}, success {f.Succeeded}, failure {f.Failed}, words \"{f.Bubble}\", hook {f.HookX:0} fish "
+                        + $"{f.FishX:0}, {f.TriesLine}");
             return true;
         }
 
-        private static uint FishingTries => ZRDataSubjectManager.Instance.GetData<DialogGardenData>().remainFishingTimes;
+        private static uint FishingTries => DataOf<DialogGardenData>().remainFishingTimes;
 
         /// <summary>The court building whose entrance is the pond.</summary>
         private const uint FishingBuilding = 1009;
 
-        private static DialogFishing? Fishing => ZRUIHelper.Instance.DialogVisible<DialogFishing>() ? ZRUIHelper.Instance.GetInstance<DialogFishing>() : null;
+        private static DialogFishing? Fishing => OnScreen<DialogFishing>();
 
-        /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen (a level-up notice closed first).</summary>
-        private bool LeftGarden() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false : BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogFarm>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-            () => ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>(), () => ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
+        /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen (a level-up notice closed
+        /// first).</summary>
+        private bool LeftGarden() => Shown<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false
+            : BackFrom(() => Shown<DialogFarm>(), () => Shown<DialogGarden>(),
+            () => Shown<DialogFriendGarden>(), () => Shown<DialogFriendFarm>(), () => Shown<DialogCourt>());
 
-        /// <summary>After the promotion: its notice closed, the flower house again from the court, its farm switch; true once the farm shows its pots.</summary>
+        /// <summary>After the promotion: its notice closed, the flower house again from the court, its farm switch; true once the farm
+        /// shows its pots.</summary>
         private bool EnterFarm()
         {
-            var registry = ZRUIHelper.Instance;
             if (FarmShows() != null) return true;
-            if (registry.DialogVisible<DialogFarm>()) return false;
-            if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
+            if (Shown<DialogFarm>()) return false;
+            if (Shown<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
             else if (Garden != null) Tap<DialogGarden>("FarmButton");
-            else if (registry.DialogVisible<DialogCourt>()) TapBuilding(GardenBuilding);
-            else if (registry.DialogVisible<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
+            else if (Shown<DialogCourt>()) TapBuilding(GardenBuilding);
+            else if (Shown<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
             return false;
         }
 
@@ -293,7 +445,8 @@ public static partial class SmokeRun
 
         private int _gmSteps;
 
-        /// <summary>From the main screen: the GM panel, its hurry command sent, its friend-visit command sent, the panel closed; one tap a frame, true once done.</summary>
+        /// <summary>From the main screen: the GM panel, its hurry command sent, its friend-visit command sent, the panel closed; one tap a
+        /// frame, true once done.</summary>
         private bool GardenGmDone()
         {
             switch (_gmSteps)
@@ -313,17 +466,19 @@ public static partial class SmokeRun
         /// <summary>The event log's title and rows, once every row names its friend.</summary>
         private static string? EventLogShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogGardenEvent>()) return null;
-            var log = ZRUIHelper.Instance.GetInstance<DialogGardenEvent>();
+            if (!Shown<DialogGardenEvent>()) return null;
+            var log = Dialog<DialogGardenEvent>();
             if (log.Rows.Count == 0 || log.Rows.Any(r => r.InfoLine.Length == 0)) return null;
             return log.Title + ": " + string.Join(", ", log.Rows.Select(r => r.InfoLine + " " + r.DateLine));
         }
 
-        private bool TapPot(uint pot) => Garden is { } g && Tap(g.flowerPotUIElementDic[pot].FlowerPotButton.GameObject, "DialogGarden/pot " + pot);
+        private bool TapPot(uint pot) => Garden is { } g && Tap(g.flowerPotUIElementDic[pot].FlowerPotButton.GameObject,
+            "DialogGarden/pot " + pot);
 
         private static bool ReceiveFlowerShown() => Control<DialogMain>("TipRegion/ReceiveFlowerBtn") is { ActiveInHierarchy: true };
 
-        private static bool GrowingShown(uint pot) => Garden is { } g && g.flowerPotUIElementDic[pot].FlowerTimerDisplayText.GameObject.ActiveSelf
+        private static bool GrowingShown(uint pot) => Garden is { } g
+            && g.flowerPotUIElementDic[pot].FlowerTimerDisplayText.GameObject.ActiveSelf
             && !string.IsNullOrEmpty(g.flowerPotUIElementDic[pot].FlowerTimerDisplayText.Content);
 
         private static bool RipeShown(uint pot) => Garden is { } g && g.flowerPotUIElementDic[pot].FlowerHarvestImage.GameObject.ActiveSelf;
@@ -332,33 +487,33 @@ public static partial class SmokeRun
         private static string? GardenShows() => Garden is { } g ? PotsShow(g, OwnPots) : null;
 
         /// <summary>The flower list's title and rows, once it shows at least one.</summary>
-        private static string? FlowerListShows() => ZRUIHelper.Instance.DialogVisible<DialogGardenFlower>() && ZRUIHelper.Instance.GetInstance<DialogGardenFlower>() is { Rows.Count: > 0 } l
+        private static string? FlowerListShows() => Shown<DialogGardenFlower>() && Dialog<DialogGardenFlower>() is { Rows.Count: > 0 } l
             ? l.Title + ": " + string.Join(", ", l.Rows.Select(r => r.FlowerName + " ×" + r.CountText)) : null;
 
         /// <summary>The friend's garden's name line and its thirsty slots, once its pots arrived.</summary>
         private static string? FriendGardenShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogFriendGarden>()) return null;
-            var f = ZRUIHelper.Instance.GetInstance<DialogFriendGarden>();
-            if (ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.GARDEN].Count != 9) return null;
+            if (!Shown<DialogFriendGarden>()) return null;
+            var f = Dialog<DialogFriendGarden>();
+            if (DataOf<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.GARDEN].Count != 9) return null;
             var thirsty = f.flowerPotUIElementDic.Where(p => p.Value.NeedWateringImage.GameObject.ActiveSelf).Select(p => p.Key);
             return f.NameLine + ": thirsty " + string.Join(" ", thirsty);
         }
 
-        private static DialogFarm? Farm => ZRUIHelper.Instance.DialogVisible<DialogFarm>() ? ZRUIHelper.Instance.GetInstance<DialogFarm>() : null;
+        private static DialogFarm? Farm => OnScreen<DialogFarm>();
 
         /// <summary>The friend's farm's name line and its thirsty slots, once its pots arrived.</summary>
         private static string? FriendFarmShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogFriendFarm>()) return null;
-            var f = ZRUIHelper.Instance.GetInstance<DialogFriendFarm>();
-            if (ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.FARM].Count != 9) return null;
+            if (!Shown<DialogFriendFarm>()) return null;
+            var f = Dialog<DialogFriendFarm>();
+            if (DataOf<DialogFriendGardenData>().FriendGardenDataDic[GardenFarmType.FARM].Count != 9) return null;
             var thirsty = f.flowerPotUIElementDic.Where(p => p.Value.NeedWateringImage.GameObject.ActiveSelf).Select(p => p.Key);
             return f.NameLine + ": thirsty " + string.Join(" ", thirsty);
         }
 
-        private static string? FarmShows() => ZRUIHelper.Instance.DialogVisible<DialogFarm>() && ZRUIHelper.Instance.GetInstance<DialogFarm>() is var f
-            ? PotsShow(f, ZRDataSubjectManager.Instance.GetData<DialogGardenData>().GardenDataDic[GardenFarmType.FARM]) : null;
+        private static string? FarmShows() => Shown<DialogFarm>() && Dialog<DialogFarm>() is var f
+            ? PotsShow(f, DataOf<DialogGardenData>().GardenDataDic[GardenFarmType.FARM]) : null;
 
         private static string? PotsShow(DialogGardenFarmBase screen, Dictionary<uint, FlowerpotInfo> pots)
         {
@@ -390,7 +545,7 @@ public static partial class SmokeRun
         /// <summary>The court building whose entrance is the flower house.</summary>
         protected const uint GardenBuilding = 1007;
 
-        protected static DialogGarden? Garden => ZRUIHelper.Instance.DialogVisible<DialogGarden>() ? ZRUIHelper.Instance.GetInstance<DialogGarden>() : null;
+        protected static DialogGarden? Garden => OnScreen<DialogGarden>();
 
         /// <summary>Holds a frame back to about the game's own pace; always true.</summary>
         protected static bool Paced()
@@ -402,7 +557,7 @@ public static partial class SmokeRun
         /// <summary>The court map, then a building whose tap opens its function directly.</summary>
         protected IEnumerable<int> ThroughCourtEntrance(uint building) => Then(
             Press<DialogMain>("Region0/CourtBtn"),
-            Until(() => ZRUIHelper.Instance.DialogVisible<DialogCourt>()),
+            Until(() => Shown<DialogCourt>()),
             Press(() => TapBuilding(building)));
     }
 }

@@ -12,9 +12,10 @@ public static partial class SmokeRun
 
         private const string GiftEntrance = "PreferentialGiftsBtn";
 
-        private static readonly ImmutableArray<string> s_giftTabs = ["GiftBagTypeOneBtn", "GiftBagTypeTwoBtn", "GiftBagTypeThreeBtn", "GiftBagTypeFourBtn", "GiftBagTypeFiveBtn"];
+        private static readonly ImmutableArray<string> s_giftTabs = ["GiftBagTypeOneBtn", "GiftBagTypeTwoBtn", "GiftBagTypeThreeBtn",
+            "GiftBagTypeFourBtn", "GiftBagTypeFiveBtn"];
 
-        private static DialogPreferentialGifts Gifts => ZRUIHelper.Instance.GetInstance<DialogPreferentialGifts>();
+        private static DialogPreferentialGifts Gifts => Dialog<DialogPreferentialGifts>();
 
         /// <summary>
         /// The gifts: the main screen's gift entrance (shown since the login offer) opens the pop-up,
@@ -25,9 +26,10 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkGifts()
         {
             yield return Step("gift offer", Press(() => PressMainEntrance(GiftEntrance)),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogPreferentialGifts>() && Gifts.Items.Count > 0 && Gifts.CountDownText.Length > 0 && Gifts.BuyShown,
+                    () => Shown<DialogPreferentialGifts>() && Gifts.Items.Count > 0 && Gifts.CountDownText.Length > 0 && Gifts.BuyShown,
                     "the gift pop-up with its first level and the countdown", shows: Opens<DialogPreferentialGifts>());
-            options.Print($"smoke: gifts day {ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>().dayOfNumber}: {Gifts.Items.Count} items, {Gifts.LimitText}, ends in {Gifts.CountDownText}");
+            options.Print($"smoke: gifts day {DataOf<DialogPreferentialGiftsData>().dayOfNumber}: {Gifts.Items.Count} items, "
+                + $"{Gifts.LimitText}, ends in {Gifts.CountDownText}");
 
             var tabs = new List<string>();
             var presses = new List<IEnumerable<int>>();
@@ -35,22 +37,26 @@ public static partial class SmokeRun
             {
                 int tab = i % s_giftTabs.Length;
                 presses.Add(Press<DialogPreferentialGifts>(s_giftTabs[tab]));
-                presses.Add(Until(() => Gifts.ShownMark == tab && Noted(tabs, $"{tab}: " + string.Join(",", Gifts.Items.Select(g => g.Id + "×" + g.CountText)))));
+                presses.Add(Until(() => Gifts.ShownMark == tab && Noted(tabs, $"{tab}: "
+                    + string.Join(",", Gifts.Items.Select(g => g.Id + "×" + g.CountText)))));
             }
-            yield return Step("gift tabs", Then(presses.ToArray()), () => Gifts.ShownMark == 0 && Gifts.Items.Count > 0, "each of the five tabs with its pack, back on the first");
+            yield return Step("gift tabs",
+                Then(presses.ToArray()),
+                () => Gifts.ShownMark == 0 && Gifts.Items.Count > 0,
+                "each of the five tabs with its pack, back on the first");
             options.Print("smoke: gift tabs " + string.Join(" | ", tabs));
 
             string paid = "支付成功";
             _expectedTips = [paid];
-            yield return Step("gift bought", Then(Press<DialogPreferentialGifts>("BuyGiftsBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
-                    Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && Gifts.BoughtShown && !Gifts.BuyShown,
+            yield return Step("gift bought", Then(Press<DialogPreferentialGifts>("BuyGiftsBtn"), Until(() => Shown<DialogCommonConfirm>()),
+                    Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
+                    () => Shown<DialogReward>() && Gifts.BoughtShown && !Gifts.BuyShown,
                     "the first pack's price asked and paid: its reward shows and the tab reads bought", shows: () => Gifts.GameObject);
             _expectedTips = [];
             options.Print("smoke: gift bought: " + Gifts.LimitText);
 
             yield return Step("back from the gifts", Then(CloseReward(), Press<DialogPreferentialGifts>("CloseBtn")),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogPreferentialGifts>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the gifts");
+                    () => !Shown<DialogPreferentialGifts>() && Shown<DialogMain>(), "the main screen after the gifts");
         }
     }
 }

@@ -4,27 +4,36 @@ public static partial class SmokeRun
 {
     private abstract partial class Leg
     {
-        protected static DialogGMCommandData GmAnswers => ZRDataSubjectManager.Instance.GetData<DialogGMCommandData>();
+        protected static DialogGMCommandData GmAnswers => DataOf<DialogGMCommandData>();
 
         /// <summary>
         /// What a tester types into the GM panel: the panel from the main screen, the command typed into its line and
         /// sent; once the server carried it out and <paramref name="done"/> holds, a level-up pop-up and the panel are closed
         /// and a combat-power notice is let run out. A refusal fails the step.
         /// </summary>
-        protected IEnumerable<int> TypeGm(string command, Func<bool> done)
+        protected IEnumerable<int> TypeGm(string command, Func<bool> done) => Unasked(Later(() =>
         {
-            // what the client asks while the command is answered (the red dots of a lifted level) is the panel's, no step's
+            int answers = GmAnswers.Answers;
+            return Then(OpenGm(), Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", command)),
+                Press<DialogGMCommand>("Frame/Send"),
+                Until(() => GmAnswers.Answers > answers),
+                Later(() => !GmAnswers.LastOk ? Fails($"the GM panel's command \"{command}\" was refused") : Then(
+                    Until(done),
+                    Until(() => Shown<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false : CloseGm()),
+                    Until(() => !CombatPowerNoticeShown()))));
+        }));
+
+        /// <summary>
+        /// The frames of <paramref name="part"/> with the road told of no request: what the client asks while a GM command is
+        /// answered (the red dots of a lifted level) is the panel's, no step's.
+        /// </summary>
+        private IEnumerable<int> Unasked(IEnumerable<int> part)
+        {
             var asked = _road.Requests.Asked;
             _road.Requests.Asked = null;
             try
             {
-                int answers = GmAnswers.Answers;
-                foreach (int f in Then(OpenGm(), Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", command)), Press<DialogGMCommand>("Frame/Send"))) yield return f;
-                foreach (int f in Until(() => GmAnswers.Answers > answers)) yield return f;
-                if (!GmAnswers.LastOk) { Failed($"the GM panel's command \"{command}\" was refused"); yield break; }
-                foreach (int f in Until(done)) yield return f;
-                foreach (int f in Until(() => ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false : CloseGm())) yield return f;
-                foreach (int f in Until(() => !CombatPowerNoticeShown())) yield return f;
+                foreach (int frame in part) yield return frame;
             }
             finally
             {
@@ -32,37 +41,26 @@ public static partial class SmokeRun
             }
         }
 
+        protected static readonly System.Globalization.CultureInfo Ic = System.Globalization.CultureInfo.InvariantCulture;
+
         /// <summary>Gold topped up to <paramref name="atLeast"/> from the GM panel; nothing when the role holds that much.</summary>
-        protected IEnumerable<int> GoldByGm(uint atLeast)
-        {
-            uint held = UserInfo.Instance.dwUserGold;
-            if (held >= atLeast) yield break;
-            foreach (int f in TypeGm("role gold " + (atLeast - held).ToString(System.Globalization.CultureInfo.InvariantCulture), () => UserInfo.Instance.dwUserGold >= atLeast)) yield return f;
-        }
+        protected IEnumerable<int> GoldByGm(uint atLeast) => Later(() => User.dwUserGold is var held && held >= atLeast ? []
+            : TypeGm("role gold " + (atLeast - held).ToString(Ic), () => User.dwUserGold >= atLeast));
 
         /// <summary>An item topped up to <paramref name="atLeast"/> from the GM panel; nothing when the role holds that many.</summary>
-        protected IEnumerable<int> ItemByGm(uint item, uint atLeast)
-        {
-            uint held = ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(item);
-            if (held >= atLeast) yield break;
-            var ic = System.Globalization.CultureInfo.InvariantCulture;
-            foreach (int f in TypeGm("role item " + item.ToString(ic) + " " + (atLeast - held).ToString(ic),
-                         () => ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount(item) >= atLeast)) yield return f;
-        }
+        protected IEnumerable<int> ItemByGm(uint item, uint atLeast) =>
+            Later(() => DataOf<DialogItemData>().GetItemCount(item) is var held && held >= atLeast ? []
+            : TypeGm("role item " + item.ToString(Ic) + " " + (atLeast - held).ToString(Ic),
+                () => DataOf<DialogItemData>().GetItemCount(item) >= atLeast));
 
-        /// <summary>The day's greetings given back from the GM panel when the schedule's greeting entry (or a leg before) used them up.</summary>
-        protected IEnumerable<int> GreetingsByGm()
-        {
-            var counts = ZRDataSubjectManager.Instance.GetData<DialogGongdouData>();
-            if (counts.GetGongdouLeftCount(GongDouType.GREETING) > 0) yield break;
-            foreach (int f in TypeGm("greetings", () => counts.GetGongdouLeftCount(GongDouType.GREETING) > 0)) yield return f;
-        }
+        /// <summary>The day's greetings given back from the GM panel when the schedule's greeting entry (or a leg before) used them
+        /// up.</summary>
+        protected IEnumerable<int> GreetingsByGm() => Later(() => DataOf<DialogGongdouData>() is var counts
+            && counts.GetGongdouLeftCount(GongDouType.GREETING) > 0 ? []
+            : TypeGm("greetings", () => counts.GetGongdouLeftCount(GongDouType.GREETING) > 0));
 
         /// <summary>The role lifted to <paramref name="level"/> from the GM panel; nothing when it is there already.</summary>
-        protected IEnumerable<int> LiftByGm(uint level)
-        {
-            if (UserInfo.Instance.dwUserLevel >= level) yield break;
-            foreach (int f in TypeGm("role level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture), () => UserInfo.Instance.dwUserLevel >= level)) yield return f;
-        }
+        protected IEnumerable<int> LiftByGm(uint level) => Later(() => User.dwUserLevel >= level ? []
+            : TypeGm("role level " + level.ToString(Ic), () => User.dwUserLevel >= level));
     }
 }

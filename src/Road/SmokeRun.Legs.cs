@@ -89,10 +89,12 @@ public static partial class SmokeRun
     public static ImmutableArray<string> StepsOf(string leg) => MakeLeg(leg).OwnSteps;
 
     /// <summary>The leg that walks <paramref name="step"/>, or null for a step of the start or no step at all.</summary>
-    public static string? LegOf(string step) => AllLegs.FirstOrDefault(l => MakeLeg(l) is var leg && (leg.OwnSteps.Contains(step) || leg.OwnStops.Contains(step)));
+    public static string? LegOf(string step) => AllLegs.FirstOrDefault(l => MakeLeg(l) is var leg
+        && (leg.OwnSteps.Contains(step) || leg.OwnStops.Contains(step)));
 
     private static Leg MakeLeg(string name) =>
-        LegTable.Concat(AloneLegTable).FirstOrDefault(l => l.Name == name).Make?.Invoke() ?? throw new ArgumentException($"no leg '{name}'; the legs are {string.Join(", ", AllLegs)}", nameof(name));
+        LegTable.Concat(AloneLegTable).FirstOrDefault(l => l.Name == name).Make?.Invoke()
+            ?? throw new ArgumentException($"no leg '{name}'; the legs are {string.Join(", ", AllLegs)}", nameof(name));
 
     /// <summary>The legs a run walks: those it names, else the leg of its stop step.</summary>
     private static IEnumerable<string> LegNamesOf(SmokeOptions options)

@@ -4,7 +4,8 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> MailSteps => ["mail box", "mail taken", "mail one-key take", "divorce agreement", "agreement refused", "mail one-key delete", "back from the mail",
+    public static ImmutableArray<string> MailSteps => ["mail box", "mail taken", "mail one-key take", "divorce agreement",
+        "agreement refused", "mail one-key delete", "back from the mail",
         "bot's private message"];
 
     private sealed partial class MailLeg : Leg
@@ -13,9 +14,9 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkMail();
 
-        private static DialogMail? MailBox => ZRUIHelper.Instance.DialogVisible<DialogMail>() ? ZRUIHelper.Instance.GetInstance<DialogMail>() : null;
+        private static DialogMail? MailBox => OnScreen<DialogMail>();
 
-        private static DialogMailData MailModel => ZRDataSubjectManager.Instance.GetData<DialogMailData>();
+        private static DialogMailData MailModel => DataOf<DialogMailData>();
 
         /// <summary>
         /// The mail box: a bond partner's divorce agreement sent from the GM panel (a new role's box holds none); the main
@@ -27,69 +28,96 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkMail()
         {
             // a new role's box holds no divorce agreement (it has no bond): the tester has the partner's sent from the GM panel
-            yield return Step("mail box", Then(TypeGm("mail agreement", () => true), Press(TapMailEntrance)), () => MailBox is { Rows.Count: > 1, ContentShown: true } box && box.Rows[0].Chosen
-                    && MailModel.FirstMailId == box.Rows[0].MailId && box.Rows[0].Prop_MailData!.IsRead && MailModel.GetMailList().Any(IsMonthCardBonus),
-                    "the mail box with the sandbox's mails and today's month-card bonus, the first opened", shows: Opens<DialogMail>());
-            options.Print("smoke: mail box " + MailBox!.MailNum + ": " + MailRows() + "; opened: " + MailBox.Content + "; buttons " + string.Join(",", MailBox.ShownButtons)
-                + "; month-card bonus " + string.Join(",", MailModel.GetMailList().First(IsMonthCardBonus).ListAttachmentData.Select(a => a.Id + "x" + a.Number)));
+            yield return Step("mail box",
+                Then(TypeGm("mail agreement", () => true), Press(TapMailEntrance)),
+                () => MailBox is { Rows.Count: > 1, ContentShown: true } box && box.Rows[0].Chosen
+                    && MailModel.FirstMailId == box.Rows[0].MailId && box.Rows[0].Prop_MailData!.IsRead
+                    && MailModel.GetMailList().Any(IsMonthCardBonus),
+                "the mail box with the sandbox's mails and today's month-card bonus, the first opened",
+                shows: Opens<DialogMail>());
+            options.Print("smoke: mail box " + MailBox!.MailNum + ": " + MailRows() + "; opened: " + MailBox.Content + "; buttons "
+                + string.Join(",", MailBox.ShownButtons)
+                + "; month-card bonus " + string.Join(",", MailModel.GetMailList().First(IsMonthCardBonus).ListAttachmentData.Select(a =>
+                    a.Id + "x" + a.Number)));
 
-            string taken = LanguageTableManager.Instance.GetContent(DialogMail.TakenTipId);
+            string taken = Lang(DialogMail.TakenTipId);
             _expectedTips = [taken];
-            yield return Step("mail taken", Press<DialogMail>("MailPanel/InnerPanel/MailContent/SingleReceiveBtn"), () => TipManager.Instance.Last == taken
-                    && MailBox is { AttachmentRows.Count: > 0 } box && box.AttachmentRows.All(r => r.TakenShown) && ZRUIHelper.Instance.DialogVisible<DialogReward>(),
+            yield return Step("mail taken", Press<DialogMail>("MailPanel/InnerPanel/MailContent/SingleReceiveBtn"), () => LastTip == taken
+                    && MailBox is { AttachmentRows.Count: > 0 } box && box.AttachmentRows.All(r => r.TakenShown) && Shown<DialogReward>(),
                     "the opened mail's attachments taken and marked, shown in the reward pop-up", shows: () => MailBox?.GameObject);
             _expectedTips = [];
-            options.Print("smoke: mail taken: " + string.Join(", ", MailBox!.AttachmentRows.Select(r => r.Prop_AttachmentData!.Id + "x" + r.NumText)) + "; buttons " + string.Join(",", MailBox.ShownButtons));
+            options.Print("smoke: mail taken: " + string.Join(", ", MailBox!.AttachmentRows.Select(r => r.Prop_AttachmentData!.Id + "x"
+                + r.NumText)) + "; buttons " + string.Join(",", MailBox.ShownButtons));
 
-            string allTaken = LanguageTableManager.Instance.GetContent(DialogMail.AllTakenTipId);
+            string allTaken = Lang(DialogMail.AllTakenTipId);
             _expectedTips = [allTaken];
-            yield return Step("mail one-key take", Then(CloseReward(), Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllReceiveBtn")), () => TipManager.Instance.Last == allTaken
-                    && MailModel.GetMailList().All(m => !m.HasUntakenAttachments) && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "every attachment taken at once, shown in the reward pop-up", shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailListArea"));
+            yield return Step("mail one-key take",
+                Then(CloseReward(), Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllReceiveBtn")),
+                () => LastTip == allTaken && MailModel.GetMailList().All(m => !m.HasUntakenAttachments) && Shown<DialogReward>(),
+                "every attachment taken at once, shown in the reward pop-up",
+                shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailListArea"));
             _expectedTips = [];
 
-            yield return Step("divorce agreement", Then(CloseReward(), Press(TapAgreement)), () => MailBox is { } box && MailModel.TryGetCurOpenMail(out var m) && m.IsDivorceAgreement
-                    && box.ShownButtons.SequenceEqual(["AllDeleteBtn", "AllReceiveBtn", "PositiveHandleBtn", "NegativeHandleBtn"]), "the divorce agreement opened with its two decisions", shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailContent"));
+            yield return Step("divorce agreement",
+                Then(CloseReward(), Press(TapAgreement)),
+                () => MailBox is { } box && MailModel.TryGetCurOpenMail(out var m) && m.IsDivorceAgreement
+                    && box.ShownButtons.SequenceEqual(["AllDeleteBtn", "AllReceiveBtn", "PositiveHandleBtn", "NegativeHandleBtn"]),
+                "the divorce agreement opened with its two decisions",
+                shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailContent"));
             options.Print("smoke: divorce agreement: " + MailBox!.Content + "; buttons " + string.Join(",", MailBox.ShownButtons));
 
-            string refused = LanguageTableManager.Instance.GetContent(DialogMail.RefusedTipId);
+            string refused = Lang(DialogMail.RefusedTipId);
             _expectedTips = [refused];
-            yield return Step("agreement refused", Press<DialogMail>("MailPanel/InnerPanel/MailContent/NegativeHandleBtn"), () => TipManager.Instance.Last == refused
-                    && MailBox is { } box && box.ShownButtons.SequenceEqual(["SingleDeleteBtn", "AllDeleteBtn", "AllReceiveBtn"]), "the agreement refused, only its delete left", shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailContent"));
+            yield return Step("agreement refused",
+                Press<DialogMail>("MailPanel/InnerPanel/MailContent/NegativeHandleBtn"),
+                () => LastTip == refused && MailBox is { } box && box.ShownButtons.SequenceEqual(["SingleDeleteBtn", "AllDeleteBtn",
+                    "AllReceiveBtn"]),
+                "the agreement refused, only its delete left",
+                shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailContent"));
             _expectedTips = [];
 
             int before = MailModel.HashMail.Count;
-            string deleted = LanguageTableManager.Instance.GetContent(DialogMail.AllDeletedTipId);
+            string deleted = Lang(DialogMail.AllDeletedTipId);
             _expectedTips = [deleted];
-            yield return Step("mail one-key delete", Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllDeleteBtn"), () => TipManager.Instance.Last == deleted
-                    && MailBox is { } box && MailModel.HashMail.Count < before && box.Rows.Count == MailModel.HashMail.Count, "the read and taken mails deleted", shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailListArea"));
+            yield return Step("mail one-key delete",
+                Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllDeleteBtn"),
+                () => LastTip == deleted && MailBox is { } box && MailModel.HashMail.Count < before
+                    && box.Rows.Count == MailModel.HashMail.Count,
+                "the read and taken mails deleted",
+                shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailListArea"));
             _expectedTips = [];
             options.Print($"smoke: mail one-key delete: {before} -> {MailBox!.MailNum}: " + MailRows());
 
             yield return Step("back from the mail", null, () => BackFrom(() => MailBox != null), "the main screen after the mail box");
 
             // the bot writes a private message: the chat strip's private dot lights and the conversation's history file gains its line
-            var strip = ZRUIHelper.Instance.GetInstance<DialogChatChannel>();
+            var strip = Dialog<DialogChatChannel>();
             strip.ShowPrivateChatDot(false);
-            string history = JsonFileHelper.JsonRootPath + "/" + JsonFileHelper.HistoryFileName(BotPeer, UserInfo.Instance.dwUserOnlyId);
+            string history = JsonFileHelper.JsonRootPath + "/" + JsonFileHelper.HistoryFileName(BotPeer, User.dwUserOnlyId);
             int lines = File.Exists(history) ? File.ReadAllLines(history).Length : 0;
-            yield return Step("bot's private message", TypeGm("pm bot", () => strip.showDot && File.Exists(history) && File.ReadAllLines(history).Length == lines + 1),
-                    () => MainHud() != null && strip.redDot.GameObject.ActiveInHierarchy, "the bot's private message: the strip's dot and a line in its history file");
+            yield return Step("bot's private message",
+                TypeGm("pm bot", () => strip.showDot && File.Exists(history) && File.ReadAllLines(history).Length == lines + 1),
+                () => MainHud() != null && strip.redDot.GameObject.ActiveInHierarchy,
+                "the bot's private message: the strip's dot and a line in its history file");
             options.Print("smoke: bot's private message in " + history + ": " + File.ReadAllLines(history)[^1]);
         }
 
         // a new role holds a month card: its daily bonus comes by mail at the day's first entry
-        private static bool IsMonthCardBonus(MailData m) => m.MailContent.StartsWith("月卡每日奖励", StringComparison.Ordinal) && m.ListAttachmentData.Count > 0;
+        private static bool IsMonthCardBonus(MailData m) => m.MailContent.StartsWith("月卡每日奖励", StringComparison.Ordinal)
+            && m.ListAttachmentData.Count > 0;
 
-        private static string MailRows() => string.Join(", ", MailBox!.Rows.Select(r => $"{r.TitleText} {r.SenderText} {r.TimeText}{(r.UnreadShown ? " unread" : "")}"));
+        private static string MailRows() => string.Join(", ", MailBox!.Rows.Select(r =>
+            $"{r.TitleText} {r.SenderText} {r.TimeText}{(r.UnreadShown ? " unread" : "")}"));
 
         /// <summary>The main screen's mail entrance.</summary>
         private bool TapMailEntrance() =>
-            ZRUIHelper.Instance.GetInstance<DialogMain>().GameObject.Transform.FindDeep("MailBtn") is { GameObject.ActiveInHierarchy: true } entrance
+            Dialog<DialogMain>().GameObject.Transform.FindDeep("MailBtn") is { GameObject.ActiveInHierarchy: true } entrance
             && Tap(entrance.GameObject, "DialogMain/" + RoadControl.PathOf(entrance.GameObject));
 
         /// <summary>The divorce agreement's row.</summary>
         private bool TapAgreement() =>
-            MailBox?.Rows.FirstOrDefault(r => r.Prop_MailData?.IsDivorceAgreement == true) is { } row && Tap(row.GameObject, "DialogMail/the divorce agreement");
+            MailBox?.Rows.FirstOrDefault(r => r.Prop_MailData?.IsDivorceAgreement == true) is { } row
+                && Tap(row.GameObject, "DialogMail/the divorce agreement");
     }
 
     /// <summary>The helpers of this file that other legs use too.</summary>

@@ -4,7 +4,8 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> PersonCardSteps => ["friend card", "card thumbs-up", "card thumbs-up again", "card greeting", "back from the card"];
+    public static ImmutableArray<string> PersonCardSteps => ["friend card", "card thumbs-up", "card thumbs-up again", "card greeting",
+        "back from the card"];
 
     /// <summary>The sample friend whose card the walk opens: online and of an official grade.</summary>
     public const string CardFriend = "沈清秋";
@@ -22,22 +23,35 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkPersonCard()
         {
             // the card is reached through the friend screen
-            yield return Step("friend card", Then(GreetingsByGm(), LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)), () => PersonCardShows() != null, "the friend's card filled from the sandbox", shows: Opens<DialogPersonInfo>());
+            yield return Step("friend card",
+                Then(GreetingsByGm(), LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)),
+                () => PersonCardShows() != null,
+                "the friend's card filled from the sandbox",
+                shows: Opens<DialogPersonInfo>());
             options.Print("smoke: card shows " + PersonCardShows());
 
             // a thumbs-up raises the friend's popularity on the card; a second one today is refused with its tip
-            string liked = LanguageTableManager.Instance.GetContent(DialogMain.PopularityTextId), used = LanguageTableManager.Instance.GetContent(LikesUsedTipId);
+            string liked = Lang(DialogMain.PopularityTextId), used = Lang(LikesUsedTipId);
             long popularity = CardPopularity();
             _expectedTips = [liked, used];
-            yield return Step("card thumbs-up", Press<DialogPersonInfo>("CardPanel/ThumbsUpBtn"), () => CardPopularity() == popularity + 1 && TipShown(liked),
-                    "the friend's popularity one up after the sandbox's answer, with the tip " + liked, shows: () => Control<DialogPersonInfo>("CardPanel/PopularityTxt"));
+            yield return Step("card thumbs-up",
+                Press<DialogPersonInfo>("CardPanel/ThumbsUpBtn"),
+                () => CardPopularity() == popularity + 1 && TipShown(liked),
+                "the friend's popularity one up after the sandbox's answer, with the tip " + liked,
+                shows: () => Control<DialogPersonInfo>("CardPanel/PopularityTxt"));
             options.Print("smoke: card after the thumbs-up shows " + PersonCardShows());
-            yield return Step("card thumbs-up again", Then(Until(() => PersonCard.ThumbsUpReady), Press<DialogPersonInfo>("CardPanel/ThumbsUpBtn")),
-                    () => TipShown(used) && CardPopularity() == popularity + 1, "a second thumbs-up today refused with the tip " + used + ", the popularity kept", shows: Tips);
+            yield return Step("card thumbs-up again",
+                Then(Until(() => PersonCard.ThumbsUpReady), Press<DialogPersonInfo>("CardPanel/ThumbsUpBtn")),
+                () => TipShown(used) && CardPopularity() == popularity + 1,
+                "a second thumbs-up today refused with the tip " + used + ", the popularity kept",
+                shows: Tips);
             _expectedTips = [];
 
-            yield return Step("card greeting", Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 9)?.button.GameObject, "DialogPersonInfo/greeting")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogHaremResultShow>() && !ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>(), "the greeting's result after the sandbox's answer", shows: Opens<DialogHaremResultShow>());
+            yield return Step("card greeting",
+                Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 9)?.button.GameObject, "DialogPersonInfo/greeting")),
+                () => Shown<DialogHaremResultShow>() && !Shown<DialogPersonInfo>(),
+                "the greeting's result after the sandbox's answer",
+                shows: Opens<DialogHaremResultShow>());
 
             yield return Step("back from the card", null, LeftCard, "the main screen after the card");
         }
@@ -46,7 +60,7 @@ public static partial class SmokeRun
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        protected static DialogPersonInfo PersonCard => ZRUIHelper.Instance.GetInstance<DialogPersonInfo>();
+        protected static DialogPersonInfo PersonCard => Dialog<DialogPersonInfo>();
 
         protected bool PressCardFriendHead()
         {
@@ -62,24 +76,25 @@ public static partial class SmokeRun
         {
             string text = PersonCard.TextOf("PopularityTxt") ?? "";
             string digits = new(text.Reverse().TakeWhile(char.IsAsciiDigit).Reverse().ToArray());
-            return long.TryParse(digits, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out long n) ? n : -1;
+            return long.TryParse(digits, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture,
+                out long n) ? n : -1;
         }
 
         /// <summary>The card's name, level, faction and popularity, once they are the friend's.</summary>
         protected static string? PersonCardShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>() || PersonCard.TextOf("NameTxt") != CardFriend || PersonCard.Buttons.Count == 0) return null;
-            return $"{PersonCard.TextOf("NameTxt")} level {PersonCard.TextOf("LevelTxt")}, {PersonCard.TextOf("FactionTxt")}, {PersonCard.TextOf("PopularityTxt")}, "
+            if (!Shown<DialogPersonInfo>() || PersonCard.TextOf("NameTxt") != CardFriend || PersonCard.Buttons.Count == 0) return null;
+            return $"{PersonCard.TextOf("NameTxt")} level {PersonCard.TextOf("LevelTxt")}, {PersonCard.TextOf("FactionTxt")}, "
+                + $"{PersonCard.TextOf("PopularityTxt")}, "
                 + string.Join(" ", PersonCard.Buttons.Select(b => b.Caption));
         }
 
         protected bool LeftCard()
         {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogHaremResultShow>()) TapMask<DialogHaremResultShow>("MaskImage");
-            else if (registry.DialogVisible<DialogCommonConfirm>()) Tap<DialogCommonConfirm>("Panel/CancelBtn");
-            else if (registry.DialogVisible<DialogPersonInfo>()) Tap<DialogPersonInfo>("CardPanel/CloseBtn");
-            else return BackFrom(() => registry.DialogVisible<DialogGoodFriend>(), () => registry.DialogVisible<DialogBuilding>(), () => registry.DialogVisible<DialogCourt>());
+            if (Shown<DialogHaremResultShow>()) TapMask<DialogHaremResultShow>("MaskImage");
+            else if (Shown<DialogCommonConfirm>()) Tap<DialogCommonConfirm>("Panel/CancelBtn");
+            else if (Shown<DialogPersonInfo>()) Tap<DialogPersonInfo>("CardPanel/CloseBtn");
+            else return BackFrom(() => Shown<DialogGoodFriend>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>());
             return false;
         }
     }

@@ -7,7 +7,8 @@ public static partial class SmokeRun
 {
     public static ImmutableArray<string> PhotoSteps =>
     [
-        "photo album", "photo studio", "photo composed", "photo attendant", "photo taken", "photo details", "photo comments", "photo deleted", "back from the album",
+        "photo album", "photo studio", "photo composed", "photo attendant", "photo taken", "photo details", "photo comments",
+            "photo deleted", "back from the album",
         "friend's album", "friend's photo liked", "friend's photo commented", "back from the photos",
     ];
 
@@ -23,11 +24,11 @@ public static partial class SmokeRun
         private const uint PhotoLevel = 11, PhotoBuilding = 1001;
         private const int PhotoNpc = 3;
 
-        private static DialogMyPhoto Album => ZRUIHelper.Instance.GetInstance<DialogMyPhoto>();
+        private static DialogMyPhoto Album => Dialog<DialogMyPhoto>();
 
-        private static DialogPhotograph Studio => ZRUIHelper.Instance.GetInstance<DialogPhotograph>();
+        private static DialogPhotograph Studio => Dialog<DialogPhotograph>();
 
-        private static DialogAddAttendantAndComment AttendantPopup => ZRUIHelper.Instance.GetInstance<DialogAddAttendantAndComment>();
+        private static DialogAddAttendantAndComment AttendantPopup => Dialog<DialogAddAttendantAndComment>();
 
         /// <summary>
         /// The photos: the own album from the court, the studio (a name, a background, a frame, a bubble
@@ -38,62 +39,105 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkPhotos()
         {
             // with at most one photo neither arrow has a page to turn to: both are drawn faint
-            yield return Step("photo album", Then(LiftByGm(PhotoLevel), Until(EnterAlbum)), () => AlbumShows() != null
-                    && (Album.photoItemList.Count > 1 || new[] { Album.leftBtn, Album.rightBtn }.All(static b => !b.Interactable && b.GameObject.GetComponent<CanvasGroup>() is { Alpha: < 0.5f })),
-                    "the own album from the court, its arrows faint with no page to turn to", shows: Opens<DialogMyPhoto>());
+            yield return Step("photo album",
+                Then(LiftByGm(PhotoLevel), Until(EnterAlbum)),
+                () => AlbumShows() != null && (Album.photoItemList.Count > 1
+                    || new[] { Album.leftBtn, Album.rightBtn }.All(static b => !b.Interactable
+                    && b.GameObject.GetComponent<CanvasGroup>() is { Alpha: < 0.5f })),
+                "the own album from the court, its arrows faint with no page to turn to",
+                shows: Opens<DialogMyPhoto>());
             options.Print("smoke: album shows " + AlbumShows());
 
             var start = Album.IsOwn && Album.photoItemList.Count == 0 ? "GoToPhotographBtn" : "DownPanel/PhotographBtn";
-            yield return Step("photo studio", Press<DialogMyPhoto>(start), () => StudioShows() != null, "the studio with its tabs and the dressed model");
+            yield return Step("photo studio",
+                Press<DialogMyPhoto>(start),
+                () => StudioShows() != null,
+                "the studio with its tabs and the dressed model");
             options.Print("smoke: studio shows " + StudioShows());
 
-            yield return Step("photo composed", Compose(), () => Composed() != null, "a name, a background, a frame, a bubble with its text and a sticker");
+            yield return Step("photo composed",
+                Compose(),
+                () => Composed() != null,
+                "a name, a background, a frame, a bubble with its text and a sticker");
             options.Print("smoke: composed " + Composed());
 
-            yield return Step("photo attendant", AddAttendantAndPose(), () => Posed() != null, "an attendant figure and the model turned and resized", shows: () => Control<DialogPhotograph>("Left/AttendantPanel/AttendantView"));
+            yield return Step("photo attendant",
+                AddAttendantAndPose(),
+                () => Posed() != null,
+                "an attendant figure and the model turned and resized",
+                shows: () => Control<DialogPhotograph>("Left/AttendantPanel/AttendantView"));
             options.Print("smoke: posed " + Posed());
 
             _expectedTips = [DialogPhotograph.TakeTip];
             int before = Album.photoItemList.Count;
-            yield return Step("photo taken", Press<DialogPhotograph>("Down/PhotographBtn"),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogPhotograph>() && AlbumShows() != null && Album.photoItemList.Count == before + 1 && TipShown(DialogPhotograph.TakeTip),
-                    "the photo in the album after the server's list, with the success tip", shows: () => Album.GameObject);
+            yield return Step("photo taken",
+                Press<DialogPhotograph>("Down/PhotographBtn"),
+                () => !Shown<DialogPhotograph>() && AlbumShows() != null && Album.photoItemList.Count == before + 1
+                    && TipShown(DialogPhotograph.TakeTip),
+                "the photo in the album after the server's list, with the success tip",
+                shows: () => Album.GameObject);
             options.Print("smoke: album shows " + AlbumShows());
 
-            yield return Step("photo details", Press(() => TapLastPhoto()), () => PhotoDetailsShow() != null, "the photo's details drawn large");
+            yield return Step("photo details",
+                Press(() => TapLastPhoto()),
+                () => PhotoDetailsShow() != null,
+                "the photo's details drawn large");
             options.Print("smoke: details show " + PhotoDetailsShow());
 
-            yield return Step("photo comments", Press<DialogMyPhoto>("PhotoDetailsPanel/SeeCommentBtn"), () => CommentListShown(), "the own photo's comment list");
+            yield return Step("photo comments",
+                Press<DialogMyPhoto>("PhotoDetailsPanel/SeeCommentBtn"),
+                () => CommentListShown(),
+                "the own photo's comment list");
 
             _expectedTips = [DialogMyPhoto.DeleteTip];
-            yield return Step("photo deleted", Then(Until(LeftDetails), Press<DialogMyPhoto>("DownPanel/DeleteBtn"),
-                        Until(() => Shown<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                    () => !Shown<DialogCommonConfirm>() && Album.IsOwn && Album.photoItemList.Count == before && AlbumShows() != null && TipShown(DialogMyPhoto.DeleteTip),
-                    "the photo taken deleted after the server's list, with the success tip", shows: () => Album.GameObject);
+            yield return Step("photo deleted",
+                Then(
+                    Until(LeftDetails),
+                    Press<DialogMyPhoto>("DownPanel/DeleteBtn"),
+                    Until(() => Shown<DialogCommonConfirm>()),
+                    Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
+                () => !Shown<DialogCommonConfirm>() && Album.IsOwn && Album.photoItemList.Count == before && AlbumShows() != null
+                    && TipShown(DialogMyPhoto.DeleteTip),
+                "the photo taken deleted after the server's list, with the success tip",
+                shows: () => Album.GameObject);
             options.Print("smoke: album after the delete shows " + AlbumShows());
 
             yield return Step("back from the album", null, LeftAlbum, "the main screen after the album");
             _expectedTips = [];
 
-            yield return Step("friend's album", Then(Until(EnterFriends), Press(PressCardFriendHead), Until(() => PersonCardShows() != null),
+            yield return Step("friend's album",
+                Then(
+                    Until(EnterFriends),
+                    Press(PressCardFriendHead),
+                    Until(() => PersonCardShows() != null),
                     Press(() => Tap(PersonCard.Transform.FindDeep("PhotoBtn")?.GameObject, "DialogPersonInfo/PhotoBtn"))),
-                    () => FriendAlbumShows() != null, "the friend's album from the card with the stored photo", shows: Opens<DialogMyPhoto>());
+                () => FriendAlbumShows() != null,
+                "the friend's album from the card with the stored photo",
+                shows: Opens<DialogMyPhoto>());
             options.Print("smoke: friend's album shows " + FriendAlbumShows());
 
             _expectedTips = [DialogMyPhoto.LikeTip];
             var photo = Album.photoItemList[0];
             int likes = photo.photoInfo!.DotFabulousDic.Count;
-            yield return Step("friend's photo liked", Press(() => Tap(photo.saluteBtn.GameObject, "DialogMyPhoto/SaluteBtn")),
-                    () => photo.saluteNumText.Content == (likes + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) && !photo.saluteBtn.Interactable && TipShown(DialogMyPhoto.LikeTip),
-                    "the like counted and the button off after the server's push", shows: () => photo.saluteNumText.GameObject);
+            yield return Step("friend's photo liked",
+                Press(() => Tap(photo.saluteBtn.GameObject, "DialogMyPhoto/SaluteBtn")),
+                () => photo.saluteNumText.Content == (likes + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    && !photo.saluteBtn.Interactable && TipShown(DialogMyPhoto.LikeTip),
+                "the like counted and the button off after the server's push",
+                shows: () => photo.saluteNumText.GameObject);
 
             _expectedTips = [DialogMyPhoto.CommentTip];
-            yield return Step("friend's photo commented", Then(Press(() => Tap(Album.photoItemList[0].photoBgBtn.GameObject, "DialogMyPhoto/PhotoBgBtn")),
-                        Press<DialogMyPhoto>("PhotoDetailsPanel/CanCommentBtn"),
-                        Press(() => TypeInto<DialogMyPhoto>("PhotoDetailsPanel/CommentPanel/CommentBox/CanCommentImage/CanCommentInputField", PhotoComment)),
-                        Press<DialogMyPhoto>("PhotoDetailsPanel/CommentPanel/CommentBox/CanCommentImage/DetermineCommentButton")),
-                    () => TipShown(DialogMyPhoto.CommentTip) && Album.photoItemList.Count > 0 && Album.photoItemList[0].photoInfo!.CommentList.Any(c => c.CommentContent == PhotoComment),
-                    "the comment kept by the server and its tip", shows: () => Album.GameObject);
+            yield return Step("friend's photo commented",
+                Then(
+                    Press(() => Tap(Album.photoItemList[0].photoBgBtn.GameObject, "DialogMyPhoto/PhotoBgBtn")),
+                    Press<DialogMyPhoto>("PhotoDetailsPanel/CanCommentBtn"),
+                    Press(() => TypeInto<DialogMyPhoto>("PhotoDetailsPanel/CommentPanel/CommentBox/CanCommentImage/CanCommentInputField",
+                        PhotoComment)),
+                    Press<DialogMyPhoto>("PhotoDetailsPanel/CommentPanel/CommentBox/CanCommentImage/DetermineCommentButton")),
+                () => TipShown(DialogMyPhoto.CommentTip) && Album.photoItemList.Count > 0
+                    && Album.photoItemList[0].photoInfo!.CommentList.Any(c => c.CommentContent == PhotoComment),
+                "the comment kept by the server and its tip",
+                shows: () => Album.GameObject);
 
             yield return Step("back from the photos", null, LeftAlbum, "the main screen after the friend's album");
             _expectedTips = [];
@@ -102,26 +146,26 @@ public static partial class SmokeRun
         /// <summary>Court, the building, its photo keeper.</summary>
         private bool EnterAlbum()
         {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogMyPhoto>()) return true;
-            if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
-            else if (registry.DialogVisible<DialogBuilding>())
+            if (Shown<DialogMyPhoto>()) return true;
+            if (Shown<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
+            else if (Shown<DialogBuilding>())
             {
-                if (ZRDataSubjectManager.Instance.GetData<DialogCourtData>().CurrentBuildingID == PhotoBuilding) TapNpc(PhotoNpc);
+                if (DataOf<DialogCourtData>().CurrentBuildingID == PhotoBuilding) TapNpc(PhotoNpc);
             }
-            else if (registry.DialogVisible<DialogCourt>()) TapBuilding(PhotoBuilding);
-            else if (registry.DialogVisible<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
+            else if (Shown<DialogCourt>()) TapBuilding(PhotoBuilding);
+            else if (Shown<DialogMain>()) Tap<DialogMain>("Region0/CourtBtn");
             return false;
         }
 
         /// <summary>The album's title, hint and rows, once its list arrived and its rows were built.</summary>
         private static string? AlbumShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogMyPhoto>() || Album.AwaitingList) return null;
+            if (!Shown<DialogMyPhoto>() || Album.AwaitingList) return null;
             var a = Album;
-            int held = ZRDataSubjectManager.Instance.GetData<DialogTakePhotoData>().photoDic.Count;
+            int held = DataOf<DialogTakePhotoData>().photoDic.Count;
             if (a.photoItemList.Count != held) return null;
-            return a.playerPhotoNameText.Content + ": " + (held == 0 ? a.remindText.Content : string.Join(", ", a.photoItemList.Select(r => r.photoNameText.Content + " " + r.dayTimeText.Content)))
+            return a.playerPhotoNameText.Content + ": " + (held == 0 ? a.remindText.Content
+                : string.Join(", ", a.photoItemList.Select(r => r.photoNameText.Content + " " + r.dayTimeText.Content)))
                 + " " + a.pictureNumText.Content;
         }
 
@@ -131,7 +175,7 @@ public static partial class SmokeRun
         /// <summary>The studio's tabs and the dressed model, once the model is dressed.</summary>
         private static string? StudioShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogPhotograph>() || Studio.m_RoleSkin == null || Studio.listViewToggleList.Count != 5) return null;
+            if (!Shown<DialogPhotograph>() || Studio.m_RoleSkin == null || Studio.listViewToggleList.Count != 5) return null;
             return string.Join(" ", Studio.listViewToggleList.Select(t => t.Caption));
         }
 
@@ -148,10 +192,12 @@ public static partial class SmokeRun
             Press(() => DragWidget(PhotoType.stickers, new Vector2(260, 180))));
 
         private bool TapTab(int index) =>
-            Studio.listViewToggleList.Count > index && Tap(Studio.listViewToggleList[index].toggleBtn.GameObject, "DialogPhotograph/tab " + index);
+            Studio.listViewToggleList.Count > index && Tap(Studio.listViewToggleList[index].toggleBtn.GameObject, "DialogPhotograph/tab "
+                + index);
 
         private bool TapEntry(int index) =>
-            Studio.functionItemList.Count > index && Tap(Studio.functionItemList[index].pictureImage.GameObject, "DialogPhotograph/entry " + index);
+            Studio.functionItemList.Count > index && Tap(Studio.functionItemList[index].pictureImage.GameObject, "DialogPhotograph/entry "
+                + index);
 
         private bool TypeBubble()
         {
@@ -172,32 +218,41 @@ public static partial class SmokeRun
             var st = Studio;
             var bubble = st.bubbleDic.Values.FirstOrDefault();
             var sticker = st.stickerDic.Values.FirstOrDefault();
-            if (st.nameInputField.Text != PhotoName || st.selectImageId != 10005 || st.selectframe.Length == 0 || bubble?.inputFieldContent != PhotoBubbleText
-                || sticker == null || sticker.stickerPosition_X == 0 || bubble.bubblePosition_X == 0 || st.selectPanel.GameObject.ActiveSelf) return null;
-            return $"{st.nameInputField.Text}: background {st.selectImageId}, frame {st.selectframe}, bubble {bubble.name} \"{bubble.inputFieldContent}\", sticker {sticker.name} at ({sticker.stickerPosition_X:0}, {sticker.stickerPosition_Y:0})";
+            if (st.nameInputField.Text != PhotoName || st.selectImageId != 10005 || st.selectframe.Length == 0
+                || bubble?.inputFieldContent != PhotoBubbleText
+                || sticker == null || sticker.stickerPosition_X == 0 || bubble.bubblePosition_X == 0
+                    || st.selectPanel.GameObject.ActiveSelf) return null;
+            return $"{st.nameInputField.Text}: background {st.selectImageId}, frame {st.selectframe}, bubble {bubble.name} "
+                + $"\"{bubble.inputFieldContent}\", sticker {sticker.name} at ({sticker.stickerPosition_X:0}, "
+                + $"{sticker.stickerPosition_Y:0})";
         }
 
-        /// <summary>The attendant panel, the popup, a companion close enough ticked and confirmed; the model pressed, turned and resized.</summary>
+        /// <summary>The attendant panel, the popup, a companion close enough ticked and confirmed; the model pressed, turned and
+        /// resized.</summary>
         private IEnumerable<int> AddAttendantAndPose() => Then(
             Press<DialogPhotograph>("Left/ShowAttendantBtn"),
             Press<DialogPhotograph>("Left/AttendantPanel/AddAttendantBtn"),
-            Until(() => ZRUIHelper.Instance.DialogVisible<DialogAddAttendantAndComment>() && AttendantPopup.itemList.Any(CloseEnough)),
+            Until(() => Shown<DialogAddAttendantAndComment>() && AttendantPopup.itemList.Any(CloseEnough)),
             Press(() => Tap(AttendantPopup.itemList.First(CloseEnough).selectToggle.GameObject, "DialogAddAttendantAndComment/tick")),
             Press<DialogAddAttendantAndComment>("AttendantBgImage/DownBtnPanel/SureBtn"),
             Until(() => Studio.selectBonesDic.Count == 1),
             Press(() => Tap(Studio.model.GameObject, "DialogPhotograph/Model")),
             Until(() => Studio.clickPersonShow.GameObject.ActiveSelf),
             Press<DialogPhotograph>("Down/ClickPersonShow/TurnToToggle"),
-            Press(() => Drag(Control<DialogPhotograph>("Down/ClickPersonShow/Slider"), "DialogPhotograph/Slider", null, new Vector2(60, 0))));
+            Press(() => Drag(Control<DialogPhotograph>("Down/ClickPersonShow/Slider"), "DialogPhotograph/Slider", null,
+                new Vector2(60, 0))));
 
-        private static bool CloseEnough(DialogAddAttendantAndComment.Item row) => row.intimacy >= row.needIntimacy && PhotoSizeTableManager.Instance.Any(p => p.Value.attendantId == row.tableData?.CompanionNPCPhotoID);
+        private static bool CloseEnough(DialogAddAttendantAndComment.Item row) => row.intimacy >= row.needIntimacy
+            && PhotoSizeTableManager.Instance.Any(p => p.Value.attendantId == row.tableData?.CompanionNPCPhotoID);
 
         private static string? Posed()
         {
             var st = Studio;
-            if (ZRUIHelper.Instance.DialogVisible<DialogAddAttendantAndComment>() || st.selectBonesDic.Count != 1 || st.modelRotation_Y == 0 || st.modelScale_X == DialogPhotograph.DefaultModelScale) return null;
+            if (Shown<DialogAddAttendantAndComment>() || st.selectBonesDic.Count != 1 || st.modelRotation_Y == 0
+                || st.modelScale_X == DialogPhotograph.DefaultModelScale) return null;
             var b = st.selectBonesDic.Values.First();
-            return $"attendant {b.bonesId} at ({b.bonesPosition_X:0}, {b.bonesPosition_Y:0}) size {b.bonesScale_X:0}; model turned, size {st.modelScale_X:0}";
+            return $"attendant {b.bonesId} at ({b.bonesPosition_X:0}, {b.bonesPosition_Y:0}) size {b.bonesScale_X:0}; model turned, size "
+                + $"{st.modelScale_X:0}";
         }
 
         private bool TapLastPhoto()
@@ -212,7 +267,8 @@ public static partial class SmokeRun
         {
             var a = Album;
             if (!a.photoDetailsPanel.GameObject.ActiveSelf || a.PhotoInfo == null) return null;
-            return $"{a.PhotoInfo.photoName}: likes {a.commentSaluteNumText.Content}, frame {(a.commentPhotoFrameImage.GameObject.ActiveSelf ? a.PhotoInfo.frame : "none")}, "
+            return $"{a.PhotoInfo.photoName}: likes {a.commentSaluteNumText.Content}, frame "
+                + $"{(a.commentPhotoFrameImage.GameObject.ActiveSelf ? a.PhotoInfo.frame : "none")}, "
                 + $"{a.detailBones.ChildCount} attendant(s), {a.detailBubbleAndStickerPanel.ChildCount} widget(s)";
         }
 
@@ -221,8 +277,9 @@ public static partial class SmokeRun
         /// <summary>The comment box, then the detail panel; true once the album's page shows alone.</summary>
         private bool LeftDetails()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogMyPhoto>()) return true;
-            if (Album.CommentPanel.GameObject.ActiveInHierarchy) Tap<DialogMyPhoto>("PhotoDetailsPanel/CommentPanel/CommentBox/Button_Close");
+            if (!Shown<DialogMyPhoto>()) return true;
+            if (Album.CommentPanel.GameObject.ActiveInHierarchy)
+                Tap<DialogMyPhoto>("PhotoDetailsPanel/CommentPanel/CommentBox/Button_Close");
             else if (Album.photoDetailsPanel.GameObject.ActiveSelf) TapMask<DialogMyPhoto>("PhotoDetailsPanel/DetailsMaskButton");
             else return true;
             return false;
@@ -231,16 +288,15 @@ public static partial class SmokeRun
         /// <summary>The comment box, the detail panel, then the album through the top bar.</summary>
         private bool LeftAlbum()
         {
-            var registry = ZRUIHelper.Instance;
             if (!LeftDetails()) return false;
-            return BackFrom(() => registry.DialogVisible<DialogMyPhoto>(), () => registry.DialogVisible<DialogBuilding>(), () => registry.DialogVisible<DialogCourt>(),
-                () => registry.DialogVisible<DialogGoodFriend>());
+            return BackFrom(() => Shown<DialogMyPhoto>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>(),
+                () => Shown<DialogGoodFriend>());
         }
     }
 
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        protected static bool TipShown(string tip) => TipManager.Instance.Last == tip;
+        protected static bool TipShown(string tip) => LastTip == tip;
     }
 }

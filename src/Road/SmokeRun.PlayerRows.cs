@@ -5,7 +5,8 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <summary>The stranger rows of the flower gift and a friend application's answer, walked after the barrage.</summary>
-    public static ImmutableArray<string> PlayerRowSteps => ["stranger rows", "stranger chosen", "back from the stranger rows", "application answer"];
+    public static ImmutableArray<string> PlayerRowSteps => ["stranger rows", "stranger chosen", "back from the stranger rows",
+        "application answer"];
 
     private sealed partial class PlayerRowsLeg : Leg
     {
@@ -23,19 +24,32 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkPlayerRows()
         {
-            yield return Step("stranger rows", Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(3)),
-                    Until(() => Present is { FlowerRows.Count: > 0 }), Press<DialogPresentFlower>("OnLineButton")),
-                    () => Present is { StrangerRows.Count: > 0 } p && p.StrangerRows.All(r => r.PlayerName.Length > 0 && r.PlayerRelationValueText.Content == DialogPresentFlower.StrangerRelation)
-                    && p.StrangerRows.All(r => !r.Selected), "the gift's stranger tab with the recommended players", shows: Opens<DialogPresentFlower>());
-            options.Print("smoke: stranger rows " + string.Join(", ", Present!.StrangerRows.Select(r => $"{r.PlayerName} L{r.Level} {r.PlayerIntimacyValueText.Content}")));
+            yield return Step("stranger rows",
+                Then(
+                    ThroughCourtEntrance(GardenBuilding),
+                    Until(() => Garden != null),
+                    Press<DialogPublicUI>(TopTab(3)),
+                    Until(() => Present is { FlowerRows.Count: > 0 }),
+                    Press<DialogPresentFlower>("OnLineButton")),
+                () => Present is { StrangerRows.Count: > 0 } p && p.StrangerRows.All(r => r.PlayerName.Length > 0
+                    && r.PlayerRelationValueText.Content == DialogPresentFlower.StrangerRelation) && p.StrangerRows.All(r => !r.Selected),
+                "the gift's stranger tab with the recommended players",
+                shows: Opens<DialogPresentFlower>());
+            options.Print("smoke: stranger rows " + string.Join(", ",
+                Present!.StrangerRows.Select(r => $"{r.PlayerName} L{r.Level} {r.PlayerIntimacyValueText.Content}")));
 
-            yield return Step("stranger chosen", Press(() => Present is { StrangerRows.Count: > 0 } p && Tap(p.StrangerRows[0].PlayerItemButton.GameObject, "DialogPresentFlower/first stranger")),
-                    () => Present is { StrangerRows: [{ Selected: true } first, ..] } p && p.StrangerRows.Skip(1).All(r => !r.Selected)
-                    && p.CurrentSelectStrangeID == first.PlayerID && p.RecipientName == first.PlayerName, "the first stranger marked and named as the recipient");
+            yield return Step("stranger chosen",
+                Press(() => Present is { StrangerRows.Count: > 0 } p && Tap(p.StrangerRows[0].PlayerItemButton.GameObject,
+                    "DialogPresentFlower/first stranger")),
+                () => Present is { StrangerRows: [{ Selected: true } first, ..] } p && p.StrangerRows.Skip(1).All(r => !r.Selected)
+                    && p.CurrentSelectStrangeID == first.PlayerID && p.RecipientName == first.PlayerName,
+                "the first stranger marked and named as the recipient");
             options.Print("smoke: stranger chosen: " + Present!.RecipientName);
 
-            yield return Step("back from the stranger rows", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPresentFlower>(), () => ZRUIHelper.Instance.DialogVisible<DialogGarden>(),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCourt>()), "the main screen after the stranger rows");
+            yield return Step("back from the stranger rows",
+                null,
+                () => BackFrom(() => Shown<DialogPresentFlower>(), () => Shown<DialogGarden>(), () => Shown<DialogCourt>()),
+                "the main screen after the stranger rows");
 
             string tip = DialogFriendData.AppliedRecentlyTip;
             _expectedTips = [tip];

@@ -17,7 +17,7 @@ public static partial class SmokeRun
             try
             {
                 if (why.Contains("/DialogUpgrade(Clone)", StringComparison.Ordinal))
-                    return ZRUIHelper.Instance.GetInstance<DialogUpgrade>().CloseShown && Tap<DialogUpgrade>("Panel/CloseBtn");
+                    return Dialog<DialogUpgrade>().CloseShown && Tap<DialogUpgrade>("Panel/CloseBtn");
                 if (why.Contains("/DialogPreferentialGifts(Clone)", StringComparison.Ordinal))
                     return Tap<DialogPreferentialGifts>("CloseBtn");
                 return false;
@@ -25,9 +25,10 @@ public static partial class SmokeRun
             finally { _closingPopUp = false; }
         }
 
-        /// <summary>The notice of the server's daily quest reset (a day's turn met on the way), shown in the common confirm dialog.</summary>
-        protected static bool DayResetNoticeShown() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()
-            && ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>() is { MsgText.Content: TaskDataHander.ResetDoneText, confirmBtn.GameObject.ActiveSelf: false };
+        /// <summary>The notice of the server's daily quest reset (a day's turn met on the way), shown in the common confirm
+        /// dialog.</summary>
+        protected static bool DayResetNoticeShown() => Shown<DialogCommonConfirm>()
+            && Dialog<DialogCommonConfirm>() is { MsgText.Content: TaskDataHander.ResetDoneText, confirmBtn.GameObject.ActiveSelf: false };
 
         /// <summary>
         /// While the day's reset notice shows, the walk holds and the notice is answered by its one button, as a player
@@ -37,12 +38,14 @@ public static partial class SmokeRun
         private bool AnsweringDayResetNotice()
         {
             if (!DayResetNoticeShown()) { _noticeAnsweredFrames = -1; return false; }
-            var box = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
-            if (RoadControl.Blocked(box.cancelBtn.GameObject, out _) is { } why && why.StartsWith("covered by ", StringComparison.Ordinal)) return false;
+            var box = Dialog<DialogCommonConfirm>();
+            if (RoadControl.Blocked(box.cancelBtn.GameObject, out _) is { } why
+                && why.StartsWith("covered by ", StringComparison.Ordinal)) return false;
             // the notice closes by its tween after the press: pressed again only if it is still up two seconds on
             if (_hands.Busy || _noticeAnsweredFrames >= 0 && ++_noticeAnsweredFrames < NoticeRepressFrames) return true;
             if (!Tap<DialogCommonConfirm>("Panel/CancelBtn")) return true;
-            if (_noticeAnsweredFrames < 0) options.Print($"smoke: the day turned: \"{box.titleText.Content}: {box.MsgText.Content}\" answered by {box.m_CancelTxt.Content}");
+            if (_noticeAnsweredFrames < 0) options.Print($"smoke: the day turned: \"{box.titleText.Content}: {box.MsgText.Content}\" "
+                + $"answered by {box.m_CancelTxt.Content}");
             _noticeAnsweredFrames = 0;
             return true;
         }

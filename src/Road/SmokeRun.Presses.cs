@@ -14,11 +14,12 @@ public static partial class SmokeRun
 
         protected static string NameOf<T>() => typeof(T).Name;
 
-        /// <summary>The object at <paramref name="path"/> in the shown dialog <typeparamref name="T"/>; null while it is not shown.</summary>
+        /// <summary>The object at <paramref name="path"/> in the shown dialog <typeparamref name="T"/>; null while it is not
+        /// shown.</summary>
         protected static GameObject? Control<T>(string path) where T : ZRUIDialogBase, new()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<T>()) return null;
-            var (root, rest) = RootOf(ZRUIHelper.Instance.GetInstance<T>(), path);
+            if (!Shown<T>()) return null;
+            var (root, rest) = RootOf(Dialog<T>(), path);
             return RoadControl.Find(root, rest);
         }
 
@@ -54,8 +55,8 @@ public static partial class SmokeRun
         {
             string what = NameOf<T>() + "/" + path;
             if (_hands.Busy) return false;
-            if (!ZRUIHelper.Instance.DialogVisible<T>()) return OutOfReach(what, NameOf<T>() + " is not shown");
-            var (root, rest) = RootOf(ZRUIHelper.Instance.GetInstance<T>(), path);
+            if (!Shown<T>()) return OutOfReach(what, NameOf<T>() + " is not shown");
+            var (root, rest) = RootOf(Dialog<T>(), path);
             var control = RoadControl.Find(root, rest);
             return control == null ? OutOfReach(what, RoadControl.WhyMissing(root, rest)) : Tap(control, what);
         }
@@ -102,7 +103,8 @@ public static partial class SmokeRun
         protected GameObject? _stillOf;
         protected int _stillFrames;
 
-        /// <summary>Drags from the centre of one control to the centre of another (or by an offset when <paramref name="to"/> is null).</summary>
+        /// <summary>Drags from the centre of one control to the centre of another (or by an offset when <paramref name="to"/> is
+        /// null).</summary>
         protected bool Drag(GameObject? from, string what, GameObject? to, Vector2 offset = default)
         {
             if (_hands.Busy) return false;
@@ -215,5 +217,45 @@ public static partial class SmokeRun
             foreach (var part in parts)
                 foreach (int frame in part) yield return frame;
         }
+
+        /// <summary>A part made when its turn comes, from what the frames before it left (a value read, a branch taken).</summary>
+        protected static IEnumerable<int> Later(Func<IEnumerable<int>> part)
+        {
+            foreach (int frame in part()) yield return frame;
+        }
+
+        /// <summary>Each item's part in turn, each made when its turn comes.</summary>
+        protected static IEnumerable<int> Each<T>(IEnumerable<T> items, Func<T, IEnumerable<int>> part)
+        {
+            foreach (var item in items)
+                foreach (int frame in part(item)) yield return frame;
+        }
+
+        /// <summary>The part <paramref name="part"/> makes, again and again while <paramref name="condition"/> holds as its turn
+        /// comes.</summary>
+        protected static IEnumerable<int> While(Func<bool> condition, Func<IEnumerable<int>> part)
+        {
+            while (condition())
+                foreach (int frame in part()) yield return frame;
+        }
+
+        /// <summary>One frame.</summary>
+        protected static IEnumerable<int> Frame()
+        {
+            yield return 0;
+        }
+
+        /// <summary><paramref name="part"/>'s frames when <paramref name="condition"/> holds as its turn comes, else none.</summary>
+        protected static IEnumerable<int> When(Func<bool> condition, IEnumerable<int> part) => Later(() => condition() ? part : []);
+
+        /// <summary>No frame: <paramref name="action"/> runs when its turn comes (a value kept, a line printed).</summary>
+        protected static IEnumerable<int> Do(Action action)
+        {
+            action();
+            yield break;
+        }
+
+        /// <summary>No frame: the step fails for <paramref name="reason"/> when its turn comes.</summary>
+        protected IEnumerable<int> Fails(string reason) => Do(() => Failed(reason));
     }
 }

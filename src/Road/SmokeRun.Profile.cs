@@ -4,8 +4,10 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> ProfileSteps => ["head picture picker", "head picture changed", "frame list", "personal profile", "profile saved",
-        "decoration panel", "decoration tried on", "decorations saved", "decoration checkout", "decoration bought", "back from the profile"];
+    public static ImmutableArray<string> ProfileSteps => ["head picture picker", "head picture changed", "frame list", "personal profile",
+        "profile saved",
+        "decoration panel", "decoration tried on", "decorations saved", "decoration checkout", "decoration bought",
+        "back from the profile"];
 
     private sealed partial class ProfileLeg : Leg
     {
@@ -13,9 +15,9 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkProfile();
 
-        private static DialogAvatar Picker => ZRUIHelper.Instance.GetInstance<DialogAvatar>();
+        private static DialogAvatar Picker => Dialog<DialogAvatar>();
 
-        private static DialogPersonalProfile Profile => ZRUIHelper.Instance.GetInstance<DialogPersonalProfile>();
+        private static DialogPersonalProfile Profile => Dialog<DialogPersonalProfile>();
 
         private uint _pickedHead, _pickedRegion, _pickedDecoration;
 
@@ -29,59 +31,99 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkProfile()
         {
-            yield return Step("head picture picker", Then(Press<DialogMain>("UpsidePanel/HeadAvatarBtn"), Until(() => RoleScreenShows() != null),
-                        Press(() => Tap(RoleScreen["HeadPicBtn"]?.GameObject, "InterfaceRoleInfo/HeadPicBtn"))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogAvatar>() && Picker.AvatarRows.Any(r => r.Prop_IsSelect), "the picker listing the head pictures, the worn one checked", shows: Opens<DialogAvatar>());
-            options.Print("smoke: head pictures " + string.Join(", ", Picker.AvatarRows.Select(r => r.ShownName + (r.Prop_IsSelect ? " (worn)" : ""))));
+            yield return Step("head picture picker",
+                Then(
+                    Press<DialogMain>("UpsidePanel/HeadAvatarBtn"),
+                    Until(() => RoleScreenShows() != null),
+                    Press(() => Tap(RoleScreen["HeadPicBtn"]?.GameObject, "InterfaceRoleInfo/HeadPicBtn"))),
+                () => Shown<DialogAvatar>() && Picker.AvatarRows.Any(r => r.Prop_IsSelect),
+                "the picker listing the head pictures, the worn one checked",
+                shows: Opens<DialogAvatar>());
+            options.Print("smoke: head pictures " + string.Join(", ",
+                Picker.AvatarRows.Select(r => r.ShownName + (r.Prop_IsSelect ? " (worn)" : ""))));
 
-            yield return Step("head picture changed", Then(Press(PressUnwornHead), Until(() => Picker.AvatarRows.Any(r => r.Prop_IsSelect && r.Pub_AvatarTableData?.Id == _pickedHead)),
-                        Press<DialogAvatar>("AvatarPanel/ConfirmBtn")),
-                    () => UserInfo.Instance.UserAvatarId == _pickedHead && TipManager.Instance.Last == LanguageTableManager.Instance.GetContent(DialogAvatar.HeadPicChangedTipId),
-                    "the chosen head picture worn after the sandbox's answer, with its tip", shows: () => Deep<InterfaceRoleInfo>("HeadPicSlot"));
+            yield return Step("head picture changed",
+                Then(
+                    Press(PressUnwornHead),
+                    Until(() => Picker.AvatarRows.Any(r => r.Prop_IsSelect && r.Pub_AvatarTableData?.Id == _pickedHead)),
+                    Press<DialogAvatar>("AvatarPanel/ConfirmBtn")),
+                () => User.UserAvatarId == _pickedHead && LastTip == Lang(DialogAvatar.HeadPicChangedTipId),
+                "the chosen head picture worn after the sandbox's answer, with its tip",
+                shows: () => Deep<InterfaceRoleInfo>("HeadPicSlot"));
 
-            yield return Step("frame list", Press<DialogAvatar>("AvatarPanel/AvatarFrameTog"), () => Picker.FrameListShown && Picker.FrameRows.Count > 1,
-                    "the frames the sandbox lists", shows: AsksNoChange); // the frame tab asks for the list it drew from the data at hand
-            options.Print("smoke: frames " + string.Join(", ", Picker.FrameRows.Select(r => r.ShownName + (r.Prop_IsSelect ? " (worn)" : ""))));
+            yield return Step("frame list",
+                Press<DialogAvatar>("AvatarPanel/AvatarFrameTog"),
+                () => Picker.FrameListShown && Picker.FrameRows.Count > 1,
+                "the frames the sandbox lists",
+                shows: AsksNoChange); // the frame tab asks for the list it drew from the data at hand
+            options.Print("smoke: frames " + string.Join(", ", Picker.FrameRows.Select(r => r.ShownName
+                + (r.Prop_IsSelect ? " (worn)" : ""))));
 
-            yield return Step("personal profile", Then(Press<DialogAvatar>("AvatarPanel/CloseBtn"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogAvatar>()),
-                        Press<DialogPublicUI>(TopTab(1)), Until(() => RoleScreen.Page == 2), Press(() => Tap(RoleScreen["ProfileBtn"]?.GameObject, "InterfaceRoleInfo/ProfileBtn"))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogPersonalProfile>() && Profile.DayCount > 0, "the personal profile with the stored values");
-            options.Print($"smoke: profile shows age {Profile.AgeValue}, {Profile.MonthValue}/{Profile.DayValue}, {Profile.ConstellationCaption}, region at {Profile.RegionPosition}");
+            yield return Step("personal profile",
+                Then(
+                    Press<DialogAvatar>("AvatarPanel/CloseBtn"),
+                    Until(() => !Shown<DialogAvatar>()),
+                    Press<DialogPublicUI>(TopTab(1)),
+                    Until(() => RoleScreen.Page == 2),
+                    Press(() => Tap(RoleScreen["ProfileBtn"]?.GameObject, "InterfaceRoleInfo/ProfileBtn"))),
+                () => Shown<DialogPersonalProfile>() && Profile.DayCount > 0,
+                "the personal profile with the stored values");
+            options.Print($"smoke: profile shows age {Profile.AgeValue}, {Profile.MonthValue}/{Profile.DayValue}, "
+                + $"{Profile.ConstellationCaption}, region at {Profile.RegionPosition}");
 
-            uint region = UserInfo.Instance.RegionValue;
-            yield return Step("profile saved", Then(Press<DialogPersonalProfile>("ProfilePanel/RegionDropdown"), Press(PressOtherRegion), Press<DialogPersonalProfile>("ProfilePanel/CloseBtn")),
-                    () => UserInfo.Instance.RegionValue != region && UserInfo.Instance.RegionValue == _pickedRegion && !ZRUIHelper.Instance.DialogVisible<DialogPersonalProfile>(),
-                    "the other region stored after closing the profile", shows: Closes<DialogPersonalProfile>());
-            options.Print("smoke: profile saved, region " + UserInfo.Instance.Region);
+            uint region = User.RegionValue;
+            yield return Step("profile saved",
+                Then(
+                    Press<DialogPersonalProfile>("ProfilePanel/RegionDropdown"),
+                    Press(PressOtherRegion),
+                    Press<DialogPersonalProfile>("ProfilePanel/CloseBtn")),
+                () => User.RegionValue != region && User.RegionValue == _pickedRegion && !Shown<DialogPersonalProfile>(),
+                "the other region stored after closing the profile",
+                shows: Closes<DialogPersonalProfile>());
+            options.Print("smoke: profile saved, region " + User.Region);
 
-            yield return Step("decoration panel", Press(() => Tap(RoleScreen["DecorationBtn"]?.GameObject, "InterfaceRoleInfo/DecorationBtn")),
-                    () => RoleScreen.DecorationPanelShown && TopDecorations.Rows.Count > 0 && TopDecorations.List.GameObject.ActiveInHierarchy,
-                    "the decoration panel on its top tab with the sandbox's list", shows: () => Control<InterfaceRoleInfo>("RoleInfoPanel/DecorationPanel"));
+            yield return Step("decoration panel",
+                Press(() => Tap(RoleScreen["DecorationBtn"]?.GameObject, "InterfaceRoleInfo/DecorationBtn")),
+                () => RoleScreen.DecorationPanelShown && TopDecorations.Rows.Count > 0 && TopDecorations.List.GameObject.ActiveInHierarchy,
+                "the decoration panel on its top tab with the sandbox's list",
+                shows: () => Control<InterfaceRoleInfo>("RoleInfoPanel/DecorationPanel"));
             options.Print("smoke: top decorations " + string.Join(", ", TopDecorations.Rows.Select(DecorationShown)));
 
-            yield return Step("decoration tried on", Press(PressUnwornDecoration),
-                    () => TopDecorations.Rows.Any(r => r.ChosedShown && r.Prop_DecorationData?.Id == _pickedDecoration), "the owned top decoration tried on", shows: AsksNoChange); // the model wears the piece at the press; its answer changes nothing on the panel
+            yield return Step("decoration tried on",
+                Press(PressUnwornDecoration),
+                () => TopDecorations.Rows.Any(r => r.ChosedShown && r.Prop_DecorationData?.Id == _pickedDecoration),
+                "the owned top decoration tried on",
+                shows: AsksNoChange); // the model wears the piece at the press; its answer changes nothing on the panel
 
-            string saved = LanguageTableManager.Instance.GetContent(InterfaceRoleInfo.DecorationSavedTipId);
+            string saved = Lang(InterfaceRoleInfo.DecorationSavedTipId);
             _expectedTips = [saved];
-            yield return Step("decorations saved", Press(() => Tap(RoleScreen["SaveBtn"]?.GameObject, "InterfaceRoleInfo/SaveBtn")),
-                    () => TipManager.Instance.Last == saved && UserInfo.Instance.ListDecorationId.Contains(_pickedDecoration), "the decorations saved with their tip", shows: () => Control<InterfaceRoleInfo>("RoleInfoPanel/DecorationPanel/TopTog"));
+            yield return Step("decorations saved",
+                Press(() => Tap(RoleScreen["SaveBtn"]?.GameObject, "InterfaceRoleInfo/SaveBtn")),
+                () => LastTip == saved && User.ListDecorationId.Contains(_pickedDecoration),
+                "the decorations saved with their tip",
+                shows: () => Control<InterfaceRoleInfo>("RoleInfoPanel/DecorationPanel/TopTog"));
             _expectedTips = [];
-            options.Print("smoke: decorations worn " + string.Join(", ", UserInfo.Instance.ListDecorationId));
+            options.Print("smoke: decorations worn " + string.Join(", ", User.ListDecorationId));
 
-            yield return Step("decoration checkout", Then(Press(() => Tap(SideDecorations.Tog.GameObject, "InterfaceRoleInfo/SideTog")), Until(() => SideDecorations.List.GameObject.ActiveInHierarchy && SideDecorations.Rows.Count > 0),
-                        Press(PressUnownedSideDecoration), Press(() => Tap(RoleScreen["SaveBtn"]?.GameObject, "InterfaceRoleInfo/SaveBtn"))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogSettle>() && Checkout.Rows.Count == 1 && Checkout.TotalPriceText.Length > 0,
-                    "the checkout listing the unowned side decoration with its total beside the own money", shows: Opens<DialogSettle>());
-            options.Print($"smoke: checkout {string.Join(", ", Checkout.Rows.Select(r => r.ShownName + " " + r.ShownPrice))}; total {Checkout.TotalPriceText}; held {Checkout.OwnMoneyText}");
+            yield return Step("decoration checkout",
+                Then(
+                    Press(() => Tap(SideDecorations.Tog.GameObject, "InterfaceRoleInfo/SideTog")),
+                    Until(() => SideDecorations.List.GameObject.ActiveInHierarchy && SideDecorations.Rows.Count > 0),
+                    Press(PressUnownedSideDecoration),
+                    Press(() => Tap(RoleScreen["SaveBtn"]?.GameObject, "InterfaceRoleInfo/SaveBtn"))),
+                () => Shown<DialogSettle>() && Checkout.Rows.Count == 1 && Checkout.TotalPriceText.Length > 0,
+                "the checkout listing the unowned side decoration with its total beside the own money",
+                shows: Opens<DialogSettle>());
+            options.Print($"smoke: checkout {string.Join(", ", Checkout.Rows.Select(r => r.ShownName + " " + r.ShownPrice))}; total "
+                + $"{Checkout.TotalPriceText}; held {Checkout.OwnMoneyText}");
 
-            string bought = LanguageTableManager.Instance.GetContent(DialogSettle.BoughtTipId);
+            string bought = Lang(DialogSettle.BoughtTipId);
             _expectedTips = [bought];
             yield return Step("decoration bought", Press<DialogSettle>("SettlePanel/BuyBtn"),
-                    () => TipManager.Instance.Last == bought && !ZRUIHelper.Instance.DialogVisible<DialogSettle>() && UserInfo.Instance.ListDecorationId.Contains(_pickedDecoration),
+                    () => LastTip == bought && !Shown<DialogSettle>() && User.ListDecorationId.Contains(_pickedDecoration),
                     "the side decoration bought and worn, the checkout closed with its tip", shows: () => SideDecorations.List.GameObject);
             _expectedTips = [];
-            options.Print("smoke: decorations worn after the purchase " + string.Join(", ", UserInfo.Instance.ListDecorationId));
+            options.Print("smoke: decorations worn after the purchase " + string.Join(", ", User.ListDecorationId));
 
             yield return Step("back from the profile", null, LeftProfile, "the main screen after the profile");
         }
@@ -101,7 +143,8 @@ public static partial class SmokeRun
 
         private bool PressUnwornDecoration()
         {
-            var row = TopDecorations.Rows.FirstOrDefault(r => r.Prop_DecorationData is { IsOwn: true, IsDecorated: false } && !r.ChosedShown);
+            var row = TopDecorations.Rows.FirstOrDefault(r => r.Prop_DecorationData is { IsOwn: true, IsDecorated: false }
+                && !r.ChosedShown);
             if (row == null) return false;
             _pickedDecoration = row.Prop_DecorationData!.Id;
             return TapIn(row, "Btn", "InterfaceRoleInfo/an owned top decoration");
@@ -109,7 +152,7 @@ public static partial class SmokeRun
 
         private static InterfaceRoleInfo.DecorationTab SideDecorations => RoleScreen.DecorationTabs[emDecorationType.SIDE];
 
-        private static DialogSettle Checkout => ZRUIHelper.Instance.GetInstance<DialogSettle>();
+        private static DialogSettle Checkout => Dialog<DialogSettle>();
 
         private bool PressUnownedSideDecoration()
         {
@@ -133,12 +176,12 @@ public static partial class SmokeRun
         /// <summary>The role screen by the top bar's return; true on the main screen.</summary>
         private bool LeftProfile()
         {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogAvatar>()) Tap<DialogAvatar>("AvatarPanel/CloseBtn");
-            else if (registry.DialogVisible<DialogSettle>()) Tap<DialogSettle>("SettlePanel/CloseBtn");
-            else if (registry.DialogVisible<DialogPersonalProfile>()) Tap<DialogPersonalProfile>("ProfilePanel/CloseBtn");
-            else if (registry.DialogVisible<InterfaceRoleInfo>() && RoleScreen.DecorationPanelShown) Tap(RoleScreen["CloseDecorationBtn"]?.GameObject, "InterfaceRoleInfo/CloseDecorationBtn");
-            else if (registry.DialogVisible<InterfaceRoleInfo>()) Tap<DialogPublicUI>(ReturnPath);
+            if (Shown<DialogAvatar>()) Tap<DialogAvatar>("AvatarPanel/CloseBtn");
+            else if (Shown<DialogSettle>()) Tap<DialogSettle>("SettlePanel/CloseBtn");
+            else if (Shown<DialogPersonalProfile>()) Tap<DialogPersonalProfile>("ProfilePanel/CloseBtn");
+            else if (Shown<InterfaceRoleInfo>() && RoleScreen.DecorationPanelShown) Tap(RoleScreen["CloseDecorationBtn"]?.GameObject,
+                "InterfaceRoleInfo/CloseDecorationBtn");
+            else if (Shown<InterfaceRoleInfo>()) Tap<DialogPublicUI>(ReturnPath);
             else return MainHud() != null;
             return false;
         }

@@ -17,9 +17,9 @@ public static partial class SmokeRun
 
         private const uint PowerBoard = 1000, ArenaBoard = 1008, FactionBoard = 2000;
 
-        private static DialogRank Ranks => ZRUIHelper.Instance.GetInstance<DialogRank>();
+        private static DialogRank Ranks => Dialog<DialogRank>();
 
-        private static DialogManual Manual => ZRUIHelper.Instance.GetInstance<DialogManual>();
+        private static DialogManual Manual => Dialog<DialogManual>();
 
         /// <summary>
         /// The leaderboards from the main screen's entrance on combat power, its reward tiers, the
@@ -28,24 +28,53 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkRanks()
         {
-            yield return Step("leaderboard", Press<DialogMain>("Region1/RankBtn"), () => BoardShows(PowerBoard) != null, "the leaderboard on combat power with the sandbox's players", shows: () => Control<DialogRank>("RankingPanel/Board/RankList"));
+            yield return Step("leaderboard",
+                Press<DialogMain>("Region1/RankBtn"),
+                () => BoardShows(PowerBoard) != null,
+                "the leaderboard on combat power with the sandbox's players",
+                shows: () => Control<DialogRank>("RankingPanel/Board/RankList"));
             options.Print("smoke: leaderboard shows " + BoardShows(PowerBoard));
-            yield return Step("rank rewards", Press<DialogRank>("RankingPanel/Board/RankRewardBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogRewardPreview>(), "the board's reward tiers");
-            yield return Step("arena board", Then(Press<DialogRewardPreview>("Panel/Button_Close"), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogRewardPreview>()),
-                    Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == ArenaBoard) is { } row && Tap(row.Button.GameObject, "DialogRank/arena board type"))),
-                    () => BoardShows(ArenaBoard) != null, "the arena board from the menu", shows: () => Control<DialogRank>("RankingPanel/Board"));
+            yield return Step("rank rewards",
+                Press<DialogRank>("RankingPanel/Board/RankRewardBtn"),
+                () => Shown<DialogRewardPreview>(),
+                "the board's reward tiers");
+            yield return Step("arena board",
+                Then(
+                    Press<DialogRewardPreview>("Panel/Button_Close"),
+                    Until(() => !Shown<DialogRewardPreview>()),
+                    Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == ArenaBoard) is { } row
+                        && Tap(row.Button.GameObject, "DialogRank/arena board type"))),
+                () => BoardShows(ArenaBoard) != null,
+                "the arena board from the menu",
+                shows: () => Control<DialogRank>("RankingPanel/Board"));
             options.Print("smoke: arena board shows " + BoardShows(ArenaBoard));
-            yield return Step("faction board", Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == FactionBoard) is { } row && Tap(row.Button.GameObject, "DialogRank/faction board type")),
-                    () => FactionBoardShows() != null, "the faction board with the district's factions", shows: () => Control<DialogRank>("RankingPanel/Board/RankList"));
+            yield return Step("faction board",
+                Press(() => Ranks.MenuRows.FirstOrDefault(r => r.Prop_RankingTableData?.Id == FactionBoard) is { } row
+                    && Tap(row.Button.GameObject, "DialogRank/faction board type")),
+                () => FactionBoardShows() != null,
+                "the faction board with the district's factions",
+                shows: () => Control<DialogRank>("RankingPanel/Board/RankList"));
             options.Print("smoke: faction board shows " + FactionBoardShows());
-            yield return Step("back from the leaderboard", Back(), () => MainHud() != null && !ZRUIHelper.Instance.DialogVisible<DialogRank>(), "the main screen after the leaderboard", shows: AsksNoChange); // back on the main screen, which asks again for what it shows
+            yield return Step("back from the leaderboard",
+                Back(),
+                () => MainHud() != null && !Shown<DialogRank>(),
+                "the main screen after the leaderboard",
+                shows: AsksNoChange); // back on the main screen, which asks again for what it shows
 
-            yield return Step("manual", Then(ThroughCourt(CardBuilding, CardNpc), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCard>()), Press<DialogDrawCard>("ManualBtn")),
-                    () => ManualShows() != null, "the manual with the sandbox's cards, the composable one first", shows: Opens<DialogManual>());
+            yield return Step("manual",
+                Then(ThroughCourt(CardBuilding, CardNpc), Until(() => Shown<DialogDrawCard>()), Press<DialogDrawCard>("ManualBtn")),
+                () => ManualShows() != null,
+                "the manual with the sandbox's cards, the composable one first",
+                shows: Opens<DialogManual>());
             options.Print("smoke: manual shows " + ManualShows());
-            yield return Step("card composed", Then(Press<DialogManual>("CardComposeBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCardResult>()), RevealEveryCard(new List<string>())),
-                    () => ManualShows() != null && Manual.Rows.Any(r => r.Prop_ManualCardData is { CardId: ComposableCard, IsOwn: true }),
-                    "the composed card shown owned", shows: () => Manual.GameObject);
+            yield return Step("card composed",
+                Then(
+                    Press<DialogManual>("CardComposeBtn"),
+                    Until(() => Shown<DialogDrawCardResult>()),
+                    RevealEveryCard(new List<string>())),
+                () => ManualShows() != null && Manual.Rows.Any(r => r.Prop_ManualCardData is { CardId: ComposableCard, IsOwn: true }),
+                "the composed card shown owned",
+                shows: () => Manual.GameObject);
             options.Print("smoke: manual after composing shows " + ManualShows());
             yield return Step("back from the manual", null, LeftManual, "the main screen after the manual");
         }
@@ -53,7 +82,7 @@ public static partial class SmokeRun
         /// <summary>The board's rows (place, name and fifth column) and the own row, once the board's list arrived.</summary>
         private static string? BoardShows(uint board)
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogRank>() || ZRDataSubjectManager.Instance.GetData<DialogRankData>().CurRankId != board) return null;
+            if (!Shown<DialogRank>() || DataOf<DialogRankData>().CurRankId != board) return null;
             var screen = Ranks;
             if (screen.ShownEntries.Count == 0) return null;
             var rows = screen.ShownEntries.Take(3).Select(e => $"{e.Ranking} {e.RoleName}");
@@ -63,23 +92,25 @@ public static partial class SmokeRun
         /// <summary>The faction board's rows (place, faction and members), once its list arrived.</summary>
         private static string? FactionBoardShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogRank>() || ZRDataSubjectManager.Instance.GetData<DialogRankData>().CurRankId != FactionBoard) return null;
+            if (!Shown<DialogRank>() || DataOf<DialogRankData>().CurRankId != FactionBoard) return null;
             var entries = Ranks.ShownEntries;
-            return entries.Count == 0 ? null : string.Join(", ", entries.Take(3).Select(e => $"{e.Ranking} {e.FactionName} {e.FactionMemberNum}"));
+            return entries.Count == 0 ? null : string.Join(", ", entries.Take(3).Select(e =>
+                $"{e.Ranking} {e.FactionName} {e.FactionMemberNum}"));
         }
 
         /// <summary>The counts and the selected card, once the card list arrived.</summary>
         private static string? ManualShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogManual>() || Manual.Rows.Count == 0 || Manual.Selected == null) return null;
-            return $"{Manual.Counts} owned, {Manual.Rows.Count} cards, first {Manual.CardName}" + (Manual.ComposeShown ? " (composable)" : "");
+            if (!Shown<DialogManual>() || Manual.Rows.Count == 0 || Manual.Selected == null) return null;
+            return $"{Manual.Counts} owned, {Manual.Rows.Count} cards, first {Manual.CardName}"
+                + (Manual.ComposeShown ? " (composable)" : "");
         }
 
         /// <summary>The manual's return, the card draws' return, then the building and the court back to the main screen.</summary>
         private bool LeftManual()
         {
-            if (ZRUIHelper.Instance.DialogVisible<DialogManual>()) return BackFrom(() => true);
-            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogDrawCard>(), () => ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), () => ZRUIHelper.Instance.DialogVisible<DialogCourt>());
+            if (Shown<DialogManual>()) return BackFrom(() => true);
+            return BackFrom(() => Shown<DialogDrawCard>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>());
         }
     }
 

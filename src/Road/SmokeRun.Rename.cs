@@ -12,7 +12,7 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkRename();
 
-        private static DialogRename Rename => ZRUIHelper.Instance.GetInstance<DialogRename>();
+        private static DialogRename Rename => Dialog<DialogRename>();
 
         /// <summary>
         /// Renaming: the avatar opens the own role screen, its rename button the rename window with the
@@ -24,17 +24,24 @@ public static partial class SmokeRun
         {
             yield return Step("rename", Then(Press<DialogMain>("UpsidePanel/HeadAvatarBtn"),
                     // the own-only controls show once the role's record is answered
-                    Until(() => ZRUIHelper.Instance.DialogVisible<InterfaceRoleInfo>() && RoleScreen.ShowsOwnRole && RoleScreen["RenameBtn"]?.GameObject.ActiveSelf == true),
+                    Until(() => Shown<InterfaceRoleInfo>() && RoleScreen.ShowsOwnRole
+                        && RoleScreen["RenameBtn"]?.GameObject.ActiveSelf == true),
                     Press(() => Tap(RoleScreen["RenameBtn"]?.GameObject, "InterfaceRoleInfo/RenameBtn"))),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogRename>() && Rename.NameField == UserInfo.Instance.strName, "the rename window with the current name", shows: Opens<DialogRename>());
+                    () => Shown<DialogRename>() && Rename.NameField == User.strName, "the rename window with the current name",
+                    shows: Opens<DialogRename>());
 
-            string before = UserInfo.Instance.strName;
-            yield return Step("rename dice", Press<DialogRename>("RenamePanel/DiceBtn"), () => Rename.NameField != before && Rename.NameField.Length is >= 2 and <= 6,
-                    "a rolled name of two to six characters");
+            string before = User.strName;
+            yield return Step("rename dice",
+                Press<DialogRename>("RenamePanel/DiceBtn"),
+                () => Rename.NameField != before && Rename.NameField.Length is >= 2 and <= 6,
+                "a rolled name of two to six characters");
             options.Print("smoke: rename dice rolled " + Rename.NameField + ", cards " + Rename.CardCountText);
 
-            yield return Step("rename card offer", Press<DialogRename>("RenamePanel/RenameConfirmBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogQuickBuy>()
-                    && ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id == DialogRename.RenameCardItem, "the rename card's quick-buy offer after the sandbox's answer", shows: Opens<DialogQuickBuy>());
+            yield return Step("rename card offer",
+                Press<DialogRename>("RenamePanel/RenameConfirmBtn"),
+                () => Shown<DialogQuickBuy>() && Dialog<DialogQuickBuy>().Id == DialogRename.RenameCardItem,
+                "the rename card's quick-buy offer after the sandbox's answer",
+                shows: Opens<DialogQuickBuy>());
 
             yield return Step("back from the rename", null, LeftRename, "the main screen after the rename");
         }
@@ -42,10 +49,9 @@ public static partial class SmokeRun
         /// <summary>The offer's close, the rename's cancel, the role screen's return, the top one first; true on the main screen.</summary>
         private bool LeftRename()
         {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogQuickBuy>()) Tap<DialogQuickBuy>("QuickBuyPanel/CloseBtn");
-            else if (registry.DialogVisible<DialogRename>()) Tap<DialogRename>("RenamePanel/RenameCancelBtn");
-            else if (registry.DialogVisible<InterfaceRoleInfo>()) Tap<DialogPublicUI>(ReturnPath);
+            if (Shown<DialogQuickBuy>()) Tap<DialogQuickBuy>("QuickBuyPanel/CloseBtn");
+            else if (Shown<DialogRename>()) Tap<DialogRename>("RenamePanel/RenameCancelBtn");
+            else if (Shown<InterfaceRoleInfo>()) Tap<DialogPublicUI>(ReturnPath);
             else return MainHud() != null;
             return false;
         }

@@ -7,31 +7,40 @@ public static partial class SmokeRun
     private sealed partial class ServantsLeg : Leg
     {
         public override ImmutableArray<string> OwnSteps => [
-            "talents", "one-key choice", "awakening", "treasure", "back from the servants", "servant level-up", "servant levelled", "stronger",
+            "talents", "one-key choice", "awakening", "treasure", "back from the servants", "servant level-up", "servant levelled",
+            "stronger",
             "back from the stronger"];
 
         protected override IEnumerable<Step> Walk()
         {
-            yield return Step("talents", null, OpenTalents, "a line-up servant's talents from its equipment's talents button, a talent's fragments listed");
-            yield return Step("one-key choice", Press<DialogServantAccomplishment>("PanelImg/AccomplishmentPanel/AccomplishmentUpgrade/AKeyChoiceBtn"), () => Shows<DialogAKeyChoice>(), "the one-key choice over the talents");
+            yield return Step("talents",
+                null,
+                OpenTalents,
+                "a line-up servant's talents from its equipment's talents button, a talent's fragments listed");
+            yield return Step("one-key choice",
+                Press<DialogServantAccomplishment>("PanelImg/AccomplishmentPanel/AccomplishmentUpgrade/AKeyChoiceBtn"),
+                () => Shown<DialogAKeyChoice>(),
+                "the one-key choice over the talents");
             yield return Step("awakening", ConfirmAKeyChoice(), OpenAwakening, "the awakening after the talents");
             yield return Step("treasure", null, OpenTreasure, "the treasures from the retinue, a slot's list of loose treasures");
             yield return Step("back from the servants", null, LeftServants, "the main screen after the servant screens");
             foreach (var step in WalkServantLevelUp()) yield return step;
         }
 
-        /// <summary>The retinue from the main screen, its first line-up servant, and that servant's equipment; true once the equipment shows.</summary>
+        /// <summary>The retinue from the main screen, its first line-up servant, and that servant's equipment; true once the equipment
+        /// shows.</summary>
         private bool OpenEquipment()
         {
-            if (Shows<DialogServantUpgradeEquipment>()) return true;
-            if (Shows<DialogSuiCong>())
+            if (Shown<DialogServantUpgradeEquipment>()) return true;
+            if (Shown<DialogSuiCong>())
             {
-                var retinue = Screen<DialogSuiCong>();
+                var retinue = Dialog<DialogSuiCong>();
                 var row = retinue.Rows.FirstOrDefault(r => r.SuiCongShuJu is { Type: MonsterType.CARD, Embattle: true });
-                if (row != null && retinue.DangQianSuiCongId != row.SuiCongShuJu!.Id) TapIn(row, "ServantBtn", "DialogSuiCong/the first line-up servant");
+                if (row != null && retinue.DangQianSuiCongId != row.SuiCongShuJu!.Id) TapIn(row, "ServantBtn",
+                    "DialogSuiCong/the first line-up servant");
                 else Tap<DialogSuiCong>("PanelImg/ServantPanel/ClotheEquipment");
             }
-            else if (Shows<DialogMain>()) Tap<DialogMain>("Region0/ServantBtn");
+            else if (Shown<DialogMain>()) Tap<DialogMain>("Region0/ServantBtn");
             return false;
         }
 
@@ -41,9 +50,9 @@ public static partial class SmokeRun
         /// </summary>
         private bool OpenTalents()
         {
-            if (Shows<DialogServantAccomplishment>())
+            if (Shown<DialogServantAccomplishment>())
             {
-                var talents = Screen<DialogServantAccomplishment>();
+                var talents = Dialog<DialogServantAccomplishment>();
                 if (!talents.UpgradePanelShown) Tap(talents.Slots[0].Button.GameObject, "DialogServantAccomplishment/the first talent");
                 return talents.UpgradePanelShown && talents.DebrisRows.Count > 0;
             }
@@ -57,28 +66,30 @@ public static partial class SmokeRun
             Press<DialogAKeyChoice>("AKeyChoicePanel/SelectColorBlue"),
             Press<DialogAKeyChoice>("AKeyChoicePanel/ConfirmBtn"));
 
-        /// <summary>The equipment goes back by the top bar to the retinue, whose awakening button opens the awakening; true once it shows a servant.</summary>
+        /// <summary>The equipment goes back by the top bar to the retinue, whose awakening button opens the awakening; true once it shows a
+        /// servant.</summary>
         private bool OpenAwakening()
         {
-            if (Shows<DialogServantAwaken>()) return Screen<DialogServantAwaken>().Selected != null;
-            if (Shows<DialogServantNewAwaken>()) return true;
-            if (Shows<DialogServantAccomplishment>() || Shows<DialogServantUpgradeEquipment>()) Tap<DialogPublicUI>(ReturnPath);
-            else if (Shows<DialogSuiCong>()) Tap<DialogSuiCong>("PanelImg/ServantPanel/AwakenBtn");
+            if (Shown<DialogServantAwaken>()) return Dialog<DialogServantAwaken>().Selected != null;
+            if (Shown<DialogServantNewAwaken>()) return true;
+            if (Shown<DialogServantAccomplishment>() || Shown<DialogServantUpgradeEquipment>()) Tap<DialogPublicUI>(ReturnPath);
+            else if (Shown<DialogSuiCong>()) Tap<DialogSuiCong>("PanelImg/ServantPanel/AwakenBtn");
             return false;
         }
 
-        /// <summary>The awakening returns to the retinue, whose treasure tab opens the treasures; the first slot's equip lists the loose treasures. True once they are listed.</summary>
+        /// <summary>The awakening returns to the retinue, whose treasure tab opens the treasures; the first slot's equip lists the loose
+        /// treasures. True once they are listed.</summary>
         private bool OpenTreasure()
         {
-            if (Shows<DialogTreasure>())
+            if (Shown<DialogTreasure>())
             {
-                var screen = Screen<DialogTreasure>();
+                var screen = Dialog<DialogTreasure>();
                 if (!screen.TreasureListShown) Tap(screen.Slots[0].Equip.GameObject, "DialogTreasure/the first slot's equip");
                 return screen.TreasureListShown && screen.TreasureRows.Count > 0;
             }
-            if (Shows<DialogServantAwaken>()) Tap<DialogServantAwaken>("ReturnBtn");
-            else if (Shows<DialogServantNewAwaken>()) Tap<DialogServantNewAwaken>("BreakPane/ServantBreakReturnBtn");
-            else if (Shows<DialogSuiCong>()) Tap(TreasureTab(), "DialogPublicUI/the treasure tab");
+            if (Shown<DialogServantAwaken>()) Tap<DialogServantAwaken>("ReturnBtn");
+            else if (Shown<DialogServantNewAwaken>()) Tap<DialogServantNewAwaken>("BreakPane/ServantBreakReturnBtn");
+            else if (Shown<DialogSuiCong>()) Tap(TreasureTab(), "DialogPublicUI/the treasure tab");
             return false;
         }
 
@@ -88,7 +99,7 @@ public static partial class SmokeRun
         /// <summary>The top bar's shown tab whose label is the word <paramref name="wordId"/>.</summary>
         private static GameObject? TopTabNamed(uint wordId)
         {
-            string word = LanguageTableManager.Instance.GetContent(wordId);
+            string word = Lang(wordId);
             var content = Control<DialogPublicUI>("ToggleList/ToggleListView/Viewport/Content");
             if (content == null) return null;
             for (int i = 0; i < content.Transform.ChildCount; i++)
@@ -103,17 +114,19 @@ public static partial class SmokeRun
         /// <summary>The treasure list closes, then the screens go back by the top bar; true on the main screen.</summary>
         private bool LeftServants()
         {
-            if (Shows<DialogTreasure>() && Screen<DialogTreasure>().TreasureListShown) Tap<DialogTreasure>("PanelImg/TreasureList/CloseBtn");
-            else if (!Shows<DialogMain>() || Shows<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
-            return !Shows<DialogTreasure>() && !Shows<DialogSuiCong>() && Shows<DialogMain>() && !Shows<DialogPublicUI>();
+            if (Shown<DialogTreasure>()
+                && Dialog<DialogTreasure>().TreasureListShown) Tap<DialogTreasure>("PanelImg/TreasureList/CloseBtn");
+            else if (!Shown<DialogMain>() || Shown<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
+            return !Shown<DialogTreasure>() && !Shown<DialogSuiCong>() && Shown<DialogMain>() && !Shown<DialogPublicUI>();
         }
 
         /// <summary>The first line-up servant of the retinue that is not the player's own role (it levels with the role).</summary>
         private static CombatServant? LevelledServant()
         {
-            var data = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+            var data = DataOf<DialogServantData>();
             foreach (var record in data.ListServantData)
-                if (record.Embattle && data.GetCombatServant(record.Id, out var unit, true) && unit.Type != MonsterType.PROTAGONIST) return unit;
+                if (record.Embattle && data.GetCombatServant(record.Id, out var unit, true)
+                    && unit.Type != MonsterType.PROTAGONIST) return unit;
             return null;
         }
 
@@ -121,27 +134,30 @@ public static partial class SmokeRun
         /// The level-up screen's pills as a player feeds them until the servant rises: the big pills' slot and the one-level button,
         /// then the middle ones', then the small ones', each while the bag holds them.
         /// </summary>
-        private IEnumerable<int> FeedPills(uint id, uint level)
+        private IEnumerable<int> FeedPills(uint id, uint level) => Later(() =>
         {
-            var screen = Screen<DialogSuiCongShengJi>();
+            var screen = Dialog<DialogSuiCongShengJi>();
             bool Risen() => LevelledServant() is { } s && (s.Id != id || s.Level > level);
-            foreach (var (slot, pill) in new[] { ("NeedBigItem", ServantLevelUpScreen.BigItem), ("NeedSecondaryItem", ServantLevelUpScreen.SecondaryItem), ("NeedSmallItem", ServantLevelUpScreen.SmallItem) })
+            bool risen = false;
+            (string Slot, uint Pill)[] slots =
+                [("NeedBigItem", ServantLevelUpScreen.BigItem), ("NeedSecondaryItem", ServantLevelUpScreen.SecondaryItem),
+                    ("NeedSmallItem", ServantLevelUpScreen.SmallItem)];
+            return Each(slots, slot => Later(() =>
             {
-                uint held = Items.GetItemCount(pill);
-                if (Risen()) yield break;
-                if (held == 0) continue;
-                // a tap on the slot already chosen opens the pill's tip instead
-                if (screen.ChosenItem != pill)
-                    foreach (int f in Press<DialogSuiCongShengJi>("UpgradeLevelPanel/NeedItems/" + slot)) yield return f;
-                foreach (int f in Until(() => screen.ChosenItem == pill)) yield return f;
-                var fed = LevelledServant() is { } now ? (now.Level, now.Exp) : default;
-                foreach (int f in Press<DialogSuiCongShengJi>("UpgradeLevelPanel/UpgradeLevelBtn")) yield return f;
-                // the servant's new record is the answer
-                foreach (int f in Until(() => LevelledServant() is { } s && (s.Id != id || (s.Level, s.Exp) != fed))) yield return f;
-            }
-        }
+                if (risen || (risen = Risen()) || Items.GetItemCount(slot.Pill) == 0) return [];
+                (uint Level, uint Exp) fed = default;
+                return Then(
+                    // a tap on the slot already chosen opens the pill's tip instead
+                    When(() => screen.ChosenItem != slot.Pill, Press<DialogSuiCongShengJi>("UpgradeLevelPanel/NeedItems/" + slot.Slot)),
+                    Until(() => screen.ChosenItem == slot.Pill),
+                    Do(() => fed = LevelledServant() is { } now ? (now.Level, now.Exp) : default),
+                    Press<DialogSuiCongShengJi>("UpgradeLevelPanel/UpgradeLevelBtn"),
+                    // the servant's new record is the answer
+                    Until(() => LevelledServant() is { } s && (s.Id != id || (s.Level, s.Exp) != fed)));
+            }));
+        });
 
-        private static string HudPower() => ZRUIHelper.Instance.GetInstance<DialogMain>()["CombatValue"] is ZRUIText t ? t.text.Content : string.Empty;
+        private static string HudPower() => Dialog<DialogMain>()["CombatValue"] is ZRUIText t ? t.text.Content : string.Empty;
 
         private static string Power(uint value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -153,35 +169,41 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkServantLevelUp()
         {
             var servant = LevelledServant() ?? throw Fault("no line-up servant besides the own role");
-            uint id = servant.Id, level = servant.Level, power = UserInfo.Instance.EmbattleCombatPower;
-            var screen = Screen<DialogSuiCongShengJi>();
-            yield return Step("servant level-up", Then(Press<DialogMain>("Region0/ServantBtn"), Until(() => RetinueShows() != null),
-                    Press(() => Screen<DialogSuiCong>().Rows.FirstOrDefault(r => r.SuiCongShuJu?.Id == id) is { } row && TapIn(row, "ServantBtn", "DialogSuiCong/the servant " + servant.Name)),
-                    Until(() => Screen<DialogSuiCong>().DangQianSuiCongId == id), Press<DialogSuiCong>("PanelImg/ServantPanel/UpgradeLevelBtn")),
-                    () => Shows<DialogSuiCongShengJi>() && screen.CurrentServantId == id, "the level-up screen of the first line-up servant");
+            uint id = servant.Id, level = servant.Level, power = User.EmbattleCombatPower;
+            var screen = Dialog<DialogSuiCongShengJi>();
+            yield return Step("servant level-up",
+                Then(
+                    Press<DialogMain>("Region0/ServantBtn"),
+                    Until(() => RetinueShows() != null),
+                    Press(() => Dialog<DialogSuiCong>().Rows.FirstOrDefault(r => r.SuiCongShuJu?.Id == id) is { } row
+                        && TapIn(row, "ServantBtn", "DialogSuiCong/the servant " + servant.Name)),
+                    Until(() => Dialog<DialogSuiCong>().DangQianSuiCongId == id),
+                    Press<DialogSuiCong>("PanelImg/ServantPanel/UpgradeLevelBtn")),
+                () => Shown<DialogSuiCongShengJi>() && screen.CurrentServantId == id,
+                "the level-up screen of the first line-up servant");
             options.Print($"smoke: {servant.Name} at level {level}, line-up power {power}");
 
-            yield return Step("servant levelled", FeedPills(id, level),
-                    () => LevelledServant() is { } s && s.Id == id && s.Level > level && UserInfo.Instance.EmbattleCombatPower != power
-                        && HudPower() == Power(UserInfo.Instance.EmbattleCombatPower) && !screen.IsPlayingCelebration,
-                    "the servant raised a level by the sandbox and the new line-up power on the main screen", shows: () => screen.GameObject);
+            yield return Step("servant levelled",
+                FeedPills(id, level),
+                () => LevelledServant() is { } s && s.Id == id && s.Level > level && User.EmbattleCombatPower != power
+                    && HudPower() == Power(User.EmbattleCombatPower) && !screen.IsPlayingCelebration,
+                "the servant raised a level by the sandbox and the new line-up power on the main screen",
+                shows: () => screen.GameObject);
             options.Print($"smoke: {servant.Name} now at level {LevelledServant()!.Level}, line-up power {power} -> {HudPower()}");
 
-            var stronger = Screen<DialogIWannaBeStrong>();
-            yield return Step("stronger", Then(Press<DialogSuiCongShengJi>("UpgradeLevelPanel/ReturnBtn"), Until(() => !Shows<DialogSuiCongShengJi>()), Until(() => BackFrom(() => Shows<DialogSuiCong>())),
+            var stronger = Dialog<DialogIWannaBeStrong>();
+            yield return Step("stronger",
+                Then(
+                    Press<DialogSuiCongShengJi>("UpgradeLevelPanel/ReturnBtn"),
+                    Until(() => !Shown<DialogSuiCongShengJi>()),
+                    Until(() => BackFrom(() => Shown<DialogSuiCong>())),
                     Press<DialogMain>("UpsidePanel/IWannaBeStrongBtn")),
-                    () => Shows<DialogIWannaBeStrong>() && stronger.CurCombatValue == Power(UserInfo.Instance.EmbattleCombatPower), "the become-stronger screen showing the new power", shows: Opens<DialogIWannaBeStrong>());
+                () => Shown<DialogIWannaBeStrong>() && stronger.CurCombatValue == Power(User.EmbattleCombatPower),
+                "the become-stronger screen showing the new power",
+                shows: Opens<DialogIWannaBeStrong>());
             options.Print("smoke: become stronger shows power " + stronger.CurCombatValue + ", recommended " + stronger.RecCombatValue);
 
             yield return Step("back from the stronger", null, LeftGuideScreen, "the main screen after the become-stronger screen");
         }
-    }
-
-    /// <summary>The helpers of this file that other legs use too.</summary>
-    private abstract partial class Leg
-    {
-        protected static T Screen<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>();
-
-        protected static bool Shows<T>() where T : ZRUIDialogBase => ZRUIHelper.Instance.DialogVisible<T>();
     }
 }

@@ -38,16 +38,25 @@ public static partial class SmokeRun
         protected IEnumerable<Step> WalkShare()
         {
             int lists = PlatformLists;
-            yield return Step("draw result shared", Press<DialogDrawCardResult>("CardDetailTwo/ShareBtn"),
-                    () => SharePanel is { } p && p.Transform.LocalPosition == Vector3.Zero && PlatformLists == lists + 1 && SavedPicture(p) != null && !Reveal.ShareShown,
-                    "the screenshot slid in, saved and offered to the platform list, the result's buttons hidden");
-            options.Print("smoke: share saved " + SavedPicture(SharePanel!) + ", platform list for " + ((LoggingShareService)Platform.Share).Requests[^1].Content.ImagePath);
+            yield return Step("draw result shared",
+                Press<DialogDrawCardResult>("CardDetailTwo/ShareBtn"),
+                () => SharePanel is { } p && p.Transform.LocalPosition == Vector3.Zero && PlatformLists == lists + 1
+                    && SavedPicture(p) != null && !Reveal.ShareShown,
+                "the screenshot slid in, saved and offered to the platform list, the result's buttons hidden");
+            options.Print("smoke: share saved " + SavedPicture(SharePanel!) + ", platform list for "
+                + ((LoggingShareService)Platform.Share).Requests[^1].Content.ImagePath);
 
-            yield return Step("share preview kept", Press(() => SharePanel is { IsShareCancel: false, ButtonPreview: { } b } && Tap(b.GameObject, "ScreenShot/ButtonPreview")),
-                    () => SharePanel != null && Reveal.ShareShown, "a tap before 2 s: the buttons back, the preview kept");
+            yield return Step("share preview kept",
+                Press(() => SharePanel is { IsShareCancel: false, ButtonPreview: { } b } && Tap(b.GameObject, "ScreenShot/ButtonPreview")),
+                () => SharePanel != null && Reveal.ShareShown,
+                "a tap before 2 s: the buttons back, the preview kept");
 
-            yield return Step("share preview closed", Then(Until(() => SharePanel is { IsShareCancel: true }), Press(() => SharePanel is { ButtonPreview: { } b } && Tap(b.GameObject, "ScreenShot/ButtonPreview"))),
-                    () => SharePanel == null && Reveal.ShareShown && Reveal.NextShown, "a tap after 2 s: the preview closed");
+            yield return Step("share preview closed",
+                Then(
+                    Until(() => SharePanel is { IsShareCancel: true }),
+                    Press(() => SharePanel is { ButtonPreview: { } b } && Tap(b.GameObject, "ScreenShot/ButtonPreview"))),
+                () => SharePanel == null && Reveal.ShareShown && Reveal.NextShown,
+                "a tap after 2 s: the preview closed");
         }
     }
 }

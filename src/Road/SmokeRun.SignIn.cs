@@ -5,7 +5,8 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> SignInSteps => ["sign-in page", "signed in", "make-up asked", "made up", "sign-in box", "back from the sign-in"];
+    public static ImmutableArray<string> SignInSteps => ["sign-in page", "signed in", "make-up asked", "made up", "sign-in box",
+        "back from the sign-in"];
 
     private sealed partial class SignInLeg : Leg
     {
@@ -18,25 +19,27 @@ public static partial class SmokeRun
         private const string FirstRemedyGold = "20";
 
         // a sign-in whose experience crossed a level brought the player back to the main screen with the level-up
-        private bool CloseSignInPage() => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() || Tap<DialogActivitySignIn>("CloseBtn");
+        private bool CloseSignInPage() => !Shown<DialogActivitySignIn>() || Tap<DialogActivitySignIn>("CloseBtn");
 
         private IEnumerable<int> SignInPageOpen() => OpenByEntrance("SignInBtn", SignInPageShows);
 
-        private static DialogActivitySignIn SignInPage => ZRUIHelper.Instance.GetInstance<DialogActivitySignIn>();
+        private static DialogActivitySignIn SignInPage => Dialog<DialogActivitySignIn>();
 
         private static SignInListData? SignInRecord =>
-            ZRDataSubjectManager.Instance.GetData<DialogActivityData>().SignIn.TryGetValue(SignInActivityId, out var r) ? r : null;
+            DataOf<DialogActivityData>().SignIn.TryGetValue(SignInActivityId, out var r) ? r : null;
 
         private static int SignedCount => SignInRecord?.DicSignIn.Count ?? -1;
 
         private static bool SignInPageShows() =>
-            ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && SignInRecord != null && SignInPage.signInNumberTxt.Content.Length > 0;
+            Shown<DialogActivitySignIn>() && SignInRecord != null && SignInPage.signInNumberTxt.Content.Length > 0;
 
-        private static string SignInShows() => SignInPage.signInTxt.Content + ", " + SignInPage.signInNumberTxt.Content + ", " + SignInPage.remedySignInTxt.Content
+        private static string SignInShows() => SignInPage.signInTxt.Content + ", " + SignInPage.signInNumberTxt.Content + ", "
+            + SignInPage.remedySignInTxt.Content
             + ", week days " + string.Join(",", SignInPage.sevenDayList.Select(static d => d.Day));
 
         private static bool SignInDotLit() =>
-            Manager?.DicMainEntrance.TryGetValue(MainDlgManager.SignInFunctionId, out var entrance) == true && entrance.RedDot is { IsOn: true };
+            Manager?.DicMainEntrance.TryGetValue(MainDlgManager.SignInFunctionId, out var entrance) == true
+                && entrance.RedDot is { IsOn: true };
 
         /// <summary>A missed day of this month and a make-up left, as the page's own test reads them.</summary>
         private static bool CanMakeUp()
@@ -46,33 +49,50 @@ public static partial class SmokeRun
             return r.IsSignIn ? r.DicSignIn.Count != day : r.DicSignIn.Count + 1 != day;
         }
 
-        /// <summary>The sign-in page from its main-city entrance: today signed, a missed day made up for gold, box 1 opened at seven days.</summary>
+        /// <summary>The sign-in page from its main-city entrance: today signed, a missed day made up for gold, box 1 opened at seven
+        /// days.</summary>
         private IEnumerable<Step> WalkSignIn()
         {
             // today's sign-in is due: its entrance says so by its dot
-            yield return Step("sign-in page", null, () => SignInRecord is { IsSignIn: false } && SignInDotLit(), "the sign-in entrance's red dot while today is not signed");
+            yield return Step("sign-in page",
+                null,
+                () => SignInRecord is { IsSignIn: false } && SignInDotLit(),
+                "the sign-in entrance's red dot while today is not signed");
             // the make-ups cost gold the walks before may have spent
-            yield return Step("sign-in page", Then(GoldByGm(200), Press(() => PressMainEntrance("SignInBtn"))), SignInPageShows, "the sign-in page with the month, counter and week", shows: Opens<DialogActivitySignIn>());
+            yield return Step("sign-in page",
+                Then(GoldByGm(200), Press(() => PressMainEntrance("SignInBtn"))),
+                SignInPageShows,
+                "the sign-in page with the month, counter and week",
+                shows: Opens<DialogActivitySignIn>());
             options.Print("smoke: sign-in page shows " + SignInShows());
 
-            yield return Step("signed in", Press<DialogActivitySignIn>("SignInBtn"), () => GiftRewardsShown() && SignInRecord is { IsSignIn: true }, "today signed and its reward popped", shows: () => SignInPage.signInNumberTxt.GameObject);
+            yield return Step("signed in",
+                Press<DialogActivitySignIn>("SignInBtn"),
+                () => GiftRewardsShown() && SignInRecord is { IsSignIn: true },
+                "today signed and its reward popped",
+                shows: () => SignInPage.signInNumberTxt.GameObject);
             options.Print("smoke: signed in, " + SignInShows());
 
-            string ask = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogActivitySignIn.NeedRemedyGoldTextId), FirstRemedyGold);
-            string nothingMissed = LanguageTableManager.Instance.GetContent(DialogActivitySignIn.NotRemedyTextId);
+            string ask = LanguageTableManager.Instance.ReplaceWord(Lang(DialogActivitySignIn.NeedRemedyGoldTextId), FirstRemedyGold);
+            string nothingMissed = Lang(DialogActivitySignIn.NotRemedyTextId);
             bool makeUp = CanMakeUp();
             if (!makeUp) _expectedTips = [nothingMissed];
-            yield return Step("make-up asked", Then(CloseReward(), Press<DialogActivitySignIn>("RemedySignInBtn")),
-                    makeUp ? () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == ask : () => TipManager.Instance.Last == nothingMissed,
-                    makeUp ? "the make-up asking its gold" : "on the month's first day, nothing to make up", shows: makeUp ? Opens<DialogCommonConfirm>() : Tips);
+            yield return Step("make-up asked",
+                Then(CloseReward(), Press<DialogActivitySignIn>("RemedySignInBtn")),
+                makeUp ? () => Shown<DialogCommonConfirm>() && ConfirmText() == ask : () => LastTip == nothingMissed,
+                makeUp ? "the make-up asking its gold" : "on the month's first day, nothing to make up",
+                shows: makeUp ? Opens<DialogCommonConfirm>() : Tips);
             _expectedTips = [];
             options.Print(makeUp ? "smoke: make-up asks \"" + ask + "\"" : "smoke: make-up: " + nothingMissed);
 
             int before = SignedCount;
             if (makeUp)
             {
-                yield return Step("made up", Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
-                        () => GiftRewardsShown() && SignedCount == before + 1, "a missed day made up and its reward popped", shows: () => SignInPage.signInNumberTxt.GameObject);
+                yield return Step("made up",
+                    Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)),
+                    () => GiftRewardsShown() && SignedCount == before + 1,
+                    "a missed day made up and its reward popped",
+                    shows: () => SignInPage.signInNumberTxt.GameObject);
                 options.Print("smoke: made up, " + SignInShows());
             }
 
@@ -84,25 +104,38 @@ public static partial class SmokeRun
                 var held = SignInRecord;
                 bool makeUpRound = CanMakeUp();
                 var act = makeUpRound
-                    ? Then(CloseReward(), SignInPageOpen(), Press<DialogActivitySignIn>("RemedySignInBtn"), Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()),
-                        Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)))
-                    : Then(CloseReward(), Press(CloseSignInPage), Until(() => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && MainHud() != null),
-                        OpenGm(), Press<DialogGMCommand>(GmBasePath + "NextDay"), Press<DialogGMCommand>("Frame/Send"), Until(() => SignInRecord is { IsSignIn: false }), Until(CloseGm),
+                    ? Then(CloseReward(), SignInPageOpen(), Press<DialogActivitySignIn>("RemedySignInBtn"),
+                        Until(() => Shown<DialogCommonConfirm>()),
+                        Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)))
+                    : Then(CloseReward(), Press(CloseSignInPage), Until(() => !Shown<DialogActivitySignIn>() && MainHud() != null),
+                        OpenGm(), Press<DialogGMCommand>(GmBasePath + "NextDay"), Press<DialogGMCommand>("Frame/Send"),
+                        Until(() => SignInRecord is { IsSignIn: false }), Until(CloseGm),
                         Press(() => PressMainEntrance("SignInBtn")), Until(SignInPageShows), Press<DialogActivitySignIn>("SignInBtn"));
-                yield return Step("sign-in box", act, () => GiftRewardsShown() && SignInRecord is { } r && r != held && (makeUpRound ? r.DicSignIn.Count > count : r.IsSignIn),
-                        "one more sign-in towards the first box (a new month starts the count again)", shows: () => Control<DialogActivitySignIn>("SignInNumberTxt"));
+                yield return Step("sign-in box",
+                    act,
+                    () => GiftRewardsShown() && SignInRecord is { } r && r != held
+                        && (makeUpRound ? r.DicSignIn.Count > count : r.IsSignIn),
+                    "one more sign-in towards the first box (a new month starts the count again)",
+                    shows: () => Control<DialogActivitySignIn>("SignInNumberTxt"));
             }
             options.Print("smoke: sign-ins " + SignedCount.ToString(CultureInfo.InvariantCulture) + ", " + SignInShows());
             // without the GM's next day the road cannot reach seven sign-ins today
             if (SignedCount >= FirstBoxDays)
             {
-            yield return Step("sign-in box", Then(CloseReward(), SignInPageOpen(), Press<DialogActivitySignIn>("TreasureBoxOneBtn")),
-                    () => GiftRewardsShown() && SignInRecord is { TreasureBoxOne: true } && SignInPage.boxes[0].Get.GameObject.ActiveSelf, "box 1 opened at seven sign-ins", shows: () => Control<DialogActivitySignIn>("TreasureBoxOneBtn"));
-            options.Print("smoke: sign-in box 1 rewards " + string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
+            yield return Step("sign-in box",
+                Then(CloseReward(), SignInPageOpen(), Press<DialogActivitySignIn>("TreasureBoxOneBtn")),
+                () => GiftRewardsShown() && SignInRecord is { TreasureBoxOne: true } && SignInPage.boxes[0].Get.GameObject.ActiveSelf,
+                "box 1 opened at seven sign-ins",
+                shows: () => Control<DialogActivitySignIn>("TreasureBoxOneBtn"));
+            options.Print("smoke: sign-in box 1 rewards " + string.Join(",",
+                Dialog<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
             }
 
-            yield return Step("back from the sign-in", Then(CloseReward(), Press(CloseSignInPage)),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogActivitySignIn>() && MainHud() != null && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen after the sign-in", shows: Closes<DialogActivitySignIn>());
+            yield return Step("back from the sign-in",
+                Then(CloseReward(), Press(CloseSignInPage)),
+                () => !Shown<DialogActivitySignIn>() && MainHud() != null && Shown<DialogMain>(),
+                "the main screen after the sign-in",
+                shows: Closes<DialogActivitySignIn>());
         }
     }
 }

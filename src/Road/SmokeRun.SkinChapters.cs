@@ -15,7 +15,7 @@ public static partial class SmokeRun
         /// <summary>The dress-up entrance and the garden group whose child bar holds it.</summary>
         private const uint DressUpEntrance = 10074, GardenGroup = 10041;
 
-        private static DialogSkinChapter SkinChapters => ZRUIHelper.Instance.GetInstance<DialogSkinChapter>();
+        private static DialogSkinChapter SkinChapters => Dialog<DialogSkinChapter>();
 
         /// <summary>
         /// The dress-up chapters from their entrance in the garden group's child bar: every chapter of the table listed
@@ -24,10 +24,12 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkSkinChapters()
         {
-            yield return Step("skin chapters", OpenFromChildBar(GardenGroup, DressUpEntrance, () => ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>()),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>() && SkinChapters.Chapters.Count > 0 && SkinChapters.Chapters.All(c => c.isUnlock && !c.LockShown)
-                    && !ZRUIHelper.Instance.GetInstance<DialogPublicUI>().leftBgImage.GameObject.ActiveInHierarchy,
-                    "the chapters of the table, all open, and no empty tab column at the left");
+            yield return Step("skin chapters",
+                OpenFromChildBar(GardenGroup, DressUpEntrance, () => Shown<DialogSkinChapter>()),
+                () => Shown<DialogSkinChapter>() && SkinChapters.Chapters.Count > 0
+                    && SkinChapters.Chapters.All(c => c.isUnlock && !c.LockShown)
+                    && !Dialog<DialogPublicUI>().leftBgImage.GameObject.ActiveInHierarchy,
+                "the chapters of the table, all open, and no empty tab column at the left");
             options.Print("smoke: skin chapters " + string.Join(", ", SkinChapters.Chapters.Select(c => c.ShownName)));
 
             // the shield is short: on slow frames it may be over before the tap's settling ends, so it is watched frame by frame
@@ -41,8 +43,10 @@ public static partial class SmokeRun
                 }
                 shielded |= !SkinChapters.Chapters[0].Button.Enabled;
             }
-            yield return Step("skin chapter tapped", TapWatched(),
-                    () => (shielded |= !SkinChapters.Chapters[0].Button.Enabled) && ZRUIHelper.Instance.DialogVisible<DialogSkinChapter>(), "the tapped chapter shielded, nothing else opened");
+            yield return Step("skin chapter tapped",
+                TapWatched(),
+                () => (shielded |= !SkinChapters.Chapters[0].Button.Enabled) && Shown<DialogSkinChapter>(),
+                "the tapped chapter shielded, nothing else opened");
 
             yield return Step("back from the chapters", null, LeftSkinChapters, "the main screen after the chapters");
         }
@@ -50,9 +54,8 @@ public static partial class SmokeRun
         /// <summary>The top bar's return, then the GM panel's close; true on the main screen.</summary>
         private bool LeftSkinChapters()
         {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogSkinChapter>()) Tap<DialogPublicUI>(ReturnPath);
-            else if (registry.DialogVisible<DialogGMCommand>()) Tap<DialogGMCommand>("Frame/Close");
+            if (Shown<DialogSkinChapter>()) Tap<DialogPublicUI>(ReturnPath);
+            else if (Shown<DialogGMCommand>()) Tap<DialogGMCommand>("Frame/Close");
             else return MainHud() != null;
             return false;
         }

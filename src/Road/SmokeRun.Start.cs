@@ -5,13 +5,16 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    /// <summary>The start: register, sign in, another district, enter, the role, the prologue and the guide when due, the main screen, the picks, the child bar and the options dialog.</summary>
+    /// <summary>The start: register, sign in, another district, enter, the role, the prologue and the guide when due, the main screen, the
+    /// picks, the child bar and the options dialog.</summary>
     private sealed partial class StartLeg : Leg
     {
         public override ImmutableArray<string> OwnSteps =>
         [
-            "start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen", "prologue", "wake-up",
-            "guide step", "guide's key step", "back from the guide", "own outfit", "picks folded", "picks unfolded", "child bar", "options dialog", "back in the main city",
+            "start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen",
+                "prologue", "wake-up",
+            "guide step", "guide's key step", "back from the guide", "own outfit", "picks folded", "picks unfolded", "child bar",
+            "options dialog", "back in the main city",
         ];
 
         public override ImmutableArray<string> OwnStops => [BubbleStop];
@@ -21,28 +24,43 @@ public static partial class SmokeRun
             LoginNotices.Clear();
             ClientStartup.Boot(host, options.Startup ?? new ClientStartupOptions());
 
-            yield return Step("start", null, () => Login is { IsVisible: true } && Data.Prop_CurLoginServerSetting != null && !StageManager.Instance.IsChanging,
-                    "the login screen with a chosen district");
+            yield return Step("start",
+                null,
+                () => Login is { IsVisible: true } && Data.Prop_CurLoginServerSetting != null && !StageManager.Instance.IsChanging,
+                "the login screen with a chosen district");
 
             // made once the login stands: the system's random source is first used here, not while the client boots
             string account = options.Account ?? "smoke" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
             string password = options.Password ?? "pw" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
             yield return Step("register", Register(account, password), () => PlayerPreference.Instance.IsRegister, "a registered account");
             yield return Step("sign in", null, () => PlayerPreference.Instance.IsLogin, "a verified sign-in");
-            yield return Step("pick a district", PickOtherDistrict(), () => PlayerPreference.Instance.IsLogin && !ZRUIHelper.Instance.GetInstance<DialogLogin>().IsServerPanelShown, "a sign-in at the new district");
+            yield return Step("pick a district",
+                PickOtherDistrict(),
+                () => PlayerPreference.Instance.IsLogin && !Dialog<DialogLogin>().IsServerPanelShown,
+                "a sign-in at the new district");
 
-            yield return Step("enter", Press<DialogLogin>("MainPanel/EnterGameBtn"), () => StageManager.Instance.CurStage is CreateOrSelectStage or MainSceneStage && !StageManager.Instance.IsChanging,
-                    "the role creation or the main city");
+            yield return Step("enter",
+                Press<DialogLogin>("MainPanel/EnterGameBtn"),
+                () => StageManager.Instance.CurStage is CreateOrSelectStage or MainSceneStage && !StageManager.Instance.IsChanging,
+                "the role creation or the main city");
 
             var createRole = StageManager.Instance.CurStage is CreateOrSelectStage
-                ? Then(Press(() => TypeInto<DialogCreateOrSelect>("NameInputField", RandomRoleName())), Press<DialogCreateOrSelect>("EnterBtn"))
+                ? Then(Press(() => TypeInto<DialogCreateOrSelect>("NameInputField", RandomRoleName())),
+                    Press<DialogCreateOrSelect>("EnterBtn"))
                 : null;
             // the creation screen left on screen when the road ends at this step
-            if (options.StopAtStep == "create or take a role" && createRole != null) yield return Step("create or take a role", null, () => true, "the role creation screen");
-            yield return Step("create or take a role", createRole, () => UserInfo.Instance.IsRoleInSuccess, "a role in the game");
-            yield return Step("main-scene stage", null, () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging, "the main-scene stage");
+            if (options.StopAtStep == "create or take a role" && createRole != null) yield return Step("create or take a role", null,
+                () => true, "the role creation screen");
+            yield return Step("create or take a role", createRole, () => User.IsRoleInSuccess, "a role in the game");
+            yield return Step("main-scene stage",
+                null,
+                () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging,
+                "the main-scene stage");
             // the cards are told at entry and their marks printed below: on the wall clock they may land after the screen shows
-            yield return Step("main screen", null, () => MainHud() != null && CardsTold() || Prologue is { IsPlay: true }, "the main screen showing the player's record and card marks");
+            yield return Step("main screen",
+                null,
+                () => MainHud() != null && CardsTold() || Prologue is { IsPlay: true },
+                "the main screen showing the player's record and card marks");
             bool prologue = MainHud() == null;
             if (MainHud() == null)
             {
@@ -55,7 +73,7 @@ public static partial class SmokeRun
                     if (_stopAtScene) EndWell();
                 } while (!_prologueDone);
                 yield return Step("wake-up", null, () => WalkPrologue() && Woken() && MainHud() != null && !TalkShows()
-                        && (!ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>() || GuideMaskTools.IsMaskShown),
+                        && (!Shown<DialogPalacePerformance>() || GuideMaskTools.IsMaskShown),
                         "the wake-up reported and the talks after it walked back to the main screen");
             }
             options.Print("smoke: main screen shows " + MainHud());
@@ -64,22 +82,32 @@ public static partial class SmokeRun
             {
                 // a guide still due masks the main screen: its first step is walked before anything else
                 GuideSystem.Instance.Failed += (stepId, control) => Failed($"the guide could not show step {stepId} (control {control})");
-                yield return Step("guide step", null, () => GuideSystem.Instance.Target != null && GuideMaskTools.IsMaskShown, "the guide pointing at its first control");
+                yield return Step("guide step",
+                    null,
+                    () => GuideSystem.Instance.Target != null && GuideMaskTools.IsMaskShown,
+                    "the guide pointing at its first control");
                 uint key = GuideSystem.Instance.CurCruxStep;
                 options.Print($"smoke: the guide points at {GuideSystem.Instance.Target!.Name} (key step {key})");
-                yield return Step("guide's key step", Press(TapGuideTarget), () => GuideSystem.Instance.GuideProgress!.TryGetValue(key, out bool done) && done && !GuideMaskTools.IsMaskShown,
-                        "the guide's key step kept by the server", shows: OpensTop());
+                yield return Step("guide's key step",
+                    Press(TapGuideTarget),
+                    () => GuideSystem.Instance.GuideProgress!.TryGetValue(key, out bool done) && done && !GuideMaskTools.IsMaskShown,
+                    "the guide's key step kept by the server",
+                    shows: OpensTop());
                 yield return Step("back from the guide", null, LeftGuideScreen, "the main screen after the guide's screen");
             }
             yield return Step("own outfit", null, () => OwnOutfit() != null, "the owned skins, worn by the own model");
-            yield return Step("picks folded", PressPicks(), () => PicksAt(true), "the picks to fold their regions", shows: AsksNoChange); // the picks fold the regions at the press; what the folding entrances ask for shows nothing here
+            yield return Step("picks folded", PressPicks(), () => PicksAt(true), "the picks to fold their regions",
+                shows: AsksNoChange); // the picks fold the regions at the press; what the folding entrances ask for shows nothing here
             yield return Step("picks unfolded", PressPicks(), () => PicksAt(false), "the picks to unfold their regions");
             yield return Step("child bar", Press(OpenChildBar), () => ChildBarOpen(), "a parent entrance's child bar");
-            yield return Step("options dialog", Press<DialogMain>("UpsidePanel/SettingBtn"), () => ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog");
+            yield return Step("options dialog",
+                Press<DialogMain>("UpsidePanel/SettingBtn"),
+                () => Shown<DialogGameOptions>(),
+                "the options dialog");
             yield return Step("back in the main city", Press<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn"),
-                    () => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options dialog to close");
+                    () => !Shown<DialogGameOptions>(), "the options dialog to close");
             // what the entry caught up (the level goal, its title) came with the role's own records: no power change followed them
-            if (!prologue && ZRUIHelper.Instance.ContainInstance<DialogCombatPower>())
+            if (!prologue && Made<DialogCombatPower>() != null)
                 throw Fault("a combat-power notice after the entry: the role's power changed after its own record");
         }
     }

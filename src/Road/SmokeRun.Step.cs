@@ -14,7 +14,8 @@ public static partial class SmokeRun
     {
         public TimeSpan? Timeout { get; init; }
 
-        /// <summary>What shows the server's answer; a step whose presses ask the server for something and that names nothing fails.</summary>
+        /// <summary>What shows the server's answer; a step whose presses ask the server for something and that names nothing
+        /// fails.</summary>
         public Func<GameObject?>? Shows { get; init; }
     }
 
@@ -28,7 +29,8 @@ public static partial class SmokeRun
         /// up or takes away, as the step began). A step whose requests ask for no change says so with <see cref="AsksNoChange"/>;
         /// one that names nothing fails (<see cref="UnnamedAnswer"/>), whatever its answer opens or closes.
         /// </summary>
-        protected static Step Step(string name, IEnumerable<int>? act, Func<bool> until, string what, TimeSpan? timeout = null, Func<GameObject?>? shows = null) =>
+        protected static Step Step(string name, IEnumerable<int>? act, Func<bool> until, string what, TimeSpan? timeout = null,
+            Func<GameObject?>? shows = null) =>
             new(name, act, until, what) { Timeout = timeout, Shows = shows };
 
         /// <summary>
@@ -36,8 +38,10 @@ public static partial class SmokeRun
         /// that nothing does: only the figure, row or badge a person looks at tells an answer from a screen left as it was,
         /// also under a reward pop-up or a closing dialog.
         /// </summary>
-        public const string UnnamedAnswer = "asked the server for something and names no visible result: give the step what shows the answer "
-            + "(shows:), Opens<…> or Closes<…> where the answer brings up or takes away a screen, or AsksNoChange where it changes nothing a person sees";
+        public const string UnnamedAnswer = "asked the server for something and names no visible result: give the step what shows the "
+            + "answer "
+            + "(shows:), Opens<…> or Closes<…> where the answer brings up or takes away a screen, or AsksNoChange where it changes nothing "
+                + "a person sees";
 
         /// <summary>What a step shows whose requests ask the server for no change (a page asked for again): nothing is watched.</summary>
         protected static readonly Func<GameObject?> AsksNoChange = static () => null;
@@ -48,13 +52,15 @@ public static partial class SmokeRun
         /// it was not shown), so a press that opens it before its request leaves still counts.
         /// </summary>
         protected static Func<GameObject?> Opens<T>() where T : ZRUIDialogBase, new() =>
-            new Opening(() => ZRUIHelper.Instance.DialogVisible<T>() ? ZRUIHelper.Instance.GetInstance<T>().GameObject : null).Find;
+            new Opening(() => Shown<T>() ? Dialog<T>().GameObject : null).Find;
 
-        /// <summary>What a step shows whose answer brings up a screen the press decides (the novice guide's target): the topmost screen, against the step's start.</summary>
+        /// <summary>What a step shows whose answer brings up a screen the press decides (the novice guide's target): the topmost screen,
+        /// against the step's start.</summary>
         protected static Func<GameObject?> OpensTop() =>
             new Opening(() => ShownDialogTypes().FirstOrDefault() is { } top ? ZRUIHelper.Instance.GetInstance(top).GameObject : null).Find;
 
-        /// <summary>What a step shows whose answer takes <typeparamref name="T"/> away (a room left, a page closed): the screen, gone since the step began.</summary>
+        /// <summary>What a step shows whose answer takes <typeparamref name="T"/> away (a room left, a page closed): the screen, gone since
+        /// the step began.</summary>
         protected static Func<GameObject?> Closes<T>() where T : ZRUIDialogBase, new() => Opens<T>();
 
         /// <summary>What <see cref="Opens{T}"/> watches; a step's request leaves its first look as it was.</summary>
@@ -158,7 +164,8 @@ public static partial class SmokeRun
         {
             bool gm = writer.BigId == 1 && writer.SmallId == 201;
             bool record = writer.BigId == SystemCommands.Module && writer.SmallId == SystemCommands.RequestRecordPlayerAction;
-            bool online = writer.BigId == Protocol.Messages.OnlineTimeMessage.Id.Module && writer.SmallId == Protocol.Messages.OnlineTimeMessage.Id.Command;
+            bool online = writer.BigId == Protocol.Messages.OnlineTimeMessage.Id.Module
+                && writer.SmallId == Protocol.Messages.OnlineTimeMessage.Id.Command;
             // what the client sends while it takes in a message (a push's follow-up: the red dots, an activity's quests) is no press's
             bool following = Wq.ClientLib.PlayerService.Delivering;
             if (!gm && !record && !online && !following && Asked is { } asked)

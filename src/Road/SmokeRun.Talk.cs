@@ -7,9 +7,9 @@ public static partial class SmokeRun
         /// <summary>The sandbox's talk quest offered at the start: see 周嬷嬷 (NPC 20001).</summary>
         private const uint TalkQuest = 5002;
 
-        private static DialogNPC Talk => ZRUIHelper.Instance.GetInstance<DialogNPC>();
+        private static DialogNPC Talk => Dialog<DialogNPC>();
 
-        private static bool TalkShows(emTaskState state) => ZRUIHelper.Instance.DialogVisible<DialogNPC>()
+        private static bool TalkShows(emTaskState state) => Shown<DialogNPC>()
             && Talk.Rows.Any(r => r.npcTask is { } t && t.m_QuestID == TalkQuest && t.m_emTaskState == state) && Talk.NpcName.Length > 0;
 
         private static stQuestInfo? TalkQuestHeld() => ZRTaskMain.Instance.Data.TryFindTask(TalkQuest);
@@ -25,22 +25,31 @@ public static partial class SmokeRun
             if (GeneratorBase.GetGenerator(VisualType.Npc) is not NpcGenerator { m_dicNpc.Count: > 0 })
             {
                 options.Print("smoke: no characters stand in the city; the talk quest is not walked");
-                if (GuideMaskTools.IsMaskShown) yield return Step("talk quest", FollowTaskGuide(), () => !GuideMaskTools.IsMaskShown, "the quest's guide followed to its end");
+                if (GuideMaskTools.IsMaskShown) yield return Step("talk quest", FollowTaskGuide(), () => !GuideMaskTools.IsMaskShown,
+                    "the quest's guide followed to its end");
             }
             else
             {
                 // the quest's guide, where it came up, points at the talk quest's go
                 // the schedule's entries, the growth tasks (升到10级 is done from the first entry) and the couple tasks are
                 // claimed on their own screens, never handed in at a character
-                yield return Step("talk quest", GuideMaskTools.IsMaskShown ? FollowTaskGuide() : Press(PressTalkGo),
-                        () => TalkShows(emTaskState.QUESTNO) && MainHud() != null
-                            && !Talk.Rows.Any(r => r.npcTask?.m_TaskType is emTaskType.SCHEDULE or emTaskType.GROWUP or emTaskType.KECHIEN),
-                        "the character's talk in the city offering the quest, and no schedule entry, growth or couple task", shows: Opens<DialogNPC>());
+                yield return Step("talk quest",
+                    GuideMaskTools.IsMaskShown ? FollowTaskGuide() : Press(PressTalkGo),
+                    () => TalkShows(emTaskState.QUESTNO) && MainHud() != null
+                        && !Talk.Rows.Any(r => r.npcTask?.m_TaskType is emTaskType.SCHEDULE or emTaskType.GROWUP or emTaskType.KECHIEN),
+                    "the character's talk in the city offering the quest, and no schedule entry, growth or couple task",
+                    shows: Opens<DialogNPC>());
                 options.Print($"smoke: {Talk.NpcName} says {Talk.NpcSay}");
-                yield return Step("talk accepted", Then(HandInVisitQuest(), ChooseTalkQuest()), () => !ZRUIHelper.Instance.DialogVisible<DialogNPC>() && TalkQuestHeld()?.nState == emTaskState.QUESTDOING,
-                        "the quest accepted by the sandbox and the talk closed", shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
-                yield return Step("talk handed in", Then(BackToTheCharacter(), ChooseTalkQuest()),
-                        () => TalkQuestHeld() == null && ZRUIHelper.Instance.DialogVisible<DialogReward>(), "the quest handed in at the character and its rewards shown", shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
+                yield return Step("talk accepted",
+                    Then(HandInVisitQuest(), ChooseTalkQuest()),
+                    () => !Shown<DialogNPC>() && TalkQuestHeld()?.nState == emTaskState.QUESTDOING,
+                    "the quest accepted by the sandbox and the talk closed",
+                    shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
+                yield return Step("talk handed in",
+                    Then(BackToTheCharacter(), ChooseTalkQuest()),
+                    () => TalkQuestHeld() == null && Shown<DialogReward>(),
+                    "the quest handed in at the character and its rewards shown",
+                    shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
             }
         }
 
@@ -48,14 +57,14 @@ public static partial class SmokeRun
         /// An accepted talk quest walks to its character by itself a moment later; only when its talk
         /// has not come up by then is it gone to from the task screen.
         /// </summary>
-        private IEnumerable<int> BackToTheCharacter()
+        private IEnumerable<int> BackToTheCharacter() => Later(() =>
         {
             float until = Time.UnscaledTime + 2f;
-            foreach (int f in Until(() => TalkShows(emTaskState.QUESTCOMPLETED) || Time.UnscaledTime > until)) yield return f;
-            if (TalkShows(emTaskState.QUESTCOMPLETED)) yield break;
-            foreach (int f in Then(Press<DialogMain>(TaskPreview), Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>()),
-                    Press<DialogPublicUI>(TopTab(1)), Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTCOMPLETED)))) yield return f;
-        }
+            return Then(
+                Until(() => TalkShows(emTaskState.QUESTCOMPLETED) || Time.UnscaledTime > until),
+                When(() => !TalkShows(emTaskState.QUESTCOMPLETED), Then(Press<DialogMain>(TaskPreview), Until(() => Shown<DialogTask>()),
+                    Press<DialogPublicUI>(TopTab(1)), Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTCOMPLETED)))));
+        });
 
         /// <summary>The next main quest: visit 周嬷嬷 (NPC 20001).</summary>
         private const uint VisitQuest = 1002;
@@ -64,27 +73,24 @@ public static partial class SmokeRun
         /// The talk at 周嬷嬷 also completes the main quest to visit her, listed first: it is handed in
         /// there and its rewards closed, and the talk comes up again from the talk quest's go when it closed.
         /// </summary>
-        private IEnumerable<int> HandInVisitQuest()
-        {
-            if (!Talk.Rows.Any(r => r.npcTask is { m_QuestID: VisitQuest, m_emTaskState: emTaskState.QUESTCOMPLETED })) yield break;
-            foreach (int f in ChooseTalkQuest(VisitQuest)) yield return f;
-            foreach (int f in Until(() => ZRTaskMain.Instance.Data.TryFindTask(VisitQuest) == null && ZRUIHelper.Instance.DialogVisible<DialogReward>())) yield return f;
-            // the talk may come up again over the rewards (its own reopening answered after them): closed beside its panel first
-            foreach (int f in Until(() =>
-                     {
-                         if (!ZRUIHelper.Instance.DialogVisible<DialogReward>()) return true;
-                         if (ZRUIHelper.Instance.DialogVisible<DialogNPC>() && Control<DialogReward>("OnSureBtn") is { } ok
-                             && RoadControl.Blocked(ok, out _) is { } why && why.Contains(nameof(DialogNPC), StringComparison.Ordinal))
-                             TapMask<DialogNPC>("ButtonMask");
-                         else TapMask<DialogReward>("OnSureBtn");
-                         return false;
-                     })) yield return f;
-            if (TalkShows(emTaskState.QUESTNO)) yield break;
-            foreach (int f in Then(Press<DialogMain>(TaskPreview), Until(() => ZRUIHelper.Instance.DialogVisible<DialogTask>()), Press<DialogPublicUI>(TopTab(1)),
-                Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTNO)))) yield return f;
-        }
+        private IEnumerable<int> HandInVisitQuest() =>
+            When(() => Talk.Rows.Any(r => r.npcTask is { m_QuestID: VisitQuest, m_emTaskState: emTaskState.QUESTCOMPLETED }), Then(
+                ChooseTalkQuest(VisitQuest),
+                Until(() => ZRTaskMain.Instance.Data.TryFindTask(VisitQuest) == null && Shown<DialogReward>()),
+                // the talk may come up again over the rewards (its own reopening answered after them): closed beside its panel first
+                Until(() =>
+                {
+                    if (!Shown<DialogReward>()) return true;
+                    if (Shown<DialogNPC>() && Control<DialogReward>("OnSureBtn") is { } ok
+                        && RoadControl.Blocked(ok, out _) is { } why && why.Contains(nameof(DialogNPC), StringComparison.Ordinal))
+                        TapMask<DialogNPC>("ButtonMask");
+                    else TapMask<DialogReward>("OnSureBtn");
+                    return false;
+                }),
+                When(() => !TalkShows(emTaskState.QUESTNO), Then(Press<DialogMain>(TaskPreview), Until(() => Shown<DialogTask>()),
+                    Press<DialogPublicUI>(TopTab(1)), Press(PressTalkGo), Until(() => TalkShows(emTaskState.QUESTNO))))));
 
-        private bool PressTalkGo() => ZRUIHelper.Instance.GetInstance<DialogTask>().Rows.FirstOrDefault(r => r.taskInfo?.id == TalkQuest) is { TrackShown: true } row
+        private bool PressTalkGo() => Dialog<DialogTask>().Rows.FirstOrDefault(r => r.taskInfo?.id == TalkQuest) is { TrackShown: true } row
             && TapIn(row, "TrackButton", "DialogTask/the row of quest " + TalkQuest);
 
         /// <summary>The quest's row in the talk, then the talk's action button.</summary>

@@ -6,8 +6,10 @@ public static partial class SmokeRun
 {
     public static ImmutableArray<string> TimedActivitySteps =>
     [
-        "timed hub", "timed hub rankings", "timed hub cumulative pay", "timed hub week fund", "timed hub week fund bought", "timed hub week fund claimed",
-        "timed hub welfare tasks", "timed hub welfare task claimed", "timed hub single pay", "timed hub single pay claimed", "timed hub cumulative consume",
+        "timed hub", "timed hub rankings", "timed hub cumulative pay", "timed hub week fund", "timed hub week fund bought",
+            "timed hub week fund claimed",
+        "timed hub welfare tasks", "timed hub welfare task claimed", "timed hub single pay", "timed hub single pay claimed",
+        "timed hub cumulative consume",
         "timed hub continuous pay", "timed hub timed mall", "timed hub timed mall bought", "back from the timed hub",
         "timed hub activity ending", "timed hub refreshed at its end", "back from the timed hub again",
     ];
@@ -29,10 +31,10 @@ public static partial class SmokeRun
         /// <summary>The sample pay goods that buys the sandbox's week fund.</summary>
         private const uint WeekFundPayId = 1010;
 
-        private static T Page<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>();
+        private static T Page<T>() where T : ZRUIDialogBase, new() => Dialog<T>();
 
         private static bool Open<T>() where T : ZRUIDialogBase, new() =>
-            ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>() && TimedHub.currentDialog is T { GameObject.ActiveSelf: true };
+            Shown<DialogTimedActivity>() && TimedHub.currentDialog is T { GameObject.ActiveSelf: true };
 
         /// <summary>The week-fund page's days and buttons, once the server's state drew its rows.</summary>
         private static string? FundShows() =>
@@ -42,18 +44,22 @@ public static partial class SmokeRun
         /// <summary>The welfare tasks with their progress and button, once the rows are built.</summary>
         private static string? WelfareTasksShow() =>
             Open<DialogActivityWelfareAchieved>() && Page<DialogActivityWelfareAchieved>().welfareTaskList is { Count: > 0 } rows
-                ? string.Join(",", rows.Select(static r => r.taskNameText.Content + " " + r.progressText.Content + (r.receiveBtn.GameObject.ActiveSelf ? " 领取" : " 前往"))) : null;
+                ? string.Join(",", rows.Select(static r => r.taskNameText.Content + " " + r.progressText.Content
+                    + (r.receiveBtn.GameObject.ActiveSelf ? " 领取" : " 前往"))) : null;
 
         /// <summary>A pay-tier page's tiers with their buttons.</summary>
         private static string? TiersShow<T>() where T : PayTierDialog, new() =>
-            Open<T>() && Page<T>().rows is { Count: > 0 } rows ? string.Join(",", rows.Select(static r => r.rewardText.Content + " " + r.getRewardBtnText.Content)) : null;
+            Open<T>() && Page<T>().rows is { Count: > 0 } rows ? string.Join(",",
+                rows.Select(static r => r.rewardText.Content + " " + r.getRewardBtnText.Content)) : null;
 
         private static string? ContinuousShows() =>
-            Open<DialogActivityContinuousPay>() && Page<DialogActivityContinuousPay>().bound is { Count: > 0 } days ? days.Count + " days" : null;
+            Open<DialogActivityContinuousPay>() && Page<DialogActivityContinuousPay>().bound is { Count: > 0 } days ? days.Count + " days"
+                : null;
 
         private static string? TimedMallShows() =>
             Open<DialogActivityTimedMall>() && Page<DialogActivityTimedMall>().listViewSinglePayList is { Count: > 0 } goods
-                ? string.Join(",", goods.Select(static g => g.NameTxt.Content + " " + g.PresentPriceTxt.Content + " " + g.BuyBtnTxt.Content)) : null;
+                ? string.Join(",", goods.Select(static g => g.NameTxt.Content + " " + g.PresentPriceTxt.Content + " "
+                    + g.BuyBtnTxt.Content)) : null;
 
         /// <summary>
         /// The timed hub's pages: the week fund bought through the pay screen (paid by the sandbox) and today's day drawn;
@@ -62,105 +68,161 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkTimedPages()
         {
-            yield return Step("timed hub week fund", Press(() => PressTimedRow(ActivityType.WEEK_FUND)), () => FundShows() != null, "the week fund with a row per day", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
+            yield return Step("timed hub week fund",
+                Press(() => PressTimedRow(ActivityType.WEEK_FUND)),
+                () => FundShows() != null,
+                "the week fund with a row per day",
+                shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: week fund shows " + FundShows());
 
             var fund = Page<DialogActivityWeekFund>();
             if (!ActivityRecords.IsGetFund)
             {
                 _expectedTips = ["支付成功"];
-                yield return Step("timed hub week fund bought", Then(OpenPay(() => fund.rewardItemList.FirstOrDefault() is { } day && Tap(day.payBtn.GameObject, "DialogActivityWeekFund/day 1/PayBtn")),
-                        Press(() => PayRow(WeekFundPayId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/week fund")),
+                yield return Step("timed hub week fund bought", Then(OpenPay(() => fund.rewardItemList.FirstOrDefault() is { } day
+                    && Tap(day.payBtn.GameObject, "DialogActivityWeekFund/day 1/PayBtn")),
+                        Press(() => PayRow(WeekFundPayId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject,
+                            "DialogPay/week fund")),
                         Until(() => ActivityRecords.IsGetFund), Press(() => Tap<DialogPublicUI>(ReturnPath)),
-                        Until(() => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && TimedHubShows() != null)),
-                        // the hub's list may come again after the payment and open its first row: the fund's row is pressed while its page is not open
-                        () => !ZRUIHelper.Instance.DialogVisible<DialogPay>() && (FundShows() is { } shows && shows.StartsWith("第1天 Claim", StringComparison.Ordinal)
+                        Until(() => !Shown<DialogPay>() && TimedHubShows() != null)),
+                        // the hub's list may come again after the payment and open its first row: the fund's row is pressed while its page
+                        // is not open
+                        () => !Shown<DialogPay>() && (FundShows() is { } shows && shows.StartsWith("第1天 Claim", StringComparison.Ordinal)
                             || !Open<DialogActivityWeekFund>() && PressTimedRow(ActivityType.WEEK_FUND) && false),
-                        "the week fund paid by the sandbox, today's day claimable", shows: () => Control<DialogActivityWeekFund>("FundView"));
+                        "the week fund paid by the sandbox, today's day claimable",
+                        shows: () => Control<DialogActivityWeekFund>("FundView"));
                 _expectedTips = [];
                 options.Print("smoke: week fund bought: " + FundShows());
             }
 
-            yield return Step("timed hub week fund claimed", Press(() => fund.rewardItemList.FirstOrDefault(static r => r.Button == DialogActivityWeekFund.FundButton.Claim) is { } day && Tap(day.getBtn.GameObject, "DialogActivityWeekFund/" + day.tipTxt.Content + "/GetBtn")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && FundShows() is { } shows && !shows.Contains("Claim,", StringComparison.Ordinal) && shows.Contains("Claimed", StringComparison.Ordinal),
-                    "today's fund day drawn: its rewards, the day claimed", shows: () => fund.GameObject);
+            yield return Step("timed hub week fund claimed",
+                Press(() => fund.rewardItemList.FirstOrDefault(static r => r.Button == DialogActivityWeekFund.FundButton.Claim) is { } day
+                    && Tap(day.getBtn.GameObject, "DialogActivityWeekFund/" + day.tipTxt.Content + "/GetBtn")),
+                () => Shown<DialogReward>() && FundShows() is { } shows && !shows.Contains("Claim,", StringComparison.Ordinal)
+                    && shows.Contains("Claimed", StringComparison.Ordinal),
+                "today's fund day drawn: its rewards, the day claimed",
+                shows: () => fund.GameObject);
             options.Print("smoke: week fund claimed: " + FundShows());
 
-            yield return Step("timed hub welfare tasks", Then(CloseReward(), Press(() => PressTimedRow(ActivityType.WELFARE_ACHIEVED))), () => WelfareTasksShow() != null, "the welfare tasks");
+            yield return Step("timed hub welfare tasks",
+                Then(CloseReward(), Press(() => PressTimedRow(ActivityType.WELFARE_ACHIEVED))),
+                () => WelfareTasksShow() != null,
+                "the welfare tasks");
             options.Print("smoke: welfare tasks show " + WelfareTasksShow());
 
             var welfare = Page<DialogActivityWelfareAchieved>();
             uint claimedTask = 0;
-            yield return Step("timed hub welfare task claimed", Press(() => welfare.welfareTaskList.FirstOrDefault(static r => r.receiveBtn.GameObject.ActiveSelf) is { taskInfo: { } task } row
-                        && (claimedTask = task.id) != 0 && Tap(row.receiveBtn.GameObject, "DialogActivityWelfareAchieved/" + task.id + "/ReceiveBtn")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogReward>() && claimedTask != 0 && welfare.welfareTaskList.All(r => r.taskInfo?.id != claimedTask),
-                    "a completed welfare task handed in: its rewards once the sandbox finished it", shows: () => welfare.GameObject);
+            yield return Step("timed hub welfare task claimed",
+                Press(() => welfare.welfareTaskList.FirstOrDefault(static r =>
+                    r.receiveBtn.GameObject.ActiveSelf) is { taskInfo: { } task } row && (claimedTask = task.id) != 0
+                    && Tap(row.receiveBtn.GameObject, "DialogActivityWelfareAchieved/" + task.id + "/ReceiveBtn")),
+                () => Shown<DialogReward>() && claimedTask != 0 && welfare.welfareTaskList.All(r => r.taskInfo?.id != claimedTask),
+                "a completed welfare task handed in: its rewards once the sandbox finished it",
+                shows: () => welfare.GameObject);
             options.Print("smoke: welfare task " + claimedTask + " claimed; tasks " + (WelfareTasksShow() ?? "none"));
 
             // the page shows its last visit's tiers until its own state comes, which rebuilds them
             SinglePayListData? seen = null;
-            yield return Step("timed hub single pay", Then(CloseReward(), Press(() =>
-                    {
-                        seen = ActivityRecords.SinglePay.Values.FirstOrDefault();
-                        return PressTimedRow(ActivityType.SINGLE_PAY);
-                    })),
-                    () => TiersShow<DialogActivitySinglePay>() != null && ActivityRecords.SinglePay.Values.FirstOrDefault() is { } state && !ReferenceEquals(state, seen),
-                    "the single-pay tiers", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
+            yield return Step("timed hub single pay",
+                Then(
+                    CloseReward(),
+                    Press(() =>
+                        { seen = ActivityRecords.SinglePay.Values.FirstOrDefault(); return PressTimedRow(ActivityType.SINGLE_PAY); })),
+                () => TiersShow<DialogActivitySinglePay>() != null && ActivityRecords.SinglePay.Values.FirstOrDefault() is { } state
+                    && !ReferenceEquals(state, seen),
+                "the single-pay tiers",
+                shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: single pay shows " + TiersShow<DialogActivitySinglePay>());
 
             // rows are looked up at each press: a state arriving meanwhile rebuilds them
             var single = Page<DialogActivitySinglePay>();
-            DialogActivitySinglePay.SinglePayList? Reached() => single.rows.OfType<DialogActivitySinglePay.SinglePayList>().FirstOrDefault(static r => r.upgradeImg.GameObject.ActiveSelf);
+            DialogActivitySinglePay.SinglePayList? Reached() =>
+                single.rows.OfType<DialogActivitySinglePay.SinglePayList>().FirstOrDefault(static r => r.upgradeImg.GameObject.ActiveSelf);
             if (Reached() is { } first)
             {
                 uint tier = first.singlePayId;
-                yield return Step("timed hub single pay claimed", Press(() => Reached() is { } row && row.singlePayId == tier && Tap(row.getRewardBtn.GameObject, "DialogActivitySinglePay/" + tier + "/GetRewardBtn")),
-                        () => ZRUIHelper.Instance.DialogVisible<DialogReward>(), "a reached single-pay tier claimed", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
+                yield return Step("timed hub single pay claimed",
+                    Press(() => Reached() is { } row && row.singlePayId == tier
+                        && Tap(row.getRewardBtn.GameObject, "DialogActivitySinglePay/" + tier + "/GetRewardBtn")),
+                    () => Shown<DialogReward>(),
+                    "a reached single-pay tier claimed",
+                    shows: () => Control<DialogTimedActivity>("ActivityPanel"));
                 options.Print("smoke: single pay claimed: " + TiersShow<DialogActivitySinglePay>());
             }
 
-            yield return Step("timed hub cumulative consume", Then(CloseReward(), Press(() => PressTimedRow(ActivityType.CUMULATIVE_CONSUME))), () => TiersShow<DialogActivityCumulativeConsume>() != null, "the cumulative-consume tiers", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
+            yield return Step("timed hub cumulative consume",
+                Then(CloseReward(), Press(() => PressTimedRow(ActivityType.CUMULATIVE_CONSUME))),
+                () => TiersShow<DialogActivityCumulativeConsume>() != null,
+                "the cumulative-consume tiers",
+                shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: cumulative consume shows " + TiersShow<DialogActivityCumulativeConsume>());
 
-            yield return Step("timed hub continuous pay", Press(() => PressTimedRow(ActivityType.CONTINUOUS_PAY)), () => ContinuousShows() != null, "the continuous-pay days", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
+            yield return Step("timed hub continuous pay",
+                Press(() => PressTimedRow(ActivityType.CONTINUOUS_PAY)),
+                () => ContinuousShows() != null,
+                "the continuous-pay days",
+                shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: continuous pay shows " + ContinuousShows());
 
-            yield return Step("timed hub timed mall", Press(() => PressTimedRow(ActivityType.TIMED_MALL)), () => TimedMallShows() != null, "the limited mall's goods", shows: () => Control<DialogTimedActivity>("ActivityPanel"));
+            yield return Step("timed hub timed mall",
+                Press(() => PressTimedRow(ActivityType.TIMED_MALL)),
+                () => TimedMallShows() != null,
+                "the limited mall's goods",
+                shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: timed mall shows " + TimedMallShows());
 
             var mall = Page<DialogActivityTimedMall>();
-            string boughtTip = LanguageTableManager.Instance.GetContent(DialogActivityTimedMall.BoughtNowTipId);
+            string boughtTip = Lang(DialogActivityTimedMall.BoughtNowTipId);
             if (mall.listViewSinglePayList.FirstOrDefault(static g => !g.buy) is { } unsold)
             {
                 uint goods = unsold.Id;
                 _expectedTips = [boughtTip];
-                yield return Step("timed hub timed mall bought", Then(Press(() => mall.listViewSinglePayList.FirstOrDefault(g => g.Id == goods) is { } row && Tap(row.BuyBtn.GameObject, "DialogActivityTimedMall/goods " + goods + "/BuyBtn")),
-                        Until(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()), Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn))),
-                        () => TipManager.Instance.Last == boughtTip && mall.listViewSinglePayList.Any(g => g.Id == goods && g.buy), "the limited mall's goods bought by the sandbox", shows: () => mall.GameObject);
+                yield return Step("timed hub timed mall bought",
+                    Then(
+                        Press(() => mall.listViewSinglePayList.FirstOrDefault(g => g.Id == goods) is { } row
+                            && Tap(row.BuyBtn.GameObject, "DialogActivityTimedMall/goods " + goods + "/BuyBtn")),
+                        Until(() => Shown<DialogCommonConfirm>()),
+                        Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
+                    () => LastTip == boughtTip && mall.listViewSinglePayList.Any(g => g.Id == goods && g.buy),
+                    "the limited mall's goods bought by the sandbox",
+                    shows: () => mall.GameObject);
                 _expectedTips = [];
                 options.Print("smoke: timed mall bought: " + TimedMallShows());
             }
         }
 
-        /// <summary>The timed-activity hub from its main-city entrance: the sandbox's operation activities under the sales tag, the rankings tag, the cumulative-pay page by its row; back.</summary>
+        /// <summary>The timed-activity hub from its main-city entrance: the sandbox's operation activities under the sales tag, the
+        /// rankings tag, the cumulative-pay page by its row; back.</summary>
         private IEnumerable<Step> WalkTimedActivity()
         {
-            yield return Step("timed hub", Press(() => PressMainEntrance("TimedActivityBtn")),
-                    () => TimedHubShows() is { } shows && TimedHub.listViewActivityList.Count > 0 && TimedHub.currentDialog is { GameObject.ActiveSelf: true },
-                    "the timed hub with the sales tag's activities and the first one's page");
+            yield return Step("timed hub",
+                Press(() => PressMainEntrance("TimedActivityBtn")),
+                () => TimedHubShows() is { } shows && TimedHub.listViewActivityList.Count > 0
+                    && TimedHub.currentDialog is { GameObject.ActiveSelf: true },
+                "the timed hub with the sales tag's activities and the first one's page");
             options.Print("smoke: timed hub shows " + TimedHubShows());
 
-            yield return Step("timed hub rankings", Press(() => PressTimedTag(4)), () => TimedHub.currentActivityTagType == (ActivityTagType)4 && TimedHubShows() != null, "the rankings tag",
-                    shows: AsksNoChange); // the tag lists its rows from the hub's list at hand; its first page shows what it asks for as it opens
+            yield return Step("timed hub rankings",
+                Press(() => PressTimedTag(4)),
+                () => TimedHub.currentActivityTagType == (ActivityTagType)4 && TimedHubShows() != null,
+                "the rankings tag",
+                // the tag lists its rows from the hub's list at hand; its first page shows what it asks for as it opens
+                shows: AsksNoChange);
             options.Print("smoke: timed hub shows " + TimedHubShows());
 
-            yield return Step("timed hub cumulative pay", Then(Press(() => PressTimedTag(3)), Press(() => PressTimedRow(ActivityType.CUMULATIVE_PAY))),
-                    () => TimedHubShows() is { } shows && shows.EndsWith("open DialogActivityCumulativePay", StringComparison.Ordinal), "the cumulative-pay page by its row", shows: Opens<DialogActivityCumulativePay>());
+            yield return Step("timed hub cumulative pay",
+                Then(Press(() => PressTimedTag(3)), Press(() => PressTimedRow(ActivityType.CUMULATIVE_PAY))),
+                () => TimedHubShows() is { } shows && shows.EndsWith("open DialogActivityCumulativePay", StringComparison.Ordinal),
+                "the cumulative-pay page by its row",
+                shows: Opens<DialogActivityCumulativePay>());
             options.Print("smoke: timed hub shows " + TimedHubShows());
 
             foreach (var step in WalkTimedPages()) yield return step;
 
-            yield return Step("back from the timed hub", CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub");
+            yield return Step("back from the timed hub",
+                CloseReward(),
+                () => BackFrom(() => Shown<DialogTimedActivity>()),
+                "the main screen after the timed hub");
 
             // the GM ends the cumulative-consume activity shortly: its page's countdown runs out and the hub fetches its list once more
             var ending = Page<DialogActivityCumulativeConsume>();
@@ -171,15 +233,18 @@ public static partial class SmokeRun
                 listBefore = TimedHub.operateActivityList.ToList();
                 return true;
             }
-            yield return Step("timed hub activity ending", Then(TypeGm("activityend " + EndingActivity + " " + EndingSeconds, static () => true),
+            yield return Step("timed hub activity ending", Then(TypeGm("activityend " + EndingActivity + " " + EndingSeconds,
+                static () => true),
                     Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null && RowsSeen())),
                     // the page's countdown of its last visit shows (stopped) until the new configuration comes; the hub's list, fetched
                     // on its show, may come after the row's press and open its first row: the row is pressed while its page is not open
-                    () => TiersShow<DialogActivityCumulativeConsume>() != null && ending.CountDown is { } clock && clock.FixedTime <= EndingSeconds
+                    () => TiersShow<DialogActivityCumulativeConsume>() != null && ending.CountDown is { } clock
+                        && clock.FixedTime <= EndingSeconds
                         || !Open<DialogActivityCumulativeConsume>() && PressTimedRow(ActivityType.CUMULATIVE_CONSUME) && false,
                     "the cumulative-consume page, its activity ending in " + EndingSeconds + " s");
             RowsSeen();
-            options.Print("smoke: ending activity open: " + TimedHubShows() + "; " + Page<DialogActivityCumulativeConsume>().timeTxt.Content);
+            options.Print("smoke: ending activity open: " + TimedHubShows() + "; "
+                + Page<DialogActivityCumulativeConsume>().timeTxt.Content);
 
             // the page's countdown runs on the game's clock, the sandbox's end on its own: the hub reads its list anew once
             // the countdown ran out, and once the sandbox's end has passed too the ended activity is gone and the first row opens
@@ -206,22 +271,28 @@ public static partial class SmokeRun
                 (_blockedControl, _blockedWhy) = ("the hub after the end", why);
                 return false;
             }
-            yield return Step("timed hub refreshed at its end", null, RefreshedAtEnd, "the hub's list fetched again when the activity's countdown ran out");
+            yield return Step("timed hub refreshed at its end",
+                null,
+                RefreshedAtEnd,
+                "the hub's list fetched again when the activity's countdown ran out");
             options.Print("smoke: timed hub after the end shows " + TimedHubShows());
 
-            yield return Step("back from the timed hub again", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()), "the main screen after the timed hub again");
+            yield return Step("back from the timed hub again",
+                null,
+                () => BackFrom(() => Shown<DialogTimedActivity>()),
+                "the main screen after the timed hub again");
         }
     }
 
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        protected static DialogTimedActivity TimedHub => ZRUIHelper.Instance.GetInstance<DialogTimedActivity>();
+        protected static DialogTimedActivity TimedHub => Dialog<DialogTimedActivity>();
 
         /// <summary>The tags, the current tag's rows and the open page (if any), once the list reply built the rows.</summary>
         protected static string? TimedHubShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>()) return null;
+            if (!Shown<DialogTimedActivity>()) return null;
             var hub = TimedHub;
             if (hub.listViewActivityTagList.Count == 0) return null;
             return string.Join(",", hub.listViewActivityTagList.Select(static t => t.activityTxt.Content)) + "; " +
@@ -230,11 +301,11 @@ public static partial class SmokeRun
         }
 
         protected bool PressTimedTag(int tag) =>
-            ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>() && TimedHub.listViewActivityTagList.FirstOrDefault(t => (int)t.Tag == tag) is { } row
+            Shown<DialogTimedActivity>() && TimedHub.listViewActivityTagList.FirstOrDefault(t => (int)t.Tag == tag) is { } row
             && Tap(row.activityBtn.GameObject, "DialogTimedActivity/tag " + tag);
 
         protected bool PressTimedRow(ActivityType type) =>
-            ZRUIHelper.Instance.DialogVisible<DialogTimedActivity>() && TimedHub.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
+            Shown<DialogTimedActivity>() && TimedHub.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
             && Tap(row.activityBtn.GameObject, "DialogTimedActivity/row " + type);
     }
 }

@@ -5,8 +5,10 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     public static ImmutableArray<string> WelfareSteps =>
-        ["welfare hall", "online tier claimed", "level tiers", "level tier claimed", "hub seven-day", "hub seven-day claimed", "sweep-roll lunch", "sweep-roll lunch claimed",
-         "back from the welfare hall", "sweep-roll dinner", "sweep-roll make-up asked", "sweep-roll made up", "VIP day rewards", "VIP day rewards claimed", "VIP day reward to pay",
+        ["welfare hall", "online tier claimed", "level tiers", "level tier claimed", "hub seven-day", "hub seven-day claimed",
+            "sweep-roll lunch", "sweep-roll lunch claimed",
+         "back from the welfare hall", "sweep-roll dinner", "sweep-roll make-up asked", "sweep-roll made up", "VIP day rewards",
+         "VIP day rewards claimed", "VIP day reward to pay",
          "back from the welfare hall again"];
 
     private sealed partial class WelfareLeg : Leg
@@ -19,43 +21,46 @@ public static partial class SmokeRun
         private const uint OnlineActivityId = 101, LevelActivityId = 102;
 
         private bool PressHallTag(ActivityTagType tag) =>
-            ZRUIHelper.Instance.DialogVisible<DialogWelfare>() && WelfareHall.listViewActivityTagList.FirstOrDefault(t => t.Tag == tag) is { } row
+            Shown<DialogWelfare>() && WelfareHall.listViewActivityTagList.FirstOrDefault(t => t.Tag == tag) is { } row
             && Tap(row.activityBtn.GameObject, "DialogWelfare/tag " + tag);
 
-        private static DialogActivityOnlineReward OnlinePage => ZRUIHelper.Instance.GetInstance<DialogActivityOnlineReward>();
+        private static DialogActivityOnlineReward OnlinePage => Dialog<DialogActivityOnlineReward>();
 
-        private static DialogActivityLevelReward LevelPage => ZRUIHelper.Instance.GetInstance<DialogActivityLevelReward>();
+        private static DialogActivityLevelReward LevelPage => Dialog<DialogActivityLevelReward>();
 
-        private static DialogActivityTestSevenDayLogin HubSevenDay => ZRUIHelper.Instance.GetInstance<DialogActivityTestSevenDayLogin>();
+        private static DialogActivityTestSevenDayLogin HubSevenDay => Dialog<DialogActivityTestSevenDayLogin>();
 
         private static bool OnlineClaimed(uint condition) =>
-            ActivityRecords.OnlineReward.TryGetValue(OnlineActivityId, out var r) && r.DicOnlineReward.TryGetValue(condition, out bool claimed) && claimed;
+            ActivityRecords.OnlineReward.TryGetValue(OnlineActivityId, out var r)
+                && r.DicOnlineReward.TryGetValue(condition, out bool claimed) && claimed;
 
         private static string OnlineShows() => OnlinePage.timeTxt.Content + "; " +
             string.Join(",", OnlinePage.listViewOnlineRewardList.Select(static r => r.Table?.Condition + "min " + r.onlineTimeTxt.Content));
 
         private static string? LevelShows() =>
-            ZRUIHelper.Instance.DialogVisible<DialogActivityLevelReward>() && LevelPage.listViewLevelRewardList.Count > 0
-                ? string.Join(",", LevelPage.listViewLevelRewardList.Select(static r => r.Table?.Condition + " " + r.getRewardBtnText.Content))
+            Shown<DialogActivityLevelReward>() && LevelPage.listViewLevelRewardList.Count > 0
+                ? string.Join(",", LevelPage.listViewLevelRewardList.Select(static r => r.Table?.Condition + " "
+                    + r.getRewardBtnText.Content))
                 : null;
 
         private static bool LevelClaimed(uint condition) =>
-            ActivityRecords.LevelReward.TryGetValue(LevelActivityId, out var r) && r.DicLevelReward.TryGetValue(condition, out bool claimed) && claimed;
+            ActivityRecords.LevelReward.TryGetValue(LevelActivityId, out var r)
+                && r.DicLevelReward.TryGetValue(condition, out bool claimed) && claimed;
 
         private static SevenDayState HubDayState(int day) => SevenDayLoginDays.StateOf(ActivityRecords.TestSevenDayLogin, day);
 
         private static string HubSevenDayShows() => "day " + HubSevenDay.currentDay + ", states "
-            + string.Join(",", Enumerable.Range(1, SevenDayLoginDays.Days).Select(HubDayState)) + ", slots " + string.Join(",", HubSevenDay.shownItems) + ", button " + HubSevenDay.getBtnTxt.Content;
+            + string.Join(",", Enumerable.Range(1, SevenDayLoginDays.Days).Select(HubDayState)) + ", slots "
+                + string.Join(",", HubSevenDay.shownItems) + ", button " + HubSevenDay.getBtnTxt.Content;
 
-        private static string RewardsShown() => string.Join(",", ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText));
+        private static string RewardsShown() => string.Join(",", Dialog<DialogReward>().Rows.Select(static r => r.ItemId + "x"
+            + r.NumberText));
 
         /// <summary>The GM panel's next day, unless the second login day has come already (the sign-in walk moves the days).</summary>
-        private IEnumerable<int> SecondLoginDay()
-        {
-            if (HubDayState(2) is SevenDayState.Claimable or SevenDayState.Claimed) yield break;
-            foreach (int f in Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "NextDay"), Press<DialogGMCommand>("Frame/Send"), Until(() => HubDayState(2) == SevenDayState.Claimable), Until(CloseGm)))
-                yield return f;
-        }
+        private IEnumerable<int> SecondLoginDay() => When(() => HubDayState(2) is not (SevenDayState.Claimable or SevenDayState.Claimed),
+            Then(
+            OpenGm(), Press<DialogGMCommand>(GmBasePath + "NextDay"), Press<DialogGMCommand>("Frame/Send"),
+            Until(() => HubDayState(2) == SevenDayState.Claimable), Until(CloseGm)));
 
         /// <summary>
         /// The welfare hall from its main-city entrance, the role lifted to level 25, on its second login day and at 12:30 for
@@ -66,144 +71,213 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkWelfare()
         {
-            yield return Step("welfare hall", Then(LiftByGm(WelfareLevel), SecondLoginDay(), TypeGm(SweepRollClock + " 12:30", () => SweepRolls.LunchSweepRollType == SweepRollType.GetReward), Press(() => PressMainEntrance("WelfareBtn"))),
-                    () => WelfareHallShows() is { } shows && shows.EndsWith("open DialogActivityOnlineReward", StringComparison.Ordinal) && OnlinePage.listViewOnlineRewardList.Count > 0,
-                    "the welfare hall on its first tag with the online page", shows: Opens<DialogWelfare>());
+            yield return Step("welfare hall",
+                Then(
+                    LiftByGm(WelfareLevel),
+                    SecondLoginDay(),
+                    TypeGm(SweepRollClock + " 12:30", () => SweepRolls.LunchSweepRollType == SweepRollType.GetReward),
+                    Press(() => PressMainEntrance("WelfareBtn"))),
+                () => WelfareHallShows() is { } shows && shows.EndsWith("open DialogActivityOnlineReward", StringComparison.Ordinal)
+                    && OnlinePage.listViewOnlineRewardList.Count > 0,
+                "the welfare hall on its first tag with the online page",
+                shows: Opens<DialogWelfare>());
             options.Print("smoke: welfare hall shows " + WelfareHallShows());
             options.Print("smoke: online page shows " + OnlineShows());
 
-            yield return Step("online tier claimed", Press(() => OnlinePage.listViewOnlineRewardList.FirstOrDefault(static r => r.Table?.Condition == 0) is { isGetReward: true } row && Tap(row.clickBtn.GameObject, "DialogActivityOnlineReward/0 min")),
-                    () => GiftRewardsShown() && OnlineClaimed(0) && OnlinePage.listViewOnlineRewardList.First(static r => r.Table?.Condition == 0).getReward,
-                    "the 0-minute tier's reward popped and the tier claimed", shows: () => OnlinePage.GameObject);
+            yield return Step("online tier claimed",
+                Press(() => OnlinePage.listViewOnlineRewardList.FirstOrDefault(static r =>
+                    r.Table?.Condition == 0) is { isGetReward: true } row
+                    && Tap(row.clickBtn.GameObject, "DialogActivityOnlineReward/0 min")),
+                () => GiftRewardsShown() && OnlineClaimed(0) && OnlinePage.listViewOnlineRewardList.First(static r =>
+                    r.Table?.Condition == 0).getReward,
+                "the 0-minute tier's reward popped and the tier claimed",
+                shows: () => OnlinePage.GameObject);
             options.Print("smoke: online tier claimed " + RewardsShown() + "; " + OnlineShows());
 
-            yield return Step("level tiers", Then(CloseReward(), Press(() => PressHallTag((ActivityTagType)6))),
-                    () => WelfareHallShows() is { } shows && shows.EndsWith("open DialogActivityLevelReward", StringComparison.Ordinal) && LevelShows() != null,
-                    "the growth tag with the level page", shows: Opens<DialogActivityLevelReward>());
+            yield return Step("level tiers",
+                Then(CloseReward(), Press(() => PressHallTag((ActivityTagType)6))),
+                () => WelfareHallShows() is { } shows && shows.EndsWith("open DialogActivityLevelReward", StringComparison.Ordinal)
+                    && LevelShows() != null,
+                "the growth tag with the level page",
+                shows: Opens<DialogActivityLevelReward>());
             options.Print("smoke: welfare hall shows " + WelfareHallShows());
-            options.Print("smoke: level tiers at level " + UserInfo.Instance.dwUserLevel + ": " + LevelShows());
+            options.Print("smoke: level tiers at level " + User.dwUserLevel + ": " + LevelShows());
 
-            yield return Step("level tier claimed", Press(() => LevelPage.listViewLevelRewardList.FirstOrDefault(static r => r.Table?.Condition == WelfareLevelTier) is { } row && Tap(row.getRewardBtn.GameObject, "DialogActivityLevelReward/20")),
-                    () => GiftRewardsShown() && LevelClaimed(WelfareLevelTier) && LevelPage.listViewLevelRewardList.LastOrDefault()?.Table?.Condition == WelfareLevelTier,
-                    "tier 20's reward popped and the tier moved last", shows: () => LevelPage.GameObject);
+            yield return Step("level tier claimed",
+                Press(() => LevelPage.listViewLevelRewardList.FirstOrDefault(static r => r.Table?.Condition == WelfareLevelTier) is { } row
+                    && Tap(row.getRewardBtn.GameObject, "DialogActivityLevelReward/20")),
+                () => GiftRewardsShown() && LevelClaimed(WelfareLevelTier)
+                    && LevelPage.listViewLevelRewardList.LastOrDefault()?.Table?.Condition == WelfareLevelTier,
+                "tier 20's reward popped and the tier moved last",
+                shows: () => LevelPage.GameObject);
             options.Print("smoke: level tier claimed " + RewardsShown() + "; " + LevelShows());
 
-            yield return Step("hub seven-day", Then(CloseReward(), Press(() => PressHallRow(ActivityType.SEVEN_LOGIN)), Until(() => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>()),
+            yield return Step("hub seven-day",
+                Then(
+                    CloseReward(),
+                    Press(() => PressHallRow(ActivityType.SEVEN_LOGIN)),
+                    Until(() => Shown<DialogActivityTestSevenDayLogin>()),
                     Press<DialogActivityTestSevenDayLogin>("TwoDayBtn")),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>() && HubSevenDay.currentDay == 2 && HubDayState(2) == SevenDayState.Claimable && HubSevenDay.shownItems.Count > 0,
-                    "the seven-day panel on its claimable second day", shows: Opens<DialogActivityTestSevenDayLogin>());
+                () => Shown<DialogActivityTestSevenDayLogin>() && HubSevenDay.currentDay == 2 && HubDayState(2) == SevenDayState.Claimable
+                    && HubSevenDay.shownItems.Count > 0,
+                "the seven-day panel on its claimable second day",
+                shows: Opens<DialogActivityTestSevenDayLogin>());
             options.Print("smoke: hub seven-day shows " + HubSevenDayShows());
 
-            yield return Step("hub seven-day claimed", Press<DialogActivityTestSevenDayLogin>("GetBtn"), () => GiftRewardsShown() && HubDayState(2) == SevenDayState.Claimed,
-                    "the second day's reward popped and the day claimed", shows: () => ZRUIHelper.Instance.DialogVisible<DialogActivityTestSevenDayLogin>() ? ZRUIHelper.Instance.GetInstance<DialogActivityTestSevenDayLogin>().GameObject : null);
+            yield return Step("hub seven-day claimed",
+                Press<DialogActivityTestSevenDayLogin>("GetBtn"),
+                () => GiftRewardsShown() && HubDayState(2) == SevenDayState.Claimed,
+                "the second day's reward popped and the day claimed",
+                shows: () => Shown<DialogActivityTestSevenDayLogin>() ? Dialog<DialogActivityTestSevenDayLogin>().GameObject : null);
             options.Print("smoke: hub seven-day claimed " + RewardsShown() + "; " + HubSevenDayShows());
 
-            yield return Step("sweep-roll lunch", Then(CloseReward(), Press(() => PressHallTag(ActivityTagType.WELFARE)), Press(() => PressHallRow(ActivityType.EVERDAY_SENDGIFTL))),
-                    () => SweepShows() is { } shows && shows.StartsWith("lunch button " + Word(DialogActivityGetSweepRoll.GetSweepRollTextId), StringComparison.Ordinal), "the sweep-roll page with lunch to claim", shows: Opens<DialogActivityGetSweepRoll>());
+            yield return Step("sweep-roll lunch",
+                Then(
+                    CloseReward(),
+                    Press(() => PressHallTag(ActivityTagType.WELFARE)),
+                    Press(() => PressHallRow(ActivityType.EVERDAY_SENDGIFTL))),
+                () => SweepShows() is { } shows && shows.StartsWith("lunch button " + Word(DialogActivityGetSweepRoll.GetSweepRollTextId),
+                    StringComparison.Ordinal),
+                "the sweep-roll page with lunch to claim",
+                shows: Opens<DialogActivityGetSweepRoll>());
             options.Print("smoke: welfare hall shows " + WelfareHallShows());
             options.Print("smoke: sweep rolls show " + SweepShows());
 
-            yield return Step("sweep-roll lunch claimed", Press<DialogActivityGetSweepRoll>("LunchPanel/GetLunchBtn"),
-                    () => GiftRewardsShown() && SweepRolls.LunchSweepRollType == SweepRollType.After && SweepShows() is { } shows && shows.StartsWith("lunch " + Word(DialogActivityGetSweepRoll.GetSweepRollYetTextId), StringComparison.Ordinal),
-                    "the lunch rolls popped and lunch taken", shows: () => ZRUIHelper.Instance.DialogVisible<DialogActivityGetSweepRoll>() ? ZRUIHelper.Instance.GetInstance<DialogActivityGetSweepRoll>().GameObject : null);
+            yield return Step("sweep-roll lunch claimed",
+                Press<DialogActivityGetSweepRoll>("LunchPanel/GetLunchBtn"),
+                () => GiftRewardsShown() && SweepRolls.LunchSweepRollType == SweepRollType.After && SweepShows() is { } shows
+                    && shows.StartsWith("lunch " + Word(DialogActivityGetSweepRoll.GetSweepRollYetTextId), StringComparison.Ordinal),
+                "the lunch rolls popped and lunch taken",
+                shows: () => Shown<DialogActivityGetSweepRoll>() ? Dialog<DialogActivityGetSweepRoll>().GameObject : null);
             options.Print("smoke: sweep-roll lunch claimed " + RewardsShown() + "; " + SweepShows());
 
-            yield return Step("back from the welfare hall", CloseReward(), () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogWelfare>()), "the main screen after the welfare hall");
+            yield return Step("back from the welfare hall",
+                CloseReward(),
+                () => BackFrom(() => Shown<DialogWelfare>()),
+                "the main screen after the welfare hall");
 
-            yield return Step("sweep-roll dinner", Then(GoldByGm(SweepPrice), TypeGm(SweepRollClock + " 21:00", () => SweepRolls.DinnerSweepRollType == SweepRollType.NotGetReward), Press(() => PressMainEntrance("WelfareBtn")),
-                    Until(() => WelfareHallShows() != null), Press(() => PressHallTag(ActivityTagType.WELFARE)), Press(() => PressHallRow(ActivityType.EVERDAY_SENDGIFTL))),
-                    () => SweepShows() is { } shows && shows.EndsWith("dinner button " + Word(DialogActivityGetSweepRoll.ReplaceRequireTextId), StringComparison.Ordinal), "the sweep-roll page with dinner to make up", shows: Opens<DialogActivityGetSweepRoll>());
+            yield return Step("sweep-roll dinner",
+                Then(
+                    GoldByGm(SweepPrice),
+                    TypeGm(SweepRollClock + " 21:00", () => SweepRolls.DinnerSweepRollType == SweepRollType.NotGetReward),
+                    Press(() => PressMainEntrance("WelfareBtn")),
+                    Until(() => WelfareHallShows() != null),
+                    Press(() => PressHallTag(ActivityTagType.WELFARE)),
+                    Press(() => PressHallRow(ActivityType.EVERDAY_SENDGIFTL))),
+                () => SweepShows() is { } shows && shows.EndsWith("dinner button " + Word(DialogActivityGetSweepRoll.ReplaceRequireTextId),
+                    StringComparison.Ordinal),
+                "the sweep-roll page with dinner to make up",
+                shows: Opens<DialogActivityGetSweepRoll>());
             options.Print("smoke: sweep rolls show " + SweepShows());
 
-            string ask = LanguageTableManager.Instance.ReplaceWord(LanguageTableManager.Instance.GetContent(DialogActivityGetSweepRoll.MakeUpTextId), Sweep.payGoldNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            string ask = LanguageTableManager.Instance.ReplaceWord(Lang(DialogActivityGetSweepRoll.MakeUpTextId),
+                Sweep.payGoldNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
             yield return Step("sweep-roll make-up asked", Press<DialogActivityGetSweepRoll>("DinnerPanel/GetDinnerBtn"),
-                    () => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() && ConfirmText() == ask, "the make-up asking its gold");
+                    () => Shown<DialogCommonConfirm>() && ConfirmText() == ask, "the make-up asking its gold");
             options.Print("smoke: sweep-roll make-up asks \"" + ask + "\"");
 
-            uint gold = UserInfo.Instance.dwUserGold;
-            yield return Step("sweep-roll made up", Press(() => Click(ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().confirmBtn)),
-                    () => GiftRewardsShown() && SweepRolls.DinnerSweepRollType == SweepRollType.After && UserInfo.Instance.dwUserGold + Sweep.payGoldNumber == gold,
-                    "the dinner rolls made up for gold and popped", shows: () => Sweep.GameObject);
-            options.Print($"smoke: sweep-roll made up {RewardsShown()}: gold {gold} -> {UserInfo.Instance.dwUserGold}; {SweepShows()}");
+            uint gold = User.dwUserGold;
+            yield return Step("sweep-roll made up",
+                Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)),
+                () => GiftRewardsShown() && SweepRolls.DinnerSweepRollType == SweepRollType.After && User.dwUserGold
+                    + Sweep.payGoldNumber == gold,
+                "the dinner rolls made up for gold and popped",
+                shows: () => Sweep.GameObject);
+            options.Print($"smoke: sweep-roll made up {RewardsShown()}: gold {gold} -> {User.dwUserGold}; {SweepShows()}");
 
-            yield return Step("VIP day rewards", Then(CloseReward(), Press(() => PressHallRow(ActivityType.VIPDAYREWARD))), () => VipShows() != null, "the VIP day-reward page with a row per level", shows: Opens<DialogActivityVIPDayReward>());
-            options.Print("smoke: VIP day rewards at VIP " + UserInfo.Instance.dwUserVipLevel + ": " + VipShows());
+            yield return Step("VIP day rewards",
+                Then(CloseReward(), Press(() => PressHallRow(ActivityType.VIPDAYREWARD))),
+                () => VipShows() != null,
+                "the VIP day-reward page with a row per level",
+                shows: Opens<DialogActivityVIPDayReward>());
+            options.Print("smoke: VIP day rewards at VIP " + User.dwUserVipLevel + ": " + VipShows());
 
-            uint vip = UserInfo.Instance.dwUserVipLevel;
+            uint vip = User.dwUserVipLevel;
             var claimed = new List<string>();
-            yield return Step("VIP day rewards claimed", ClaimVipLevels(vip, claimed), () => VipRows.Count > 0 && Enumerable.Range(0, (int)vip + 1).All(l => VipClaimed((uint)l)) && !ZRUIHelper.Instance.DialogVisible<DialogReward>(),
-                    "every level up to the player's claimed, each popping its bundle", shows: () => Control<DialogActivityVIPDayReward>("DayRewardListView"));
+            yield return Step("VIP day rewards claimed",
+                ClaimVipLevels(vip, claimed),
+                () => VipRows.Count > 0 && Enumerable.Range(0, (int)vip + 1).All(l => VipClaimed((uint)l)) && !Shown<DialogReward>(),
+                "every level up to the player's claimed, each popping its bundle",
+                shows: () => Control<DialogActivityVIPDayReward>("DayRewardListView"));
             options.Print("smoke: VIP day rewards claimed " + string.Join("; ", claimed) + "; " + VipShows());
 
             if (VipRows.FirstOrDefault(r => r.condition > vip) is { } higher)
             {
-                yield return Step("VIP day reward to pay", Press(() => Tap(higher.getRewardBtn.GameObject, "DialogActivityVIPDayReward/" + higher.condition)), () => PayShows() != null, "a level above the player's sent to pay", shows: Opens<DialogPay>());
+                yield return Step("VIP day reward to pay",
+                    Press(() => Tap(higher.getRewardBtn.GameObject, "DialogActivityVIPDayReward/" + higher.condition)),
+                    () => PayShows() != null,
+                    "a level above the player's sent to pay",
+                    shows: Opens<DialogPay>());
                 options.Print("smoke: VIP day reward " + higher.condition + " goes to pay: " + PayShows());
             }
 
-            yield return Step("back from the welfare hall again", null, () => BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogPay>(), () => ZRUIHelper.Instance.DialogVisible<DialogWelfare>()), "the main screen after the welfare hall");
+            yield return Step("back from the welfare hall again",
+                null,
+                () => BackFrom(() => Shown<DialogPay>(), () => Shown<DialogWelfare>()),
+                "the main screen after the welfare hall");
         }
 
         private const string SweepRollClock = "sweeptime";
 
-        private static DialogActivityGetSweepRoll Sweep => ZRUIHelper.Instance.GetInstance<DialogActivityGetSweepRoll>();
+        private static DialogActivityGetSweepRoll Sweep => Dialog<DialogActivityGetSweepRoll>();
 
-        private static DialogActivityGetSweepRollData SweepRolls => ZRDataSubjectManager.Instance.GetData<DialogActivityGetSweepRollData>();
+        private static DialogActivityGetSweepRollData SweepRolls => DataOf<DialogActivityGetSweepRollData>();
 
         private static string Meal(string meal, DialogActivityGetSweepRoll.Slot s) =>
             meal + (s.GetBtn.GameObject.ActiveSelf ? " button " + s.GetBtnTxt.Content : " " + s.GetTxt.Content);
 
         /// <summary>Both meals' buttons or status lines, once the page shows.</summary>
-        private static string? SweepShows() => ZRUIHelper.Instance.DialogVisible<DialogActivityGetSweepRoll>() ? Meal("lunch", Sweep.lunch) + ", " + Meal("dinner", Sweep.dinner) : null;
+        private static string? SweepShows() => Shown<DialogActivityGetSweepRoll>() ? Meal("lunch", Sweep.lunch) + ", "
+            + Meal("dinner", Sweep.dinner) : null;
 
         /// <summary>The make-up's gold price of the sweep-roll table.</summary>
         private static uint SweepPrice => GetSweepRollTableManager.Instance.TryGetPayGoldNumber(out uint price) ? price : 0;
 
-        private static DialogActivityVIPDayReward VipPage => ZRUIHelper.Instance.GetInstance<DialogActivityVIPDayReward>();
+        private static DialogActivityVIPDayReward VipPage => Dialog<DialogActivityVIPDayReward>();
 
         private static List<DialogActivityVIPDayReward.VipDayRewardListItem> VipRows =>
-            ZRUIHelper.Instance.DialogVisible<DialogActivityVIPDayReward>() ? VipPage.listViewLevelRewardList : [];
+            Shown<DialogActivityVIPDayReward>() ? VipPage.listViewLevelRewardList : [];
 
         private static bool VipClaimed(uint level) =>
-            ActivityRecords.VipDayReward.TryGetValue(ActivityRewardTableManager.VipDayRewardActivityId, out var r) && r.DayRewardDict.TryGetValue(level, out bool taken) && taken;
+            ActivityRecords.VipDayReward.TryGetValue(ActivityRewardTableManager.VipDayRewardActivityId, out var r)
+                && r.DayRewardDict.TryGetValue(level, out bool taken) && taken;
 
         private static string? VipShows() =>
-            VipRows.Count > 0 ? string.Join(",", VipRows.Take(5).Select(static r => r.condition + " " + r.getRewardBtnText.Content)) + (VipRows.Count > 5 ? ",…" : "") : null;
+            VipRows.Count > 0 ? string.Join(",", VipRows.Take(5).Select(static r => r.condition + " " + r.getRewardBtnText.Content))
+                + (VipRows.Count > 5 ? ",…" : "") : null;
 
         /// <summary>Each level up to <paramref name="vip"/> claimed by its row's button, its bundle popped and closed.</summary>
-        private IEnumerable<int> ClaimVipLevels(uint vip, List<string> claimed)
-        {
-            for (uint level = 0; level <= vip; level++)
-            {
-                uint l = level;
-                if (VipClaimed(l)) continue;
-                foreach (int f in Then(Press(() => VipRows.FirstOrDefault(r => r.condition == l) is { getReward: false } row && Tap(row.getRewardBtn.GameObject, "DialogActivityVIPDayReward/" + l)),
-                        Until(() => GiftRewardsShown() && VipClaimed(l)))) yield return f;
-                claimed.Add(l + ": " + RewardsShown());
-                foreach (int f in CloseReward()) yield return f;
-            }
-        }
+        private IEnumerable<int> ClaimVipLevels(uint vip, List<string> claimed) =>
+            Each(Enumerable.Range(0, (int)vip + 1).Select(static i => (uint)i), l => When(() => !VipClaimed(l), Then(
+                Press(() => VipRows.FirstOrDefault(r => r.condition == l) is { getReward: false } row
+                    && Tap(row.getRewardBtn.GameObject, "DialogActivityVIPDayReward/" + l)),
+                Until(() => GiftRewardsShown() && VipClaimed(l)),
+                Do(() => claimed.Add(l + ": " + RewardsShown())),
+                CloseReward())));
     }
 
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        protected static DialogWelfare WelfareHall => ZRUIHelper.Instance.GetInstance<DialogWelfare>();
+        protected static DialogWelfare WelfareHall => Dialog<DialogWelfare>();
 
-        protected static DialogActivityData ActivityRecords => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        protected static DialogActivityData ActivityRecords => DataOf<DialogActivityData>();
 
         /// <summary>The tags, the current tag's rows with their dots and the open page, once the page shows.</summary>
         protected static string? WelfareHallShows()
         {
-            if (!ZRUIHelper.Instance.DialogVisible<DialogWelfare>()) return null;
+            if (!Shown<DialogWelfare>()) return null;
             var hall = WelfareHall;
-            if (hall.listViewActivityTagList.Count == 0 || hall.listViewActivityList.Count == 0 || hall.currentDialog is not { GameObject.ActiveSelf: true } page) return null;
-            return string.Join(",", hall.listViewActivityTagList.Select(static t => t.activityTxt.Content + (t.Upgrade ? "•" : ""))) + "; " +
-                   string.Join(",", hall.listViewActivityList.Select(static r => r.activityTxt.Content + (r.Upgrade ? "•" : ""))) + "; open " + page.GetType().Name;
+            if (hall.listViewActivityTagList.Count == 0 || hall.listViewActivityList.Count == 0
+                || hall.currentDialog is not { GameObject.ActiveSelf: true } page) return null;
+            return string.Join(",", hall.listViewActivityTagList.Select(static t => t.activityTxt.Content + (t.Upgrade ? "•" : "")))
+                + "; " +
+                   string.Join(",", hall.listViewActivityList.Select(static r => r.activityTxt.Content + (r.Upgrade ? "•" : "")))
+                       + "; open " + page.GetType().Name;
         }
 
         protected bool PressHallRow(ActivityType type) =>
-            ZRUIHelper.Instance.DialogVisible<DialogWelfare>() && WelfareHall.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
+            Shown<DialogWelfare>() && WelfareHall.listViewActivityList.FirstOrDefault(r => r.TableData?.ActivityType == type) is { } row
             && Tap(row.activityBtn.GameObject, "DialogWelfare/row " + type);
     }
 }

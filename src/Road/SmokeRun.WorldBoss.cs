@@ -13,41 +13,61 @@ public static partial class SmokeRun
         protected override IEnumerable<Step> Walk()
         {
             // the boss opens at a level the road's role may lack; a tester lifts the role and opens the boss from the GM panel
-            yield return Step("world boss in the city", Then(LiftByGm(WorldBossLevel), TypeGm("worldboss open", WorldBossEntranceShows)), WorldBossLettersShow, "the main screen's world-boss entrance under its letters", shows: WorldBossEntrance);
+            yield return Step("world boss in the city",
+                Then(LiftByGm(WorldBossLevel), TypeGm("worldboss open", WorldBossEntranceShows)),
+                WorldBossLettersShow,
+                "the main screen's world-boss entrance under its letters",
+                shows: WorldBossEntrance);
             yield return Step("world boss", null, EnterWorldBoss, "the world-boss screen from the main screen's entrance");
             options.Print("smoke: world boss shows " + WorldBossShows());
-            yield return Step("boss battle", Press(() => Tap(WorldBossScreen.startAttackBtn.GameObject, "DialogWorldBoss/start attack")), BattleOpened, "the boss battle after its opening", shows: Opens<DialogBattle>());
+            yield return Step("boss battle",
+                Press(() => Tap(WorldBossScreen.startAttackBtn.GameObject, "DialogWorldBoss/start attack")),
+                BattleOpened,
+                "the boss battle after its opening",
+                shows: Opens<DialogBattle>());
             // the boss outlasts the battle's rounds: played out in the window, that takes longer than a step may
-            yield return Step("boss battle result", null, PlayedToResult, "the result screen of the boss battle played to its end", options.StepTimeout * 4);
-            yield return Step("back on the world boss", CloseBattleResult(), BackOnWorldBoss, "the world-boss screen after the battle, the damage ranked", shows: Opens<DialogWorldBoss>());
+            yield return Step("boss battle result",
+                null,
+                PlayedToResult,
+                "the result screen of the boss battle played to its end",
+                options.StepTimeout * 4);
+            yield return Step("back on the world boss",
+                CloseBattleResult(),
+                BackOnWorldBoss,
+                "the world-boss screen after the battle, the damage ranked",
+                shows: Opens<DialogWorldBoss>());
             options.Print("smoke: world boss shows " + WorldBossShows());
-            yield return Step("world boss rewards", Press(() => Tap(WorldBossScreen.checkRewardBtn.GameObject, "DialogWorldBoss/check rewards")), WorldBossRewardsShown, "the world-boss rewards");
+            yield return Step("world boss rewards",
+                Press(() => Tap(WorldBossScreen.checkRewardBtn.GameObject, "DialogWorldBoss/check rewards")),
+                WorldBossRewardsShown,
+                "the world-boss rewards");
             yield return Step("back from the world boss", null, LeftWorldBoss, "the main screen after the world boss");
         }
 
-        private static DialogWorldBoss WorldBossScreen => ZRUIHelper.Instance.GetInstance<DialogWorldBoss>();
+        private static DialogWorldBoss WorldBossScreen => Dialog<DialogWorldBoss>();
 
         /// <summary>The level the world boss's entrance opens at.</summary>
         private const uint WorldBossLevel = 30;
 
         private static GameObject? WorldBossEntrance() =>
-            ZRUIHelper.Instance.GetInstance<DialogMain>().GameObject.Transform.FindDeep("WorldBossBtn") is { GameObject.ActiveInHierarchy: true } entrance ? entrance.GameObject : null;
+            Dialog<DialogMain>().GameObject.Transform.FindDeep("WorldBossBtn") is { GameObject.ActiveInHierarchy: true } entrance
+                ? entrance.GameObject : null;
 
         private static bool WorldBossEntranceShows() => WorldBossEntrance() != null;
 
         /// <summary>The entrance shows with its letters over it, no level-up pop-up in front.</summary>
         private bool WorldBossLettersShow()
         {
-            if (ZRUIHelper.Instance.DialogVisible<DialogUpgrade>()) { Tap<DialogUpgrade>("Panel/CloseBtn"); return false; }
+            if (Shown<DialogUpgrade>()) { Tap<DialogUpgrade>("Panel/CloseBtn"); return false; }
             return WorldBossEntrance() is { Transform.ChildCount: > 0 };
         }
 
-        /// <summary>Closes a level-up pop-up and presses the main screen's world-boss entrance once it shows; true once the boss screen shows its state.</summary>
+        /// <summary>Closes a level-up pop-up and presses the main screen's world-boss entrance once it shows; true once the boss screen
+        /// shows its state.</summary>
         private bool EnterWorldBoss()
         {
-            var registry = ZRUIHelper.Instance;
-            if (registry.DialogVisible<DialogWorldBoss>()) return WorldBossShows() != null;
-            if (registry.DialogVisible<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
+            if (Shown<DialogWorldBoss>()) return WorldBossShows() != null;
+            if (Shown<DialogUpgrade>()) Tap<DialogUpgrade>("Panel/CloseBtn");
             else if (WorldBossEntrance() is { } entrance) Tap(entrance, "DialogMain/" + RoadControl.PathOf(entrance));
             return false;
         }
@@ -57,27 +77,28 @@ public static partial class SmokeRun
         {
             var screen = WorldBossScreen;
             if (screen.hpTxt.Content.Length == 0) return null;
-            string first = screen.listViewRechargeList.Count == 0 ? "no ranking" : "first " + screen.listViewRechargeList[0].nameTxt.Content + " " + screen.listViewRechargeList[0].hurtTxt.Content;
+            string first = screen.listViewRechargeList.Count == 0 ? "no ranking" : "first "
+                + screen.listViewRechargeList[0].nameTxt.Content + " " + screen.listViewRechargeList[0].hurtTxt.Content;
             return screen.nameTxt.Content.Replace("      ", " ", StringComparison.Ordinal) + ", " + screen.hpTxt.Content + ", " + first;
         }
 
         /// <summary>The boss screen again, the player ranked and waiting to revive.</summary>
         private static bool BackOnWorldBoss() =>
-            StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging && ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>()
+            StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging && Shown<DialogWorldBoss>()
             && WorldBossScreen.myHurtTxt.GameObject.ActiveSelf && WorldBossScreen.reviveBtn.GameObject.ActiveSelf;
 
         private static bool WorldBossRewardsShown() =>
-            ZRUIHelper.Instance.DialogVisible<DialogWorldBossReward>() && ZRUIHelper.Instance.GetInstance<DialogWorldBossReward>().listViewRechargeList.Count > 0;
+            Shown<DialogWorldBossReward>() && Dialog<DialogWorldBossReward>().listViewRechargeList.Count > 0;
 
         /// <summary>Closes the rewards, then the boss screen by the top bar's return; true on the main screen.</summary>
         private bool LeftWorldBoss()
         {
-            if (ZRUIHelper.Instance.DialogVisible<DialogWorldBossReward>())
+            if (Shown<DialogWorldBossReward>())
             {
                 Tap<DialogWorldBossReward>("Panel/SureBtn");
                 return false;
             }
-            return BackFrom(() => ZRUIHelper.Instance.DialogVisible<DialogWorldBoss>());
+            return BackFrom(() => Shown<DialogWorldBoss>());
         }
     }
 }

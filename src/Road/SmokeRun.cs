@@ -12,16 +12,19 @@ public sealed record SmokeOptions
 
     public string? Password { get; init; }
 
-    /// <summary>Longest wait for any one step, on the wall clock and in game time alike (it bounds a hang; a step that is reached goes on at once).</summary>
+    /// <summary>Longest wait for any one step, on the wall clock and in game time alike (it bounds a hang; a step that is reached goes on
+    /// at once).</summary>
     public TimeSpan StepTimeout { get; init; } = TimeSpan.FromSeconds(60);
 
-    /// <summary>How long (game time) a control the road wants to press may stay hidden, covered or disabled before its step fails.</summary>
+    /// <summary>How long (game time) a control the road wants to press may stay hidden, covered or disabled before its step
+    /// fails.</summary>
     public TimeSpan PressPatience { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>Where each reached step is written.</summary>
     public Action<string> Print { get; init; } = Console.WriteLine;
 
-    /// <summary>Where the road's hands send their input (in the window, the display's input events); the engine's own input feed when null.</summary>
+    /// <summary>Where the road's hands send their input (in the window, the display's input events); the engine's own input feed when
+    /// null.</summary>
     public IInputDevice? Hands { get; init; }
 
     /// <summary>For a new role: end the road well once the prologue plays this scene (a guide id), leaving it on screen.</summary>
@@ -30,7 +33,8 @@ public sealed record SmokeOptions
     /// <summary>How the start boots the client (a test host's defaults when null; the desktop game writes its log file).</summary>
     public ClientStartupOptions? Startup { get; init; }
 
-    /// <summary>The legs walked after the start, in this order (names of <see cref="SmokeRun.Legs"/>); with none, the leg of <see cref="StopAtStep"/> when it names one.</summary>
+    /// <summary>The legs walked after the start, in this order (names of <see cref="SmokeRun.Legs"/>); with none, the leg of <see
+    /// cref="StopAtStep"/> when it names one.</summary>
     public ImmutableArray<string> Legs { get; init; } = [];
 
     /// <summary>
@@ -63,7 +67,8 @@ public static partial class SmokeRun
     /// still unrolls, a chat line resent within its cool-down): a walker that stands still after a step goes straight
     /// on after these.
     /// </summary>
-    public static readonly ImmutableArray<string> HurriedSteps = [ShareSteps[0], "edict", "Wen Tao exam passed", "Wu Lue edict", "hello sent"];
+    public static readonly ImmutableArray<string> HurriedSteps = [ShareSteps[0], "edict", "Wen Tao exam passed", "Wu Lue edict",
+        "hello sent"];
 
     private const string NameCharacters = "宛如婉清淑怡静雅慧兰若芷柔嘉";
 
@@ -116,7 +121,8 @@ public static partial class SmokeRun
     {
         private readonly RoadState _road = new(host, options);
 
-        /// <summary>How long the next frame of the headless run lasts: a frame's, or a second while the road waits out a game time.</summary>
+        /// <summary>How long the next frame of the headless run lasts: a frame's, or a second while the road waits out a game
+        /// time.</summary>
         public float FrameSeconds => _road.FrameSeconds;
 
         /// <summary>The road, then the hands give the pointer back and the log's summaries are printed.</summary>
@@ -143,7 +149,8 @@ public static partial class SmokeRun
         private IEnumerator<int> WalkSteps()
         {
             _road.Plan = [.. LegNamesOf(options)];
-            foreach (var (leg, number) in _road.Plan.Select(name => (MakeLeg(name), AllLegs.IndexOf(name) + 1)).Prepend((new StartLeg(), 0)))
+            foreach (var (leg, number) in _road.Plan.Select(name => (MakeLeg(name), AllLegs.IndexOf(name) + 1)).Prepend((new StartLeg(),
+                0)))
             {
                 leg.Join(_road, number);
                 if (leg is not StartLeg) options.Print("smoke: leg " + _road.Plan[_road.Walked]);
@@ -287,10 +294,12 @@ public static partial class SmokeRun
                 if (_hands.Fault is { } hands) return "the hands could not act: " + hands;
                 if (MissingTexts() is { } missing) return missing;
                 if (FailedTables() is { } tables) return tables;
-                if (_log.TakeFaults() is { Count: > 0 } errors) return "error lines: " + string.Join(" | ", errors.Take(3)) + (errors.Count > 3 ? $" and {errors.Count - 3} more" : "");
+                if (_log.TakeFaults() is { Count: > 0 } errors) return "error lines: " + string.Join(" | ", errors.Take(3))
+                    + (errors.Count > 3 ? $" and {errors.Count - 3} more" : "");
                 if (notice != null) return notice;
                 if (deadline.Passed(_clock.Elapsed, Time.UnscaledTime))
-                    return "timed out waiting for " + what + (acting ? ", its presses and waits before it unfinished" : "") + (_blockedControl != null ? $" (last wanted {_blockedControl}: {_blockedWhy})" : "")
+                    return "timed out waiting for " + what + (acting ? ", its presses and waits before it unfinished" : "")
+                        + (_blockedControl != null ? $" (last wanted {_blockedControl}: {_blockedWhy})" : "")
                         + "; shown: " + string.Join(", ", ShownDialogs());
                 return null;
             }
@@ -367,7 +376,7 @@ public static partial class SmokeRun
         }
 
         /// <summary>The notice of a changed combat power, which a level's rise brings with the next own record.</summary>
-        protected static bool CombatPowerNoticeShown() => ZRUIHelper.Instance.DialogVisible<DialogCombatPower>();
+        protected static bool CombatPowerNoticeShown() => Shown<DialogCombatPower>();
 
         /// <summary>
         /// Back in the city (a step named "back…" that ends on the main screen), the
@@ -376,7 +385,7 @@ public static partial class SmokeRun
         /// </summary>
         protected static string? StaleRecords(string step)
         {
-            if (!step.StartsWith("back", StringComparison.Ordinal) || !ZRUIHelper.Instance.DialogVisible<DialogMain>()) return null;
+            if (!step.StartsWith("back", StringComparison.Ordinal) || !Shown<DialogMain>()) return null;
             var stack = ZRNavigationSystem.Instance.m_ListDialogBase;
             var stale = stack.Where(e => e.Pub_DialogBase is not DialogMain).Select(e => e.DialogName).ToList();
             return stale.Count == 0 ? null : "the navigation stack still holds " + string.Join(", ", stale) + " over the main screen";
@@ -402,7 +411,8 @@ public static partial class SmokeRun
         protected string? ScreenFindings()
         {
             var found = ScreenFindings(peek: false);
-            return found.Count == 0 ? null : "screen check: " + string.Join(" | ", found.Take(4)) + (found.Count > 4 ? $" and {found.Count - 4} more" : "");
+            return found.Count == 0 ? null : "screen check: " + string.Join(" | ", found.Take(4))
+                + (found.Count > 4 ? $" and {found.Count - 4} more" : "");
         }
 
 
@@ -412,7 +422,8 @@ public static partial class SmokeRun
         protected static IEnumerable<string> ShownDialogs() => ShownDialogTypes().Select(t => t.Name);
 
         protected static IEnumerable<Type> ShownDialogTypes() => ZRUIHelper.Instance.RegisteredTypes
-            .Where(t => typeof(ZRUIDialogBase).IsAssignableFrom(t) && ZRUIHelper.Instance.IsContainsDialog(t) && ZRUIHelper.Instance.GetInstance(t).GameObject.ActiveInHierarchy)
+            .Where(t => typeof(ZRUIDialogBase).IsAssignableFrom(t) && ZRUIHelper.Instance.IsContainsDialog(t)
+                && ZRUIHelper.Instance.GetInstance(t).GameObject.ActiveInHierarchy)
             .OrderByDescending(t => ZRUIHelper.Instance.GetInstance(t).Transform.GetSiblingIndex());
 
         protected static string? MissingTexts()
@@ -425,11 +436,12 @@ public static partial class SmokeRun
         protected static string? FailedTables()
         {
             var errors = GameDBConfig.Instance.ErrorsThisRun;
-            return errors.Count == 0 ? null : "tables failed to load: " + string.Join("; ", errors.Take(5)) + (errors.Count > 5 ? $" and {errors.Count - 5} more" : "");
+            return errors.Count == 0 ? null : "tables failed to load: " + string.Join("; ", errors.Take(5))
+                + (errors.Count > 5 ? $" and {errors.Count - 5} more" : "");
         }
 
 
-        protected bool IsFailureTip(string tip) => tip != LanguageTableManager.Instance.GetContent(80007) && !_expectedTips.Contains(tip);
+        protected bool IsFailureTip(string tip) => tip != Lang(80007) && !_expectedTips.Contains(tip);
 
         /// <summary>Fails the step walking now (the first reason given stays).</summary>
         protected bool Failed(string reason)

@@ -20,11 +20,13 @@ public readonly record struct StepDeadline(TimeSpan Wall, double GameSeconds)
         MachineDue = Time.ClockStepped ? Stopwatch.GetTimestamp() + (long)(limit.TotalSeconds * Stopwatch.Frequency) : 0,
     };
 
-    public bool Passed(TimeSpan wallNow, double gameNow) => wallNow > Wall && gameNow > GameSeconds && (MachineDue == 0 || Stopwatch.GetTimestamp() > MachineDue);
+    public bool Passed(TimeSpan wallNow, double gameNow) => wallNow > Wall && gameNow > GameSeconds
+        && (MachineDue == 0 || Stopwatch.GetTimestamp() > MachineDue);
 
     /// <summary>
     /// The game's part counted anew from <paramref name="gameNow"/> (never shortened), the wall's kept: fast frames spent
     /// waiting on the network before this point leave a wait on what the game times after it its whole limit.
     /// </summary>
-    public StepDeadline GameFrom(TimeSpan limit, double gameNow) => this with { GameSeconds = Math.Max(GameSeconds, gameNow + limit.TotalSeconds) };
+    public StepDeadline GameFrom(TimeSpan limit, double gameNow) => this with { GameSeconds = Math.Max(GameSeconds, gameNow
+        + limit.TotalSeconds) };
 }

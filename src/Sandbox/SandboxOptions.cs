@@ -33,7 +33,7 @@ public sealed record SandboxOptions
     /// <summary>The district whose account server is <see cref="SandboxServer.AccountPort"/>; roles of earlier builds land in it.</summary>
     public int DefaultDistrict { get; init; } = 1;
 
-    /// <summary>An accepted recharge order is paid at once (local play, where no payment SDK runs); off (the default), the order stays open until <see cref="SandboxRecharge.Settle"/>.</summary>
+    /// <summary>An accepted recharge order is paid at once (local play, where no payment SDK runs); off (the default), the order stays open until the recharge feature settles it.</summary>
     public bool AutoPay { get; init; }
 
     /// <summary>App versions the account server accepts; empty accepts any.</summary>
@@ -133,6 +133,19 @@ public sealed record SandboxOptions
 
     /// <summary>Connections not yet introduced that are kept at once; a new one beyond it closes the oldest.</summary>
     public int MaxUnintroduced { get; init; } = 256;
+
+    /// <summary>
+    /// An introduced connection that has not signed in (the token check on an account listener, the login on
+    /// the game listener) this long after its introduction is closed with "ShakehandeTimeout"; heartbeats do
+    /// not extend it.
+    /// </summary>
+    public TimeSpan SignInTimeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>Introduced connections not signed in that one address may hold; a new one beyond it closes that address's oldest.</summary>
+    public int MaxNotSignedInPerAddress { get; init; } = 64;
+
+    /// <summary>Introduced connections not signed in kept at once over all addresses; a new one beyond it closes the oldest.</summary>
+    public int MaxNotSignedIn { get; init; } = 1024;
 
     /// <summary>A frame begun must be complete within this time, or the session is closed.</summary>
     public TimeSpan FrameTimeout { get; init; } = TimeSpan.FromSeconds(10);

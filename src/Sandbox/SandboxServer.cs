@@ -24,8 +24,10 @@ public sealed partial class SandboxServer : IDisposable
     private readonly List<Listener> _listeners = new();
     private readonly List<(Socket Socket, ServiceKind Kind, int District)> _held = new();
     private readonly ConcurrentQueue<SandboxSession> _unintroduced = new();
+    private readonly SignInWaits _signInWaits = new();
     private readonly SocketBudget _gameSockets;
     private readonly SocketBudget _accountSockets;
+    private readonly FeatureFaces _own = new();
     private int _admitted;
     private long _queuedTotal;
     private CancellationTokenSource? _cts;
@@ -54,11 +56,7 @@ public sealed partial class SandboxServer : IDisposable
             throw;
         }
         Log.Info($"store: {Database.Name}");
-        TimeSync = new SandboxTimeSync(this);
-        TimeSync.Attach();
-        Broadcasts = new SandboxBroadcasts(this);
-        RoleInfo = new SandboxRoleInfo(this);
-        RoleInfo.Attach();
+        foreach (var feature in SandboxFeatures.OfEveryServer(this)) _own.Add(feature);
     }
 
     public SandboxOptions Options { get; }
@@ -74,14 +72,12 @@ public sealed partial class SandboxServer : IDisposable
 
     public IRoleStore Roles { get; }
 
-    /// <summary>The server's clock, pushed after each role entry ahead of the role record.</summary>
-    public SandboxTimeSync TimeSync { get; }
-
-    /// <summary>The timed-event broadcasts an operator or a test pushes.</summary>
-    public SandboxBroadcasts Broadcasts { get; }
-
-    /// <summary>The role module: the own record after each role entry, levels, experience and the profile.</summary>
-    public SandboxRoleInfo RoleInfo { get; }
+    /// <summary>
+    /// The face of one of the features the server answers from its making (<see cref="SandboxFeatures.OfEveryServer"/>:
+    /// the clock, the broadcasts, the role record); a face that none of them has stops the caller.
+    /// </summary>
+    public T Face<T>() where T : class =>
+        _own.TryGet<T>(out var feature) ? feature : throw new InvalidOperationException("sandbox features: " + typeof(T).Name + " is not listed");
     public SandboxFailures Failures { get; } = new();
 
     /// <summary>Bound port of the default district's account listener (0 while stopped).</summary>
@@ -292,8 +288,28 @@ public sealed partial class SandboxServer : IDisposable
         foreach (var s in _sessions.Values.Where(s => s.Uid == uid)) s.CloseByRemote(reason);
     }
 
+    /// <summary>Introduced sessions that have not signed in yet (the ones the sign-in caps count).</summary>
+    public int SessionsAwaitingSignIn => _signInWaits.Count;
+
+    /// <summary>An introduced session waits to sign in: beyond a cap of such sessions, the oldest of its address or of all are closed.</summary>
+    internal void AwaitSignIn(SandboxSession session)
+    {
+        foreach (var (oldest, ofAddress) in _signInWaits.Add(session, SignInWaits.AddressOf(session.RemoteEndPoint), Options.MaxNotSignedInPerAddress, Options.MaxNotSignedIn))
+        {
+            if (!oldest.IsOpen) continue;
+            Log.Info(ofAddress
+                ? $"session {oldest.Id} ({oldest.Kind}): closed before signing in, {Options.MaxNotSignedInPerAddress} connections from its address already wait to sign in"
+                : $"session {oldest.Id} ({oldest.Kind}): closed before signing in, {Options.MaxNotSignedIn} connections already wait to sign in");
+            oldest.CloseByRemote(CloseReasons.ShakehandeTimeout);
+        }
+    }
+
+    /// <summary>The session signed in: it no longer counts against the sign-in caps or meets the sign-in deadline.</summary>
+    internal void SignedIn(SandboxSession session) => _signInWaits.Remove(session);
+
     internal void OnSessionEnded(SandboxSession session)
     {
+        _signInWaits.Remove(session);
         if (!_sessions.TryRemove(session.Id, out _)) return;
         if (session.IsIntroduced) Interlocked.Decrement(ref _admitted);
         if (session.IgnoredMessages > 1) Log.Warn($"session {session.Id} ({session.Kind}) ended; {session.IgnoredMessages} of its messages were ignored");
@@ -387,7 +403,7 @@ public sealed partial class SandboxServer : IDisposable
 
     private async Task TimeoutLoopAsync(CancellationToken token)
     {
-        var shortest = TimeSpan.FromTicks(Math.Min(Math.Min(Options.HbTimeout.Ticks, Options.ShakehandTimeout.Ticks), Options.FrameTimeout.Ticks));
+        var shortest = TimeSpan.FromTicks(new[] { Options.HbTimeout, Options.ShakehandTimeout, Options.FrameTimeout, Options.SignInTimeout }.Min(t => t.Ticks));
         var tick = TimeSpan.FromMilliseconds(Math.Clamp(shortest.TotalMilliseconds / 20, 5, 250));
         using var timer = new PeriodicTimer(tick, Options.Time);
         try
@@ -409,6 +425,11 @@ public sealed partial class SandboxServer : IDisposable
                     {
                         if (now - s.OpenedAtMs > Options.ShakehandTimeout.TotalMilliseconds)
                             s.CloseByRemote(CloseReasons.ShakehandeTimeout);
+                    }
+                    else if (s.Uid == null && now - s.IntroducedAtMs > Options.SignInTimeout.TotalMilliseconds)
+                    {
+                        Log.Info($"session {s.Id} ({s.Kind}): not signed in {Options.SignInTimeout.TotalSeconds:0.###} s after its introduction");
+                        s.CloseByRemote(CloseReasons.ShakehandeTimeout);
                     }
                     else if (now - s.LastReceiveMs > Options.HbTimeout.TotalMilliseconds)
                     {

@@ -256,18 +256,28 @@ public sealed class WindowHost : Game
         FrameDrawn?.Invoke(this);
         if (_options.ScreenshotPath != null && FramesRun == Math.Max(1, _options.ScreenshotFrame))
         {
-            try
-            {
-                Capture().SavePng(_options.ScreenshotPath);
-                Console.WriteLine("screenshot written: " + _options.ScreenshotPath);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Debug.LogError("screenshot not written: " + e.Message);
-            }
+            SaveScreenshot(_options.ScreenshotPath);
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    /// <summary>The code the game ends with when the screenshot asked for cannot be written.</summary>
+    public const int ScreenshotFailedExitCode = 7;
+
+    /// <summary>Writes the window's picture to <paramref name="path"/>; when it cannot, says why and the game is to end with <see cref="ScreenshotFailedExitCode"/>.</summary>
+    public void SaveScreenshot(string path)
+    {
+        try
+        {
+            Capture().SavePng(path);
+            Console.WriteLine("screenshot written: " + path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Debug.LogError($"the screenshot cannot be written to {path}: {e.Message}");
+            Engine?.Quit(ScreenshotFailedExitCode);
+        }
     }
 
     protected override void EndDraw()

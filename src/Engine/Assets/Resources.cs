@@ -37,12 +37,9 @@ public static partial class Resources
     private static void Hook()
     {
         s_inFrame = false;
-        FrameLoop.Input -= OnFrameStart;
-        FrameLoop.Update -= Pump;
-        FrameLoop.EndOfFrame -= OnFrameEnd;
-        FrameLoop.Input += OnFrameStart;
-        FrameLoop.Update += Pump;
-        FrameLoop.EndOfFrame += OnFrameEnd;
+        FrameLoop.HookInput(OnFrameStart);
+        FrameLoop.HookUpdate(Pump);
+        FrameLoop.HookEndOfFrame(OnFrameEnd);
     }
 
     private static void OnFrameStart() => s_inFrame = true;

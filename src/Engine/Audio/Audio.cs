@@ -34,11 +34,7 @@ public static class Audio
         Hook();
     }
 
-    private static void Hook()
-    {
-        FrameLoop.Update -= Tick;
-        FrameLoop.Update += Tick;
-    }
+    private static void Hook() => FrameLoop.HookUpdate(Tick);
 
     public static IAudioOutput Output { get; set; } = new SilentAudioOutput();
 

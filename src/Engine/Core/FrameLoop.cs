@@ -26,6 +26,15 @@ public static class FrameLoop
     /// <summary>After drawing: end-of-frame routines, screen capture.</summary>
     public static event Action? EndOfFrame;
 
+    /// <summary>Hooks a service's handler into a phase once, however often its reset hooks it again.</summary>
+    public static void HookInput(Action handler) { Input -= handler; Input += handler; }
+
+    /// <inheritdoc cref="HookInput"/>
+    public static void HookUpdate(Action handler) { Update -= handler; Update += handler; }
+
+    /// <inheritdoc cref="HookInput"/>
+    public static void HookEndOfFrame(Action handler) { EndOfFrame -= handler; EndOfFrame += handler; }
+
     internal static void RaiseInput() => Raise(Input, "input");
     internal static void RaiseFixedUpdate() => Raise(FixedUpdate, "fixed update");
     internal static void RaiseUpdate() => Raise(Update, "update");

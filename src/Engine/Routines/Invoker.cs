@@ -35,11 +35,7 @@ public static class Invoker
         Hook();
     }
 
-    private static void Hook()
-    {
-        FrameLoop.Update -= Tick;
-        FrameLoop.Update += Tick;
-    }
+    private static void Hook() => FrameLoop.HookUpdate(Tick);
 
     private static void Reset()
     {

@@ -31,10 +31,8 @@ public static class Routines
 
     private static void Hook()
     {
-        FrameLoop.Update -= Tick;
-        FrameLoop.Update += Tick;
-        FrameLoop.EndOfFrame -= TickEndOfFrame;
-        FrameLoop.EndOfFrame += TickEndOfFrame;
+        FrameLoop.HookUpdate(Tick);
+        FrameLoop.HookEndOfFrame(TickEndOfFrame);
     }
 
     private static void Reset()

@@ -24,11 +24,7 @@ public static class Tweens
         Hook();
     }
 
-    private static void Hook()
-    {
-        FrameLoop.Update -= Tick;
-        FrameLoop.Update += Tick;
-    }
+    private static void Hook() => FrameLoop.HookUpdate(Tick);
 
     private static void Reset()
     {

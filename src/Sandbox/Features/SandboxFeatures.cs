@@ -4,11 +4,12 @@ namespace Sandbox;
 /// The sandbox's feature answers, one <see cref="ISandboxFeature"/> per feature under
 /// <c>Features/&lt;feature&gt;/</c>, in the order they are attached: the one list a new feature is
 /// added to. A feature is made with what it needs (the server, or these features, which it asks for
-/// a neighbour by type when it runs) and wires its own cross-feature events when it is attached.
+/// a neighbour's face when it runs: <c>Get&lt;ISandboxBag&gt;()</c>) and wires its own cross-feature events when
+/// it is attached. The features every server answers from its making (<see cref="OfEveryServer"/>) are asked the same way.
 /// </summary>
 public sealed class SandboxFeatures
 {
-    private readonly Dictionary<Type, ISandboxFeature> _byType = [];
+    private readonly FeatureFaces _faces = new();
 
     private SandboxFeatures(SandboxServer server)
     {
@@ -82,8 +83,7 @@ public sealed class SandboxFeatures
             new SandboxPhotos(this),
             new SandboxPets(this),
         ];
-        foreach (var feature in All)
-            if (!_byType.TryAdd(feature.GetType(), feature)) throw new InvalidOperationException("sandbox features: " + feature.GetType().Name + " listed twice");
+        foreach (var feature in All) _faces.Add(feature);
     }
 
     /// <summary>The server the features answer for.</summary>
@@ -92,16 +92,34 @@ public sealed class SandboxFeatures
     /// <summary>Every feature, in the order they are attached.</summary>
     public IReadOnlyList<ISandboxFeature> All { get; }
 
-    /// <summary>The listed feature of a type; one that is not listed (or asked for while the list is made) stops the caller.</summary>
-    public T Get<T>() where T : class, ISandboxFeature =>
-        _byType.TryGetValue(typeof(T), out var feature) ? (T)feature : throw new InvalidOperationException("sandbox features: " + typeof(T).Name + " is not listed");
+    /// <summary>
+    /// The listed feature of a face (or of a class), this list's or one of the server's own; one that is not listed
+    /// (or asked for while the list is made) stops the caller.
+    /// </summary>
+    public T Get<T>() where T : class =>
+        _faces.TryGet<T>(out var feature) ? feature : Server.Face<T>();
+
+    /// <summary>
+    /// The features every server answers from its making, ahead of any list: its clock (pushed after each role entry),
+    /// the timed-event broadcasts and the role record. Each is attached (the broadcasts have nothing to attach) before the next is made.
+    /// </summary>
+    internal static IEnumerable<ISandboxFeature> OfEveryServer(SandboxServer server)
+    {
+        var timeSync = new SandboxTimeSync(server);
+        timeSync.Attach();
+        yield return timeSync;
+        yield return new SandboxBroadcasts(server);
+        var roleInfo = new SandboxRoleInfo(server);
+        roleInfo.Attach();
+        yield return roleInfo;
+    }
 
     public static SandboxFeatures Attach(SandboxServer server)
     {
         ArgumentNullException.ThrowIfNull(server);
         var features = new SandboxFeatures(server);
         foreach (var f in features.All) f.Attach();
-        foreach (var f in features.All.OfType<ISandboxGmVerbs>()) f.AddGmVerbs(features.Get<SandboxGm>());
+        foreach (var f in features.All.OfType<ISandboxGmVerbs>()) f.AddGmVerbs(features.Get<ISandboxGm>());
         server.AttachTwinsWith(twin => features.AttachTwin(twin));
         return features;
     }

@@ -61,7 +61,17 @@ public sealed class SandboxSession
     public EndPoint? RemoteEndPoint { get; }
 
     /// <summary>The uid this session proved with its token; null before login.</summary>
-    public string? Uid { get; internal set; }
+    public string? Uid
+    {
+        get => _uid;
+        internal set
+        {
+            _uid = value;
+            if (value != null) _server.SignedIn(this);
+        }
+    }
+
+    private string? _uid;
 
     /// <summary>
     /// The district: an account session's is its listener's; a game session takes the one its game
@@ -99,6 +109,11 @@ public sealed class SandboxSession
     public long QueuedSendBytes => Interlocked.Read(ref _queuedBytes);
 
     internal long OpenedAtMs { get; }
+
+    /// <summary>When the introduction was accepted; the sign-in deadline counts from it.</summary>
+    internal long IntroducedAtMs => Volatile.Read(ref _introducedAtMs);
+
+    private long _introducedAtMs;
 
     /// <summary>When the last complete frame came in (bytes of a frame not yet complete do not count).</summary>
     internal long LastReceiveMs => Volatile.Read(ref _lastReceiveMs);
@@ -355,7 +370,9 @@ public sealed class SandboxSession
             _server.Log.Info($"session {Id}: introduction refused ({result})");
             return false;
         }
+        Volatile.Write(ref _introducedAtMs, _server.NowMs());
         IsIntroduced = true;
+        _server.AwaitSignIn(this);
         Send(w);
         return _server.AfterIntroduction(this);
     }

@@ -21,7 +21,7 @@ public sealed class FeatureWalls
     private readonly Type[] _types;
 
     public FeatureWalls(Assembly assembly, string projectFolder)
-        : this(assembly.GetTypes(), ClientTypeFolders.Of(assembly, projectFolder), TypeReferences.Of(assembly))
+        : this(assembly.GetTypes(), SourceFolders.Of(assembly, projectFolder), TypeReferences.Of(assembly))
     {
     }
 

@@ -14,7 +14,7 @@ public sealed class SourceFileNameTests
     [Fact]
     public void No_two_source_files_share_a_name()
     {
-        var root = RepositoryRoot();
+        var root = FeatureKeys.RepositoryRoot();
         var clashes = new[] { "src", "tests", "bench" }
             .Select(d => Path.Combine(root, d))
             .Where(Directory.Exists)
@@ -31,14 +31,4 @@ public sealed class SourceFileNameTests
     private static bool IsBuildOutput(string file) =>
         file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}")
         || file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}");
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (Directory.Exists(Path.Combine(dir.FullName, "src")) && Directory.Exists(Path.Combine(dir.FullName, "tests")))
-                return dir.FullName;
-        }
-        throw new DirectoryNotFoundException("no repository root above " + AppContext.BaseDirectory);
-    }
 }

@@ -1,5 +1,6 @@
 using Client.Tests.Login;
 using Protocol.Messages;
+using Sandbox;
 
 namespace Client.Tests.Connection;
 

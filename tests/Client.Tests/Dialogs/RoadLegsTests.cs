@@ -1,7 +1,68 @@
+using System.Text.RegularExpressions;
+
 namespace Client.Tests.Dialogs;
 
-public sealed class RoadLegsTests
+public sealed partial class RoadLegsTests
 {
+    /// <summary>
+    /// Read from the road's sources, without walking it: every step a walk names is in its leg's list (or the start's),
+    /// the steps of one leg that a member of the walk names come in the list's order, and every listed step is named by
+    /// some walk, so a step renamed, moved or left behind fails here rather than on the road.
+    /// </summary>
+    [Fact]
+    public void The_walks_name_the_listed_steps_in_their_order()
+    {
+        var place = new Dictionary<string, (string Leg, int Index)>();
+        foreach (var (leg, steps) in SmokeRun.AllLegs.Select(l => (l, SmokeRun.StepsOf(l))).Prepend(("(start)", SmokeRun.StartSteps)))
+            for (int i = 0; i < steps.Length; i++) place[steps[i]] = (leg, i);
+        var faults = new List<string>();
+        var named = new HashSet<string>();
+        foreach (string file in Directory.EnumerateFiles(Path.Combine(RepositoryRoot(), "src", "Road"), "SmokeRun*.cs"))
+        {
+            string source = File.ReadAllText(file), name = Path.GetFileName(file);
+            foreach (string member in MemberStart().Split(source))
+            {
+                var last = new Dictionary<string, (int Index, string Step)>();
+                foreach (Match m in NamedStep().Matches(member))
+                {
+                    string step = m.Groups[1].Value;
+                    if (SmokeRun.LegOf(step) is null && !SmokeRun.StartSteps.Contains(step))
+                    {
+                        faults.Add($"{name}: the walk's step '{step}' is in no leg's list");
+                        continue;
+                    }
+                    if (!place.TryGetValue(step, out var at)) continue;
+                    if (last.TryGetValue(at.Leg, out var before) && at.Index < before.Index)
+                        faults.Add($"{name}: '{step}' is walked after '{before.Step}' but comes before it in {at.Leg}'s list");
+                    last[at.Leg] = (at.Index, step);
+                }
+            }
+            foreach (Match m in Literal().Matches(StepList().Replace(source, ""))) named.Add(m.Groups[1].Value);
+        }
+        faults.AddRange(place.Keys.Where(s => !named.Contains(s)).Select(s => $"{place[s].Leg}: the listed step '{s}' is named by no walk"));
+        Assert.Equal([], faults);
+    }
+
+    [GeneratedRegex(@"\n(?=        (?:private|protected|public|internal)\b)")]
+    private static partial Regex MemberStart();
+
+    [GeneratedRegex(@"\bStep\(\s*""([^""]+)""")]
+    private static partial Regex NamedStep();
+
+    [GeneratedRegex(@"""([^""\\]*)""")]
+    private static partial Regex Literal();
+
+    /// <summary>A leg's list of steps, from its declaration to the end of its expression.</summary>
+    [GeneratedRegex(@"ImmutableArray<string> \w+ =>[^;]*;")]
+    private static partial Regex StepList();
+
+    private static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "src", "Road"))) return dir.FullName;
+        throw new DirectoryNotFoundException("no repository root above " + AppContext.BaseDirectory);
+    }
+
     [Fact]
     public void Every_step_is_walked_by_the_start_or_by_exactly_one_leg()
     {

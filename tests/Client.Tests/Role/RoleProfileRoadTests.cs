@@ -1,3 +1,5 @@
+using Sandbox;
+
 namespace Client.Tests.Role;
 
 /// <summary>

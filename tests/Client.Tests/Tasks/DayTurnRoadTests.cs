@@ -68,7 +68,7 @@ public sealed class DayTurnRoadTests : IDisposable
             if (!line.StartsWith("smoke: back from the schedule ok", StringComparison.Ordinal)) return;
             // the client's clock crosses with the server's, as it would have kept time through the night
             _time.TurnDay();
-            foreach (var session in _f.Server.Sessions) _f.Server.TimeSync.Push(session);
+            foreach (var session in _f.Server.Sessions) _f.Server.Face<SandboxTimeSync>().Push(session);
             // the player stands in the city until the notice is up
             _f.StepUntil(() => ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>(), "the daily reset's notice");
         }

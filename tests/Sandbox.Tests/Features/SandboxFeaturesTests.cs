@@ -1,6 +1,6 @@
 namespace Sandbox.Tests.Features;
 
-/// <summary>The list of the sandbox's features: a neighbour asked for by type, and a twin of the server.</summary>
+/// <summary>The list of the sandbox's features: a neighbour asked for by its face, and a twin of the server.</summary>
 public sealed class SandboxFeaturesTests
 {
     [Fact]
@@ -25,11 +25,34 @@ public sealed class SandboxFeaturesTests
     }
 
     [Fact]
-    public void A_neighbour_that_is_not_listed_stops_the_caller_by_its_name()
+    public void A_neighbour_is_answered_by_its_face_its_class_and_the_server_own_by_theirs()
     {
         using var server = new SandboxServer(new SandboxOptions { Log = null });
         var features = SandboxFeatures.Attach(server);
-        var e = Assert.Throws<InvalidOperationException>(() => features.Get<SandboxRoleInfo>());
-        Assert.Contains(nameof(SandboxRoleInfo), e.Message, StringComparison.Ordinal);
+        Assert.Same(features.Get<SandboxBag>(), features.Get<ISandboxBag>());
+        Assert.Same(server.Face<SandboxRoleInfo>(), features.Get<ISandboxRoleInfo>());
+        Assert.Same(server.Face<SandboxTimeSync>(), server.TimeSync);
+    }
+
+    [Theory]
+    [InlineData(typeof(NotListed))]
+    [InlineData(typeof(ISandboxGmVerbs))]
+    [InlineData(typeof(ISandboxFeature))]
+    public void A_neighbour_that_is_not_listed_or_no_single_feature_face_stops_the_caller_by_its_name(Type asked)
+    {
+        using var server = new SandboxServer(new SandboxOptions { Log = null });
+        var features = SandboxFeatures.Attach(server);
+        var get = typeof(SandboxFeatures).GetMethod(nameof(SandboxFeatures.Get))!.MakeGenericMethod(asked);
+        var e = Assert.Throws<InvalidOperationException>(() =>
+        {
+            try { get.Invoke(features, null); }
+            catch (System.Reflection.TargetInvocationException t) { throw t.InnerException!; }
+        });
+        Assert.Contains(asked.Name, e.Message, StringComparison.Ordinal);
+    }
+
+    private sealed class NotListed : ISandboxFeature
+    {
+        public void Attach() { }
     }
 }

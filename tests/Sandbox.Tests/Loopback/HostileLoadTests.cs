@@ -10,7 +10,9 @@ namespace Sandbox.Tests.Loopback;
 /// Clients that never read but keep sending, clients that trickle a frame a byte at a time and
 /// sockets that never introduce themselves, all at once: the server's queued bytes stay within
 /// their bound, the process does not grow past a fixed amount, and a well-behaved client still
-/// gets in at the end. Without the variable the test is skipped.
+/// gets in at the end. And connections of one address that introduce themselves, then only send
+/// heartbeats: at most 64 of them wait at once, none is left once the sign-in deadline has passed, and a
+/// player signs in meanwhile. Without the variable the tests are skipped.
 /// </summary>
 public sealed class HostileLoadTests
 {
@@ -20,7 +22,12 @@ public sealed class HostileLoadTests
         Skip.IfNot(Environment.GetEnvironmentVariable("PEBBLEWICK_HOSTILE_LOAD") == "1", "load run: set PEBBLEWICK_HOSTILE_LOAD=1");
         int clients = Setting("PEBBLEWICK_HOSTILE_CLIENTS", 500);
         int seconds = Setting("PEBBLEWICK_HOSTILE_SECONDS", 40);
-        var options = new SandboxOptions { Log = null, MaxQueuedBytes = 64L << 20 };
+        // the caps and the deadline of connections not signed in would close these clients before they load the server
+        var options = new SandboxOptions
+        {
+            Log = null, MaxQueuedBytes = 64L << 20,
+            MaxNotSignedIn = 3 * clients, MaxNotSignedInPerAddress = 3 * clients, SignInTimeout = TimeSpan.FromSeconds(seconds + 60),
+        };
         using var server = TestSandbox.Start(options);
         long baseline = Environment.WorkingSet;
         var all = new List<RawClient>();
@@ -53,6 +60,69 @@ public sealed class HostileLoadTests
         finally
         {
             foreach (var c in all) c.Dispose();
+        }
+    }
+
+    [SkippableFact]
+    public void Heartbeat_only_holders_of_one_address_hold_no_place_and_a_player_signs_in_meanwhile()
+    {
+        Skip.IfNot(Environment.GetEnvironmentVariable("PEBBLEWICK_HOSTILE_LOAD") == "1", "load run: set PEBBLEWICK_HOSTILE_LOAD=1");
+        int clients = Setting("PEBBLEWICK_HOSTILE_CLIENTS", 500);
+        int seconds = Setting("PEBBLEWICK_HOSTILE_SECONDS", 40);
+        using var server = TestSandbox.Start(new SandboxOptions { Log = null });
+        long baseline = Environment.WorkingSet, heap = GC.GetTotalMemory(true);
+        var holders = new List<RawClient>();
+        try
+        {
+            var opening = System.Diagnostics.Stopwatch.StartNew();
+            Open(server, clients, holders, introduce: true);
+            opening.Stop();
+            foreach (var c in holders) c.Socket.Blocking = false;
+            var start = DateTime.UtcNow;
+            var end = start.AddSeconds(seconds);
+            long peakSet = 0;
+            int peakWaiting = 0;
+            double? signIn = null;
+            string? signInFault = null;
+            var beat = DateTime.MinValue;
+            for (uint n = 0; DateTime.UtcNow < end;)
+            {
+                if (DateTime.UtcNow - beat >= TimeSpan.FromSeconds(4))
+                {
+                    beat = DateTime.UtcNow;
+                    n++;
+                    foreach (var c in holders) TrySend(c.Socket, RawClient.Heartbeat(n));
+                }
+                if (signIn == null && signInFault == null && DateTime.UtcNow - start >= TimeSpan.FromSeconds(seconds / 2.0))
+                {
+                    var took = System.Diagnostics.Stopwatch.StartNew();
+                    try
+                    {
+                        var (player, _) = Road.LoggedIn(server, "latecomer");
+                        signIn = took.Elapsed.TotalSeconds;
+                        player.Close();
+                    }
+                    catch (Exception e)
+                    {
+                        signInFault = e.Message;
+                    }
+                }
+                peakWaiting = Math.Max(peakWaiting, server.SessionsAwaitingSignIn);
+                peakSet = Math.Max(peakSet, Environment.WorkingSet - baseline);
+                Thread.Sleep(100);
+            }
+            int left = server.Sessions.Count(s => s.Uid == null);
+            long heapGrowth = GC.GetTotalMemory(true) - heap;
+            Console.WriteLine($"heartbeat-only holders: {clients} from one address opened in {opening.Elapsed.TotalSeconds:0.0} s, held {seconds} s; " +
+                $"at most {peakWaiting} waited to sign in, {left} still open at the end; growth {peakSet >> 20} MiB at most, {heapGrowth >> 20} MiB of heap at the end; " +
+                $"the player's sign-in {(signIn is { } t ? $"took {t:0.00} s" : "failed: " + signInFault)}");
+            Assert.Null(signInFault);
+            Assert.InRange(peakWaiting, 0, 64);
+            if (seconds > 35) Assert.Equal(0, left);
+        }
+        finally
+        {
+            foreach (var c in holders) c.Dispose();
         }
     }
 

@@ -9,10 +9,12 @@ internal sealed class RawClient : IDisposable
 {
     private readonly FrameDecoder _decoder = new(FrameFormat.DefaultMaxFrameLength);
 
-    public RawClient(int port, int? receiveBuffer = null)
+    /// <param name="from">The loopback address to connect from (e.g. 127.0.0.2), so that clients of one machine come from several addresses.</param>
+    public RawClient(int port, int? receiveBuffer = null, IPAddress? from = null)
     {
         Socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         if (receiveBuffer != null) Socket.ReceiveBufferSize = receiveBuffer.Value;
+        if (from != null) Socket.Bind(new IPEndPoint(from, 0));
         Socket.Connect(IPAddress.Loopback, port);
         Socket.ReceiveTimeout = 60_000;
     }
@@ -29,7 +31,24 @@ internal sealed class RawClient : IDisposable
     public static byte[] Heartbeat(uint n) =>
         Frames.Of(SystemCommands.Module, SystemCommands.RequestHb, w => w.WriteUint32(n), MsgType.System);
 
+    public static byte[] Login(string uid, string token) =>
+        Frames.Of(SystemCommands.Module, SystemCommands.RequestLogin, w =>
+        {
+            w.WriteUint8((byte)SignInKind.Self);
+            w.WriteString(uid);
+            w.WriteString(token);
+        }, MsgType.System);
+
     public void Send(byte[] bytes) => Socket.Send(bytes);
+
+    /// <summary>Sends a heartbeat and reads frames up to its answer; false when the server closed first.</summary>
+    public bool Beat(uint n)
+    {
+        Send(Heartbeat(n));
+        while (Read() is { } frame)
+            if (frame.SmallId == SystemCommands.ResponseHb) return true;
+        return false;
+    }
 
     /// <summary>Introduces itself and reads the answer; the result byte.</summary>
     public IntroductionResult Introduce(ServiceKind kind = ServiceKind.Player)

@@ -24,6 +24,8 @@ public class SandboxSoakTests
             Log = null,
             HeartbeatInterval = TimeSpan.FromSeconds(1),
             HbTimeout = TimeSpan.FromSeconds(10),
+            // the sessions only introduce themselves: no cap or deadline of connections not signed in may close them
+            MaxNotSignedIn = sessions, MaxNotSignedInPerAddress = sessions, SignInTimeout = TimeSpan.FromSeconds(seconds + 180),
         });
         var services = new List<IPlayerService>();
         var trouble = new List<string>();

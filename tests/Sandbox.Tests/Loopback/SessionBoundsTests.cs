@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Sockets;
+using Engine;
 using Wq.ClientLib;
 using Wq.Engine.Net;
 
@@ -23,9 +25,9 @@ public sealed class SessionBoundsTests : IDisposable
         return server;
     }
 
-    private RawClient Raw(int port, int? receiveBuffer = null)
+    private RawClient Raw(int port, int? receiveBuffer = null, IPAddress? from = null)
     {
-        var client = new RawClient(port, receiveBuffer);
+        var client = new RawClient(port, receiveBuffer, from);
         _owned.Add(client);
         return client;
     }
@@ -184,6 +186,77 @@ public sealed class SessionBoundsTests : IDisposable
         Wait.Until(() => server.AdmittedSessions == 1, what: "the first to leave");
         Assert.Equal(IntroductionResult.Accepted, Raw(server.GamePort).Introduce());
         Assert.False(idle[^1].Socket.Poll(0, SelectMode.SelectRead));
+    }
+
+    /// <summary>The sign-in of each listener: the frame and the command of its answer.</summary>
+    private static (int Port, byte[] SignIn, ushort Answer) SignInOf(SandboxServer server, ServiceKind kind, string uid) => kind == ServiceKind.Player
+        ? (server.GamePort, RawClient.Login(uid, server.Tokens.IssueGameToken(uid, 1)), SystemCommands.ResponseLogin)
+        : (server.AccountPort, Frames.Of(SystemCommands.Module, SystemCommands.RequestAccountVerifyToken, w =>
+        {
+            w.WriteUint8((byte)SignInKind.Self);
+            w.WriteString(uid);
+            w.WriteString(server.Tokens.IssueWebToken(uid));
+            w.WriteString("mac");
+            w.WriteString("1.0");
+        }, MsgType.System), SystemCommands.ResponseAccountVerifyToken);
+
+    [Theory]
+    [InlineData(ServiceKind.Player)]
+    [InlineData(ServiceKind.Account)]
+    public void A_connection_that_does_not_sign_in_within_30_s_of_its_introduction_is_closed_however_it_beats(ServiceKind kind)
+    {
+        var clock = new SteppedClock(DateTimeOffset.UnixEpoch);
+        var server = Start(new SandboxOptions { Log = _log.Enqueue, Time = clock });
+        var (port, signIn, answer) = SignInOf(server, kind, "uid-1");
+        var holder = Raw(port);
+        var player = Raw(port);
+        Assert.Equal(IntroductionResult.Accepted, holder.Introduce(kind));
+        Assert.Equal(IntroductionResult.Accepted, player.Introduce(kind));
+        player.Send(signIn);
+        Assert.Equal(answer, player.Read()?.SmallId);
+
+        // a heartbeat every 4 s keeps both within the heartbeat time-out; it does not move the sign-in deadline
+        for (uint beat = 1; beat <= 7; beat++)
+        {
+            clock.Advance(4);
+            Assert.True(holder.Beat(beat), $"closed at {4 * beat} s");
+            Assert.True(player.Beat(beat));
+        }
+        clock.Advance(4);
+        Assert.Equal(CloseReasons.ShakehandeTimeout, holder.CloseReason());
+        Assert.True(player.Beat(8));
+        Assert.Contains(_log, l => l.Contains("not signed in 30 s after its introduction", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Connections_waiting_to_sign_in_beyond_the_caps_close_oldest_first_and_a_signed_in_one_stays()
+    {
+        var server = Start(new SandboxOptions { Log = _log.Enqueue, MaxNotSignedInPerAddress = 2, MaxNotSignedIn = 3 });
+        RawClient From(int host)
+        {
+            var c = Raw(server.GamePort, from: IPAddress.Parse("127.0.0." + host));
+            Assert.Equal(IntroductionResult.Accepted, c.Introduce());
+            return c;
+        }
+        var a1 = From(2);
+        var a2 = From(2);
+        var a3 = From(2);
+        Assert.Equal(CloseReasons.ShakehandeTimeout, a1.CloseReason());
+        Assert.Contains(_log, l => l.Contains("2 connections from its address already wait to sign in", StringComparison.Ordinal));
+
+        var b1 = From(3);
+        var c1 = From(4);
+        Assert.Equal(CloseReasons.ShakehandeTimeout, a2.CloseReason()); // four in all: the oldest of all
+        Assert.Contains(_log, l => l.Contains("3 connections already wait to sign in", StringComparison.Ordinal));
+
+        // a3 signs in: it no longer counts, so two more of its address close b1 (the oldest of all), not a3
+        a3.Send(RawClient.Login("uid-a3", server.Tokens.IssueGameToken("uid-a3", 1)));
+        Assert.Equal(SystemCommands.ResponseLogin, a3.Read()?.SmallId);
+        var a4 = From(2);
+        var a5 = From(2);
+        Assert.Equal(CloseReasons.ShakehandeTimeout, b1.CloseReason());
+        Assert.All(new[] { a3, c1, a4, a5 }, c => Assert.True(c.Beat(1)));
+        Assert.Equal(3, server.SessionsAwaitingSignIn);
     }
 
     [Fact]

@@ -32,6 +32,19 @@ public sealed class CountDownTools : Component
     private bool m_IsCountDown = true;
     private ZREventHandler? m_OnTick;
 
+    /// <summary>Stops a screen's clock, unhooks its end and removes it; the screen's reference is cleared and its text emptied.</summary>
+    public static void Remove(ref CountDownTools? clock, Action<bool>? end, Text text)
+    {
+        if (clock is { IsDestroyed: false } running)
+        {
+            running.Stop();
+            running.TimingCountDownEnd -= end;
+            GameObject.Destroy(running);
+        }
+        clock = null;
+        text.Content = string.Empty;
+    }
+
     /// <summary>The last text written.</summary>
     public string Content => m_Content ??= new string(m_Chars, 0, m_Length);
 

@@ -51,7 +51,10 @@ public sealed class ZRUIHelper : ZRSingletonComponent<ZRUIHelper>
     public bool IsContainsDialog(Type type) => type != null && Live(type) != null;
 
     /// <summary>Registered and its object active; never builds anything.</summary>
-    public bool DialogVisible<T>() where T : ZRUIComponent => Live(typeof(T)) is { } c && c.GameObject.ActiveSelf;
+    public bool DialogVisible<T>() where T : ZRUIComponent => DialogVisible(typeof(T));
+
+    /// <inheritdoc cref="DialogVisible{T}"/>
+    public bool DialogVisible(Type type) => Live(type) is { } c && c.GameObject.ActiveSelf;
 
     /// <summary>Forgets the instance of <typeparamref name="T"/>; the object itself is left alone.</summary>
     public void RemoveInstance<T>() where T : ZRUIComponent => RemoveInstance(typeof(T));

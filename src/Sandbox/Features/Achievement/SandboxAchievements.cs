@@ -9,7 +9,7 @@ namespace Sandbox;
 /// point-reward records pushed after entry; progress reports checked against the server's own records; points received
 /// from completed achievements only; point rewards for enough points, once, in the role's sex; notices reported shown.
 /// </summary>
-public sealed class SandboxAchievements : ISandboxFeature
+public sealed class SandboxAchievements : ISandboxFeature, ISandboxAchievements
 {
     public const byte Doing = 1, Completed = 2;
     public const byte SameState = 3, InvalidId = 2;
@@ -26,15 +26,15 @@ public sealed class SandboxAchievements : ISandboxFeature
 
     public IAchievementStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>The quests that carry the achievements' progress.</summary>
-    private SandboxQuests Quests => _features.Get<SandboxQuests>();
+    private ISandboxQuests Quests => _features.Get<ISandboxQuests>();
 
     /// <summary>The GM command "achievement step ID [PROGRESS]" moves the GM's own achievement quest one step, or to PROGRESS.</summary>
     public const string GmVerb = "achievement";
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     private SandboxAchievementTables Tables => _server.Options.AchievementTables;
 

@@ -22,10 +22,10 @@ public sealed class SandboxManual : ISandboxFeature
     private SandboxAchievementTables Tables => _server.Options.AchievementTables;
 
     /// <summary>Where the pieces are held and taken.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>Where the composed servants go.</summary>
-    private SandboxServants Servants => _features.Get<SandboxServants>();
+    private ISandboxServants Servants => _features.Get<ISandboxServants>();
 
     public void Attach()
     {

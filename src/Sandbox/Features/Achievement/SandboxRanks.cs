@@ -11,7 +11,7 @@ namespace Sandbox;
 /// after role entry with the broadcast that asks for them (1, 400 kind 80). Values come from the
 /// features that own them; a board no feature fills lists nobody.
 /// </summary>
-public sealed class SandboxRanks : ISandboxFeature
+public sealed class SandboxRanks : ISandboxFeature, ISandboxRanks
 {
     public const int MaxEntries = 100, MaxRolesRead = 1000;
     public const int RankBroadcastKind = 80;
@@ -31,17 +31,17 @@ public sealed class SandboxRanks : ISandboxFeature
     /// <summary>The value a role is ranked by on a board (higher is better), by board id.</summary>
     private Func<RoleRecord, uint>? ValueOn(uint board) => board switch
     {
-        PowerBoard => r => _features.Get<SandboxServants>().PowerOf(r).LineUp,
+        PowerBoard => r => _features.Get<ISandboxServants>().PowerOf(r).LineUp,
         LevelBoard => Level,
-        IntimacyBoard => r => _features.Get<SandboxCompanions>().TotalIntimacy(r),
+        IntimacyBoard => r => _features.Get<ISandboxCompanions>().TotalIntimacy(r),
         _ => null,
     };
 
     /// <summary>A district's factions for the faction boards: id, name, level, total power and members.</summary>
-    private IEnumerable<(ulong Id, string Name, uint Level, uint Power, int Members)> Factions(RoleRecord viewer) => _features.Get<SandboxFaction>().BoardOf(viewer);
+    private IEnumerable<(ulong Id, string Name, uint Level, uint Power, int Members)> Factions(RoleRecord viewer) => _features.Get<ISandboxFaction>().BoardOf(viewer);
 
     /// <summary>The arena, whose places make board 1008.</summary>
-    private SandboxArena Arena => _features.Get<SandboxArena>();
+    private ISandboxArena Arena => _features.Get<ISandboxArena>();
 
     /// <summary>The role's level, which every role entry carries.</summary>
     private uint Level(RoleRecord role) => _server.RoleInfo.StateOf(role.Id).Level;
@@ -139,7 +139,7 @@ public sealed class SandboxRanks : ISandboxFeature
         if (board == ArenaBoard) return ArenaEntries(viewer);
         if (ValueOn(board) is not { } value) return [];
         var candidates = _server.Roles.RolesIn(viewer.District, MaxRolesRead)
-            .Select(r => new Candidate(r.Uid, r.Name, SandboxRoleInfo.LeadRoleId, (byte)r.Job, Level(r), value(r), r.Id, (byte)r.Sex))
+            .Select(r => new Candidate(r.Uid, r.Name, ISandboxRoleInfo.LeadRoleId, (byte)r.Job, Level(r), value(r), r.Id, (byte)r.Sex))
             .Concat(Robots(board));
         return candidates.OrderByDescending(c => c.Value).ThenBy(c => c.Order)
             .Select((c, i) => Entry(i + 1, c, board));
@@ -167,7 +167,7 @@ public sealed class SandboxRanks : ISandboxFeature
     /// <summary>The place of the role's faction on the faction board; 0 without a faction or off the board.</summary>
     private int FactionPlaceOf(RoleRecord role)
     {
-        if (!ulong.TryParse(_features.Get<SandboxFaction>().FactionKeyOf(role), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out ulong own)) return 0;
+        if (!ulong.TryParse(_features.Get<ISandboxFaction>().FactionKeyOf(role), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out ulong own)) return 0;
         return FactionEntries(role).Take(MaxEntries).FirstOrDefault(e => e.FactionId == own)?.Ranking ?? 0;
     }
 
@@ -180,7 +180,7 @@ public sealed class SandboxRanks : ISandboxFeature
     private IEnumerable<UpdateRankMessage.RoleEntry> ArenaEntries(RoleRecord viewer)
     {
         var roles = _server.Roles.RolesIn(viewer.District, MaxRolesRead)
-            .Select(r => new UpdateRankMessage.RoleEntry(Arena.StateOf(r.Id).Rank, r.Uid, SandboxRoleInfo.LeadRoleId, r.Name, (byte)r.Job)
+            .Select(r => new UpdateRankMessage.RoleEntry(Arena.StateOf(r.Id).Rank, r.Uid, ISandboxRoleInfo.LeadRoleId, r.Name, (byte)r.Job)
             {
                 RoleLv = Level(r),
                 // the line-up's power, as the role's own record and the robots' entries carry it

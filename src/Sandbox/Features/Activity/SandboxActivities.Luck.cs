@@ -360,8 +360,8 @@ public sealed partial class SandboxActivities
         int freeUses = request.Plural ? 0 : Math.Min(free, uses), paidUses = uses - freeUses;
         uint gold = 0;
         for (int i = 0; i < paidUses; i++) gold += table.PriceAt(cat.PaidUsed + i);
-        byte back = uses == 0 ? (byte)1 : Bag.BagOf(role.Id).Held(SandboxBag.GoldItem) < gold ? (byte)2 : (byte)0;
-        if (back == 0 && gold > 0 && !Bag.TryPay(session, [(SandboxBag.GoldItem, gold)], out _)) back = 2;
+        byte back = uses == 0 ? (byte)1 : Bag.BagOf(role.Id).Held(ISandboxBag.GoldItem) < gold ? (byte)2 : (byte)0;
+        if (back == 0 && gold > 0 && !Bag.TryPay(session, [(ISandboxBag.GoldItem, gold)], out _)) back = 2;
         if (back != 0)
         {
             session.Send(MessageBody.Frame(new UseFortuneCatMessage.Response(back, request.Plural, 0, 0, 1)));
@@ -377,7 +377,7 @@ public sealed partial class SandboxActivities
             c.PaidUsed += paidUses;
             return true;
         });
-        if (reward > 0) Bag.Grant(role.Id, SandboxBag.SilverItem, reward);
+        if (reward > 0) Bag.Grant(role.Id, ISandboxBag.SilverItem, reward);
         session.Send(MessageBody.Frame(new UseFortuneCatMessage.Response(0, request.Plural, (byte)uses, reward, multiplier)));
         session.Send(MessageBody.Frame(CatStateOf(role, request.ActivityId)));
     }
@@ -446,8 +446,8 @@ public sealed partial class SandboxActivities
         var f = Luck.Get(role.Id, NewLuck).Fountains.GetValueOrDefault(id) ?? new LuckState.Fountain();
         bool served = Activities.Any(a => a.Id == id && a.Kind == FountainKind);
         var row = LuckTables.Wishes.GetValueOrDefault(f.UseCount);
-        byte back = !served || f.Use == 0 || row == null ? (byte)1 : Bag.BagOf(role.Id).Held(SandboxBag.GoldItem) < row.UseGold ? (byte)2 : (byte)0;
-        if (back == 0 && !Bag.TryPay(session, [(SandboxBag.GoldItem, row!.UseGold)], out _)) back = 2;
+        byte back = !served || f.Use == 0 || row == null ? (byte)1 : Bag.BagOf(role.Id).Held(ISandboxBag.GoldItem) < row.UseGold ? (byte)2 : (byte)0;
+        if (back == 0 && !Bag.TryPay(session, [(ISandboxBag.GoldItem, row!.UseGold)], out _)) back = 2;
         if (back != 0)
         {
             session.Send(MessageBody.Frame(new UseFontanaDiTreviMessage.Response(back, 0, ValueList<UseFukubukuroMessage.Won>.Empty)));
@@ -462,8 +462,8 @@ public sealed partial class SandboxActivities
             held.UseCount++;
             return true;
         });
-        if (returned > 0) Bag.Grant(role.Id, SandboxBag.GoldItem, returned);
-        var won = returned > 0 ? ValueList.Of(new UseFukubukuroMessage.Won(SandboxBag.GoldItem, returned)) : ValueList<UseFukubukuroMessage.Won>.Empty;
+        if (returned > 0) Bag.Grant(role.Id, ISandboxBag.GoldItem, returned);
+        var won = returned > 0 ? ValueList.Of(new UseFukubukuroMessage.Won(ISandboxBag.GoldItem, returned)) : ValueList<UseFukubukuroMessage.Won>.Empty;
         session.Send(MessageBody.Frame(new UseFontanaDiTreviMessage.Response(0, row.UseGold, won)));
         session.Send(MessageBody.Frame(FountainStateOf(role.Id, id)));
     }

@@ -14,7 +14,7 @@ public sealed partial class SandboxActivities
 
     public IPayActivityStore PayStore { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private long NowSeconds => _server.Options.Time.GetUtcNow().ToUnixTimeSeconds();
 

@@ -16,7 +16,7 @@ public sealed partial class SandboxActivities
     public const uint CombatPowerRankId = 9020, LevelRankId = 9021, OfficialRankId = 9022, PayRankId = 9023, ConsumeRankId = 9024;
 
     /// <summary>The role's official grade (1 for the lowest post), from the official feature.</summary>
-    private uint PostOf(long roleId) => SandboxOfficialPosts.GradeOf(_features.Get<SandboxOfficial>().Store.Get(roleId).Post);
+    private uint PostOf(long roleId) => ISandboxOfficial.GradeOfPost(_features.Get<ISandboxOfficial>().Store.Get(roleId).Post);
 
     /// <summary>
     /// The ranked robots: the strongest rows of the robot table, so the client dresses their models from the robot's own suit.
@@ -31,7 +31,7 @@ public sealed partial class SandboxActivities
     ];
 
     /// <summary>A robot's power as the arena and the boards show it.</summary>
-    private uint RobotPower(SandboxBattleTables.Robot robot) => _features.Get<SandboxArena>().RobotPower(robot);
+    private uint RobotPower(SandboxBattleTables.Robot robot) => _features.Get<ISandboxArena>().RobotPower(robot);
 
     private uint RobotValue(int kind, SandboxBattleTables.Robot robot, (uint Id, uint Avatar, uint Frame, uint Vip, uint Post, uint Paid, uint Spent) r) => kind switch
     {

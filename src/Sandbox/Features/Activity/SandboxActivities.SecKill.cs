@@ -53,7 +53,7 @@ public sealed partial class SandboxActivities
         if ((PayStateOf(roleId).SecKillBought.GetValueOrDefault(request.ActivityId)?.GetValueOrDefault(goods.Id) ?? 0) >= goods.Limit) return (SecKillMallBuyItemMessage.AtLimit, null);
         if (SecKillStock.Sold(request.ActivityId, goods.Id) >= goods.Stock) return (SecKillMallBuyItemMessage.SoldOut, null);
         if (!Bag.HasRoomFor(roleId, goods.ItemId)) return (SecKillMallBuyItemMessage.Refused, null);
-        if (!Bag.TryPay(session, [(SandboxBag.GoldItem, goods.PresentPrice)], out _)) return (SecKillMallBuyItemMessage.ShortOfGold, null);
+        if (!Bag.TryPay(session, [(ISandboxBag.GoldItem, goods.PresentPrice)], out _)) return (SecKillMallBuyItemMessage.ShortOfGold, null);
         SecKillStock.TrySell(request.ActivityId, goods.Id, goods.Stock);
         PayStore.Update(roleId, NewPay, s =>
         {

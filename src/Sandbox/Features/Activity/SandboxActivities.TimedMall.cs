@@ -47,7 +47,7 @@ public sealed partial class SandboxActivities
         long roleId = session.Role!.Id;
         if (PayStateOf(roleId).GoodsBought.GetValueOrDefault(request.ActivityId)?.Contains(goods.Id) == true) return TimedMallBuyItemMessage.AlreadyBought;
         if (!Bag.HasRoomFor(roleId, goods.ItemId)) return TimedMallBuyItemMessage.Refused;
-        if (!Bag.TryPay(session, [(SandboxBag.GoldItem, goods.PresentPrice)], out _)) return TimedMallBuyItemMessage.ShortOfGold;
+        if (!Bag.TryPay(session, [(ISandboxBag.GoldItem, goods.PresentPrice)], out _)) return TimedMallBuyItemMessage.ShortOfGold;
         PayStore.Update(roleId, NewPay, s =>
         {
             if (!s.GoodsBought.TryGetValue(request.ActivityId, out var bought)) s.GoodsBought[request.ActivityId] = bought = new();

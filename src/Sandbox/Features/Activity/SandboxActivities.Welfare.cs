@@ -14,7 +14,7 @@ public sealed partial class SandboxActivities
     public const uint WelfareId = 9003;
 
     /// <summary>Whose quests the welfare question looks at.</summary>
-    private SandboxQuests Quests => _features.Get<SandboxQuests>();
+    private ISandboxQuests Quests => _features.Get<ISandboxQuests>();
 
     /// <summary>The quests of one welfare configuration; none when the text does not read or its lists differ in length.</summary>
     public static IReadOnlyList<ActivityQuestConfig> WelfareQuestsOf(string text)

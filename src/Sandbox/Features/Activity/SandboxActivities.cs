@@ -14,7 +14,7 @@ namespace Sandbox;
 /// makes after reading them. The sandbox keeps its own copy of every configuration: an upload is
 /// only recorded and checked against that copy, never taken as the truth.
 /// </summary>
-public sealed partial class SandboxActivities : ISandboxFeature
+public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivities
 {
     public const string ListPath = "/BMS/data/test_activity.php";
     public const string InfoPath = "/BMS/data/activity_searche.php";
@@ -58,7 +58,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     public IActivityOpeningStore Opening { get; }
 
     /// <summary>Where the pay, consume and end commands are registered.</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     private static bool GmAmount(SandboxSession session, string[] words, Action<SandboxSession?, long, uint> count)
     {
@@ -153,7 +153,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     public void Attach()
     {
         // every gold spend counts for the running cumulative-consume activities and consume rankings
-        _features.Get<SandboxBag>().GoldSpent += Consumed;
+        _features.Get<ISandboxBag>().GoldSpent += Consumed;
         _server.Web.AddRoute(ListPath, List);
         _server.Web.AddRoute(InfoPath, Info);
         foreach (var (id, read) in UploadReaders)
@@ -278,7 +278,7 @@ public sealed partial class SandboxActivities : ISandboxFeature
     {
         if (!request.Form.TryGetValue("RoleId", out string? uid) || string.IsNullOrEmpty(uid)) return 0;
         if (_server.Roles.RolesOf(uid, district).FirstOrDefault() is not { } role) return 0;
-        return _features.Get<SandboxLoginRewards>().StateOf(role.Id).DayShift;
+        return _features.Get<ISandboxLoginRewards>().StateOf(role.Id).DayShift;
     }
 
     /// <summary>An upload read whole; an unreadable body is refused like any other request and the session lives.</summary>

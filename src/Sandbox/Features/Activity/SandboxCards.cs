@@ -10,7 +10,7 @@ namespace Sandbox;
 /// Each server day a card runs, its daily bonus (the pay row's daily gold and item) goes out by
 /// mail once: at the role's first entry of the day, when the day turns while it is online, or when the card is bought.
 /// </summary>
-public sealed class SandboxCards : ISandboxFeature
+public sealed class SandboxCards : ISandboxFeature, ISandboxCards
 {
     public const int StartMonthDays = 30;
 
@@ -30,7 +30,7 @@ public sealed class SandboxCards : ISandboxFeature
     public ICardStore Store { get; }
 
     /// <summary>The mail box the daily bonus goes to.</summary>
-    private SandboxMail Mail => _features.Get<SandboxMail>();
+    private ISandboxMail Mail => _features.Get<ISandboxMail>();
 
     /// <summary>How long a daily bonus mail stays in the box.</summary>
     public static readonly TimeSpan AwardMailLife = TimeSpan.FromDays(7);
@@ -95,7 +95,7 @@ public sealed class SandboxCards : ISandboxFeature
             var row = _server.Options.ShopTables.PayRows.Values.FirstOrDefault(r => r.Goods == card && r.Channel == SandboxPayRow.Android);
             if (row == null) continue;
             var items = new List<(uint Item, uint Count)>();
-            if (row.DailyGold > 0) items.Add((SandboxBag.GoldItem, row.DailyGold));
+            if (row.DailyGold > 0) items.Add((ISandboxBag.GoldItem, row.DailyGold));
             if (row.DailyItem != 0 && row.DailyItemCount > 0) items.Add((row.DailyItem, row.DailyItemCount));
             string name = card == SandboxPayRow.MonthCard ? "月卡" : "周卡";
             Mail.Send(roleId, $"{name}每日奖励已送达，请娘娘查收。", AwardMailLife, items);

@@ -32,7 +32,7 @@ public sealed class SandboxGiftCodes : ISandboxFeature
 
     public IReadOnlyList<SandboxGiftCode> Codes { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     public void Attach() => _server.RegisterGameHandler(ActivityUseCdkMessage.Id, Redeem);
 

@@ -27,7 +27,7 @@ public sealed class SandboxKneadFace : ISandboxFeature
 
     public IKneadFaceStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxActivityTables Tables => _server.Options.ActivityTables;
 
@@ -105,7 +105,7 @@ public sealed class SandboxKneadFace : ISandboxFeature
             (state, counts) = Change(session.Role!.Id, r.ActivityId, c =>
             {
                 if (c.Bought >= prices.Count) return CanBuyCountLimit;
-                if (!Bag.TryPay(session, [(SandboxBag.GoldItem, prices[(int)c.Bought])], out _)) return MoneyRequest;
+                if (!Bag.TryPay(session, [(ISandboxBag.GoldItem, prices[(int)c.Bought])], out _)) return MoneyRequest;
                 c.Bought++;
                 c.Left++;
                 return Succ;

@@ -12,7 +12,7 @@ namespace Sandbox;
 /// paid order grants the pack, answers 77, 25 and sends the state again. The login offer pops the
 /// dialog up only from level 20, as the first offer does; below it the offer is told without the pop-up.
 /// </summary>
-public sealed class SandboxPreferentialGifts : ISandboxFeature
+public sealed class SandboxPreferentialGifts : ISandboxFeature, ISandboxPreferentialGifts
 {
     public const uint PopUpLevel = 20;
     public const byte Granted = 1;
@@ -30,7 +30,7 @@ public sealed class SandboxPreferentialGifts : ISandboxFeature
 
     public IPreferentialGiftsStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 

@@ -33,9 +33,9 @@ public sealed class SandboxSweepRolls : ISandboxFeature
 
     public ISweepRollStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     private SandboxActivityTables Tables => _server.Options.ActivityTables;
 
@@ -101,7 +101,7 @@ public sealed class SandboxSweepRolls : ISandboxFeature
             _ => NotItsTime,
         };
         if (result == Granted && !Bag.HasRoomFor(role.Id, RollItem)) result = AddFailed;
-        if (result == Granted && pay && Tables.SweepRollPrice > 0 && !Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.SweepRollPrice)], out _)) result = GoldShort;
+        if (result == Granted && pay && Tables.SweepRollPrice > 0 && !Bag.TryPay(session, [(ISandboxBag.GoldItem, Tables.SweepRollPrice)], out _)) result = GoldShort;
         if (result == Granted)
         {
             int day = Clock(StateOf(role.Id)).Day;

@@ -26,7 +26,7 @@ public sealed class SandboxVipDayRewards : ISandboxFeature
 
     public IVipDayRewardStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxLoginRewardTables Tables => _server.Options.ActivityTables.LoginRewards;
 

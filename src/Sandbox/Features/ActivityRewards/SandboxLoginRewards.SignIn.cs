@@ -100,7 +100,7 @@ public sealed partial class SandboxLoginRewards
         else
         {
             uint gold = month.Gold.Count == 0 ? 0 : month.Gold[Math.Min(s.RemedyUsed, month.Gold.Count - 1)];
-            if (gold > 0 && !Bag.TryPay(session, [(SandboxBag.GoldItem, gold)], out _)) code = RemedySignInMessage.GoldShort;
+            if (gold > 0 && !Bag.TryPay(session, [(ISandboxBag.GoldItem, gold)], out _)) code = RemedySignInMessage.GoldShort;
         }
         if (code != RemedySignInMessage.Done)
         {

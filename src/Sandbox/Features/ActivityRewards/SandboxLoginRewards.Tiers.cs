@@ -13,7 +13,7 @@ public sealed partial class SandboxLoginRewards
     public const int BiographyBroadcast = 31;
 
     /// <summary>The time the session's role has been online (the online-time feature's count).</summary>
-    private TimeSpan OnlineFor(SandboxSession session) => _features.Get<SandboxOnlineTime>().OnlineFor(session) ?? TimeSpan.Zero;
+    private TimeSpan OnlineFor(SandboxSession session) => _features.Get<ISandboxOnlineTime>().OnlineFor(session) ?? TimeSpan.Zero;
 
     private bool IsLevelActivity(uint id) => Tables.Activities(SandboxLoginRewardTables.LevelKind).Contains(id);
 

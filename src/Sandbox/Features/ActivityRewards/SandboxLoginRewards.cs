@@ -11,7 +11,7 @@ namespace Sandbox;
 /// month. Every claim is decided from the sandbox's own tables; a refused one changes nothing, and after
 /// each success the activity's list is pushed again.
 /// </summary>
-public sealed partial class SandboxLoginRewards : ISandboxFeature
+public sealed partial class SandboxLoginRewards : ISandboxFeature, ISandboxLoginRewards
 {
     public const string GmVerb = "day";
 
@@ -27,11 +27,11 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature
 
     public ILoginRewardStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
-    private SandboxRedDots RedDots => _features.Get<SandboxRedDots>();
+    private ISandboxRedDots RedDots => _features.Get<ISandboxRedDots>();
 
     private SandboxLoginRewardTables Tables => _server.Options.ActivityTables.LoginRewards;
 

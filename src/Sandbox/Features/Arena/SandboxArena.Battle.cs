@@ -64,6 +64,6 @@ public sealed partial class SandboxArena
     {
         if (!_fighting.TryRemove(session.Role!.Id, out var uid)) return [];
         uint points = Fought(session, uid, verdict.Result == SandboxCombat.FriendWin);
-        return points == 0 ? [] : SandboxItemGrants.BattlePairs([(PointsItem, points)]);
+        return points == 0 ? [] : ISandboxBag.BattlePairs([(PointsItem, points)]);
     }
 }

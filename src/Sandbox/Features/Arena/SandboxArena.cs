@@ -13,9 +13,9 @@ namespace Sandbox;
 /// server's own (constants 10054 per started minute of cool-down, 11023 per challenge bought) and
 /// paid in ingots from the bag; a request the role cannot pay is answered with the unchanged state.
 /// </summary>
-public sealed partial class SandboxArena : ISandboxFeature, ISandboxGmVerbs, ISandboxBattleKind
+public sealed partial class SandboxArena : ISandboxFeature, ISandboxArena, ISandboxGmVerbs, ISandboxBattleKind
 {
-    public const uint ArenaBoard = 1008, Ingots = SandboxBag.GoldItem;
+    public const uint ArenaBoard = 1008, Ingots = ISandboxBag.GoldItem;
 
     /// <summary>The arena points, paid for each challenge and spent in the arena's exchange.</summary>
     public const uint PointsItem = 500028;
@@ -45,16 +45,16 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxGmVerbs, ISa
     public IArenaStore Store => _store ??= new SqliteArenaStore(_server.Database);
 
     /// <summary>Where prices are paid.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>The battles the robots fight in, which figure their line-ups.</summary>
-    private SandboxBattle Battle => _features.Get<SandboxBattle>();
+    private ISandboxBattle Battle => _features.Get<ISandboxBattle>();
 
     private SandboxBattleTables Tables => _server.Options.BattleTables;
 
     public void Attach()
     {
-        _features.Get<SandboxBattle>().AddKind(BattleType, this);
+        _features.Get<ISandboxBattle>().AddKind(BattleType, this);
         _ = Store;
         _server.RoleEntered += PushStanding;
         _server.RegisterGameHandler(ArenaFrequencyRefreshMessage.Id, CountsAsked);
@@ -67,9 +67,9 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxGmVerbs, ISa
     }
 
     /// <summary>"add arenaChanllageNum N": N more challenges today, pushed with the day's counts.</summary>
-    public void AddGmVerbs(SandboxGm gm) => gm.AddCommand("add arenaChanllageNum", (session, words) =>
+    public void AddGmVerbs(ISandboxGm gm) => gm.AddCommand("add arenaChanllageNum", (session, words) =>
     {
-        if (SandboxGm.AddForm(words, "arenaChanllageNum #") is not [> 0 and var n] || session.Role == null) return false;
+        if (ISandboxGm.AddForm(words, "arenaChanllageNum #") is not [> 0 and var n] || session.Role == null) return false;
         var s = Update(session.Role.Id, s =>
         {
             s.Remain = (int)Math.Min((long)s.Remain + n, int.MaxValue);
@@ -112,13 +112,13 @@ public sealed partial class SandboxArena : ISandboxFeature, ISandboxGmVerbs, ISa
     }
 
     /// <summary>Sends the role its places on the boards after its arena place moved.</summary>
-    private void OwnRanksChanged(SandboxSession session) => _features.Get<SandboxRanks>().PushOwnRanks(session);
+    private void OwnRanksChanged(SandboxSession session) => _features.Get<ISandboxRanks>().PushOwnRanks(session);
 
     /// <summary>A challenge fought goes in the palace log and counts for the challenge quests on the server's word.</summary>
     private void Challenged(SandboxSession session, string opponent, bool won)
     {
-        _features.Get<SandboxPalaceIntrigue>().LogArenaChallenge(session.Role!, opponent, won);
-        _features.Get<SandboxQuests>().Researched(session.Role!, ChallengeResearch);
+        _features.Get<ISandboxPalaceIntrigue>().LogArenaChallenge(session.Role!, opponent, won);
+        _features.Get<ISandboxQuests>().Researched(session.Role!, ChallengeResearch);
     }
 
     /// <summary>The task goal an arena challenge fought counts for (the arena's jump).</summary>

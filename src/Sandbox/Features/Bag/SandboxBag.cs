@@ -10,7 +10,7 @@ namespace Sandbox;
 /// nothing and is answered with an empty result. After a change only the changed stacks are pushed
 /// (4/100), stacks that reached zero are deleted (4/15), and changed money is pushed (7/1).
 /// </summary>
-public sealed class SandboxBag : ISandboxFeature
+public sealed class SandboxBag : ISandboxFeature, ISandboxBag
 {
     /// <summary>Grids beyond which a purchase is refused.</summary>
     public const uint MaxGrids = 200;
@@ -24,7 +24,7 @@ public sealed class SandboxBag : ISandboxFeature
     public const uint GoldItem = 500000;
     public const uint PointItem = 500002;
 
-    /// <summary>The role's experience: a grant of it raises the role (<see cref="SandboxRoleInfo.GainExperience(long, uint)"/>) and never lands in the bag.</summary>
+    /// <summary>The role's experience: a grant of it raises the role (<see cref="ISandboxRoleInfo.GainExperience(long, uint)"/>) and never lands in the bag.</summary>
     public const uint ExperienceItem = 500010;
 
     private readonly SandboxServer _server;
@@ -48,7 +48,7 @@ public sealed class SandboxBag : ISandboxFeature
     private SandboxItemTables Tables => _server.Options.ItemTables;
 
     /// <summary>Where the gold commands are registered.</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     public void Attach()
     {
@@ -61,9 +61,9 @@ public sealed class SandboxBag : ISandboxFeature
             && Number(words[2]) is { } n and > 0 && session.Role is { } role && Counted(() => Grant(role.Id, id, n)));
         // the console's "add gold N", "add silver N", "add point N" (消费积分) and "add item ID add N"
         foreach (var (word, money) in new[] { ("gold", GoldItem), ("silver", SilverItem), ("point", PointItem) })
-            Gm.AddCommand("add " + word, (session, words) => SandboxGm.AddForm(words, word + " #") is [> 0 and var n] && session.Role is { } role
+            Gm.AddCommand("add " + word, (session, words) => ISandboxGm.AddForm(words, word + " #") is [> 0 and var n] && session.Role is { } role
                 && Counted(() => Grant(role.Id, money, n)));
-        Gm.AddCommand("add item", (session, words) => SandboxGm.AddForm(words, "item # add #") is [var id, > 0 and var n] && Tables.Items.ContainsKey(id)
+        Gm.AddCommand("add item", (session, words) => ISandboxGm.AddForm(words, "item # add #") is [var id, > 0 and var n] && Tables.Items.ContainsKey(id)
             && session.Role is { } role && Counted(() => Grant(role.Id, id, n)));
         _server.RegisterGameHandler(UseItemMessage.Id, UseItem);
         _server.RegisterGameHandler(UseGiftMessage.Id, UseGift);

@@ -5,7 +5,7 @@ namespace Sandbox;
 /// <summary>Grants a list of items to a role: the same item summed once (capped at the largest count the wire carries).</summary>
 internal static class SandboxItemGrants
 {
-    public static List<(uint Item, uint Count)> Pay(SandboxBag? bag, SandboxSession session, IEnumerable<(uint Item, uint Count)> items)
+    public static List<(uint Item, uint Count)> Pay(ISandboxBag? bag, SandboxSession session, IEnumerable<(uint Item, uint Count)> items)
     {
         var summed = items.GroupBy(i => i.Item).Select(g => (Item: g.Key, Count: (uint)Math.Min(int.MaxValue, g.Sum(x => (long)x.Count)))).ToList();
         foreach (var (item, count) in summed) bag?.Grant(session.Role!.Id, item, count);

@@ -21,7 +21,7 @@ namespace Sandbox;
 /// <see cref="ReturnedToMainScene"/> follows the answer. Every other
 /// refused request is dropped and counted.
 /// </summary>
-public sealed partial class SandboxBattle : ISandboxFeature
+public sealed partial class SandboxBattle : ISandboxFeature, ISandboxBattle
 {
     /// <summary>Battle kinds the sandbox plays: story (1) and elite (2).</summary>
     public const uint Story = 1, Elite = 2;
@@ -48,13 +48,13 @@ public sealed partial class SandboxBattle : ISandboxFeature
     }
 
     /// <summary>Where the formation and the figures come from.</summary>
-    private SandboxServants Servants => _features.Get<SandboxServants>();
+    private ISandboxServants Servants => _features.Get<ISandboxServants>();
 
     /// <summary>Where rewards go.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>Where won story levels are recorded.</summary>
-    private SandboxStory StoryChapters => _features.Get<SandboxStory>();
+    private ISandboxStory StoryChapters => _features.Get<ISandboxStory>();
 
     /// <summary>The dice of each new combat (the small damages and the drops).</summary>
     public Func<Random> NewRandom { get; set; } = static () => new Random();
@@ -338,8 +338,8 @@ public sealed partial class SandboxBattle : ISandboxFeature
         }
         var gains = new List<(uint Item, uint Count)>();
         if (!Tables.LevelMonsters.TryGetValue(fight.Combat.LevelId, out var reward)) return [];
-        if (reward.Silver > 0) gains.Add((SandboxBag.SilverItem, reward.Silver));
-        if (reward.Experience > 0) gains.Add((SandboxBag.ExperienceItem, reward.Experience));
+        if (reward.Silver > 0) gains.Add((ISandboxBag.SilverItem, reward.Silver));
+        if (reward.Experience > 0) gains.Add((ISandboxBag.ExperienceItem, reward.Experience));
         if (Tables.Drops.TryGetValue(reward.Drop, out var drop))
         {
             if (first && drop.FirstItem != 0 && drop.FirstCount > 0) gains.Add((drop.FirstItem, drop.FirstCount));
@@ -348,7 +348,7 @@ public sealed partial class SandboxBattle : ISandboxFeature
                     if (fight.Random.NextDouble() < chance) gains.Add((item, count));
         }
         // the experience is among the pairs, so the result lists it; the bag passes it on to the role's level
-        var summed = SandboxItemGrants.Pay(Bag, session, gains);
-        return SandboxItemGrants.BattlePairs(summed);
+        var summed = ISandboxBag.Pay(Bag, session, gains);
+        return ISandboxBag.BattlePairs(summed);
     }
 }

@@ -214,7 +214,7 @@ public sealed partial class SandboxCombat
     {
         var (caster, fired, _) = Pending!;
         if (!fired.Damages) return $"skill {fired.Id} does no damage, so nothing rebounds";
-        if (BattleType == SandboxWorldBoss.BattleType) return "nothing rebounds in a world-boss battle";
+        if (BattleType == ISandboxWorldBoss.BattleType) return "nothing rebounds in a world-boss battle";
         if (unit != caster) return $"a rebound strikes the caster {caster.TempId}, not unit {unit.TempId}";
         if (strikes.Count == 0 || strikes[^1].ReboundOf >= 0) return $"rebound {skill} follows no hit";
         var bearer = strikes[^1].Unit;

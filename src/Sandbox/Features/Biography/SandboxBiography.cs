@@ -37,13 +37,13 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind, ISan
 
     public IBiographyStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxBiographyTables Tables => _server.Options.BiographyTables;
 
     public void Attach()
     {
-        _features.Get<SandboxBattle>().AddKind(BattleType, this);
+        _features.Get<ISandboxBattle>().AddKind(BattleType, this);
         _server.RegisterGameHandler(BiographyListMessage.Id, ListAsked);
         _server.RegisterGameHandler(BuyBiographyChallengeMessage.Id, PurchaseAsked);
         _server.RegisterGameHandler(BiographyStarRewardMessage.Id, StarRewardAsked);
@@ -56,9 +56,9 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind, ISan
     /// "add biographyLevel ID add level N": the next N levels of an open biography that the role has not finished are
     /// finished with three stars, in order (each opening the next, as a won battle does); refused when none was.
     /// </summary>
-    public void AddGmVerbs(SandboxGm gm) => gm.AddCommand("add biographyLevel", (session, words) =>
+    public void AddGmVerbs(ISandboxGm gm) => gm.AddCommand("add biographyLevel", (session, words) =>
     {
-        if (SandboxGm.AddForm(words, "biographyLevel # add level #") is not [var id, > 0 and var count] || session.Role == null
+        if (ISandboxGm.AddForm(words, "biographyLevel # add level #") is not [var id, > 0 and var count] || session.Role == null
             || !Tables.Biographies.TryGetValue(id, out var biography)) return false;
         int finished = Change(session, s =>
         {
@@ -170,7 +170,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind, ISan
         byte back = Change(session, s =>
         {
             if (s.Purchases >= PurchasesPerDay) return NoPurchaseLeft;
-            if (!Bag.TryPay(session, [(SandboxBag.GoldItem, Price)], out _)) return GoldShort;
+            if (!Bag.TryPay(session, [(ISandboxBag.GoldItem, Price)], out _)) return GoldShort;
             s.Purchases++;
             s.Shared++;
             return Bought;
@@ -179,7 +179,7 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind, ISan
         PushList(session);
     }
 
-    private List<(uint Item, uint Count)> Pay(SandboxSession session, IEnumerable<(uint Item, uint Count)> items) => SandboxItemGrants.Pay(Bag, session, items);
+    private List<(uint Item, uint Count)> Pay(SandboxSession session, IEnumerable<(uint Item, uint Count)> items) => ISandboxBag.Pay(Bag, session, items);
 
     private static ValueList<BiographySweepMessage.Item> Wire(IEnumerable<(uint Item, uint Count)> items) =>
         new(items.Select(i => new BiographySweepMessage.Item(i.Item, i.Count)).ToList());
@@ -295,6 +295,6 @@ public sealed class SandboxBiography : ISandboxFeature, ISandboxBattleKind, ISan
         });
         var items = paid ? Pay(session, level.Drops) : [];
         PushList(session);
-        return SandboxItemGrants.BattlePairs(items);
+        return ISandboxBag.BattlePairs(items);
     }
 }

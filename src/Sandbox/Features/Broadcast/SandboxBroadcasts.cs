@@ -7,7 +7,7 @@ namespace Sandbox;
 /// The timed-event broadcast (1, 400) as an operator or a test pushes it: a kind and the fields of
 /// that kind. The client sends nothing back, so there is no handler to attach.
 /// </summary>
-public sealed class SandboxBroadcasts : ISandboxFeature
+public sealed class SandboxBroadcasts : ISandboxFeature, ISandboxBroadcasts
 {
     private readonly SandboxServer _server;
 

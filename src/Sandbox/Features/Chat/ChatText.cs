@@ -1,16 +1,12 @@
-using System.Globalization;
-using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Sandbox;
 
 /// <summary>
 /// What the server makes of a chat text before it is stored or delivered, the same for the world, faction and private
-/// channels (the client's own filter is not relied on): surrogates are removed (no keyboard emoji), and so is every
-/// character that is not drawn but steers the drawing (control characters, line breaks included, since every chat
-/// input is one line; direction overrides, embeddings, isolates and marks; zero-width and other format characters;
-/// line and paragraph separators). What is left must not be blank and must weigh at most <see cref="WeightLimit"/>;
-/// then every taboo word becomes <see cref="MaskText"/>.
+/// channels (the client's own filter is not relied on): it is cleaned as every text a player writes for others
+/// (<see cref="PlayerText.Clean"/>, line breaks removed too, since every chat input is one line). What is left must
+/// not be blank and must weigh at most <see cref="WeightLimit"/>; then every taboo word becomes <see cref="MaskText"/>.
 /// </summary>
 public static partial class ChatText
 {
@@ -22,29 +18,10 @@ public static partial class ChatText
     /// <summary>The text as it goes out, or null when it is refused (blank once cleaned, or too heavy).</summary>
     public static string? Shaped(string text, IEnumerable<string> tabooWords)
     {
-        string clean = Clean(text);
+        string clean = PlayerText.Clean(text);
         if (clean.Trim().Length == 0 || Weight(clean) > WeightLimit) return null;
         return Mask(clean, tabooWords);
     }
-
-    /// <summary>The text without surrogates and without the characters that are not drawn but steer the drawing.</summary>
-    public static string Clean(string text)
-    {
-        StringBuilder? kept = null;
-        for (int i = 0; i < text.Length; i++)
-        {
-            if (!Removed(text[i]))
-            {
-                kept?.Append(text[i]);
-                continue;
-            }
-            kept ??= new StringBuilder(text, 0, i, text.Length);
-        }
-        return kept?.ToString() ?? text;
-    }
-
-    private static bool Removed(char c) => char.GetUnicodeCategory(c) is UnicodeCategory.Surrogate or UnicodeCategory.Control
-        or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
     /// <summary>The weight of a text against <see cref="WeightLimit"/>.</summary>
     public static int Weight(string text)

@@ -13,7 +13,7 @@ namespace Sandbox;
 /// identity, head, frame, title and VIP come from the server's own record. After role entry the role
 /// hears the shipped pushes, the horn and a bot's line.
 /// </summary>
-public sealed partial class SandboxChat : ISandboxFeature
+public sealed partial class SandboxChat : ISandboxFeature, ISandboxChat
 {
     public const byte WorldChannel = 2, FactionChannel = 3;
 
@@ -73,14 +73,14 @@ public sealed partial class SandboxChat : ISandboxFeature
     private uint BubbleOf(RoleRecord role) => _features.Get<SandboxPrivateChat>().BubbleOf(role);
 
     /// <summary>The faction a role is a member of, or null.</summary>
-    private string? FactionOf(RoleRecord role) => _features.Get<SandboxFaction>().FactionKeyOf(role);
+    private string? FactionOf(RoleRecord role) => _features.Get<ISandboxFaction>().FactionKeyOf(role);
 
     /// <summary>Carries GM commands of the chat.</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     public void Attach()
     {
-        _features.Get<SandboxMainCity>().FirstShown += CityShown;
+        _features.Get<ISandboxMainCity>().FirstShown += CityShown;
         _server.RoleEntered += Entered;
         _server.RegisterGameHandler(WorldChatSendMessage.Id, World);
         _server.RegisterGameHandler(FactionChatSendMessage.Id, Faction);

@@ -16,7 +16,7 @@ public sealed partial class SandboxChatRooms
     {
         get
         {
-            var look = SandboxRoleInfo.Start();
+            var look = ISandboxRoleInfo.Start();
             return new() { Id = BotId, Name = BotName, HeadImage = look.HeadPicId, HeadFrame = look.FrameId, Level = BotLevel, VipLevel = 1, BubbleId = SandboxChat.DefaultBubble };
         }
     }

@@ -63,17 +63,21 @@ public sealed partial class SandboxChatRooms
         var role = session.Role!;
         long now = Now;
         // the kicker is the connection's own role, whatever the request names
+        string kickedName = "";
         var (result, room) = Change(role.District, s =>
         {
             var room = s.Rooms.FirstOrDefault(x => x.Id == r.RoomId && x.EndTime > now);
             if (room == null) return ((byte)4, (SandboxChatRoom?)null);
             if (room.HostId != IdOf(role)) return ((byte)3, null);
-            if (r.PassiveId == IdOf(role) || room.Members.RemoveAll(m => m.Id == r.PassiveId) == 0) return ((byte)5, null);
+            var kicked = room.Members.FirstOrDefault(m => m.Id == r.PassiveId);
+            if (r.PassiveId == IdOf(role) || kicked == null) return ((byte)5, null);
+            room.Members.Remove(kicked);
+            kickedName = kicked.Name;
             return (ChatRoomKickMessage.Kicked, room);
         });
         session.Send(MessageBody.Frame(new ChatRoomKickMessage.Response(result, "", room == null ? null : RecordOf(room, IdOf(role), now))));
         if (room == null) return;
-        ToMembers(room, null, id => MessageBody.Frame(new ChatRoomOtherExitMessage.Push(RecordOf(room, id, now), r.PassiveId, r.PassiveName)));
+        ToMembers(room, null, id => MessageBody.Frame(new ChatRoomOtherExitMessage.Push(RecordOf(room, id, now), r.PassiveId, kickedName)));
         // the kicked one leaves as by its own exit
         SessionOf(r.PassiveId)?.Send(MessageBody.Frame(new ChatRoomExitMessage.Response(RecordOf(room, r.PassiveId, now))));
     }
@@ -92,12 +96,13 @@ public sealed partial class SandboxChatRooms
         var line = r.Line;
         if (!line.IsVoice && !line.IsEmoji)
         {
+            line = line with { Content = PlayerText.Clean(line.Content) };
             if (WeightOf(line.Content) > LineWeightLimit)
             {
                 session.Send(MessageBody.Frame(new ChatRoomLineMessage.Push(ChatRoomLineMessage.TooLong, null)));
                 return;
             }
-            if (line.Content.Trim().Length == 0 || Tables.TabooWords.Any(w => line.Content.Contains(w, StringComparison.Ordinal)))
+            if (line.Content.Trim().Length == 0 || PlayerText.HoldsTaboo(line.Content, Tables.TabooWords))
             {
                 session.Send(MessageBody.Frame(new ChatRoomLineMessage.Push(ChatRoomLineMessage.Forbidden, null)));
                 return;
@@ -130,7 +135,7 @@ public sealed partial class SandboxChatRooms
             if (!room.Authority.Contains(IdOf(role))) return (ChatRoomSettingMessage.NoAuthority, null);
             if (fault != null) return (fault.Value, null);
             if (r.CountLimit < room.Members.Count) return (ChatRoomSettingMessage.LimitIllegal, null);
-            (room.Name, room.Password, room.LevelLimit, room.CountLimit) = (r.RoomName.Trim(), r.Password, r.LevelLimit, r.CountLimit);
+            (room.Name, room.Password, room.LevelLimit, room.CountLimit) = (NameOf(r.RoomName), r.Password, r.LevelLimit, r.CountLimit);
             return (ChatRoomSettingMessage.Changed, room);
         });
         session.Send(MessageBody.Frame(new ChatRoomSettingMessage.Response(result, room == null ? null : RecordOf(room, IdOf(role), now))));

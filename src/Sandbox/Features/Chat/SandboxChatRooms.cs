@@ -8,7 +8,7 @@ namespace Sandbox;
 /// field by field and paid in gold, an entrance checked against the room's password, closing time, level and seats,
 /// and invitations between online friends. The rooms live in the database; the district starts with bot rooms.
 /// </summary>
-public sealed partial class SandboxChatRooms : ISandboxFeature
+public sealed partial class SandboxChatRooms : ISandboxFeature, ISandboxChatRooms
 {
     /// <summary>The cost of a room in gold and its open seconds, by constant.</summary>
     public const uint CostConstant = 11013, SecondsConstant = 11014;
@@ -29,9 +29,9 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
 
     public IChatRoomStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
-    private SandboxFriends Friends => _features.Get<SandboxFriends>();
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
+    private ISandboxFriends Friends => _features.Get<ISandboxFriends>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     private SandboxChatTables Tables => _server.Options.ChatTables;
 
@@ -64,7 +64,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
     {
         var s = new ChatRoomsState();
         long now = Now;
-        var look = SandboxRoleInfo.Start();
+        var look = ISandboxRoleInfo.Start();
         string[] names = ["御花园赏花会", "琴棋书画雅集", "宫中闲话", "绣房夜谈", "诗词唱和", "品茗小叙", "戏曲同好"];
         for (int i = 0; i < BotRooms; i++)
         {
@@ -122,11 +122,14 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
     /// <summary>A name's weight: characters past the first 256 code points count two.</summary>
     public static int WeightOf(string name) => name.Sum(c => c >= 256 ? 2 : 1);
 
+    /// <summary>A room's name as it is kept and shown: cleaned as every player's text, without its outer blanks.</summary>
+    public static string NameOf(string requested) => PlayerText.Clean(requested).Trim();
+
     /// <summary>Why a creation is refused, or null: the name (weight, length, taboo), the password ("0" or 4–6 digits), the level (0–80 by 20) and the seats (2–5).</summary>
     public byte? CreationFault(ChatRoomCreatingMessage.Request r)
     {
-        string name = r.RoomName.Trim();
-        if (name.Length < NameMinLength || WeightOf(name) > NameWeightLimit || Tables.TabooWords.Any(w => name.Contains(w, StringComparison.Ordinal)))
+        string name = NameOf(r.RoomName);
+        if (name.Length < NameMinLength || WeightOf(name) > NameWeightLimit || PlayerText.HoldsTaboo(name, Tables.TabooWords))
             return ChatRoomCreatingFailedMessage.NameIllegal;
         if (r.Password != NoPassword && (r.Password.Length is < 4 or > 6 || !r.Password.All(char.IsAsciiDigit))) return ChatRoomCreatingFailedMessage.PasswordIllegal;
         if (r.LevelLimit > MaxLevelLimit || r.LevelLimit % LevelStep != 0 || r.CountLimit is < MinSeats or > MaxSeats) return ChatRoomCreatingFailedMessage.Other;
@@ -147,10 +150,10 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
         long now = Now;
         byte? fault = CreationFault(r);
         var state = StateOf(role.District);
-        if (fault == null && state.Rooms.Any(x => x.EndTime > now && x.Name == r.RoomName.Trim())) fault = ChatRoomCreatingFailedMessage.NameRepeated;
+        if (fault == null && state.Rooms.Any(x => x.EndTime > now && x.Name == NameOf(r.RoomName))) fault = ChatRoomCreatingFailedMessage.NameRepeated;
         if (fault == null && state.Rooms.Any(x => x.EndTime > now && x.Members.Any(m => m.Id == IdOf(role)))) fault = ChatRoomCreatingFailedMessage.Other;
         uint cost = _server.Options.ChatTables.RoomCost;
-        if (fault == null && !Bag.TryPay(session, [(SandboxBag.GoldItem, cost)], out _)) fault = ChatRoomCreatingFailedMessage.GoldShort;
+        if (fault == null && !Bag.TryPay(session, [(ISandboxBag.GoldItem, cost)], out _)) fault = ChatRoomCreatingFailedMessage.GoldShort;
         if (fault != null)
         {
             session.Send(MessageBody.Frame(new ChatRoomCreatingFailedMessage.Push(fault.Value)));
@@ -160,7 +163,7 @@ public sealed partial class SandboxChatRooms : ISandboxFeature
         {
             var created = new SandboxChatRoom
             {
-                Id = s.NextId++, HostId = IdOf(role), HostName = role.Name, Name = r.RoomName.Trim(), Password = r.Password, LevelLimit = r.LevelLimit,
+                Id = s.NextId++, HostId = IdOf(role), HostName = role.Name, Name = NameOf(r.RoomName), Password = r.Password, LevelLimit = r.LevelLimit,
                 CountLimit = r.CountLimit, CreateTime = now, EndTime = now + 1000L * _server.Options.ChatTables.RoomSeconds,
                 Members = [MemberOf(role)], Authority = [IdOf(role)],
             };

@@ -12,7 +12,7 @@ namespace Sandbox;
 /// mail follows as a single-mail push (8, 3); only a delete is followed by the list, never a read
 /// (the opened box reads its first mail after every list). A refused request changes nothing.
 /// </summary>
-public sealed class SandboxMail : ISandboxFeature
+public sealed class SandboxMail : ISandboxFeature, ISandboxMail
 {
     public const uint SystemType = 1000, ArenaType = 1002, FriendType = 1005, KechienType = 1008;
     public const byte DivorceAgreement = 2;
@@ -40,10 +40,10 @@ public sealed class SandboxMail : ISandboxFeature
     public IMailStore Store { get; }
 
     /// <summary>The bag attachments go to.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>The GM console whose "mail add" puts a new mail in the box.</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     private long Now => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 

@@ -14,7 +14,7 @@ namespace Sandbox;
 /// buyable and activity lists, putting an owned one in use, and buying at the table's own price
 /// (23, 50: 2 short of gold, 3 short of silver, 4 owned, 5 not buyable, charging nothing).
 /// </summary>
-public sealed class SandboxPrivateChat : ISandboxFeature
+public sealed class SandboxPrivateChat : ISandboxFeature, ISandboxPrivateChat
 {
     public const uint Gold = 500000, Silver = 500001;
     public const byte BuyType = 2, ActivityType = 3;
@@ -38,9 +38,9 @@ public sealed class SandboxPrivateChat : ISandboxFeature
 
     public IPrivateChatStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>A role's level, head, frame and VIP.</summary>
     private RoleInfoState RoleState(RoleRecord role) => _server.RoleInfo.StateOf(role.Id);

@@ -11,7 +11,7 @@ namespace Sandbox;
 /// one per slot; a refusal changes nothing. A purchase or save is followed by the list (6/6,
 /// refreshed in place).
 /// </summary>
-public sealed class SandboxDecorations : ISandboxFeature
+public sealed class SandboxDecorations : ISandboxFeature, ISandboxDecorations
 {
     private readonly SandboxServer _server;
     private readonly SandboxFeatures _features;
@@ -26,7 +26,7 @@ public sealed class SandboxDecorations : ISandboxFeature
     public IDecorationStore Store { get; }
 
     /// <summary>The bag whose money pays the purchases.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private IReadOnlyDictionary<uint, SandboxDecoration> Rows => _server.Options.TitleTables.DecorationRows;
 

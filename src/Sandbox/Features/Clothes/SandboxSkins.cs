@@ -11,7 +11,7 @@ namespace Sandbox;
 /// skins leave the owned list when they run out. Purchases are priced from the sandbox's own store
 /// table and paid from the bag.
 /// </summary>
-public sealed class SandboxSkins : ISandboxFeature, ISandboxGmVerbs
+public sealed class SandboxSkins : ISandboxFeature, ISandboxSkins, ISandboxGmVerbs
 {
     private readonly SandboxServer _server;
     private readonly SandboxFeatures _features;
@@ -26,7 +26,7 @@ public sealed class SandboxSkins : ISandboxFeature, ISandboxGmVerbs
     public ISkinStore Store { get; }
 
     /// <summary>The bag whose money pays the purchases.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     // a purchase's prices (currency item, amount) from the role, all or nothing; the result is a purchase answer
     private byte Pay(SandboxSession session, IReadOnlyList<(uint Currency, uint Amount)> costs) =>
@@ -48,8 +48,8 @@ public sealed class SandboxSkins : ISandboxFeature, ISandboxGmVerbs
     }
 
     /// <summary>"add skin ID add N": the skin for good (N at least 1), refused for a skin the tables lack or the role keeps for good already.</summary>
-    public void AddGmVerbs(SandboxGm gm) => gm.AddCommand("add skin", (session, words) =>
-        SandboxGm.AddForm(words, "skin # add #") is [var id, > 0] && session.Role is { } role && Grant(session, role, id));
+    public void AddGmVerbs(ISandboxGm gm) => gm.AddCommand("add skin", (session, words) =>
+        ISandboxGm.AddForm(words, "skin # add #") is [var id, > 0] && session.Role is { } role && Grant(session, role, id));
 
     /// <summary>Gives the role a skin for good, new and not worn, and pushes its skins; false when the tables lack it or the role keeps it already.</summary>
     public bool Grant(SandboxSession session, RoleRecord role, uint skinId)
@@ -175,7 +175,7 @@ public sealed class SandboxSkins : ISandboxFeature, ISandboxGmVerbs
         if (request == null) return;
         var target = _server.Roles.RolesOf(request.Target, session.District).FirstOrDefault();
         var worn = target != null ? SkinsOf(target).Owned.Where(o => o.Equip).Select(o => o.Id).ToList()
-            : SandboxChatRooms.IsBot(request.Target) ? BotOutfit()
+            : ISandboxChatRooms.IsBot(request.Target) ? BotOutfit()
             : new List<uint>();
         session.Send(MessageBody.Frame(new TargetResponse(request.Target, worn)));
     }

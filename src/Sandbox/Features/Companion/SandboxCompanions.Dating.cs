@@ -119,7 +119,7 @@ public sealed partial class SandboxCompanions
         if (CompanionOfItem(role, npcItemId) is { } c && state.Companions.ContainsKey(c.Id)
             && state.InteractionsLeft.GetValueOrDefault(npcItemId) < Tables.DailyInteractions
             && state.InteractionsBought.GetValueOrDefault(npcItemId) < Tables.InteractionPurchasesByVip.GetValueOrDefault(VipOf(role))
-            && Bag.TryPay(session, [(SandboxBag.GoldItem, InteractionPrice)], out _))
+            && Bag.TryPay(session, [(ISandboxBag.GoldItem, InteractionPrice)], out _))
         {
             ok = true;
             Store.Update(role.Id, () => Start(role), s =>

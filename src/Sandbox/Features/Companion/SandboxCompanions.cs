@@ -15,7 +15,7 @@ namespace Sandbox;
 /// a keepsake (33), a companion's claimed grades (35), a gift (11, taken from the bag), the day's gifts (12), the chats (14–17, 32), the awards (5, 6, 36–39) and the dates (30, 34, 40, 42). A new UTC day zeroes the day's intimacy
 /// and counts, and an online role is told so. The GM's "companion intimacy ID N" adds lasting intimacy.
 /// </summary>
-public sealed partial class SandboxCompanions : ISandboxFeature
+public sealed partial class SandboxCompanions : ISandboxFeature, ISandboxCompanions
 {
     /// <summary>A new role's lasting intimacy with its first two companions (the rest start at 0).</summary>
     public static readonly ImmutableArray<uint> StartIntimacy = [150, 120];
@@ -35,16 +35,16 @@ public sealed partial class SandboxCompanions : ISandboxFeature
     public ICompanionStore Store { get; }
 
     /// <summary>The GM commands ("companion intimacy ID N").</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>The items of a gift to a companion: type 9, child type 1.</summary>
     public const byte GiftItemType = 9, GiftChildType = 1;
 
     /// <summary>Where gifts are taken from.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>The story answers, whose points are part of the player's extra rough values.</summary>
-    private SandboxStoryTalks StoryTalks => _features.Get<SandboxStoryTalks>();
+    private ISandboxStoryTalks StoryTalks => _features.Get<ISandboxStoryTalks>();
 
     private SandboxCompanionTables Tables => _server.Options.CompanionTables;
 

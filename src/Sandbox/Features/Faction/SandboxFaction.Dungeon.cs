@@ -26,7 +26,7 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
     public const int CopyCountsKind = 92, HurtBossKind = 95;
 
     /// <summary>Where the bosses' full hit points are figured from.</summary>
-    private SandboxServants Servants => _features.Get<SandboxServants>();
+    private ISandboxServants Servants => _features.Get<ISandboxServants>();
 
     /// <summary>The boss a connection may challenge, granted by its last 26/4; the boss its last 26/8 checked for a bribe.</summary>
     private readonly ConcurrentDictionary<long, uint> _granted = new(), _bribeBoss = new();
@@ -151,7 +151,7 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
     }
 
     private ulong GoldOf(long roleId) =>
-        Bag.BagOf(roleId).Stacks.Where(s => s.ItemId == SandboxBag.GoldItem).Aggregate(0UL, (n, s) => n + s.Count);
+        Bag.BagOf(roleId).Stacks.Where(s => s.ItemId == ISandboxBag.GoldItem).Aggregate(0UL, (n, s) => n + s.Count);
 
     private void BriberyAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
@@ -176,7 +176,7 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
             session.Ignore("bribe (26,3) refused: no open living boss was checked for it");
             return;
         }
-        if (UseOf(role.Id).Bribes >= Tables.BriberyLimit || !Bag.TryPay(session, [(SandboxBag.GoldItem, boss.Boss.BribeGold)], out _))
+        if (UseOf(role.Id).Bribes >= Tables.BriberyLimit || !Bag.TryPay(session, [(ISandboxBag.GoldItem, boss.Boss.BribeGold)], out _))
         {
             session.Ignore("bribe (26,3) refused: no bribes left or the gold is short");
             return;
@@ -291,8 +291,8 @@ public sealed partial class SandboxFaction : ISandboxBattleKind
         var pairs = new List<BattleOverMessage.Pair>();
         if (boss.FightSilver > 0)
         {
-            Bag.Grant(role.Id, SandboxBag.SilverItem, boss.FightSilver);
-            pairs.Add(new BattleOverMessage.Pair(SandboxBag.SilverItem, (int)Math.Min(boss.FightSilver, int.MaxValue)));
+            Bag.Grant(role.Id, ISandboxBag.SilverItem, boss.FightSilver);
+            pairs.Add(new BattleOverMessage.Pair(ISandboxBag.SilverItem, (int)Math.Min(boss.FightSilver, int.MaxValue)));
         }
         // the defeat's items were granted as the boss fell: the result lists them too
         if (felled) pairs.AddRange(boss.KillItems.Select(k => new BattleOverMessage.Pair(k.ItemId, (int)Math.Min(k.Count, int.MaxValue))));

@@ -40,7 +40,7 @@ public sealed partial class SandboxFaction
         byte result;
         if (Store.PrayedOn(role.Id, day) >= PrayersPerDay) result = ToFactionPrayMessage.TodayNumInsufficient;
         else if (!Bag.TryPay(session, [(incense.CurrencyId, incense.CurrencyNum)], out _))
-            result = incense.CurrencyId == SandboxBag.GoldItem ? ToFactionPrayMessage.IngotInsufficient : ToFactionPrayMessage.GoldInsufficient;
+            result = incense.CurrencyId == ISandboxBag.GoldItem ? ToFactionPrayMessage.IngotInsufficient : ToFactionPrayMessage.GoldInsufficient;
         else
         {
             var (grade, reiki) = Store.CenserOf(own.Faction.Id);

@@ -227,9 +227,10 @@ public sealed partial class SandboxFaction
         session.Send(MessageBody.Frame(new FactionNoticeMessage.Response(NoticeOf(own.Faction))));
     }
 
+    /// <summary>A purpose or notice is kept cleaned as every player's text (one line: the client's fields send on Return).</summary>
     private string? TextFault(string text) =>
-        text.Length > MaxTextLength ? "the text is longer than " + MaxTextLength.ToString(CultureInfo.InvariantCulture)
-        : _server.Options.TabooWords.Any(w => w.Length > 0 && text.Contains(w, StringComparison.Ordinal)) ? "the text holds a taboo word"
+        (text = PlayerText.Clean(text)).Length > MaxTextLength ? "the text is longer than " + MaxTextLength.ToString(CultureInfo.InvariantCulture)
+        : PlayerText.HoldsTaboo(text, _server.Options.TabooWords) ? "the text holds a taboo word"
         : null;
 
     private void AmendPurpose(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -237,7 +238,7 @@ public sealed partial class SandboxFaction
         if (FeatureRequest.Read<AmendPurposeMessage.Request>(session, reader, r => TextFault(r.Text)) is not { } request) return;
         if (OwnFaction(session, "a purpose edit") is not { } own) return;
         bool may = Tables.RightsOf(own.Member.Post).IssueNotice != 0;
-        if (may) Store.SetTexts(own.Faction.Id, request.Text, null);
+        if (may) Store.SetTexts(own.Faction.Id, PlayerText.Clean(request.Text), null);
         session.Send(MessageBody.Frame(new AmendPurposeMessage.Response(may ? AmendPurposeMessage.Succeed : AmendPurposeMessage.NoPower)));
     }
 
@@ -246,7 +247,7 @@ public sealed partial class SandboxFaction
         if (FeatureRequest.Read<AmendNoticeMessage.Request>(session, reader, r => TextFault(r.Text)) is not { } request) return;
         if (OwnFaction(session, "a notice edit") is not { } own) return;
         bool may = Tables.RightsOf(own.Member.Post).IssueNotice != 0;
-        if (may) Store.SetTexts(own.Faction.Id, null, request.Text);
+        if (may) Store.SetTexts(own.Faction.Id, null, PlayerText.Clean(request.Text));
         session.Send(MessageBody.Frame(new AmendNoticeMessage.Response(may ? AmendNoticeMessage.Succeed : AmendNoticeMessage.NoPower)));
     }
 

@@ -14,7 +14,7 @@ namespace Sandbox;
 /// remove the role from its faction with the push that says so ("faction kick"), make it the leader ("faction lead")
 /// or set one of its faction's buildings to a level ("faction build TYPE LEVEL").
 /// </summary>
-public sealed partial class SandboxFaction : ISandboxFeature
+public sealed partial class SandboxFaction : ISandboxFeature, ISandboxFaction
 {
     public const string GmVerb = "faction";
 
@@ -38,9 +38,9 @@ public sealed partial class SandboxFaction : ISandboxFeature
 
     public IFactionStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     private long NowTicks => _server.Options.Time.GetUtcNow().UtcTicks;
 
@@ -48,7 +48,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
 
     public void Attach()
     {
-        _features.Get<SandboxBattle>().AddKind(BattleType, this);
+        _features.Get<ISandboxBattle>().AddKind(BattleType, this);
         _server.RoleEntered += Entered;
         _server.RegisterGameHandler(IsHaveFactionMessage.Id, HasAsked);
         _server.RegisterGameHandler(FactionDataMessage.Id, OwnAsked);
@@ -177,7 +177,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
     public string? NameFault(string name) =>
         name.Length is 0 or > MaxNameLength ? "the name is not 1 to 7 characters"
         : !name.All(c => c is >= '\u4E00' and <= '\u9FA5') ? "the name holds a character outside the common ideographs"
-        : _server.Options.TabooWords.Any(w => w.Length > 0 && name.Contains(w, StringComparison.Ordinal)) ? "the name holds a taboo word"
+        : PlayerText.HoldsTaboo(name, _server.Options.TabooWords) ? "the name holds a taboo word"
         : null;
 
     private void Search(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -195,7 +195,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
         byte result;
         if (IsMember(role)) result = CreateFactionMessage.HaveJoinInFaction;
         else if (Store.ListOf(role.District).Any(f => f.Name == request.FactionName)) result = CreateFactionMessage.NameRepetition;
-        else if (!Bag.TryPay(session, [(SandboxBag.GoldItem, FoundingCost)], out _)) result = CreateFactionMessage.Insufficient;
+        else if (!Bag.TryPay(session, [(ISandboxBag.GoldItem, FoundingCost)], out _)) result = CreateFactionMessage.Insufficient;
         else if (Store.Found(role.District, request.FactionName, role, LeaderPost, NowTicks) is { } founded)
         {
             Store.SetPost(role.Id, LeaderPost, SlotKey(LeaderPost, 1));
@@ -362,7 +362,7 @@ public sealed partial class SandboxFaction : ISandboxFeature
     /// <summary>"add FactionExp N": N more of the pooled contribution its buildings are raised with, for the role's faction.</summary>
     private bool AddExperience(SandboxSession session, string[] words)
     {
-        if (SandboxGm.AddForm(words, "FactionExp #") is not [> 0 and var n] || session.Role is not { } role || Settled(role) is not { } member) return false;
+        if (ISandboxGm.AddForm(words, "FactionExp #") is not [> 0 and var n] || session.Role is not { } role || Settled(role) is not { } member) return false;
         AddFactionContribution(member.FactionId, n);
         return true;
     }

@@ -13,7 +13,7 @@ namespace Sandbox;
 /// friend's intimacy (78, 18). A refused gift answers "not done" and changes nothing. The flower's
 /// name and the words the client sends are never used or passed on.
 /// </summary>
-public sealed class SandboxFlowers : ISandboxFeature
+public sealed class SandboxFlowers : ISandboxFeature, ISandboxFlowers
 {
     public const int WorldFlowerKind = 104;
 
@@ -36,16 +36,16 @@ public sealed class SandboxFlowers : ISandboxFeature
     public IFlowerStore Store { get; }
 
     /// <summary>The bag the flowers are taken from.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>The friend lists (who is a friend, intimacy) and the players' records.</summary>
-    private SandboxFriends Friends => _features.Get<SandboxFriends>();
+    private ISandboxFriends Friends => _features.Get<ISandboxFriends>();
 
     /// <summary>The factions, to tell a gift to a member of one's own faction.</summary>
-    private SandboxFaction Faction => _features.Get<SandboxFaction>();
+    private ISandboxFaction Faction => _features.Get<ISandboxFaction>();
 
     /// <summary>The GM console whose "flower world N" announces a whole-server flower.</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>A gift was made: giver, recipient id, present type, flower, count (for the event log).</summary>
     public event Action<RoleRecord, string, byte, uint, uint>? Gifted;
@@ -96,7 +96,7 @@ public sealed class SandboxFlowers : ISandboxFeature
     /// <summary>The sample player's flowers an hour before a new role's first entry, as its event log tells them: a received record to give back to.</summary>
     private void SeedGift(SandboxSession session)
     {
-        if (SandboxFriendBots.Find(SandboxPalaceIntrigue.SeedVisitor) is not { } giver) return;
+        if (ISandboxFriends.FindBot(ISandboxPalaceIntrigue.SeedVisitor) is not { } giver) return;
         long at = Now - (long)TimeSpan.FromHours(1).TotalMilliseconds;
         Store.Update(session.Role!.Id, static () => new FlowerState(), s =>
         {
@@ -104,7 +104,7 @@ public sealed class SandboxFlowers : ISandboxFeature
             s.Seeded = true;
             s.Received.Insert(0, new FlowerGiftRecord
             {
-                PlayerId = giver.Id, PresentType = FlowerGiveMessage.ToFriend, FlowerId = SandboxPalaceIntrigue.SeedFlower, Count = SandboxPalaceIntrigue.SeedFlowerCount, At = at,
+                PlayerId = giver.Id, PresentType = FlowerGiveMessage.ToFriend, FlowerId = ISandboxPalaceIntrigue.SeedFlower, Count = ISandboxPalaceIntrigue.SeedFlowerCount, At = at,
             });
             return 0;
         });
@@ -149,7 +149,7 @@ public sealed class SandboxFlowers : ISandboxFeature
             newCharm = Store.Update(recipient.Id, static () => new FlowerState(), s =>
             {
                 s.Charm = (uint)Math.Min(uint.MaxValue, (ulong)s.Charm + charm);
-                s.Received.Add(new FlowerGiftRecord { PlayerId = SandboxFriends.IdOf(giver), PresentType = type, FlowerId = r.FlowerId, Count = r.Count, At = now });
+                s.Received.Add(new FlowerGiftRecord { PlayerId = ISandboxFriends.IdOf(giver), PresentType = type, FlowerId = r.FlowerId, Count = r.Count, At = now });
                 if (s.Received.Count > MaxRecords) s.Received.RemoveRange(0, s.Received.Count - MaxRecords);
                 return s.Charm;
             });
@@ -173,10 +173,10 @@ public sealed class SandboxFlowers : ISandboxFeature
         if (!_server.Options.ItemTables.Items.TryGetValue(r.FlowerId, out var item) || item.Type != FlowerItemType || item.ChildType != FlowerItemChild) return "not a flower item";
         if (r.Count == 0) return "no flowers";
         if (Bag.BagOf(giver.Id).Held(r.FlowerId) < r.Count) return "not held";
-        if (r.PlayerId.Length == 0 || r.PlayerId == SandboxFriends.IdOf(giver)) return "no recipient";
+        if (r.PlayerId.Length == 0 || r.PlayerId == ISandboxFriends.IdOf(giver)) return "no recipient";
         if (Friends.RecordOf(r.PlayerId, giver.District) is not { } record) return "no such player";
         if (record.Level < Tables.PresentLevel) return "recipient's level";
-        if (SandboxFriendBots.Find(r.PlayerId) == null)
+        if (ISandboxFriends.FindBot(r.PlayerId) == null)
         {
             recipient = _server.Roles.RolesOf(r.PlayerId, giver.District).FirstOrDefault();
             if (recipient == null) return "no such player";

@@ -35,12 +35,12 @@ public sealed class SandboxCooking : ISandboxFeature
 
     public ICookingStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
-    private SandboxServants Servants => _features.Get<SandboxServants>();
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
+    private ISandboxServants Servants => _features.Get<ISandboxServants>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>A role's official grade.</summary>
-    private uint OfficialGrade(RoleRecord role) => _features.Get<SandboxOfficial>().GradeOf(role);
+    private uint OfficialGrade(RoleRecord role) => _features.Get<ISandboxOfficial>().GradeOf(role);
 
     public Func<Random> NewRandom { get; set; } = static () => new Random();
 
@@ -182,9 +182,9 @@ public sealed class SandboxCooking : ISandboxFeature
         var dish = Cookable(role, r.FoodId);
         byte result;
         if (dish == null) result = BetterCookingMessage.MaterialShort;
-        else if (Held(role.Id, SandboxBag.GoldItem) < SandboxCookingTables.BetterPrice) result = BetterCookingMessage.GoldShort;
-        else if (!Bag.TryPay(session, [.. dish.Materials, (SandboxBag.GoldItem, SandboxCookingTables.BetterPrice)], out uint shortOf))
-            result = shortOf == SandboxBag.GoldItem ? BetterCookingMessage.GoldShort : BetterCookingMessage.MaterialShort;
+        else if (Held(role.Id, ISandboxBag.GoldItem) < SandboxCookingTables.BetterPrice) result = BetterCookingMessage.GoldShort;
+        else if (!Bag.TryPay(session, [.. dish.Materials, (ISandboxBag.GoldItem, SandboxCookingTables.BetterPrice)], out uint shortOf))
+            result = shortOf == ISandboxBag.GoldItem ? BetterCookingMessage.GoldShort : BetterCookingMessage.MaterialShort;
         else
         {
             Bag.Grant(role.Id, dish.FoodId, 1);

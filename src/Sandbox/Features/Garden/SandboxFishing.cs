@@ -38,13 +38,13 @@ public sealed class SandboxFishing : ISandboxFeature
     public IFishingStore Store { get; }
 
     /// <summary>The bag that pays and takes the catches.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>The cards that open automatic fishing.</summary>
-    private SandboxCards Cards => _features.Get<SandboxCards>();
+    private ISandboxCards Cards => _features.Get<ISandboxCards>();
 
     /// <summary>The GM console whose "fishing tries N" sets the day's tries left.</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>The most tries a GM command may set.</summary>
     public const uint MaxGmTries = 999;
@@ -189,7 +189,7 @@ public sealed class SandboxFishing : ISandboxFeature
         uint allowed = PurchasesFor(_server.RoleInfo.StateOf(role.Id).VipLevel);
         byte result;
         if (StateOf(role.Id).Purchases >= allowed || Tables.TriesPerPurchase == 0) result = BuyFishingCountMessage.CountNotEnough;
-        else if (!Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.TriesPrice)], out _)) result = BuyFishingCountMessage.GoldNotEnough;
+        else if (!Bag.TryPay(session, [(ISandboxBag.GoldItem, Tables.TriesPrice)], out _)) result = BuyFishingCountMessage.GoldNotEnough;
         else
         {
             Change(role.Id, s => (s.Purchases, s.Tries) = (s.Purchases + 1, s.Tries + Tables.TriesPerPurchase));
@@ -204,7 +204,7 @@ public sealed class SandboxFishing : ISandboxFeature
         var role = session.Role!;
         uint fish = Draw(FishingResultMessage.Body);
         // refused for want of tries as for want of gold: the answer has no other way to say no
-        if (fish == 0 || StateOf(role.Id).Tries == 0 || !Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.OneClickPrice)], out _))
+        if (fish == 0 || StateOf(role.Id).Tries == 0 || !Bag.TryPay(session, [(ISandboxBag.GoldItem, Tables.OneClickPrice)], out _))
         {
             session.Send(MessageBody.Frame(new OneClickFishingMessage.Response(OneClickFishingMessage.GoldShort, ValueList<FishingReward>.Empty)));
             return;

@@ -16,7 +16,7 @@ public sealed partial class SandboxGarden
     public const int BotGrowingPots = 3;
 
     /// <summary>The friend lists that decide whose gardens a role may visit.</summary>
-    private SandboxFriends Friends => _features.Get<SandboxFriends>();
+    private ISandboxFriends Friends => _features.Get<ISandboxFriends>();
 
     private bool IsFriend(SandboxSession session, string friendId) =>
         friendId.Length > 0 && Friends.AreFriends(session.Role!.Id, friendId);

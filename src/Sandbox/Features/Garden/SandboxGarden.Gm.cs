@@ -12,10 +12,10 @@ public sealed partial class SandboxGarden
     public const int MaxHurrySeconds = 3600;
 
     /// <summary>The GM console whose garden commands this feature carries.</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>The court whose flower-event red dot a visit raises.</summary>
-    private SandboxCourt Court => _features.Get<SandboxCourt>();
+    private ISandboxCourt Court => _features.Get<ISandboxCourt>();
 
     /// <summary>The events a garden log keeps; older ones go.</summary>
     public const int MaxEvents = 50;
@@ -37,7 +37,7 @@ public sealed partial class SandboxGarden
             case "hurry" when words.Length == 3 && int.TryParse(words[2], NumberStyles.None, CultureInfo.InvariantCulture, out int seconds) && seconds is >= 1 and <= MaxHurrySeconds:
                 return Hurry(role.Id, TimeSpan.FromSeconds(seconds));
             case "visit" when words.Length == 2:
-                BotVisit(role.Id, SandboxFriendBots.Online0, Garden);
+                BotVisit(role.Id, ISandboxFriends.Online0, Garden);
                 return true;
             default:
                 return false;

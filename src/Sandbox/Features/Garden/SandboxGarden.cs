@@ -37,7 +37,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
     public IGardenStore Store { get; }
 
     /// <summary>The bag that pays and takes.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     public Func<Random> NewRandom { get; set; } = static () => new Random();
 
@@ -241,7 +241,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
         if (watered) session.Send(MessageBody.Frame(GardenTipsMessage.Response.Water(r.Type == Farm ? GardenTipsMessage.WaterGetFertilizeVege : GardenTipsMessage.WaterGetFertilize, true, gained)));
         if (r.Action == OneFlowerPotMessage.Harvest)
         {
-            var paid = SandboxItemGrants.Pay(Bag, session, harvest);
+            var paid = ISandboxBag.Pay(Bag, session, harvest);
             session.Send(MessageBody.Frame(GardenTipsMessage.Response.Harvest(r.Type == Farm ? GardenTipsMessage.HarvestGetPropVege : GardenTipsMessage.HarvestGetProp, true,
                 paid.Select(i => new GardenItem(i.Item, i.Count)))));
         }
@@ -356,7 +356,7 @@ public sealed partial class SandboxGarden : ISandboxFeature
             foreach (var p in ripe) Empty(p);
             return (ripe.Select(p => p.Id).ToList(), items);
         });
-        var paid = SandboxItemGrants.Pay(Bag, session, harvest);
+        var paid = ISandboxBag.Pay(Bag, session, harvest);
         session.Send(MessageBody.Frame(ids.Count == 0
             ? new HarvestAllMessage.Response(r.Type, 0, ValueList<uint>.Empty, ValueList<GardenItem>.Empty)
             : new HarvestAllMessage.Response(r.Type, 1, new ValueList<uint>(ids), new ValueList<GardenItem>(paid.Select(i => new GardenItem(i.Item, i.Count))))));

@@ -3,5 +3,5 @@ namespace Sandbox;
 /// <summary>A feature that carries GM commands of its own, registered once the features are attached.</summary>
 public interface ISandboxGmVerbs
 {
-    void AddGmVerbs(SandboxGm gm);
+    void AddGmVerbs(ISandboxGm gm);
 }

@@ -10,7 +10,7 @@ namespace Sandbox;
 /// that owns what it changes (the console's "add &lt;what&gt; ..." forms among them, registered as two-word verbs such as
 /// "add gold"); every command gets an answer, and one that no feature carries out is refused.
 /// </summary>
-public sealed class SandboxGm : ISandboxFeature
+public sealed class SandboxGm : ISandboxFeature, ISandboxGm
 {
     public const int MaxCommandLength = 512;
 

@@ -27,7 +27,7 @@ public enum SandboxGuideProfile
 /// the server's profile; a report adds any other step (at most <see cref="MaxStepsPerRole"/>). A
 /// report of step 0 or with a flag other than 0 or 1 is ignored.
 /// </summary>
-public sealed class SandboxGuide : ISandboxFeature
+public sealed class SandboxGuide : ISandboxFeature, ISandboxGuide
 {
     /// <summary>Key steps reported outside the guide table: the edict step and the chapter-list step.</summary>
     public static readonly ImmutableArray<uint> ExtraKeySteps = [10154, 10162];
@@ -52,11 +52,11 @@ public sealed class SandboxGuide : ISandboxFeature
 
     public IGuideStore Store { get; }
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     public void Attach()
     {
-        _features.Get<SandboxBattle>().GuideBattleWon += GuideBattleWon;
+        _features.Get<ISandboxBattle>().GuideBattleWon += GuideBattleWon;
         _server.RegisterGameHandler(GuideProgressMessage.Id, Report);
         // ahead of the role record: the main city's first showing starts a due guide
         _server.RoleEntering += PushMap;
@@ -136,7 +136,7 @@ public sealed class SandboxGuide : ISandboxFeature
     /// <summary>A won guide battle: the first one finishes its guide's key step, which tells the client's battle to end its guide part.</summary>
     public void GuideBattleWon(SandboxSession session, uint levelId)
     {
-        if (levelId != SandboxBattle.PrologueLevel) return;
+        if (levelId != ISandboxBattle.PrologueLevel) return;
         if (_server.Options.TaskTables.GuidesOf(session.Role!.Sex).TryGetValue(FirstBattleGuide, out uint key) && key != 0) Keep(session, key, true);
     }
 }

@@ -10,7 +10,7 @@ namespace Sandbox;
 /// The almanac buffs (71, 1) are answered with every almanac entry in force until the server's next
 /// midnight (seconds left, never 0).
 /// </summary>
-public sealed class SandboxMainCity : ISandboxFeature
+public sealed class SandboxMainCity : ISandboxFeature, ISandboxMainCity
 {
     private readonly SandboxServer _server;
     private readonly SandboxFeatures _features;
@@ -24,6 +24,8 @@ public sealed class SandboxMainCity : ISandboxFeature
     /// <summary>How many show requests of each kind the roles sent (for tests of the screen's road).</summary>
     public int EdictAsks, GiftAsks;
 
+    public void CountEdictAsk() => Interlocked.Increment(ref EdictAsks);
+
     /// <summary>
     /// Raised once the login gift ask is answered: the client sends it at its main screen's first show
     /// after a role entry.
@@ -31,7 +33,7 @@ public sealed class SandboxMainCity : ISandboxFeature
     public event Action<SandboxSession>? FirstShown;
 
     /// <summary>The preferential gifts, which answer the gift offers asked here.</summary>
-    private SandboxPreferentialGifts Gifts => _features.Get<SandboxPreferentialGifts>();
+    private ISandboxPreferentialGifts Gifts => _features.Get<ISandboxPreferentialGifts>();
 
     public void Attach()
     {

@@ -12,7 +12,7 @@ namespace Sandbox;
 /// a charm change (30/1; the client's own 30/1 reports its channel, which is counted). The triggers are for an operator or a test; the requests are checked and
 /// answered from what the server keeps.
 /// </summary>
-public sealed class SandboxMainNotices : ISandboxFeature
+public sealed class SandboxMainNotices : ISandboxFeature, ISandboxMainNotices
 {
     /// <summary>The level from which a role may enter the world boss.</summary>
     public const uint WorldBossLevel = 30;
@@ -35,7 +35,7 @@ public sealed class SandboxMainNotices : ISandboxFeature
     public int FirstGiftAsks, DailyGiftAsks;
 
     /// <summary>The preferential gifts, which answer the gift offers asked here.</summary>
-    private SandboxPreferentialGifts Gifts => _features.Get<SandboxPreferentialGifts>();
+    private ISandboxPreferentialGifts Gifts => _features.Get<ISandboxPreferentialGifts>();
 
     /// <summary>How many channel reports (30/1, kind 3) the roles sent.</summary>
     public int ChannelReports;
@@ -92,7 +92,7 @@ public sealed class SandboxMainNotices : ISandboxFeature
     public bool ResetRamble(RoleRecord role) => SessionOf(role) is { } s && _server.Broadcasts.Push(s, RambleResetKind);
 
     /// <summary>The achievements, which keep every achievement and its notice.</summary>
-    private SandboxAchievements Achievements => _features.Get<SandboxAchievements>();
+    private ISandboxAchievements Achievements => _features.Get<ISandboxAchievements>();
 
     /// <summary>Completes an achievement of its role: the role's list, then its confirmation (25/1, 25/2).</summary>
     public bool CompleteAchievement(RoleRecord role, uint achievementId) => Achievements.Complete(role, achievementId);
@@ -113,7 +113,7 @@ public sealed class SandboxMainNotices : ISandboxFeature
     }
 
     /// <summary>The bonds, which keep and answer the proposals.</summary>
-    private SandboxMarriage Bonds => _features.Get<SandboxMarriage>();
+    private ISandboxMarriage Bonds => _features.Get<ISandboxMarriage>();
 
     /// <summary>
     /// <paramref name="proposer"/> proposes a bond to <paramref name="target"/>, waiting

@@ -58,7 +58,7 @@ public sealed partial class SandboxMarriage
                 return AlreadyProposeAgreement;
             default:
                 uint cost = Tables.Const(kind == UnilateralForce ? ForceCostConst : AgreementCostConst);
-                if (cost > 0 && !Bag.TryPay(session, [(SandboxBag.GoldItem, cost)], out _)) return LackMoney;
+                if (cost > 0 && !Bag.TryPay(session, [(ISandboxBag.GoldItem, cost)], out _)) return LackMoney;
                 return Bingo;
         }
     }

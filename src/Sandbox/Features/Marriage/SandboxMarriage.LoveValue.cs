@@ -60,7 +60,7 @@ public sealed partial class SandboxMarriage
         }
         if (s.DailyBuy >= Tables.Const(BuyLimitConst)) return ObtainBuyFull;
         uint gold = Tables.Const(BuyCostConst);
-        return gold > 0 && !Bag.TryPay(session, [(SandboxBag.GoldItem, gold)], out _) ? ObtainLackGold : ObtainBingo;
+        return gold > 0 && !Bag.TryPay(session, [(ISandboxBag.GoldItem, gold)], out _) ? ObtainLackGold : ObtainBingo;
     }
 
     /// <summary>The bond level follows the love value held: each level whose need is reached.</summary>
@@ -105,7 +105,7 @@ public sealed partial class SandboxMarriage
             RaiseLevel(self);
         }
         session.Send(MessageBody.Frame(new ReceiveLoveValueRewardMessage.Response(r.Type, taskCode, r.KechienTaskId, r.TaskState, taskCode is RewardBingo or RewardHadReceived)));
-        if (taskCode == RewardBingo) _features.Get<SandboxRedDots>().Push(self, CoupleTaskDot);
+        if (taskCode == RewardBingo) _features.Get<ISandboxRedDots>().Push(self, CoupleTaskDot);
     }
 
     /// <summary>The main red dot of the couple tasks: on while a couple task's reward waits to be claimed.</summary>

@@ -25,6 +25,7 @@ public sealed partial class SandboxMarriage
         var r = FeatureRequest.Read<InitiateKechienMessage.Request>(session, reader, q => UidFault(q.Uid)
             ?? (limit > 0 && q.KechienDeclaration.Length > limit ? "declaration of " + q.KechienDeclaration.Length + " characters" : null));
         if (r == null) return;
+        r = r with { KechienDeclaration = PlayerText.Clean(r.KechienDeclaration, keepLineBreaks: true) };
         var self = session.Role!;
         var (code, target) = ProposalRefusal(self, r);
         var mine = StateOf(self.Id);
@@ -39,7 +40,7 @@ public sealed partial class SandboxMarriage
         var info = _server.RoleInfo.StateOf(target.Id);
         session.Send(MessageBody.Frame(new InitiateKechienMessage.Response(InitiateKechienMessage.Bingo, waiting.State,
             new InitiateKechienMessage.Invitee(target.Uid, target.Name, info.Level, info.HeadPicId, info.FrameId, waiting.WaitDeadline))));
-        if (SandboxFriendBots.Find(target.Uid) != null) BotAccepts(self, target);
+        if (ISandboxFriends.FindBot(target.Uid) != null) BotAccepts(self, target);
     }
 
     private (byte Code, RoleRecord? Target) ProposalRefusal(RoleRecord self, InitiateKechienMessage.Request r)
@@ -49,14 +50,14 @@ public sealed partial class SandboxMarriage
         if (link == null) return (ProposeNotFriend, null);
         if (link.Intimacy < Tables.Const(ProposeFavourabilityConst)) return (ProposeFavorabilityNotReach, null);
         if (Friends.RecordOf(r.Uid, self.District) is not { IsOnline: true }) return (ProposeOffline, null);
-        var target = SandboxFriendBots.Find(r.Uid) is { } bot ? BotRole(self, bot.Id, bot.Name) : RoleOf(r.Uid, self.District);
+        var target = ISandboxFriends.FindBot(r.Uid) is { } bot ? BotRole(self, bot.Id, bot.Name) : RoleOf(r.Uid, self.District);
         if (target == null) return (ProposeAccidentError, null);
         var mine = StateOf(self.Id);
         if (mine.State == MarriageState.Kechiening || StateOf(target.Id).State == MarriageState.Kechiening) return (ProposeIsKechiening, null);
         if ((mine.State == MarriageState.WaitingFeedback && mine.WaitDeadline > Now) || Pending(StateOf(target.Id)).Any(p => p.Role == self.Id)) return (ProposeAlreadyListed, null);
         uint item = Tables.Const(ProposeItemConst);
         if (item != 0 && Bag.BagOf(self.Id).Held(item) < 1) return (ProposeNotOwnStone, null);
-        if (_server.Options.TabooWords.Any(w => w.Length > 0 && r.KechienDeclaration.Contains(w, StringComparison.Ordinal))) return (ProposeAccidentError, null);
+        if (PlayerText.HoldsTaboo(r.KechienDeclaration, _server.Options.TabooWords)) return (ProposeAccidentError, null);
         return (InitiateKechienMessage.Bingo, target);
     }
 

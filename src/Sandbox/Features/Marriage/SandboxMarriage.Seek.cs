@@ -28,14 +28,14 @@ public sealed partial class SandboxMarriage
             : null);
         if (r == null) return;
         var self = session.Role!;
-        string text = r.SeekPredestinyDeclaration;
+        string text = PlayerText.Clean(r.SeekPredestinyDeclaration, keepLineBreaks: true);
         byte code;
-        if (_server.Options.TabooWords.Any(w => w.Length > 0 && text.Contains(w, StringComparison.Ordinal))) code = SeekAccidentError;
+        if (PlayerText.HoldsTaboo(text, _server.Options.TabooWords)) code = SeekAccidentError;
         else if (SeekStanding(StateOf(self.Id))) code = SeekHadAlreadyAnnounce;
         else
         {
             uint cost = Tables.Const(SeekCostConst);
-            code = cost > 0 && !Bag.TryPay(session, [(SandboxBag.SilverItem, cost)], out _) ? SeekLackMoney : SeekBingo;
+            code = cost > 0 && !Bag.TryPay(session, [(ISandboxBag.SilverItem, cost)], out _) ? SeekLackMoney : SeekBingo;
         }
         if (code == SeekBingo)
             Change(self.Id, s =>

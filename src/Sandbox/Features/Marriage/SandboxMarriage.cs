@@ -14,7 +14,7 @@ namespace Sandbox;
 /// running bond quests (65/30). A new UTC day zeroes the counters and tells online roles (broadcast 94).
 /// A divorce (65/90) ends the bond for both roles. The hall (65/60 to 66) shows the standing seek notices in batches, with follows both ways. The GM command "bond propose [n]" lets n friend bots propose to the player.
 /// </summary>
-public sealed partial class SandboxMarriage : ISandboxFeature
+public sealed partial class SandboxMarriage : ISandboxFeature, ISandboxMarriage
 {
     public const string GmVerb = "bond";
     public const int LoveValueRefreshKind = 94;
@@ -48,14 +48,14 @@ public sealed partial class SandboxMarriage : ISandboxFeature
 
     public IMarriageStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>The friend lists a proposal is checked against.</summary>
-    private SandboxFriends Friends => _features.Get<SandboxFriends>();
+    private ISandboxFriends Friends => _features.Get<ISandboxFriends>();
 
     /// <summary>The quests of a role.</summary>
-    private QuestState Quests(RoleRecord role) => _features.Get<SandboxQuests>().StateOf(role);
+    private QuestState Quests(RoleRecord role) => _features.Get<ISandboxQuests>().StateOf(role);
 
     private SandboxMarriageTables Tables => _server.Options.MarriageTables;
 
@@ -66,9 +66,9 @@ public sealed partial class SandboxMarriage : ISandboxFeature
     public void Attach()
     {
         // the couple tasks' dot: a couple task's quest completed, or its reward claimed
-        var redDots = _features.Get<SandboxRedDots>();
+        var redDots = _features.Get<ISandboxRedDots>();
         redDots.Decide(CoupleTaskDot, CoupleTaskClaimable);
-        _features.Get<SandboxQuests>().QuestCompleted += (role, questId) => { if (IsCoupleTaskQuest(questId)) redDots.Push(role, CoupleTaskDot); };
+        _features.Get<ISandboxQuests>().QuestCompleted += (role, questId) => { if (IsCoupleTaskQuest(questId)) redDots.Push(role, CoupleTaskDot); };
         _server.RegisterGameHandler(InitiateKechienMessage.Id, Initiated);
         _server.RegisterGameHandler(CancelInitiateKechienMessage.Id, Withdrawn);
         _server.RegisterGameHandler(HandleKechienInitiatorMessage.Id, Handled);

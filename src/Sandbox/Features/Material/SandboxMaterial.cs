@@ -31,7 +31,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
     public IMaterialStore Store { get; }
 
     /// <summary>The bag that pays purchases and takes the runs' items.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxMaterialTables Tables => _server.Options.MaterialTables;
 
@@ -39,7 +39,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
 
     public void Attach()
     {
-        _features.Get<SandboxBattle>().AddKind(BattleType, this);
+        _features.Get<ISandboxBattle>().AddKind(BattleType, this);
         _server.RegisterGameHandler(MaterialChapterMessage.Id, Handle);
     }
 
@@ -110,7 +110,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
         return null;
     }
 
-    private List<(uint Item, uint Count)> Pay(SandboxSession session, IEnumerable<(uint Item, uint Count)> items) => SandboxItemGrants.Pay(Bag, session, items);
+    private List<(uint Item, uint Count)> Pay(SandboxSession session, IEnumerable<(uint Item, uint Count)> items) => ISandboxBag.Pay(Bag, session, items);
 
     private string? Purchase(SandboxSession session, uint chapterId)
     {
@@ -120,7 +120,7 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
             int u = s.Used.GetValueOrDefault(chapterId), b = s.Bought.GetValueOrDefault(chapterId);
             if (b >= PurchasesPerDay) return (u, b, NoPurchaseLeft);
             if (u <= 0) return (u, b, NothingToBuy);
-            if (!Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.PriceOf(b))], out _)) return (u, b, GoldShort);
+            if (!Bag.TryPay(session, [(ISandboxBag.GoldItem, Tables.PriceOf(b))], out _)) return (u, b, GoldShort);
             s.Used[chapterId] = u - 1;
             s.Bought[chapterId] = b + 1;
             return (u - 1, b + 1, Bought);
@@ -158,6 +158,6 @@ public sealed class SandboxMaterial : ISandboxFeature, ISandboxBattleKind
         });
         var items = won ? Pay(session, level.Awards) : [];
         session.Send(MessageBody.Frame(MaterialChapterMessage.Response.Challenge(used, level.Id, completed ? 1u : 0u)));
-        return SandboxItemGrants.BattlePairs(items);
+        return ISandboxBag.BattlePairs(items);
     }
 }

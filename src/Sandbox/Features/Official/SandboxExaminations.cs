@@ -24,9 +24,9 @@ public sealed class SandboxExaminations : ISandboxFeature, ISandboxLateTables
 
     public IExaminationStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     public SandboxExaminationTables Tables { get; set; } = SandboxExaminationTables.Empty;
 

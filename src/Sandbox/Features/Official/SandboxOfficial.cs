@@ -11,7 +11,7 @@ namespace Sandbox;
 /// promote the role ("official promote"), set its post ("official post &lt;post&gt;") and push a post's settle points
 /// ("official settle &lt;post&gt;").
 /// </summary>
-public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTables, ISandboxBattleKind
+public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxOfficial, ISandboxLateTables, ISandboxBattleKind
 {
     public const string GmVerb = "official";
 
@@ -33,12 +33,12 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
     /// <summary>A role's official grade.</summary>
     public uint GradeOf(RoleRecord role) => SandboxOfficialPosts.GradeOf(Store.Get(role.Id).Post);
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>Counts the edict asks (the main screen's road tests read it).</summary>
-    private SandboxMainCity MainCity => _features.Get<SandboxMainCity>();
+    private ISandboxMainCity MainCity => _features.Get<ISandboxMainCity>();
 
     /// <summary>Whether the upper posts' sign-up is open; a role is offered the upper post that follows its own.</summary>
     public bool SignUpOpen { get; set; } = true;
@@ -50,7 +50,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
 
     public void Attach()
     {
-        _features.Get<SandboxBattle>().AddKind(GradeBattleType, GradeSign, this);
+        _features.Get<ISandboxBattle>().AddKind(GradeBattleType, GradeSign, this);
         _server.RoleEntered += Entered;
         _server.RegisterGameHandler(ShowHonorMessage.Id, EdictAsked);
         _server.RegisterGameHandler(HonorHaveShowMessage.Id, EdictShown);
@@ -98,8 +98,8 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
     }
 
     /// <summary>A role's charm, and the taking of charm from a role that holds it (false when it holds less), kept with the flowers that bring it.</summary>
-    private uint CharmOf(long roleId) => _features.Get<SandboxFlowers>().CharmOf(roleId);
-    private bool SpendCharm(RoleRecord role, uint charm) => _features.Get<SandboxFlowers>().SpendCharm(role, charm);
+    private uint CharmOf(long roleId) => _features.Get<ISandboxFlowers>().CharmOf(roleId);
+    private bool SpendCharm(RoleRecord role, uint charm) => _features.Get<ISandboxFlowers>().SpendCharm(role, charm);
 
     /// <summary>The role's glamour (31, 6): its charm.</summary>
     private void GlamourAsked(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -111,16 +111,16 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
     // the post's silver and charm, both or neither
     private bool PayApplication(SandboxSession session, SandboxOfficialPromotions.Promotion row)
     {
-        if (row.Silver > 0 && !Bag.TryPay(session, [(SandboxBag.SilverItem, row.Silver)], out _)) return false;
+        if (row.Silver > 0 && !Bag.TryPay(session, [(ISandboxBag.SilverItem, row.Silver)], out _)) return false;
         if (SpendCharm(session.Role!, row.Glamour)) return true;
-        if (row.Silver > 0) Bag.Grant(session.Role!.Id, SandboxBag.SilverItem, row.Silver);
+        if (row.Silver > 0) Bag.Grant(session.Role!.Id, ISandboxBag.SilverItem, row.Silver);
         return false;
     }
 
     private void EdictAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<ShowHonorMessage.Request>(session, reader, static _ => null) == null) return;
-        Interlocked.Increment(ref MainCity.EdictAsks);
+        MainCity.CountEdictAsk();
         var s = Store.Get(session.Role!.Id);
         if (s.EdictWaiting) session.Send(MessageBody.Frame(new ShowHonorMessage.Response(session.Role.Name, s.EdictOld, s.EdictNew)));
     }
@@ -156,7 +156,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
 
     /// <summary>Silver the role holds.</summary>
     private ulong SilverOf(long roleId) =>
-        Bag.BagOf(roleId).Stacks.Where(s => s.ItemId == SandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
+        Bag.BagOf(roleId).Stacks.Where(s => s.ItemId == ISandboxBag.SilverItem).Aggregate(0UL, (n, s) => n + s.Count);
 
     /// <summary>Why the role may not challenge the next post with the amounts it sent, or null.</summary>
     private string? ChallengeRefusal(SandboxSession session, SandboxOfficialPromotions.Promotion? next, ChallengeOfficialDataMessage.Request request)
@@ -336,7 +336,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxLateTable
 
     /// <summary>"add OfficialGrade N": the role's post N grades up, not past the last post.</summary>
     private bool AddGrade(SandboxSession session, string[] words) =>
-        SandboxGm.AddForm(words, "OfficialGrade #") is [> 0 and var n] && session.Role is { } role
+        ISandboxGm.AddForm(words, "OfficialGrade #") is [> 0 and var n] && session.Role is { } role
         && (ulong)Store.Get(role.Id).Post + n <= SandboxOfficialPosts.Last && SetPost(session, Store.Get(role.Id).Post + n);
 
     private bool Command(SandboxSession session, string[] words)

@@ -31,5 +31,5 @@ public static class SandboxOfficialPosts
     public static string TitleOf(uint post) => IsPost(post) ? Titles[(int)(post - First)] : "";
 
     /// <summary>The road reward of a post: silver and thread, growing with the grade.</summary>
-    public static (uint Item, uint Count)[] RewardOf(uint post) => [(SandboxBag.SilverItem, 1000 * GradeOf(post)), (100001, GradeOf(post))];
+    public static (uint Item, uint Count)[] RewardOf(uint post) => [(ISandboxBag.SilverItem, 1000 * GradeOf(post)), (100001, GradeOf(post))];
 }

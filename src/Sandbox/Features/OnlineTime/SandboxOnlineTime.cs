@@ -10,7 +10,7 @@ namespace Sandbox;
 /// report that its own count allows with 0 minutes to add, and drops reports that come earlier or
 /// more often than that.
 /// </summary>
-public sealed class SandboxOnlineTime : ISandboxFeature
+public sealed class SandboxOnlineTime : ISandboxFeature, ISandboxOnlineTime
 {
     public static ushort Module => OnlineTimeMessage.Id.Module;
     public static ushort Command => OnlineTimeMessage.Id.Command;

@@ -11,7 +11,7 @@ namespace Sandbox;
 /// from the server's records, never from a request. Every request is checked against the ceiling on
 /// both sides, self, duplicates, pending applicants and the bond; a refused one changes nothing.
 /// </summary>
-public sealed class SandboxFriends : ISandboxFeature
+public sealed class SandboxFriends : ISandboxFeature, ISandboxFriends
 {
     public const int Ceiling = 50, MaxRecommend = 30;
     public const byte FlagNone = 0;
@@ -32,13 +32,13 @@ public sealed class SandboxFriends : ISandboxFeature
 
     /// <summary>The bond partner of a role (by player id), as the bond feature tells; the sample partner until it does.</summary>
     public string? BondPartnerOf(RoleRecord role) =>
-        _features.Get<SandboxMarriage>().StateOf(role.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner;
+        _features.Get<ISandboxMarriage>().StateOf(role.Id) is { State: MarriageState.Kechiening } m ? m.PartnerUid : SandboxFriendBots.BondPartner;
 
     /// <summary>Where the GM command that logs a sample player in or out is added ("friend online ID", "friend offline ID").</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>A role's official grade.</summary>
-    private uint OfficialGrade(RoleRecord role) => _features.Get<SandboxOfficial>().GradeOf(role);
+    private uint OfficialGrade(RoleRecord role) => _features.Get<ISandboxOfficial>().GradeOf(role);
 
     public const string GmVerb = "friend";
 
@@ -46,12 +46,12 @@ public sealed class SandboxFriends : ISandboxFeature
     public const uint FriendFunction = 10013;
 
     /// <summary>An application a role received (the role applied to), once kept, lights the friend entrance's dot.</summary>
-    private void ApplicationReceived(RoleRecord role) => _features.Get<SandboxRedDots>().Light(role, FriendFunction);
+    private void ApplicationReceived(RoleRecord role) => _features.Get<ISandboxRedDots>().Light(role, FriendFunction);
 
     public void Attach()
     {
         // the friend entrance's dot: lit by an application received, and from the start while applications wait
-        _features.Get<SandboxRedDots>().StartFrom(FriendFunction, roleId => StateOf(roleId).Applicants.Count > 0);
+        _features.Get<ISandboxRedDots>().StartFrom(FriendFunction, roleId => StateOf(roleId).Applicants.Count > 0);
         _ = Store;
         _server.RoleEntered += PushCeiling;
         _server.RoleEntered += PushApplicants;

@@ -23,13 +23,13 @@ public sealed partial class SandboxPalaceIntrigue
     public ICoTourismStore Tourism => _tourism ??= new SqliteCoTourismStore(_server.Database);
 
     /// <summary>The mail box the outing's rewards go to, host and chosen partner alike.</summary>
-    private SandboxMail Mail => _features.Get<SandboxMail>();
+    private ISandboxMail Mail => _features.Get<ISandboxMail>();
 
     public const string TourismMail = "共游圆满结束，内务府奉上共游奖励，请娘娘查收。";
     public static readonly TimeSpan TourismMailLife = TimeSpan.FromDays(7);
 
     /// <summary>Posts a room's world line (its id the room's content id).</summary>
-    private void PostCoTourismLine(RoleRecord role, string line) => _features.Get<SandboxChat>().PostCoTourism(role, line);
+    private void PostCoTourismLine(RoleRecord role, string line) => _features.Get<ISandboxChat>().PostCoTourism(role, line);
 
     /// <summary>The sessions looking at a room, by content id, and each session's last view (connection state, not kept).</summary>
     private readonly ConcurrentDictionary<string, ConcurrentDictionary<int, byte>> _roomViewers = new();

@@ -34,10 +34,10 @@ public sealed partial class SandboxPalaceIntrigue
     public IEnvelopeStore Envelopes => _envelopes ??= new SqliteEnvelopeStore(_server.Database);
 
     /// <summary>The faction a role is a member of, or null.</summary>
-    private string? FactionOf(RoleRecord role) => _features.Get<SandboxFaction>().FactionKeyOf(role);
+    private string? FactionOf(RoleRecord role) => _features.Get<ISandboxFaction>().FactionKeyOf(role);
 
     /// <summary>Posts a handed-out envelope's line (its id the envelope's unique id) to the world, the faction or both.</summary>
-    private void PostEnvelopeLine(RoleRecord role, string id, bool toFaction, string? faction) => _features.Get<SandboxChat>().PostEnvelope(role, id, toFaction, faction);
+    private void PostEnvelopeLine(RoleRecord role, string id, bool toFaction, string? faction) => _features.Get<ISandboxChat>().PostEnvelope(role, id, toFaction, faction);
 
     /// <summary>Makes the random numbers the shares are split with.</summary>
     public Func<Random> NewRandom { get; set; } = static () => new Random();
@@ -87,7 +87,7 @@ public sealed partial class SandboxPalaceIntrigue
             : GradeOf(role) < row.GradeNeeded ? SendOwnGradeLow
             : state.Current is { } open && Open(open, now) ? SendExists
             : r.Source == Recharge ? PurchaseState(state, r) : SendSucc;
-        if (result == SendSucc && r.Source == Haremfight && !Bag.TryPay(session, [(SandboxBag.GoldItem, row!.MoneyRequest)], out _)) result = SendMoney;
+        if (result == SendSucc && r.Source == Haremfight && !Bag.TryPay(session, [(ISandboxBag.GoldItem, row!.MoneyRequest)], out _)) result = SendMoney;
         // a bought envelope is not the day's palace action: it takes no count and pays no feats
         if (result != SendSucc || r.Source == Haremfight && !TakeOne(role.Id, RedEnvelope, out _))
         {
@@ -256,7 +256,7 @@ public sealed partial class SandboxPalaceIntrigue
             session.Send(MessageBody.Frame(new GrabeHongbaoResultMessage.Response(result, r.OnlyId, r.Index, 0, new ValueList<RedEnvelopeShare>([]))));
             return;
         }
-        if (amount > 0) Bag.Grant(role.Id, SandboxBag.GoldItem, amount);
+        if (amount > 0) Bag.Grant(role.Id, ISandboxBag.GoldItem, amount);
         var sender = Find(r.OnlyId, role.District)?.Sender;
         LogEvent(role, sender == null ? "" : SandboxFriends.IdOf(sender), EventHongbaoGet, e => Envelope(e, after, amount));
         var shares = SharesOf(after);

@@ -19,7 +19,7 @@ public sealed partial class SandboxPalaceIntrigue
         int allowance = DayNumber(Enze);
         byte result = row != null && GradeOf(role) < row.OwnGrade ? GraceOwnLow
             : StateOf(role.Id).ZadaUsed >= allowance ? GraceCountError
-            : !Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.GraceCost)], out _) ? GraceMoney
+            : !Bag.TryPay(session, [(ISandboxBag.GoldItem, Tables.GraceCost)], out _) ? GraceMoney
             : GraceSucc;
         int used = result == GraceSucc ? Update(role.Id, static s => ++s.ZadaUsed) : StateOf(role.Id).ZadaUsed;
         session.Send(MessageBody.Frame(new ZadaAllMessage.Response(result)));

@@ -13,7 +13,7 @@ namespace Sandbox;
 /// keeps the counts in the database and checks the count, both grades, self, the target and friendship;
 /// feats are paid into the bag. A refused action changes nothing.
 /// </summary>
-public sealed partial class SandboxPalaceIntrigue : ISandboxFeature, ISandboxLateTables
+public sealed partial class SandboxPalaceIntrigue : ISandboxFeature, ISandboxPalaceIntrigue, ISandboxLateTables
 {
     public const int DayCountKind = 37;
 
@@ -58,13 +58,13 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature, ISandboxLat
     public void GiveTablesTo(SandboxFeatures twin) => twin.Get<SandboxPalaceIntrigue>().Tables = Tables;
 
     /// <summary>Where the set-up commands are registered.</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>Where feats are paid.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>A role's official grade.</summary>
-    private uint OfficialGrade(RoleRecord role) => _features.Get<SandboxOfficial>().GradeOf(role);
+    private uint OfficialGrade(RoleRecord role) => _features.Get<ISandboxOfficial>().GradeOf(role);
 
     /// <summary>A palace action the server saw succeed, with the research type a task may count it under.</summary>
     public event Action<SandboxSession, uint>? ActionSucceeded;
@@ -74,7 +74,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature, ISandboxLat
 
     public void Attach()
     {
-        _features.Get<SandboxFlowers>().Gifted += (giver, recipient, _, flower, count) => LogFlowerGift(giver, recipient, flower, count);
+        _features.Get<ISandboxFlowers>().Gifted += (giver, recipient, _, flower, count) => LogFlowerGift(giver, recipient, flower, count);
         _ = Store;
         _ = Salaries;
         _server.RoleEntered += s => _server.Broadcasts.Push(s, DayCountKind);
@@ -174,7 +174,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature, ISandboxLat
         !Tables.ByKind.TryGetValue(kind, out var row) || (GradeOf(role) >= row.OwnGrade && targetGrade >= row.TargetGrade);
 
     /// <summary>Changes a role's charm by the amount given (a negative one takes), kept with the flowers that bring it.</summary>
-    private uint ChangeCharm(RoleRecord role, long change) => _features.Get<SandboxFlowers>().ChangeCharm(role, change);
+    private uint ChangeCharm(RoleRecord role, long change) => _features.Get<ISandboxFlowers>().ChangeCharm(role, change);
 
     private void Succeeded(SandboxSession session, byte kind, uint researchType)
     {

@@ -34,12 +34,12 @@ public sealed class SandboxCat : ISandboxFeature
     public ICatStore Store { get; }
 
     /// <summary>The bag that pays and takes.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>A role's official grade.</summary>
-    private uint OfficialGrade(RoleRecord role) => _features.Get<SandboxOfficial>().GradeOf(role);
+    private uint OfficialGrade(RoleRecord role) => _features.Get<ISandboxOfficial>().GradeOf(role);
 
     public Func<Random> NewRandom { get; set; } = static () => new Random();
 
@@ -343,7 +343,7 @@ public sealed class SandboxCat : ISandboxFeature
             return s;
         });
         uint allowed = Tables.PurchasesByVip.GetValueOrDefault(_server.RoleInfo.StateOf(role.Id).VipLevel);
-        bool ok = state.Purchases < allowed && Tables.VisitsPerPurchase > 0 && Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.VisitPrice)], out _);
+        bool ok = state.Purchases < allowed && Tables.VisitsPerPurchase > 0 && Bag.TryPay(session, [(ISandboxBag.GoldItem, Tables.VisitPrice)], out _);
         if (ok) state = Change(role.Id, s =>
         {
             s.Purchases++;
@@ -356,7 +356,7 @@ public sealed class SandboxCat : ISandboxFeature
     {
         var role = session.Role!;
         bool ok = Store.Get(role.Id, Start).Scenes.Count < MaxScenes && GradeOf(role) > Tables.SceneGradeAbove
-            && Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.ScenePrice)], out _);
+            && Bag.TryPay(session, [(ISandboxBag.GoldItem, Tables.ScenePrice)], out _);
         if (ok) Change(role.Id, s =>
         {
             s.Scenes.Add(NewScene());

@@ -28,7 +28,7 @@ public sealed class SandboxCatTables
     public sealed record Cat(uint Id, uint MoneyType, uint MoneyNum, uint PieceItemId, float PieceItemProb, uint PieceItemNum,
         IReadOnlyList<uint> Awards, IReadOnlyList<uint> AwardCounts, IReadOnlyList<uint> AwardChances)
     {
-        public uint MoneyItem => MoneyType switch { 0 => 0, 1 => SandboxBag.SilverItem, 2 => SandboxBag.GoldItem, _ => MoneyType };
+        public uint MoneyItem => MoneyType switch { 0 => 0, 1 => ISandboxBag.SilverItem, 2 => ISandboxBag.GoldItem, _ => MoneyType };
     }
 
     /// <summary>A food and toy pair and the cats it draws with their weights.</summary>

@@ -10,7 +10,7 @@ namespace Sandbox;
 /// used, else their price is paid) within the day's count, the rewards a finished trip leaves and the trip log.
 /// Every change is followed by the fairyland list (76/1) or the pet list (76/2).
 /// </summary>
-public sealed class SandboxPets : ISandboxFeature, ISandboxLateTables
+public sealed class SandboxPets : ISandboxFeature, ISandboxPets, ISandboxLateTables
 {
     /// <summary>Experience one cultivation gives.</summary>
     public const uint CultivateExp = 40;
@@ -39,14 +39,14 @@ public sealed class SandboxPets : ISandboxFeature, ISandboxLateTables
     public IPetStore Store { get; }
 
     /// <summary>The bag that pays, holds the pills and travel items and takes the rewards.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     public SandboxPetTables Tables { get; set; } = SandboxPetTables.Empty;
 
     public void GiveTablesTo(SandboxFeatures twin) => twin.Get<SandboxPets>().Tables = Tables;
 
     /// <summary>The GM console whose "pet return" brings every travelling pet of the role back now.</summary>
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     public const string GmVerb = "pet";
 
@@ -257,7 +257,7 @@ public sealed class SandboxPets : ISandboxFeature, ISandboxLateTables
         if (r.Id != s.Lands.Count || r.Id >= Tables.FairylandNumber || s.Pets.Count == 0) back = LandRefused;
         else if (r.Id == 0) back = LandOpened;
         else if (Tables.FairylandPrice(r.Id) is not { } price) back = LandRefused;
-        else if (!Bag.TryPay(session, [(SandboxBag.GoldItem, price)], out _)) back = LandGoldShort;
+        else if (!Bag.TryPay(session, [(ISandboxBag.GoldItem, price)], out _)) back = LandGoldShort;
         else back = LandOpened;
         if (back == LandOpened) Change(role.Id, x => { x.Lands.Add(new FairylandEntry { State = FairylandRecord.Open }); return true; });
         session.Send(MessageBody.Frame(new NewFairylandMessage.Response(r.Id, back)));
@@ -308,13 +308,13 @@ public sealed class SandboxPets : ISandboxFeature, ISandboxLateTables
         foreach (var item in new[] { food, amulet })
         {
             if (bag.Held(item.Id) > 0) costs.Add((item.Id, 1));
-            else if (item.PriceType == SandboxPetTables.GoldPrice) costs.Add((SandboxBag.GoldItem, item.Price));
-            else if (item.PriceType == SandboxPetTables.SilverPrice) costs.Add((SandboxBag.SilverItem, item.Price));
+            else if (item.PriceType == SandboxPetTables.GoldPrice) costs.Add((ISandboxBag.GoldItem, item.Price));
+            else if (item.PriceType == SandboxPetTables.SilverPrice) costs.Add((ISandboxBag.SilverItem, item.Price));
             else return TravelBadItem;
         }
         var merged = costs.GroupBy(c => c.Item).Select(g => (g.Key, (uint)Math.Min(uint.MaxValue, g.Sum(c => (long)c.Amount)))).ToList();
         if (Bag.TryPay(session, merged, out uint shortOf)) return TravelStarted;
-        return shortOf == SandboxBag.SilverItem ? TravelSilverShort : TravelGoldShort;
+        return shortOf == ISandboxBag.SilverItem ? TravelSilverShort : TravelGoldShort;
     }
 
     /// <summary>What a trip with this food and amulet brings: the reward row's draws by weight, counts of one item added up.</summary>

@@ -28,11 +28,11 @@ public sealed class SandboxPhotos : ISandboxFeature
     public IPhotoStore Store { get; }
 
     /// <summary>The skins a role wears, stored with its photo.</summary>
-    private List<uint> WornSkins(RoleRecord role) => _features.Get<SandboxSkins>().WornOf(role);
+    private List<uint> WornSkins(RoleRecord role) => _features.Get<ISandboxSkins>().WornOf(role);
 
     /// <summary>The role's lasting intimacy with a companion.</summary>
     private uint IntimacyOf(RoleRecord role, uint companion) =>
-        _features.Get<SandboxCompanions>().StateOf(role).Companions.TryGetValue(companion, out var c) ? c.Perpetual : 0;
+        _features.Get<ISandboxCompanions>().StateOf(role).Companions.TryGetValue(companion, out var c) ? c.Perpetual : 0;
 
     private SandboxPhotoTables Tables => _server.Options.PhotoTables;
 
@@ -54,7 +54,7 @@ public sealed class SandboxPhotos : ISandboxFeature
     private Owner? OwnerOf(SandboxSession session, string onlyId)
     {
         if (_server.Roles.RolesOf(onlyId, session.District).FirstOrDefault() is { } role) return new Owner(role.Id, null);
-        return SandboxFriendBots.Find(onlyId) is { } bot ? new Owner(0, bot.Id) : null;
+        return ISandboxFriends.FindBot(onlyId) is { } bot ? new Owner(0, bot.Id) : null;
     }
 
     private T UpdateAlbum<T>(Owner owner, Func<PhotoAlbum, T> change) => owner.SampleId is { } sample
@@ -94,10 +94,10 @@ public sealed class SandboxPhotos : ISandboxFeature
         var role = session.Role!;
         var photo = new StoredPhoto
         {
-            Background = request.BackgroundPictureId, Name = request.PhotoName, Time = request.DayTime, Model = Floats(request.Model),
+            Background = request.BackgroundPictureId, Name = PlayerText.Clean(request.PhotoName), Time = request.DayTime, Model = Floats(request.Model),
             Skins = WornSkins(role), Frame = request.Frame,
             Attendants = request.Attendants.Select(a => new StoredAttendant { Id = a.Id, Pose = Floats(a.Pose) }).ToList(),
-            Bubbles = request.Bubbles.Select(b => new StoredWidget { Rank = b.Rank, Name = b.Name, Pose = Floats(b.Pose), Text = b.Text }).ToList(),
+            Bubbles = request.Bubbles.Select(b => new StoredWidget { Rank = b.Rank, Name = b.Name, Pose = Floats(b.Pose), Text = b.Text == null ? null : PlayerText.Clean(b.Text) }).ToList(),
             Stickers = request.Stickers.Select(s => new StoredWidget { Rank = s.Rank, Name = s.Name, Pose = Floats(s.Pose) }).ToList(),
         };
         string? refused = Store.Update(role.Id, album =>
@@ -144,12 +144,13 @@ public sealed class SandboxPhotos : ISandboxFeature
         return null;
     }
 
-    /// <summary>1 to <paramref name="max"/> UTF-16 units, not blank, no taboo word.</summary>
+    /// <summary>Cleaned as every player's text: 1 to <paramref name="max"/> UTF-16 units, not blank, no taboo word.</summary>
     private string? TextFault(string text, int max)
     {
+        text = PlayerText.Clean(text);
         if (text.Length == 0 || text.Length > max) return $"{text.Length} units";
         if (string.IsNullOrWhiteSpace(text)) return "blank";
-        if (_server.Options.TabooWords.Any(w => w.Length > 0 && text.Contains(w, StringComparison.Ordinal))) return "a taboo word";
+        if (PlayerText.HoldsTaboo(text, _server.Options.TabooWords)) return "a taboo word";
         return null;
     }
 
@@ -192,7 +193,7 @@ public sealed class SandboxPhotos : ISandboxFeature
             if (photo == null) return false;
             photo.Comments.Add(new StoredComment
             {
-                Id = role.Id + "-" + photo.Comments.Count, Content = request.CommentContent, PlayerName = role.Name, IconId = state.HeadPicId, FrameId = state.FrameId,
+                Id = role.Id + "-" + photo.Comments.Count, Content = PlayerText.Clean(request.CommentContent), PlayerName = role.Name, IconId = state.HeadPicId, FrameId = state.FrameId,
             });
             return true;
         });

@@ -15,6 +15,6 @@ public static class SandboxSamplePhoto
         Attendants = [new StoredAttendant { Id = Attendant, Pose = [-260, -40, 45, 45, 0, 0, 0, 0] }],
         Bubbles = [new StoredWidget { Rank = 1, Name = "bubble1_0", Pose = [220, 260, 1, 1, 0, 0, 0, 0], Text = BubbleText }],
         Stickers = [new StoredWidget { Rank = 1, Name = "sticker1_1", Pose = [300, -250, 1, 1, 0, 0, 0, 0] }],
-        Comments = [new StoredComment { Id = SandboxFriendBots.Online100 + "-0", Content = "好景致", PlayerName = "柳如烟", IconId = 20002, FrameId = 30001 }],
+        Comments = [new StoredComment { Id = ISandboxFriends.Online100 + "-0", Content = "好景致", PlayerName = "柳如烟", IconId = 20002, FrameId = 30001 }],
     };
 }

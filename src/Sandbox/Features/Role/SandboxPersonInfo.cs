@@ -22,20 +22,22 @@ public sealed class SandboxPersonInfo : ISandboxFeature
         _server = features.Server;
     }
 
-    private SandboxFriends Friends => _features.Get<SandboxFriends>();
+    private SandboxRoleInfo RoleInfo => _features.Get<SandboxRoleInfo>();
+
+    private ISandboxFriends Friends => _features.Get<ISandboxFriends>();
 
     /// <summary>What a role of the district wears (skin ids).</summary>
-    private List<uint> WornSkins(RoleRecord role) => _features.Get<SandboxSkins>().WornOf(role);
+    private List<uint> WornSkins(RoleRecord role) => _features.Get<ISandboxSkins>().WornOf(role);
 
     /// <summary>The name of a role's faction; empty for a role in none.</summary>
-    private string FactionNameOf(RoleRecord role) => _features.Get<SandboxFaction>().NameOf(role);
+    private string FactionNameOf(RoleRecord role) => _features.Get<ISandboxFaction>().NameOf(role);
 
     /// <summary>The decorations on a role's card.</summary>
-    private IReadOnlyList<uint> WornDecorations(RoleRecord role) => _features.Get<SandboxDecorations>().WornOf(role);
+    private IReadOnlyList<uint> WornDecorations(RoleRecord role) => _features.Get<ISandboxDecorations>().WornOf(role);
 
     /// <summary>A chat-room bot by district and id with the skins it wears; null for any other id.</summary>
     private (ChatRoomMember Member, IReadOnlyList<uint> Skins)? ChatRoomBotOf(int district, string id) =>
-        _features.Get<SandboxChatRooms>().BotOf(district, id) is { } m ? (m, _features.Get<SandboxSkins>().BotOutfit()) : null;
+        _features.Get<ISandboxChatRooms>().BotOf(district, id) is { } m ? (m, _features.Get<ISandboxSkins>().BotOutfit()) : null;
 
     /// <summary>A chat-room bot's power for each of its levels (the chat's bot: 4,600 at level 20).</summary>
     public const uint BotPowerPerLevel = 230;
@@ -65,26 +67,26 @@ public sealed class SandboxPersonInfo : ISandboxFeature
     {
         uint intimacy = Friends.StateOf(viewer.Id).Friends.FirstOrDefault(f => f.Id == playerId)?.Intimacy ?? 0;
         byte bond = Friends.BondPartnerOf(viewer) == playerId ? Kechiening : (byte)0;
-        if (playerId == SandboxChat.BotId)
+        if (playerId == ISandboxChat.BotId)
         {
-            var b = _server.RoleInfo.BotRecord();
+            var b = RoleInfo.BotRecord();
             return new PersonCard(playerId, b.RoleHeadPicFrameId, b.RoleHeadPicId, b.RoleNickWhatItCall, 0, "", b.RoleBattleEffectiveness, 0, b.RoleJob, b.RoleLv,
                 b.RoleVertImportantPersonLv, true, b.RoleGradeOfPolitical, b.RoleSexual, 0, new ValueList<uint>(b.ListDecorationData), 0,
-                _server.RoleInfo.ScriptedPopularityOf(playerId),
+                RoleInfo.ScriptedPopularityOf(playerId),
                 b.RoleWhatItCallImageIdOfPolitical, new ValueList<uint>(b.ListRoleCurrentSkin));
         }
         if (ChatRoomBotOf(viewer.District, playerId) is var (m, skins))
-            return new PersonCard(m.Id, m.HeadFrame, m.HeadImage, m.Name, 0, "", m.Level * BotPowerPerLevel, intimacy, (byte)SandboxSkins.BotHostJob, m.Level, m.VipLevel, true,
-                SandboxPalaceIntrigue.RoleGrade, 2, 0, ValueList<uint>.Empty, bond, _server.RoleInfo.ScriptedPopularityOf(playerId), SandboxPalaceIntrigue.RoleGrade,
+            return new PersonCard(m.Id, m.HeadFrame, m.HeadImage, m.Name, 0, "", m.Level * BotPowerPerLevel, intimacy, (byte)ISandboxSkins.BotHostJob, m.Level, m.VipLevel, true,
+                ISandboxPalaceIntrigue.RoleGrade, 2, 0, ValueList<uint>.Empty, bond, RoleInfo.ScriptedPopularityOf(playerId), ISandboxPalaceIntrigue.RoleGrade,
                 new ValueList<uint>(skins));
-        if (SandboxFriendBots.Find(playerId) != null && Friends.RecordOf(playerId, viewer.District) is { } bot)
+        if (ISandboxFriends.FindBot(playerId) != null && Friends.RecordOf(playerId, viewer.District) is { } bot)
             return new PersonCard(bot.OnlyId, bot.HeadFrame, bot.HeadImage, bot.NickName, 0, "", bot.Power, intimacy, 1, bot.Level, bot.VipLevel, bot.IsOnline,
-                bot.OfficialGrade, bot.Gender, 0, ValueList<uint>.Empty, bond, _server.RoleInfo.ScriptedPopularityOf(playerId), bot.OfficialGrade, new ValueList<uint>(SampleOutfit(bot.Gender)));
+                bot.OfficialGrade, bot.Gender, 0, ValueList<uint>.Empty, bond, RoleInfo.ScriptedPopularityOf(playerId), bot.OfficialGrade, new ValueList<uint>(SampleOutfit(bot.Gender)));
         if (_server.Roles.RolesOf(playerId, viewer.District).FirstOrDefault() is not { } role) return null;
-        var s = _server.RoleInfo.PowerInStep(role);
+        var s = RoleInfo.PowerInStep(role);
         bool online = _server.Sessions.Any(x => x.Role?.Id == role.Id);
         return new PersonCard(role.Uid, s.FrameId, s.HeadPicId, role.Name, 0, FactionNameOf(role), s.EmbattlePower, intimacy, (byte)role.Job, s.Level, s.VipLevel, online,
-            SandboxPalaceIntrigue.RoleGrade, (byte)role.Sex, 0, new ValueList<uint>(WornDecorations(role) ?? []), bond, s.Popularity, SandboxPalaceIntrigue.RoleGrade,
+            ISandboxPalaceIntrigue.RoleGrade, (byte)role.Sex, 0, new ValueList<uint>(WornDecorations(role) ?? []), bond, s.Popularity, ISandboxPalaceIntrigue.RoleGrade,
             new ValueList<uint>(WornSkins(role) ?? []));
     }
 }

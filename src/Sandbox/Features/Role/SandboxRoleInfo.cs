@@ -12,7 +12,7 @@ namespace Sandbox;
 /// pushes 6/101, the level reward (silver through the bag, with its 7/1), the risen servant and a
 /// fresh own record. Every request field is checked; a refusal changes nothing.
 /// </summary>
-public sealed class SandboxRoleInfo : ISandboxFeature
+public sealed class SandboxRoleInfo : ISandboxFeature, ISandboxRoleInfo
 {
     /// <summary>The protagonist's servant record, which stands for the role in combat.</summary>
     public const uint LeadRoleId = 300000;
@@ -90,7 +90,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
     /// Links the features the record reads and the bag that pays the level rewards, and registers the
     /// experience and level commands; once, before the server starts.
     /// </summary>
-    public void Link(RoleInfoLinks links, SandboxGm gm)
+    public void Link(RoleInfoLinks links, ISandboxGm gm)
     {
         ArgumentNullException.ThrowIfNull(links);
         ArgumentNullException.ThrowIfNull(gm);
@@ -253,13 +253,13 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var (clothes, pets, points) = _links.Holdings(role);
         var (dress, weapon) = _links.Worn(role);
         uint post = _links.OfficialPost(role);
-        if (SandboxOfficialPosts.IsPost(post))
+        if (ISandboxOfficial.IsPost(post))
             record = record with
             {
                 // the post the official screens push: a record of the first post would take a promotion back on the main screen
-                RolePositionOfPolitical = SandboxOfficialPosts.RankOf(post),
-                RoleWhatItCallDesignationOfPolitical = SandboxOfficialPosts.TitleOf(post),
-                RoleWhatItCallImageIdOfPolitical = SandboxOfficialPosts.GradeOf(post),
+                RolePositionOfPolitical = ISandboxOfficial.RankOfPost(post),
+                RoleWhatItCallDesignationOfPolitical = ISandboxOfficial.TitleOfPost(post),
+                RoleWhatItCallImageIdOfPolitical = ISandboxOfficial.GradeOfPost(post),
             };
         return record with
         {
@@ -328,7 +328,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var request = FeatureRequest.Read<RoleInfoMessage.Request>(session, reader,
             static r => FeatureRequest.IsRoleName(r.PlayerName) ? null : "not a role name");
         if (request == null) return;
-        if (request.PlayerName == SandboxChat.BotName)
+        if (request.PlayerName == ISandboxChat.BotName)
         {
             session.Send(MessageBody.Frame(BotRecord()));
             return;
@@ -349,10 +349,10 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         var decorations = _server.Options.TitleTables.Decorations;
         return new RoleInfoMessage.Response
         {
-            RoleRefreshUid = SandboxChat.BotId,
-            RoleRefreshWhatItCall = SandboxChat.BotName,
-            RoleUid = SandboxChat.BotId,
-            RoleNickWhatItCall = SandboxChat.BotName,
+            RoleRefreshUid = ISandboxChat.BotId,
+            RoleRefreshWhatItCall = ISandboxChat.BotName,
+            RoleUid = ISandboxChat.BotId,
+            RoleNickWhatItCall = ISandboxChat.BotName,
             LeadRoleId = LeadRoleId,
             RoleLv = 20,
             RoleCurrentExperience = 1200,
@@ -486,14 +486,17 @@ public sealed class SandboxRoleInfo : ISandboxFeature
         session.Send(MessageBody.Frame(new PopularityMessage.Response(request.Uid, 1, after.Popularity)));
     }
 
-    /// <summary>A new autograph within the length limit and without a taboo word is kept; a refusal answers the autograph the role keeps.</summary>
+    /// <summary>
+    /// A new autograph within the length limit, without a taboo word and without a character that cleaning would
+    /// take out (control, direction or invisible) is kept; a refusal answers the autograph the role keeps.
+    /// </summary>
     private void Autograph(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var request = FeatureRequest.Read<AutographMessage.Request>(session, reader, static _ => null);
         if (request == null) return;
         string text = request.Signature;
         byte code = text.Length > MaxAutographLength ? (byte)2
-            : text.Any(char.IsControl) || _server.Options.TabooWords.Any(w => text.Contains(w, StringComparison.Ordinal)) ? (byte)3
+            : PlayerText.Clean(text) != text || PlayerText.HoldsTaboo(text, _server.Options.TabooWords) ? (byte)3
             : (byte)1;
         var state = code == 1
             ? Store.Update(session.Role!.Id, Start, s => s with { Autograph = text }).After

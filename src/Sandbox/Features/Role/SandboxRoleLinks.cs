@@ -5,21 +5,21 @@ public sealed class SandboxRoleLinks(SandboxFeatures features) : ISandboxFeature
 {
     public void Attach()
     {
-        var bag = features.Get<SandboxBag>();
-        var servants = features.Get<SandboxServants>();
-        var official = features.Get<SandboxOfficial>();
-        var skins = features.Get<SandboxSkins>();
-        var decorations = features.Get<SandboxDecorations>();
+        var bag = features.Get<ISandboxBag>();
+        var servants = features.Get<ISandboxServants>();
+        var official = features.Get<ISandboxOfficial>();
+        var skins = features.Get<ISandboxSkins>();
+        var decorations = features.Get<ISandboxDecorations>();
         var titles = features.Get<SandboxTitles>();
-        var privateChat = features.Get<SandboxPrivateChat>();
-        var companions = features.Get<SandboxCompanions>();
-        var flowers = features.Get<SandboxFlowers>();
-        var pets = features.Get<SandboxPets>();
-        var achievements = features.Get<SandboxAchievements>();
-        var faction = features.Get<SandboxFaction>();
-        features.Server.RoleInfo.Link(new RoleInfoLinks
+        var privateChat = features.Get<ISandboxPrivateChat>();
+        var companions = features.Get<ISandboxCompanions>();
+        var flowers = features.Get<ISandboxFlowers>();
+        var pets = features.Get<ISandboxPets>();
+        var achievements = features.Get<ISandboxAchievements>();
+        var faction = features.Get<ISandboxFaction>();
+        features.Get<SandboxRoleInfo>().Link(new RoleInfoLinks
         {
-            GrantSilver = (roleId, silver) => bag.Grant(roleId, SandboxBag.SilverItem, silver),
+            GrantSilver = (roleId, silver) => bag.Grant(roleId, ISandboxBag.SilverItem, silver),
             RenameCards = roleId => bag.BagOf(roleId).Held(SandboxRoleInfo.RenameCard),
             PayRenameCard = session => bag.TryPay(session, [(SandboxRoleInfo.RenameCard, 1)], out _),
             RaiseLeadRole = servants.RaiseLead,
@@ -38,9 +38,9 @@ public sealed class SandboxRoleLinks(SandboxFeatures features) : ISandboxFeature
             Intimacy = companions.IntimacyOf,
             Charm = r => flowers.CharmOf(r.Id),
             Holdings = r => (skins.SkinsOf(r).Owned.Count, pets.StateOf(r.Id).Pets.Count, achievements.StateOf(r).Points),
-            Worn = r => (skins.WornIn(r, SandboxSkins.ClothesSlot), skins.WornIn(r, SandboxSkins.WeaponSlot)),
+            Worn = r => (skins.WornIn(r, ISandboxSkins.ClothesSlot), skins.WornIn(r, ISandboxSkins.WeaponSlot)),
             Faction = faction.MembershipOf,
-            IsScriptedPlayer = static id => SandboxFriendBots.Find(id) != null,
-        }, features.Get<SandboxGm>());
+            IsScriptedPlayer = static id => ISandboxFriends.FindBot(id) != null,
+        }, features.Get<ISandboxGm>());
     }
 }

@@ -11,7 +11,7 @@ namespace Sandbox;
 /// the role has completed and that it does not own yet; any other claim or seen mark changes nothing.
 /// The titles of quests completed at the role's entry are given with it (<see cref="GiveForQuests"/>).
 /// </summary>
-public sealed class SandboxTitles : ISandboxFeature
+public sealed class SandboxTitles : ISandboxFeature, ISandboxTitles
 {
     public const byte Valid = 1, Had = 2, NotOwn = 4, InvalidId = 5;
 
@@ -29,13 +29,13 @@ public sealed class SandboxTitles : ISandboxFeature
 
     /// <summary>Whether the role has completed a quest (the quests feature answers).</summary>
     private bool QuestCompleted(RoleRecord role, uint id) =>
-        _features.Get<SandboxQuests>().StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished);
+        _features.Get<ISandboxQuests>().StateOf(role).Quests.Any(q => q.Id == id && q.State is SandboxQuest.Completed or SandboxQuest.Finished);
 
     private Dictionary<uint, SandboxTitle> Titles => _server.Options.TitleTables.Titles;
 
     public void Attach()
     {
-        _features.Get<SandboxQuests>().CompletedAtEntry += GiveForQuests;
+        _features.Get<ISandboxQuests>().CompletedAtEntry += GiveForQuests;
         _server.RoleEntered += Entered;
         _server.RegisterGameHandler(TitleMessages.UpdateId, ListAsked);
         _server.RegisterGameHandler(TitleMessages.ShowId, Show);

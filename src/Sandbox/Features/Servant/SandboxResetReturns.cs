@@ -51,7 +51,7 @@ public static class SandboxResetReturns
                 if (breaks.TryGetValue(b, out var need))
                 {
                     raw.AddRange(need.Items.Select(i => (i.Item, (ulong)i.Count)));
-                    raw.Add((SandboxBag.SilverItem, need.Silver));
+                    raw.Add((ISandboxBag.SilverItem, need.Silver));
                 }
 
         ulong xp = s.Exp;
@@ -61,7 +61,7 @@ public static class SandboxResetReturns
         ulong big = exp / each[2], rest = exp % each[2];
         ulong middle = rest / each[1];
         ulong small = rest % each[1] / each[0];
-        raw.Add((SandboxBag.SilverItem, money));
+        raw.Add((ISandboxBag.SilverItem, money));
 
         var merged = new List<(uint Item, ulong Amount)>();
         foreach (var (item, amount) in raw)

@@ -27,7 +27,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
     private SandboxServants Servants => _features.Get<SandboxServants>();
 
     /// <summary>Where the steps are paid from.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxServantTables Tables => _server.Options.ServantTables;
 
@@ -126,9 +126,9 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
 
     private static uint Money(uint moneyType) => moneyType switch
     {
-        1 => SandboxBag.SilverItem,
-        2 => SandboxBag.GoldItem,
-        3 => SandboxBag.LampItem,
+        1 => ISandboxBag.SilverItem,
+        2 => ISandboxBag.GoldItem,
+        3 => ISandboxBag.LampItem,
         _ => 0,
     };
 
@@ -210,7 +210,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
                 uint next = s.Pieces[p].Level + 1;
                 if (next > Costs.EquipmentCap || !Costs.EquipmentSilver.TryGetValue((role.Job, next), out var silver)) return UpgradeServantEquipmentMessage.AtMaximum;
                 if (next > s.Level) return UpgradeServantEquipmentMessage.LevelShort;
-                return held.Left(SandboxBag.SilverItem) < silver[p] ? UpgradeServantEquipmentMessage.SilverShort : (byte)0;
+                return held.Left(ISandboxBag.SilverItem) < silver[p] ? UpgradeServantEquipmentMessage.SilverShort : (byte)0;
             }
             uint gained = 0;
             while (true)
@@ -219,7 +219,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
                 if (open.Count == 0) break;
                 int piece = open.MinBy(p => s.Pieces[p].Level);
                 uint next = s.Pieces[piece].Level + 1;
-                held.Take(SandboxBag.SilverItem, Costs.EquipmentSilver[(role.Job, next)][piece]);
+                held.Take(ISandboxBag.SilverItem, Costs.EquipmentSilver[(role.Job, next)][piece]);
                 s.Pieces[piece] = s.Pieces[piece] with { Level = next };
                 gained++;
                 if (r.UpgradeType == UpgradeServantEquipmentMessage.OneLevel) break;
@@ -300,7 +300,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
                 || s.AwakenLevel < next.AwakenLevel)
                 return new Outcome(UpgradeServantBreakMessage.Refused);
             if (s.Level < next.Level) return new Outcome(UpgradeServantBreakMessage.LevelShort);
-            if (!held.TryTake([.. next.Items, (SandboxBag.SilverItem, next.Silver)])) return new Outcome(UpgradeServantBreakMessage.ItemShort);
+            if (!held.TryTake([.. next.Items, (ISandboxBag.SilverItem, next.Silver)])) return new Outcome(UpgradeServantBreakMessage.ItemShort);
             s.BreakLevel++;
             s.StarLevel = 0;
             return new Outcome(UpgradeServantBreakMessage.Done, Changed: true);
@@ -325,7 +325,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
             return new Outcome(UpgradeStarMessage.Done, Changed: true);
         });
         if (outcome == null) return;
-        if (reward > 0) Bag.Grant(session.Role!.Id, SandboxBag.SilverItem, reward);
+        if (reward > 0) Bag.Grant(session.Role!.Id, ISandboxBag.SilverItem, reward);
         Finish(session, r.ServantId, outcome, new UpgradeStarMessage.Response(r.ServantId, outcome.Back), UpgradeStarMessage.Done);
     }
 
@@ -340,7 +340,7 @@ public sealed class SandboxServantUpgrades : ISandboxFeature
             if (!Costs.Awakenings.TryGetValue(proto, out var rows) || !rows.TryGetValue(s.AwakenLevel + 1, out var next))
                 return new Outcome(UpgradeServantAwakeningMessage.AtMaximum);
             if (s.Level < next.Level) return new Outcome(UpgradeServantAwakeningMessage.LevelShort);
-            if (!held.TryTake([.. next.Items, (SandboxBag.SilverItem, next.Silver)])) return new Outcome(UpgradeServantAwakeningMessage.ItemShort);
+            if (!held.TryTake([.. next.Items, (ISandboxBag.SilverItem, next.Silver)])) return new Outcome(UpgradeServantAwakeningMessage.ItemShort);
             s.AwakenLevel++;
             return new Outcome(UpgradeServantAwakeningMessage.Done, Changed: true);
         });

@@ -14,7 +14,7 @@ namespace Sandbox;
 /// visits (15/12). The figures are the sandbox's own, from its tables; every request is checked
 /// against the role's own servants and bag.
 /// </summary>
-public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
+public sealed class SandboxServants : ISandboxFeature, ISandboxServants, ISandboxGmVerbs
 {
     /// <summary>The cards every new role starts with; the first two stand in the formation beside the leading role.</summary>
     public static readonly ImmutableArray<uint> StartCards = [ 300001, 300002, 300003, 300004, 300005 ];
@@ -47,7 +47,7 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
     public event Action<SandboxSession, uint>? NpcVisited;
 
     /// <summary>Where fragment spends are paid from.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     public SandboxServantTables Tables => _server.Options.ServantTables;
 
@@ -55,14 +55,14 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
     public SandboxServantCalculator Calculator => new(Tables);
 
     /// <summary>The calculator of one role's servants.</summary>
-    public SandboxServantCalculator CalculatorOf(RoleRecord role) => new(Tables, LeaderBonus(role), _features.Get<SandboxCompanions>().BonusOf(role));
+    public SandboxServantCalculator CalculatorOf(RoleRecord role) => new(Tables, LeaderBonus(role), _features.Get<ISandboxCompanions>().BonusOf(role));
 
     /// <summary>What the leading role alone adds: the worn skins, the hit points of its official grade and the owned titles (the activated one's further bonus too).</summary>
     private float[] LeaderBonus(RoleRecord role)
     {
-        var bonus = _features.Get<SandboxSkins>().WornBonus(role);
-        AddOfficialHp(bonus, _features.Get<SandboxOfficial>().Store.Get(role.Id).Post);
-        var titles = _features.Get<SandboxTitles>().BonusOf(role, Tables.TitleBonus);
+        var bonus = _features.Get<ISandboxSkins>().WornBonus(role);
+        AddOfficialHp(bonus, _features.Get<ISandboxOfficial>().Store.Get(role.Id).Post);
+        var titles = _features.Get<ISandboxTitles>().BonusOf(role, Tables.TitleBonus);
         for (int i = 0; i < bonus.Length && i < titles.Length; i++) bonus[i] += titles[i];
         return bonus;
     }
@@ -70,14 +70,14 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
     // a role made now: its starting skins and the first post, no titles
     private float[] FreshLeaderBonus(RoleRecord fresh)
     {
-        var bonus = _features.Get<SandboxSkins>().StartBonus(fresh);
-        AddOfficialHp(bonus, SandboxOfficialPosts.First);
+        var bonus = _features.Get<ISandboxSkins>().StartBonus(fresh);
+        AddOfficialHp(bonus, ISandboxOfficial.FirstPost);
         return bonus;
     }
 
     private void AddOfficialHp(float[] bonus, uint post)
     {
-        if (Tables.OfficialHp.TryGetValue(SandboxOfficialPosts.GradeOf(post), out float hp)) bonus[5] += hp;
+        if (Tables.OfficialHp.TryGetValue(ISandboxOfficial.GradeOfPost(post), out float hp)) bonus[5] += hp;
     }
 
     /// <summary>The line-up and total combat power of a role's servants.</summary>
@@ -95,17 +95,17 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
     public uint FreshLineUpPower(RoleRecord fresh, uint level)
     {
         var state = Start();
-        if (state.Find(SandboxRoleInfo.LeadRoleId) is { } lead && lead.Level < level) lead.Level = level;
-        return new SandboxServantCalculator(Tables, FreshLeaderBonus(fresh), _features.Get<SandboxCompanions>().StartBonusOf(fresh)).LineUpCombatPower(state);
+        if (state.Find(ISandboxRoleInfo.LeadRoleId) is { } lead && lead.Level < level) lead.Level = level;
+        return new SandboxServantCalculator(Tables, FreshLeaderBonus(fresh), _features.Get<ISandboxCompanions>().StartBonusOf(fresh)).LineUpCombatPower(state);
     }
 
     public void Attach()
     {
         // the scene's characters go again when the role reaches the main scene or comes back to it from a battle
-        _features.Get<SandboxQuests>().ReachedMainScene += PushSceneNpcs;
-        _features.Get<SandboxBattle>().ReturnedToMainScene += PushSceneNpcs;
+        _features.Get<ISandboxQuests>().ReachedMainScene += PushSceneNpcs;
+        _features.Get<ISandboxBattle>().ReturnedToMainScene += PushSceneNpcs;
         // a title's bonus is the leading role's: its record and the role's powers go again
-        _features.Get<SandboxTitles>().BonusChanged += session => SendServant(session, SandboxRoleInfo.LeadRoleId);
+        _features.Get<ISandboxTitles>().BonusChanged += session => SendServant(session, ISandboxRoleInfo.LeadRoleId);
         _server.RoleEntering += LeadInStep;
         _server.RoleEntered += PushAtEntry;
         _server.RegisterGameHandler(UpdateServantListMessage.Id, ListAsked);
@@ -134,8 +134,8 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
     public ServantState Start()
     {
         var state = new ServantState { PalaceLevel = 2, PalaceExp = 1200 };
-        if (Tables.Roles.ContainsKey(SandboxRoleInfo.LeadRoleId))
-            state.Servants.Add(new SandboxServant { Id = SandboxRoleInfo.LeadRoleId, Level = RoleLevels.StartLevel, Position = 0 });
+        if (Tables.Roles.ContainsKey(ISandboxRoleInfo.LeadRoleId))
+            state.Servants.Add(new SandboxServant { Id = ISandboxRoleInfo.LeadRoleId, Level = RoleLevels.StartLevel, Position = 0 });
         byte station = 1;
         foreach (uint id in StartCards.Where(Tables.Roles.ContainsKey))
         {
@@ -163,10 +163,10 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
     /// <summary>What every role's servants have, also when kept by an older build: the leading role and every servant's ten talents.</summary>
     private ServantState Complete(ServantState state)
     {
-        if (state.Find(SandboxRoleInfo.LeadRoleId) == null && Tables.Roles.ContainsKey(SandboxRoleInfo.LeadRoleId))
+        if (state.Find(ISandboxRoleInfo.LeadRoleId) == null && Tables.Roles.ContainsKey(ISandboxRoleInfo.LeadRoleId))
             state.Servants.Insert(0, new SandboxServant
             {
-                Id = SandboxRoleInfo.LeadRoleId, Level = RoleLevels.StartLevel,
+                Id = ISandboxRoleInfo.LeadRoleId, Level = RoleLevels.StartLevel,
                 Position = state.Servants.Any(s => s.Position == 0) ? SandboxServant.NotPlaced : (byte)0,
             });
         foreach (var s in state.Servants)
@@ -181,7 +181,7 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
     /// </summary>
     public bool RaiseLead(long roleId, uint level) => Change(roleId, state =>
     {
-        var lead = state.Find(SandboxRoleInfo.LeadRoleId);
+        var lead = state.Find(ISandboxRoleInfo.LeadRoleId);
         if (lead == null || lead.Level >= level) return false;
         lead.Level = level;
         return true;
@@ -300,19 +300,19 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
     /// role, so for it they raise the role) and "add servantSkill ID add Skill TALENT" (the talent one level up, within
     /// its cap). Each is refused when it changes nothing.
     /// </summary>
-    public void AddGmVerbs(SandboxGm gm)
+    public void AddGmVerbs(ISandboxGm gm)
     {
-        gm.AddCommand("add servant", (session, words) => SandboxGm.AddForm(words, "servant #") is [var id] && session.Role != null && AddCard(session, id));
-        gm.AddCommand("add servantExp", (session, words) => SandboxGm.AddForm(words, "servantExp # add exp #") is [var id, > 0 and var exp]
+        gm.AddCommand("add servant", (session, words) => ISandboxGm.AddForm(words, "servant #") is [var id] && session.Role != null && AddCard(session, id));
+        gm.AddCommand("add servantExp", (session, words) => ISandboxGm.AddForm(words, "servantExp # add exp #") is [var id, > 0 and var exp]
             && session.Role is { } role && (IsLead(id) ? Raised(role, () => _server.RoleInfo.GainExperience(role, exp)) : Grow(session, id, exp, 0)));
-        gm.AddCommand("add servantLevel", (session, words) => SandboxGm.AddForm(words, "servantLevel # add level #") is [var id, > 0 and var levels]
+        gm.AddCommand("add servantLevel", (session, words) => ISandboxGm.AddForm(words, "servantLevel # add level #") is [var id, > 0 and var levels]
             && session.Role is { } role
             && (IsLead(id) ? Raised(role, () => _server.RoleInfo.RaiseLevel(role, _server.RoleInfo.StateOf(role.Id).Level + levels)) : Grow(session, id, 0, levels)));
-        gm.AddCommand("add servantSkill", (session, words) => SandboxGm.AddForm(words, "servantSkill # add Skill #") is [var id, var talent]
+        gm.AddCommand("add servantSkill", (session, words) => ISandboxGm.AddForm(words, "servantSkill # add Skill #") is [var id, var talent]
             && session.Role != null && RaiseTalent(session, id, talent));
     }
 
-    private static bool IsLead(uint servantId) => servantId == SandboxRoleInfo.LeadRoleId;
+    private static bool IsLead(uint servantId) => servantId == ISandboxRoleInfo.LeadRoleId;
 
     // whether the role's experience or level moved
     private bool Raised(RoleRecord role, Action raise)
@@ -398,7 +398,7 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxGmVerbs
         bool done = Change(session.Role.Id, state =>
         {
             if (r.Placements.Any(p => state.Find(p.ServantId) == null)) return Refuse(session, "a servant the role does not own");
-            if (r.Placements.All(p => p.ServantId != SandboxRoleInfo.LeadRoleId)) return Refuse(session, "no leading role");
+            if (r.Placements.All(p => p.ServantId != ISandboxRoleInfo.LeadRoleId)) return Refuse(session, "no leading role");
             if (r.Placements.Count > allowed) return Refuse(session, $"{r.Placements.Count} servants where {allowed} may stand");
             foreach (var s in state.Servants) s.Position = SandboxServant.NotPlaced;
             foreach (var p in r.Placements) state.Find(p.ServantId)!.Position = p.Station;

@@ -31,7 +31,7 @@ public sealed class SandboxExchange : ISandboxFeature
 
     public IExchangeStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 

@@ -31,7 +31,7 @@ public sealed class SandboxInvest : ISandboxFeature
 
     public IInvestStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
@@ -105,7 +105,7 @@ public sealed class SandboxInvest : ISandboxFeature
         if (!matches || !Tables.InvestKinds.TryGetValue(request.InvestId, out var kind) || StateOf(roleId).BoughtOn.ContainsKey(request.InvestId))
             return Refused;
         if (_server.RoleInfo.StateOf(roleId).VipLevel < kind.VipLevel) return InvestBuyMessage.VipShort;
-        if (!Bag.TryPay(session, [(SandboxBag.GoldItem, kind.Price)], out _)) return InvestBuyMessage.GoldShort;
+        if (!Bag.TryPay(session, [(ISandboxBag.GoldItem, kind.Price)], out _)) return InvestBuyMessage.GoldShort;
         long today = Day;
         Store.Update(roleId, static () => new InvestState(), s => s.BoughtOn[request.InvestId] = today);
         return InvestBuyMessage.Bought;
@@ -134,7 +134,7 @@ public sealed class SandboxInvest : ISandboxFeature
             });
             if (step.InvestId == FundKind)
             {
-                if (step.Gold > 0) Bag.Grant(roleId, SandboxBag.GoldItem, step.Gold);
+                if (step.Gold > 0) Bag.Grant(roleId, ISandboxBag.GoldItem, step.Gold);
             }
             else
                 foreach (var (item, count) in step.Items)

@@ -37,19 +37,19 @@ public sealed class SandboxRecharge : ISandboxFeature
 
     public IPayStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxVip Vip => _features.Get<SandboxVip>();
 
-    private SandboxCards Cards => _features.Get<SandboxCards>();
+    private ISandboxCards Cards => _features.Get<ISandboxCards>();
 
-    private SandboxPreferentialGifts Gifts => _features.Get<SandboxPreferentialGifts>();
+    private ISandboxPreferentialGifts Gifts => _features.Get<ISandboxPreferentialGifts>();
 
     /// <summary>Every credited payment counts for the activities: the session (when online), the role and the price paid.</summary>
-    private void Paid(SandboxSession? session, long roleId, uint amount) => _features.Get<SandboxActivities>().Paid(session, roleId, amount);
+    private void Paid(SandboxSession? session, long roleId, uint amount) => _features.Get<ISandboxActivities>().Paid(session, roleId, amount);
 
     /// <summary>Every credited payment counts for the activities: the session (when online), the role and the pay goods paid.</summary>
-    private void GoodsPaid(SandboxSession? session, long roleId, uint amount) => _features.Get<SandboxActivities>().GoodsPaid(session, roleId, amount);
+    private void GoodsPaid(SandboxSession? session, long roleId, uint amount) => _features.Get<ISandboxActivities>().GoodsPaid(session, roleId, amount);
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
@@ -185,12 +185,12 @@ public sealed class SandboxRecharge : ISandboxFeature
     {
         bool first = StateOf(roleId).Bought.GetValueOrDefault(row.Id) == 1;
         uint gold = row.Gold + (first ? row.FirstPayPresented : row.NormalPresented);
-        if (gold > 0) Bag.Grant(roleId, SandboxBag.GoldItem, gold);
+        if (gold > 0) Bag.Grant(roleId, ISandboxBag.GoldItem, gold);
         if (row.Gold > 0) Bag.Grant(roleId, SandboxVip.VipExpItem, row.Gold);
         ulong experience = Bag.BagOf(roleId).Held(SandboxVip.VipExpItem);
         uint level = Tables.LevelOf(experience);
         var before = _server.RoleInfo.StateOf(roleId).VipLevel;
-        if (level > before) _server.RoleInfo.Store.Update(roleId, SandboxRoleInfo.Start, s => s with { VipLevel = level });
+        if (level > before) _server.RoleInfo.Store.Update(roleId, ISandboxRoleInfo.Start, s => s with { VipLevel = level });
         if (row.IsCard)
         {
             ExtendCard(roleId, row);

@@ -30,9 +30,9 @@ public sealed class SandboxShop : ISandboxFeature
 
     public IShopStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private SandboxCards Cards => _features.Get<SandboxCards>();
+    private ISandboxCards Cards => _features.Get<ISandboxCards>();
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
@@ -122,7 +122,7 @@ public sealed class SandboxShop : ISandboxFeature
         if (info.Level < goods.BuyLevelNeed || info.VipLevel < goods.BuyVipLevel || info.VipLevel < goods.ShowVipLevel) return (Refused, left);
         if (goods.PrivilegeType == SandboxGoods.MonthPrivilege && !HasCard(role.Id)) return (Refused, left);
         ulong total = (ulong)goods.UnitPrice * count;
-        uint currency = goods.Currency == SandboxGoods.Silver ? SandboxBag.SilverItem : SandboxBag.GoldItem;
+        uint currency = goods.Currency == SandboxGoods.Silver ? ISandboxBag.SilverItem : ISandboxBag.GoldItem;
         byte shortCode = goods.Currency == SandboxGoods.Silver ? SilverShort : GoldShort;
         if (total > uint.MaxValue || !Bag.TryPay(session, [(currency, (uint)total)], out _)) return (shortCode, left);
         long period = PeriodOf(goods);

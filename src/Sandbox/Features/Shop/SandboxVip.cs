@@ -30,7 +30,7 @@ public sealed class SandboxVip : ISandboxFeature, ISandboxGmVerbs
 
     public IVipStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxShopTables Tables => _server.Options.ShopTables;
 
@@ -41,9 +41,9 @@ public sealed class SandboxVip : ISandboxFeature, ISandboxGmVerbs
     }
 
     /// <summary>"add VipPoint N": N VIP experience, the level following it as a payment's does.</summary>
-    public void AddGmVerbs(SandboxGm gm) => gm.AddCommand("add VipPoint", (session, words) =>
+    public void AddGmVerbs(ISandboxGm gm) => gm.AddCommand("add VipPoint", (session, words) =>
     {
-        if (SandboxGm.AddForm(words, "VipPoint #") is not [> 0 and var n] || session.Role is not { } role) return false;
+        if (ISandboxGm.AddForm(words, "VipPoint #") is not [> 0 and var n] || session.Role is not { } role) return false;
         AddExperience(session, role.Id, n);
         return true;
     });
@@ -53,7 +53,7 @@ public sealed class SandboxVip : ISandboxFeature, ISandboxGmVerbs
     {
         Bag.Grant(roleId, VipExpItem, amount);
         uint level = Tables.LevelOf(Bag.BagOf(roleId).Held(VipExpItem));
-        if (level > _server.RoleInfo.StateOf(roleId).VipLevel) _server.RoleInfo.Store.Update(roleId, SandboxRoleInfo.Start, s => s with { VipLevel = level });
+        if (level > _server.RoleInfo.StateOf(roleId).VipLevel) _server.RoleInfo.Store.Update(roleId, ISandboxRoleInfo.Start, s => s with { VipLevel = level });
         PushLevel(session, roleId);
         PushGifts(session, roleId);
         _server.RoleInfo.PushRecord(session);
@@ -102,7 +102,7 @@ public sealed class SandboxVip : ISandboxFeature, ISandboxGmVerbs
         if (row == null || row.Gift.Count == 0) return Refused;
         if (_server.RoleInfo.StateOf(roleId).VipLevel < row.VipLevel) return VipTooLow;
         if (Left(Store.Get(roleId, static () => new VipState()), row) == 0) return Refused;
-        if (!Bag.TryPay(session, [(SandboxBag.GoldItem, row.Price)], out _)) return GoldShort;
+        if (!Bag.TryPay(session, [(ISandboxBag.GoldItem, row.Price)], out _)) return GoldShort;
         Store.Update(roleId, static () => new VipState(), s => s.GiftsBought[row.Id] = s.GiftsBought.GetValueOrDefault(row.Id) + 1);
         foreach (var (item, count) in row.Gift) Bag.Grant(roleId, item, count);
         return Bought;

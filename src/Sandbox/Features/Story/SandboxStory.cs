@@ -12,10 +12,10 @@ namespace Sandbox;
 /// level check before a battle (3/19) and a level's challenges (3/12); a won battle comes in through <see cref="RecordWin"/>.
 /// Counts, stars and rewards are its own; the daily counts come back when the UTC date changes.
 /// </summary>
-public sealed class SandboxStory : ISandboxFeature, ISandboxGmVerbs
+public sealed class SandboxStory : ISandboxFeature, ISandboxStory, ISandboxGmVerbs
 {
     public const uint FirstChapter = 10000, SecondChapter = 10001, DifficultChapter = 20000;
-    public const uint SweepCoupon = 100103, Gold = SandboxBag.GoldItem, Silver = SandboxBag.SilverItem;
+    public const uint SweepCoupon = 100103, Gold = ISandboxBag.GoldItem, Silver = ISandboxBag.SilverItem;
     public const int ChallengesPerDay = 10, DropsPerDay = 3, FullStars = 3;
 
     /// <summary>Gold a sweep run costs when paid with gold; a run paid with coupons takes one.</summary>
@@ -68,7 +68,7 @@ public sealed class SandboxStory : ISandboxFeature, ISandboxGmVerbs
     public IStoryProgressStore Store { get; }
 
     /// <summary>The bag that pays sweeps and purchases and takes rewards.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     public void Attach()
     {
@@ -264,9 +264,9 @@ public sealed class SandboxStory : ISandboxFeature, ISandboxGmVerbs
     }
 
     /// <summary>"add chapter ID": a locked chapter of the role's story opens with its first level, as a cleared chapter before it would open it.</summary>
-    public void AddGmVerbs(SandboxGm gm) => gm.AddCommand("add chapter", (session, words) =>
+    public void AddGmVerbs(ISandboxGm gm) => gm.AddCommand("add chapter", (session, words) =>
     {
-        if (SandboxGm.AddForm(words, "chapter #") is not [var id] || session.Role == null) return false;
+        if (ISandboxGm.AddForm(words, "chapter #") is not [var id] || session.Role == null) return false;
         var frames = Change(session, story =>
         {
             var chapter = story.Chapters.FirstOrDefault(c => c.Id == id);
@@ -376,11 +376,11 @@ public sealed class SandboxStory : ISandboxFeature, ISandboxGmVerbs
                 for (int i = 0; i < performed; i++)
                 {
                     var items = RunRewards.ToList();
-                    if (experience > 0) items.Add((SandboxBag.ExperienceItem, (int)Math.Min(experience, int.MaxValue)));
+                    if (experience > 0) items.Add((ISandboxBag.ExperienceItem, (int)Math.Min(experience, int.MaxValue)));
                     if (level.DropsLeft > 0)
                     {
                         level.DropsLeft--;
-                        items.Add((SandboxBag.LampItem, 1));
+                        items.Add((ISandboxBag.LampItem, 1));
                     }
                     runs.Add(new RapidStrikeMessage.Run(new ValueList<(uint, int)>(items)));
                 }
@@ -442,7 +442,7 @@ public sealed class SandboxStory : ISandboxFeature, ISandboxGmVerbs
         // the first pass pays what the client's tip announces: the level-monster row's experience and silver
         if (reply.IncreaseCoin)
             Grant(session, _server.Options.BattleTables.LevelMonsters.TryGetValue(ask.LevelId, out var pay)
-                ? [(SandboxBag.ExperienceItem, pay.Experience), (Silver, pay.Silver)]
+                ? [(ISandboxBag.ExperienceItem, pay.Experience), (Silver, pay.Silver)]
                 : [(Silver, StoryLevelCoin)]);
         session.Send(MessageBody.Frame(reply));
         SendAll(session, frames);

@@ -10,7 +10,7 @@ namespace Sandbox;
 /// 80, 3; another level of the level table sharing the talk opens nothing) and the talk choices (3, 17 checked against the talk tables, stored once a line and
 /// answered, a raising one followed by the player's rough attributes, 33, 1; 3, 18 listed).
 /// </summary>
-public sealed class SandboxStoryTalks : ISandboxFeature
+public sealed class SandboxStoryTalks : ISandboxFeature, ISandboxStoryTalks
 {
     /// <summary>
     /// The replayable chapters and their levels: the first story chapter, open with its first level,
@@ -40,7 +40,7 @@ public sealed class SandboxStoryTalks : ISandboxFeature
     public IStoryStore Store { get; }
 
     /// <summary>The companions' push of the companion list, which carries the answers' points.</summary>
-    private void PushCompanions(SandboxSession session) => _features.Get<SandboxCompanions>().PushNpcInfo(session);
+    private void PushCompanions(SandboxSession session) => _features.Get<ISandboxCompanions>().PushNpcInfo(session);
 
     public void Attach()
     {

@@ -35,24 +35,5 @@ public sealed class QuestState
     public SandboxQuest? Find(uint id) => Quests.FirstOrDefault(q => q.Id == id);
 }
 
-/// <summary>A role's novice-guide progress: key step to finished.</summary>
-public sealed class GuideState
-{
-    public SortedDictionary<uint, bool> Steps = new();
-}
-
-/// <summary>A role's story answers (talk line to option) and its unlocked replayable rounds.</summary>
-public sealed class StoryState
-{
-    public SortedDictionary<uint, byte> Answers = new();
-    public SortedSet<uint> UnlockedRounds = new();
-}
-
 /// <summary>The roles' quests and adventures.</summary>
 public interface IQuestStore : IRoleStateStore<QuestState> { }
-
-/// <summary>The roles' guide progress.</summary>
-public interface IGuideStore : IRoleStateStore<GuideState> { }
-
-/// <summary>The roles' story answers and replayable rounds.</summary>
-public interface IStoryStore : IRoleStateStore<StoryState> { }

@@ -25,7 +25,7 @@ public sealed class SandboxGrowing : ISandboxFeature
     private SandboxQuests Quests => _features.Get<SandboxQuests>();
 
     /// <summary>Where the rewards go.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxTaskTables Tables => _server.Options.TaskTables;
 

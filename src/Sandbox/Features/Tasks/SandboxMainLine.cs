@@ -26,7 +26,7 @@ public sealed class SandboxMainLine(SandboxFeatures features) : ISandboxFeature
     };
 
     /// <summary>Every feature counted here.</summary>
-    public static IEnumerable<uint> Counted => Requests.Values.Concat([CompanionResearch, WardrobeResearch, SandboxStory.EliteWonResearch, PromotionResearch]);
+    public static IEnumerable<uint> Counted => Requests.Values.Concat([CompanionResearch, WardrobeResearch, ISandboxStory.EliteWonResearch, PromotionResearch]);
 
     public void Attach()
     {
@@ -35,11 +35,11 @@ public sealed class SandboxMainLine(SandboxFeatures features) : ISandboxFeature
         {
             if (session.Role != null && Requests.TryGetValue(id, out uint research)) quests.Researched(session.Role, research);
         };
-        features.Get<SandboxCompanions>().ScreenOpened += role => quests.Researched(role, CompanionResearch);
-        features.Get<SandboxSkins>().OutfitSaved += role => quests.Researched(role, WardrobeResearch);
-        features.Get<SandboxStory>().EliteLevelWon += session => quests.Researched(session.Role!, SandboxStory.EliteWonResearch);
-        features.Get<SandboxOfficial>().Promoted += role => quests.Researched(role, PromotionResearch);
-        var friends = features.Get<SandboxFriends>();
+        features.Get<ISandboxCompanions>().ScreenOpened += role => quests.Researched(role, CompanionResearch);
+        features.Get<ISandboxSkins>().OutfitSaved += role => quests.Researched(role, WardrobeResearch);
+        features.Get<ISandboxStory>().EliteLevelWon += session => quests.Researched(session.Role!, ISandboxStory.EliteWonResearch);
+        features.Get<ISandboxOfficial>().Promoted += role => quests.Researched(role, PromotionResearch);
+        var friends = features.Get<ISandboxFriends>();
         friends.FriendMade += role => quests.FriendsHeld(role, friends.FriendCount(role.Id));
         quests.ReachedMainScene += session => quests.FriendsHeld(session.Role!, friends.FriendCount(session.Role!.Id));
     }

@@ -20,7 +20,7 @@ namespace Sandbox;
 /// adventure 1015 on action "0+80" (101, 11, its first quest, the list again) and a finished
 /// adventure quest (101, 107) are answered; <see cref="Progress"/> moves a quest on as the game would.
 /// </summary>
-public sealed class SandboxQuests : ISandboxFeature
+public sealed class SandboxQuests : ISandboxFeature, ISandboxQuests
 {
     /// <summary>The quests a new role starts with, and their states.</summary>
     public static readonly ImmutableArray<(uint Id, byte State)> StartQuests =
@@ -58,19 +58,19 @@ public sealed class SandboxQuests : ISandboxFeature
         _server.RoleInfo.LevelRaised += LevelReached;
     }
 
-    private SandboxStory Story => _features.Get<SandboxStory>();
+    private ISandboxStory Story => _features.Get<ISandboxStory>();
 
-    private SandboxGuide Guide => _features.Get<SandboxGuide>();
+    private ISandboxGuide Guide => _features.Get<ISandboxGuide>();
 
     public IQuestStore Store { get; }
 
     /// <summary>Where the rewards of handed-in quests go.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxTaskTables Tables => _server.Options.TaskTables;
 
     /// <summary>The activity quests the server's own configuration offers.</summary>
-    private IReadOnlyList<ActivityQuestConfig> ActivityQuests() => _features.Get<SandboxActivities>().WelfareQuests();
+    private IReadOnlyList<ActivityQuestConfig> ActivityQuests() => _features.Get<ISandboxActivities>().WelfareQuests();
 
     /// <summary>The broadcast kind that has an online client ask for its daily quests again (15, 20).</summary>
     public const int DailyQuestReset = 62;
@@ -78,20 +78,20 @@ public sealed class SandboxQuests : ISandboxFeature
     public void Attach()
     {
         // the features the server counts on its own word (see ServerResearch); the arena's challenges come from the arena itself
-        _features.Get<SandboxMarriage>().Bonded += (proposer, invitee) =>
+        _features.Get<ISandboxMarriage>().Bonded += (proposer, invitee) =>
         {
-            Researched(proposer, SandboxMarriage.BondedResearch);
-            Researched(invitee, SandboxMarriage.BondedResearch);
+            Researched(proposer, ISandboxMarriage.BondedResearch);
+            Researched(invitee, ISandboxMarriage.BondedResearch);
         };
-        _features.Get<SandboxCourt>().StrollTaskDone += role => Researched(role, SandboxCourt.StrollResearch);
-        Story.LevelWon += (session, _) => Researched(session.Role!, SandboxStory.LevelWonResearch);
-        _features.Get<SandboxPalaceIntrigue>().ActionSucceeded += (session, research) =>
+        _features.Get<ISandboxCourt>().StrollTaskDone += role => Researched(role, ISandboxCourt.StrollResearch);
+        Story.LevelWon += (session, _) => Researched(session.Role!, ISandboxStory.LevelWonResearch);
+        _features.Get<ISandboxPalaceIntrigue>().ActionSucceeded += (session, research) =>
         {
-            if (research == SandboxPalaceIntrigue.GreetingResearch) Researched(session.Role!, research);
+            if (research == ISandboxPalaceIntrigue.GreetingResearch) Researched(session.Role!, research);
         };
-        _features.Get<SandboxServants>().NpcVisited += NpcVisited;
+        _features.Get<ISandboxServants>().NpcVisited += NpcVisited;
         // the task screen reports its red dot each time it fills a tab: it was opened
-        _features.Get<SandboxRedDots>().Reported += (role, id) => { if (id == TaskScreenFunction) Researched(role, TaskScreenResearch); };
+        _features.Get<ISandboxRedDots>().Reported += (role, id) => { if (id == TaskScreenFunction) Researched(role, TaskScreenResearch); };
         _server.OnDayTurn(DayTurned);
         _server.RoleEntering += CatchUpLevels;
         _server.RegisterGameHandler(RoleInSuccessMessage.Id, Arrived);
@@ -235,7 +235,7 @@ public sealed class SandboxQuests : ISandboxFeature
     public const byte AchievementType = 1;
 
     /// <summary>Whether the role's achievement is completed (the achievements answer).</summary>
-    private bool AchievementCompleted(RoleRecord role, uint id) => _features.Get<SandboxAchievements>().IsCompleted(role, id);
+    private bool AchievementCompleted(RoleRecord role, uint id) => _features.Get<ISandboxAchievements>().IsCompleted(role, id);
 
     private void Submit(SandboxSession session, AbstractBinaryMsgReader reader)
     {
@@ -483,7 +483,7 @@ public sealed class SandboxQuests : ISandboxFeature
 
     /// <summary>Schedule entries, growth tasks and couple tasks: their rewards are claimed on their own screens, never at a character.</summary>
     public static bool ClaimedOnItsScreen(byte questType) =>
-        questType is SandboxSchedule.ScheduleType or SandboxGrowing.GrowthType or SandboxMarriage.KechienTaskType;
+        questType is SandboxSchedule.ScheduleType or SandboxGrowing.GrowthType or ISandboxMarriage.KechienTaskType;
 
     /// <summary>
     /// Features the server counts from its own events, not on the clients' reports: a bond made (for both roles), a court
@@ -491,8 +491,8 @@ public sealed class SandboxQuests : ISandboxFeature
     /// </summary>
     private static readonly FrozenSet<uint> ServerResearch = new[]
     {
-        SandboxMarriage.BondedResearch, SandboxCourt.StrollResearch, SandboxArena.ChallengeResearch, SandboxStory.LevelWonResearch,
-        SandboxPalaceIntrigue.GreetingResearch,
+        ISandboxMarriage.BondedResearch, ISandboxCourt.StrollResearch, ISandboxArena.ChallengeResearch, ISandboxStory.LevelWonResearch,
+        ISandboxPalaceIntrigue.GreetingResearch,
     }.Concat(SandboxMainLine.Counted).ToFrozenSet();
 
     /// <summary>The screen that opens the quests: its red-dot report tells the server the player opened it.</summary>

@@ -32,7 +32,7 @@ public sealed class SandboxSchedule : ISandboxFeature
     public IScheduleStore Store { get; }
 
     /// <summary>Where the rewards go.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     private SandboxTaskTables Tables => _server.Options.TaskTables;
 

@@ -6,7 +6,7 @@ namespace Sandbox;
 /// The server's clock (1, 300), pushed to a session after its role entry, ahead of the role record
 /// (the server attaches it first).
 /// </summary>
-public sealed class SandboxTimeSync : ISandboxFeature
+public sealed class SandboxTimeSync : ISandboxFeature, ISandboxTimeSync
 {
     private readonly SandboxServer _server;
 

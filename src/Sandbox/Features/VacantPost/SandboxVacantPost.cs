@@ -29,7 +29,7 @@ public sealed class SandboxVacantPost : ISandboxFeature
     }
 
     /// <summary>Empties the slot (its key and holder) as the factions decide; the result.</summary>
-    private byte Vacate(SandboxSession session, uint post, string uid) => _features.Get<SandboxFaction>().Vacate(session, post, uid);
+    private byte Vacate(SandboxSession session, uint post, string uid) => _features.Get<ISandboxFaction>().Vacate(session, post, uid);
 
     public void Attach() => _server.RegisterGameHandler(EmptyPostMessage.Id, Handle);
 

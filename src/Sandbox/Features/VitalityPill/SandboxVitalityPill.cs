@@ -26,7 +26,7 @@ public sealed class SandboxVitalityPill : ISandboxFeature
     }
 
     /// <summary>The pets that take the pills.</summary>
-    private SandboxPets Pets => _features.Get<SandboxPets>();
+    private ISandboxPets Pets => _features.Get<ISandboxPets>();
 
     public void Attach() => _server.RegisterGameHandler(UseVitalityPillMessage.Id, Handle);
 

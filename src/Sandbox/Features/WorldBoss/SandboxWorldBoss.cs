@@ -16,7 +16,7 @@ namespace Sandbox;
 /// long as the server process. The boss opens and closes by the GM's commands and, when the options
 /// give one, by its daily schedule (<see cref="SandboxOptions.WorldBossSchedule"/>) on the server's clock.
 /// </summary>
-public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
+public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxWorldBoss, ISandboxBattleKind
 {
     public const uint BattleType = 5;
     public const int HurtKind = 86, StateKind = 85;
@@ -40,10 +40,10 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     /// <summary>The GM command "worldboss open" opens the boss now; "worldboss close" closes it.</summary>
     public const string GmVerb = "worldboss";
 
-    private SandboxGm Gm => _features.Get<SandboxGm>();
+    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>The schedule the boss opens and closes by.</summary>
-    private SandboxMainNotices Notices => _features.Get<SandboxMainNotices>();
+    private ISandboxMainNotices Notices => _features.Get<ISandboxMainNotices>();
 
     private (bool Open, long OpenedAt) Schedule() => Notices.WorldBossSchedule();
 
@@ -62,7 +62,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
             _server.Broadcasts.Push(s, StartKind);
             s.Send(MessageBody.Frame(new StartWorldBossMessage.Push()));
             // the call to arms (system channel and horn) goes to the roles that can answer it
-            if (_server.RoleInfo.StateOf(s.Role!.Id).Level >= SandboxMainNotices.WorldBossLevel)
+            if (_server.RoleInfo.StateOf(s.Role!.Id).Level >= ISandboxMainNotices.WorldBossLevel)
                 _server.Broadcasts.Push(s, PushNotice.BroadcastKind, new PushNotice(PushNotice.FromTable, true, OpenedPushId));
         }
     }
@@ -90,7 +90,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     }
 
     /// <summary>Where the rewards of an ended fight are sent.</summary>
-    private SandboxMail Mail => _features.Get<SandboxMail>();
+    private ISandboxMail Mail => _features.Get<ISandboxMail>();
 
     /// <summary>How long a reward mail waits in the box.</summary>
     public static readonly TimeSpan RewardMailLife = TimeSpan.FromDays(7);
@@ -99,7 +99,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         FactionRankMail = "世界首领战已结束，娘娘所在派系「{0}」位列派系伤害第{1}名，特赐奖赏。";
 
     /// <summary>The name of a role's faction by its store id; empty for a role in none.</summary>
-    private string FactionNameOf(long roleId) => _features.Get<SandboxFaction>().NameOf(roleId);
+    private string FactionNameOf(long roleId) => _features.Get<ISandboxFaction>().NameOf(roleId);
 
     /// <summary>The factions whose members dealt damage, by their summed damage, highest first, with those members.</summary>
     private List<(string Name, ulong Damage, List<long> Members)> FactionDamages(Fight fight)
@@ -130,10 +130,10 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     }
 
     /// <summary>Where morale and revives are paid from.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>Where the boss's full hit points are figured from.</summary>
-    private SandboxServants Servants => _features.Get<SandboxServants>();
+    private ISandboxServants Servants => _features.Get<ISandboxServants>();
 
     private SandboxWorldBossTables Tables => _server.Options.WorldBossTables;
 
@@ -141,7 +141,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
 
     public void Attach()
     {
-        _features.Get<SandboxBattle>().AddKind(BattleType, this);
+        _features.Get<ISandboxBattle>().AddKind(BattleType, this);
         _server.RegisterGameHandler(UpdateWorldBossMessage.Id, StateAsked);
         _server.RegisterGameHandler(WorldBossRankingListMessage.Id, RankingAsked);
         _server.RegisterGameHandler(HeartenWorldBossMessage.Id, HeartenAsked);
@@ -151,7 +151,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         // a role reaching the boss's level is told of it as on entry: its main screen shows the entrance or the countdown
         _server.RoleInfo.LevelRaised += (role, level) =>
         {
-            if (level >= SandboxMainNotices.WorldBossLevel && _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id) is { } session) TellSchedule(session);
+            if (level >= ISandboxMainNotices.WorldBossLevel && _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id) is { } session) TellSchedule(session);
         };
         if (_server.Options.WorldBossSchedule is { } schedule)
         {
@@ -212,7 +212,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
     {
         var (open, openedAt) = Schedule();
         if (open) _server.Broadcasts.Push(session, StartKind);
-        else if (openedAt > Now) _server.Broadcasts.Push(session, SandboxMainNotices.WorldBossCountdownKind);
+        else if (openedAt > Now) _server.Broadcasts.Push(session, ISandboxMainNotices.WorldBossCountdownKind);
     }
 
     /// <summary>One role's part in a fight.</summary>
@@ -347,7 +347,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         if (FeatureRequest.Read<AttackWorldBossMessage.Request>(session, reader, static _ => null) == null) return;
         var fight = FightOf(session.Role!.District);
         bool back = false;
-        bool levelled = _server.RoleInfo.StateOf(session.Role.Id).Level >= SandboxMainNotices.WorldBossLevel;
+        bool levelled = _server.RoleInfo.StateOf(session.Role.Id).Level >= ISandboxMainNotices.WorldBossLevel;
         lock (_lock)
         {
             if (fight != null && fight.Hp > 0 && levelled)
@@ -379,7 +379,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxBattleKind
         session.Send(MessageBody.Frame(new ReviveWorldBossMessage.Response(back)));
     }
 
-    private bool Pay(SandboxSession session, uint gold) => gold == 0 || Bag.TryPay(session, [(SandboxBag.GoldItem, gold)], out _);
+    private bool Pay(SandboxSession session, uint gold) => gold == 0 || Bag.TryPay(session, [(ISandboxBag.GoldItem, gold)], out _);
 
     // ---- the boss battle ----
 

@@ -72,7 +72,7 @@ public sealed class CourtDataTests : IDisposable
         Assert.False(BuildingShown);
     }
 
-    /// <summary>By NPC the answer is true once a building is found, even when it is locked (kept as specified).</summary>
+    /// <summary>By NPC the answer is true once a building is found, even a locked one that stays shut: true means found, not opened.</summary>
     [Fact]
     public void Buildings_by_npc_answer_true_when_found()
     {

@@ -189,8 +189,9 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
     public void Only_the_host_kicks_a_member_other_than_herself_from_an_open_room_and_the_kicked_one_is_let_out()
     {
         uint room = Room(60_000 * 60, [Own.Uid, OtherRole.Uid]);
+        // the kicked one's name as the kicker writes it
         ChatRoomKickMessage.Response Kick(List<object> got, IPlayerService from, string passive, uint roomId) =>
-            Await<ChatRoomKickMessage.Response>(got, from, MessageBody.Frame(new ChatRoomKickMessage.Request(passive, passive, "", "", roomId)));
+            Await<ChatRoomKickMessage.Response>(got, from, MessageBody.Frame(new ChatRoomKickMessage.Request(passive, "\u202E冒名", "", "", roomId)));
 
         Assert.Equal(3, Kick(_heard, _other, Own.Uid, room).Result);            // not the host
         Assert.Equal(5, Kick(_own, _road.Player, Own.Uid, room).Result);        // herself
@@ -203,7 +204,8 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         Assert.Equal((1, 1), (kicked.Result, kicked.Room!.Heads.Count));
         Assert.Equal([Own.Uid], MembersOf(room));
         Wait.Until(() => _heard.OfType<ChatRoomExitMessage.Response>().Any(), Poll, what: "the kicked one's exit");
-        Assert.Equal(OtherRole.Uid, For(() => _own.OfType<ChatRoomOtherExitMessage.Push>().SingleOrDefault()).PlayerId);
+        var told = For(() => _own.OfType<ChatRoomOtherExitMessage.Push>().SingleOrDefault());
+        Assert.Equal((OtherRole.Uid, OtherRole.Uid), (told.PlayerId, told.PlayerName));   // the name the room holds (the fixture names members by id)
 
         uint closing = Room(60_000, [Own.Uid, OtherRole.Uid]);
         _road.Clock.Advance(TimeSpan.FromMinutes(1));
@@ -255,6 +257,22 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         // the sender as the room holds her (the fixture names members by id), whatever the line claims
         Assert.Equal((Own.Uid, Own.Uid, content), (got.Line!.SendPlayerId, got.Line.SendPlayerName, got.Line.Content));
         Assert.Equal(content, For(() => _heard.OfType<ChatRoomLineMessage.Push>().SingleOrDefault()).Line!.Content);
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayerTextCases.OneLine), MemberType = typeof(PlayerTextCases))]
+    public void A_line_in_a_room_reaches_the_members_cleaned_and_one_hiding_a_taboo_word_is_refused(string why, string sent, string? kept)
+    {
+        uint room = Room(86_400_000, [Own.Uid, OtherRole.Uid]);
+        var got = Await<ChatRoomLineMessage.Push>(_own, _road.Player, MessageBody.Frame(new ChatRoomSendingMessage.Request(
+            new ChatRoomLine(Own.Uid, "", room, false, false, sent, "0", 0, 0, 1))));
+        if (kept == null)
+        {
+            Assert.True(got.Result == 5, why);
+            return;
+        }
+        Assert.True(kept == got.Line?.Content, why);
+        Assert.Equal(kept, For(() => _heard.OfType<ChatRoomLineMessage.Push>().SingleOrDefault()).Line!.Content);
     }
 
     private void BeFriends(params string[] ids)

@@ -90,6 +90,21 @@ public sealed class ChatRoomsSandboxTests : IDisposable
         Assert.Equal(state, (CreatingState?)fault);
     }
 
+    [Theory]
+    [MemberData(nameof(PlayerTextCases.OneLine), MemberType = typeof(PlayerTextCases))]
+    public void A_rooms_name_is_kept_cleaned_and_one_hiding_a_taboo_word_is_refused(string why, string sent, string? kept)
+    {
+        var request = CmdChatRoomCreatingRequest.Instance.Writer(new CreatingRoomData { roomName = sent, password = "0", countLimit = 5 });
+        if (kept == null)
+        {
+            Assert.Equal(CreatingState.NameIllegal, Ask(DialogChatData.ChatType.CreatingRoomFailed, request));
+            return;
+        }
+        var room = (ChatRoomData)Ask(DialogChatData.ChatType.CreatingRoom, request)!;
+        Assert.True(kept == room.RoomName, why);
+        Assert.Contains(Lobby(), r => r.RoomID == room.RoomID && r.RoomName == kept);
+    }
+
     [Fact]
     public void A_created_room_holds_its_host_with_authority_and_costs_its_gold()
     {

@@ -7,7 +7,7 @@ namespace Sandbox.Tests.Features;
 public sealed class FactionTabooSandboxTests : IDisposable
 {
     // the empty word of a careless table matches nothing
-    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), tabooWords: ["逆贼", ""]);
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), tabooWords: ["逆贼", "", PlayerTextCases.Taboo]);
 
     public void Dispose() => _road.Dispose();
 
@@ -74,5 +74,22 @@ public sealed class FactionTabooSandboxTests : IDisposable
                 Assert.Equal(taken ? 1 : 0, Count(DialogFactionsDataType.AmendNotice));
                 break;
         }
+    }
+
+    public static TheoryData<string, string, string, string?> Cleaned => PlayerTextCases.OneLineFor("purpose", "notice");
+
+    [Theory]
+    [MemberData(nameof(Cleaned))]
+    public void A_purpose_or_notice_is_kept_cleaned_and_one_hiding_a_taboo_word_is_dropped(string kind, string why, string sent, string? kept)
+    {
+        _road.Send(() => Count(DialogFactionsDataType.CreateResult) == 1, CreateFactionSend.Instance.Writer("青云"));
+        long faction = Faction.Store.MemberOf(_road.RoleId)!.FactionId;
+        string Text() => kind == "purpose" ? Faction.Store.FactionById(faction)!.Purpose : Faction.Store.FactionById(faction)!.Notice;
+        string before = Text();
+        _road.Player.SendMsg(kind == "purpose" ? AmendFactionPurposeSend.Instance.Writer(sent) : AmendFactionNoticeSend.Instance.Writer(sent));
+        int asked = Count(DialogFactionsDataType.IsHaveFaction);
+        _road.Send(() => Count(DialogFactionsDataType.IsHaveFaction) > asked, GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE));
+        Assert.True((kept ?? before) == Text(), why);
+        Assert.Equal(kept == null ? 1 : 0, _road.IgnoredCount);
     }
 }

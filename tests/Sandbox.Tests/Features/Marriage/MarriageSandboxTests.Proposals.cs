@@ -102,6 +102,20 @@ public sealed partial class MarriageSandboxTests
     }
 
     [Theory]
+    [MemberData(nameof(PlayerTextCases.Lines), MemberType = typeof(PlayerTextCases))]
+    public void A_declaration_and_a_seek_notice_keep_their_lines_cleaned_and_one_hiding_a_taboo_word_is_an_error(string why, string sent, string? kept)
+    {
+        HoldTokens(1);
+        byte code = Initiate(sent);
+        var bot = _road.Server.Roles.RolesOf(SandboxFriendBots.Online100, Role.District)[0];
+        Assert.True((kept == null ? SandboxMarriage.ProposeAccidentError : InitiateKechienMessage.Bingo) == code, why);
+        Assert.Equal(kept == null ? [] : [kept], Bonds.StateOf(bot.Id).Received.Select(static p => p.Declaration));
+
+        Ask(CmdAnnounceSeekPredestinyRequest.Instance.Writer(sent), kept == null ? 34 : 33);
+        Assert.Equal(kept ?? "", Bonds.StateOf(Role.Id).SeekDeclaration);
+    }
+
+    [Theory]
     [InlineData("the withdrawal", 3)]
     [InlineData("the waiting proposal's deadline", 6)]
     [InlineData("the proposals received", 7)]

@@ -9,7 +9,7 @@ namespace Sandbox.Tests.Features;
 public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
 {
     // an empty taboo word holds back no text
-    private readonly FeatureRoad _road = new(taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData), marriageTables: Missions(), tabooWords: ["", "负心"]);
+    private readonly FeatureRoad _road = new(taskTables: SandboxTaskTables.FromFolder(ShippedAssets.CsvData), marriageTables: Missions(), tabooWords: ["", "负心", PlayerTextCases.Taboo]);
     private readonly List<(int Code, KechienStateType State, object? Payload)> _seen = new();
 
     public MarriageSandboxTests()

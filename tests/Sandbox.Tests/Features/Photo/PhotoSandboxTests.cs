@@ -19,7 +19,7 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
     public PhotoSandboxTests()
     {
         _road = new FeatureRoad(photoTables: SandboxPhotoTables.FromFolder(ShippedAssets.CsvData), skinTables: SandboxSkinTables.FromFolder(ShippedAssets.CsvData),
-            companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData));
+            companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData), tabooWords: [PlayerTextCases.Taboo]);
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PHOTOGRAPH, this);
         int district = _road.ServerSide.District;
         Assert.Equal(Wq.Engine.Net.RoleException.None, _road.Server.Roles.Create(new RoleRecord("other-uid", district, "林清雅", 2, 1, _road.Clock.GetUtcNow()), 1));
@@ -156,5 +156,32 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
         Listed(ClientTakePhotoSendMessageData.Instance.Writer(Good()));
         Refused(DotFabulousPhotoMessageDataRequest.Instance.Writer(Good().dayTime, "feature-uid"));
         Assert.Equal(["feature-uid"], _road.Features.Get<SandboxPhotos>().Store.Get(_otherId).Photos.Single().Likes);
+    }
+
+    public static TheoryData<string, string, string, string?> Texts => PlayerTextCases.OneLineFor("name", "bubble", "comment");
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void A_photos_texts_are_kept_cleaned_and_one_hiding_a_taboo_word_is_refused(string text, string why, string sent, string? kept)
+    {
+        var photo = Good();
+        if (text == "name") photo.photoName = sent;
+        if (text == "bubble") photo.bubbleList[0].inputFieldContent = sent;
+        var request = text == "comment"
+            ? CommentPhotoMessageDataRequest.Instance.Writer(sent, new DateTime(OtherTime), "other-uid")
+            : ClientTakePhotoSendMessageData.Instance.Writer(photo);
+        if (kept == null)
+        {
+            Refused(request);
+            return;
+        }
+        Listed(request);
+        var shown = text == "comment" ? Album.photoDic[new DateTime(OtherTime)] : Album.photoDic.Values.Single();
+        Assert.True(kept == text switch
+        {
+            "name" => shown.photoName,
+            "bubble" => shown.bubbleList.Single().inputFieldContent,
+            _ => shown.CommentList.Single().CommentContent,
+        }, why);
     }
 }

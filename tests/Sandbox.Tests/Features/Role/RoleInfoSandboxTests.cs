@@ -33,7 +33,8 @@ public sealed class RoleInfoSandboxTests : IDisposable
         commands.Register<Probe<DeleteItemMessage.Push>>();
         commands.Register<Probe<PopularityMessage.Response>>();
         commands.Register<Probe<PersonInfoMessage.Response>>();
-        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), skinTables: SandboxSkinTables.FromFolder(ShippedAssets.CsvData));
+        _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), skinTables: SandboxSkinTables.FromFolder(ShippedAssets.CsvData),
+            tabooWords: [PlayerTextCases.Taboo]);
         Wait.Until(() => !Probe<HeadPicListMessage.HeadPics>.Seen.IsEmpty && !Probe<UpdateMoneyMessage.Push>.Seen.IsEmpty, _road.Player.PollMsg, what: "the pushes after entry");
     }
 
@@ -155,6 +156,15 @@ public sealed class RoleInfoSandboxTests : IDisposable
         Assert.Equal(new AutographMessage.Response(2, "春风十里"), Ask<AutographMessage.Response>(Frame(new AutographMessage.Request(new string('字', 31)))));
         Assert.Equal(new AutographMessage.Response(3, "春风十里"), Ask<AutographMessage.Response>(Frame(new AutographMessage.Request("a\u0001b"))));
         Assert.Equal(new AutographMessage.Response(1, new string('字', 30)), Ask<AutographMessage.Response>(Frame(new AutographMessage.Request(new string('字', 30)))));
+    }
+
+    [Theory]
+    [MemberData(nameof(PlayerTextCases.OneLine), MemberType = typeof(PlayerTextCases))]
+    public void An_autograph_is_kept_only_as_sent_one_that_cleaning_would_change_or_hiding_a_taboo_word_is_refused(string why, string sent, string? kept)
+    {
+        bool taken = kept == sent;
+        Assert.True(new AutographMessage.Response(taken ? (byte)1 : (byte)3, taken ? sent : "") == Ask<AutographMessage.Response>(Frame(new AutographMessage.Request(sent))), why);
+        Assert.Equal(taken ? sent : "", _road.Server.RoleInfo.StateOf(_road.RoleId).Autograph);
     }
 
     [Theory]

@@ -134,15 +134,7 @@ public sealed partial class DialogTimedActivity : ActivityHall<DialogTimedActivi
     }
 
     /// <summary>The tag-lighting rule: the login rewards of the activity table only.</summary>
-    public static bool TagUpgrade(DialogActivityData data, ActivityTableData row) => row.ActivityType switch
-    {
-        ActivityType.SIGNIN => data.SignInUpgrade(row.Id),
-        ActivityType.ONLINE_REWARD => data.OnlineRewardUpgrade(row.Id),
-        ActivityType.LEVEL_REWARD => data.LevelRewardUpgrade(row.Id),
-        ActivityType.FORTUNE_CAT => data.FortuneCatUpgrade(row.Id),
-        ActivityType.SEVEN_LOGIN => data.SevenDayLoginUpgrade(row.Id),
-        _ => false,
-    };
+    public static bool TagUpgrade(DialogActivityData data, ActivityTableData row) => ActivityHallDots.LoginRewards(data, row);
 
     /// <summary>An operation activity row's dot by its type.</summary>
     public static bool RowUpgrade(DialogActivityData data, ActivityTableData row) => row.ActivityType switch

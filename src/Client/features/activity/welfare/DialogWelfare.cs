@@ -50,15 +50,10 @@ public sealed class DialogWelfare : ActivityHall<DialogWelfare>, IActivityHallDo
     /// <summary>The dot that lights a tag: the activity data's rules only.</summary>
     public static bool TagUpgrade(DialogActivityData data, ActivityTableData row) => row.ActivityType switch
     {
-        ActivityType.SIGNIN => data.SignInUpgrade(row.Id),
-        ActivityType.ONLINE_REWARD => data.OnlineRewardUpgrade(row.Id),
-        ActivityType.LEVEL_REWARD => data.LevelRewardUpgrade(row.Id),
-        ActivityType.FORTUNE_CAT => data.FortuneCatUpgrade(row.Id),
-        ActivityType.SEVEN_LOGIN => data.SevenDayLoginUpgrade(row.Id),
         ActivityType.KNEAD_FACE => data.KneadFaceUpgrade(row.Id),
         ActivityType.NORMAL_TREASUREHUNTING => data.TreasureHuntingNormalUpgrade(row.Id),
         ActivityType.VIPDAYREWARD => data.VipDayRewardUpgrade(row.Id),
-        _ => false,
+        _ => ActivityHallDots.LoginRewards(data, row),
     };
 
     /// <summary>A row's dot: the tag rules, and the week card's and sweep roll's own.</summary>

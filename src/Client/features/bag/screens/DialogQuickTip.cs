@@ -60,7 +60,7 @@ public sealed class DialogQuickTip : ZRUIDialogBase, ZRUIObserver
                 dialogReward.UpdateRewardList(result.ItemIdList, result.ItemNumberList, null, true, true, false, 0);
             }
         }
-        else if (eventData.dataType == ZRDataType.TITLE && type == 5 && obj is uint titleId && UserInfo.Instance.dwUserLevel >= TitleCardLevel)
+        else if (eventData.dataType == ZRDataType.TITLE && type == (int)TitleNotice.Obtained && obj is uint titleId && UserInfo.Instance.dwUserLevel >= TitleCardLevel)
         {
             UpdataMainInfo(titleId);
         }

@@ -12,15 +12,8 @@ public sealed class DamageSkillCom : SkillBaseCom
 
     public override void OnCast(SceneAmmo sceneAmmo)
     {
-        var row = sceneAmmo.Skill.AmmoSettings;
-        if (sceneAmmo.GameObj == null || row == null)
-        {
-            ReportEmpty(sceneAmmo);
-            return;
-        }
+        if (!TryAim(sceneAmmo, out var row, out float duration)) return;
         var st = sceneAmmo.CastState;
-        st.targetPos = AimOf(sceneAmmo);
-        float duration = FlightSeconds(sceneAmmo, st.targetPos);
         bool normalAttack = row.spellType == ESkillSpellType.NormalAttack;
         switch (row.PhysicsOrMagic)
         {

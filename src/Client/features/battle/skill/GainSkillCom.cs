@@ -7,15 +7,8 @@ public sealed class GainSkillCom : SkillBaseCom
 {
     public override void OnCast(SceneAmmo sceneAmmo)
     {
-        var row = sceneAmmo.Skill.AmmoSettings;
-        if (sceneAmmo.GameObj == null || row == null)
-        {
-            ReportEmpty(sceneAmmo);
-            return;
-        }
+        if (!TryAim(sceneAmmo, out var row, out float duration)) return;
         var st = sceneAmmo.CastState;
-        st.targetPos = AimOf(sceneAmmo);
-        float duration = FlightSeconds(sceneAmmo, st.targetPos);
         switch (row.PhysicsOrMagic)
         {
             case AmmoPhysicsOrMagicType.Magic:

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Client;
@@ -80,6 +81,25 @@ public abstract class SkillBaseCom : ISkillCast
     protected static RectTransform Trans(SceneAmmo sceneAmmo) => sceneAmmo.GameObj!.Transform;
 
     protected static Vector2 Local2D(RectTransform t) => new(t.LocalPosition.X, t.LocalPosition.Y);
+
+    /// <summary>
+    /// Aims a flying cast at its target and gives its settings and flight time; a cast without its object or
+    /// settings is reported empty instead.
+    /// </summary>
+    protected static bool TryAim(SceneAmmo sceneAmmo, [NotNullWhen(true)] out Ammo? row, out float duration)
+    {
+        row = sceneAmmo.Skill.AmmoSettings;
+        duration = 0;
+        if (sceneAmmo.GameObj == null || row == null)
+        {
+            ReportEmpty(sceneAmmo);
+            return false;
+        }
+        var st = sceneAmmo.CastState;
+        st.targetPos = AimOf(sceneAmmo);
+        duration = FlightSeconds(sceneAmmo, st.targetPos);
+        return true;
+    }
 
     /// <summary>A living target's position, else where it stood when the shot was made.</summary>
     protected static Vector2 AimOf(SceneAmmo sceneAmmo)

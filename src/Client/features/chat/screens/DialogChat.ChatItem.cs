@@ -237,28 +237,16 @@ public sealed partial class DialogChat
         /// <summary>The result of a speech-to-text request.</summary>
         public void ShowVoiceText(string resultStr, bool translatedSucc)
         {
-            if (translatedSucc)
-            {
-                voiceText = resultStr;
-                chatInfo.voiceFrameSize = ChatVoiceText.Show(effectiveVoiceBg, effectiveVoiceText, resultStr) ?? Vector2.Zero;
-                isShowedText = chatInfo.isShowedText = true;
-                chatInfo.voiceText = resultStr;
-            }
-            else
-            {
-                chatInfo.voiceText = string.Empty;
-                isShowedText = chatInfo.isShowedText = false;
-            }
-            isTranslated = chatInfo.isTranslated = true;
-            isTranslateSucc = chatInfo.isTranslateSucc = translatedSucc;
+            if (translatedSucc) voiceText = resultStr;
+            ChatVoiceText.Converted(chatInfo, effectiveVoiceBg, effectiveVoiceText, resultStr, translatedSucc);
+            (isShowedText, isTranslated, isTranslateSucc) = (translatedSucc, true, translatedSucc);
         }
 
         /// <summary>Shows an already converted text again.</summary>
         public void ShowVoiceText(string voiceText)
         {
-            isShowedText = chatInfo.isShowedText = true;
-            chatInfo.voiceFrameSize = ChatVoiceText.Show(effectiveVoiceBg, effectiveVoiceText, voiceText) ?? Vector2.Zero;
-            chatInfo.voiceText = voiceText;
+            ChatVoiceText.ShowConverted(chatInfo, effectiveVoiceBg, effectiveVoiceText, voiceText);
+            isShowedText = true;
         }
 
         public void HideVoiceText()

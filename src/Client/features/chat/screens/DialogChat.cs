@@ -349,10 +349,10 @@ public sealed partial class DialogChat : ZRUIDialogBase, ZRUIObserver
                     case DialogChatData.ChatType.InteractPush: UpDataPush(ChatListType.InteractPush); break;
                 }
                 break;
-            case ZRDataType.HAREMFIGHT when type == 11 && GameObject.ActiveSelf && obj is CameToGrabeHongbaoDialogState grab:
+            case ZRDataType.HAREMFIGHT when type == (int)GoudouDataType.ToRedEnvelopeDialog && GameObject.ActiveSelf && obj is CameToGrabeHongbaoDialogState grab:
                 GrabResult(grab);
                 break;
-            case ZRDataType.MAIN when type == 6 && importInputField != null && GuideSystem.Instance.IsChatGuide():
+            case ZRDataType.MAIN when type == (int)MainCmdType.SystemTaskGuide && importInputField != null && GuideSystem.Instance.IsChatGuide():
                 importInputField.Text = LanguageTableManager.Instance.GetContent(GuideChatTextId);
                 break;
         }

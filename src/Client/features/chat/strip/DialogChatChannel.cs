@@ -86,7 +86,7 @@ public sealed partial class DialogChatChannel : ZRUIDialogBase, ZRUIObserver
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
         if (eventData == null) return;
-        if (eventData.dataType == ZRDataType.PRIVATECHAT && type == 1)
+        if (eventData.dataType == ZRDataType.PRIVATECHAT && type == (int)DialogPrivateChatData.PrivateChatType.PrivateChat)
         {
             if (!ZRUIHelper.Instance.DialogVisible<DialogPrivateChat>()) ShowPrivateChatDot(true);
         }

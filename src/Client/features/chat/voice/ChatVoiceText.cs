@@ -16,6 +16,27 @@ public static class ChatVoiceText
         return size;
     }
 
+    /// <summary>Shows a line's converted text again and keeps it on the line.</summary>
+    public static void ShowConverted(VoiceTextChatLine line, Image? bg, Text? label, string text)
+    {
+        line.isShowedText = true;
+        line.voiceText = text;
+        if (Show(bg, label, text) is { } size) line.voiceFrameSize = size;
+    }
+
+    /// <summary>Keeps the outcome of a speech-to-text request on its line, showing the text when it came.</summary>
+    public static void Converted(VoiceTextChatLine line, Image? bg, Text? label, string result, bool succeeded)
+    {
+        if (succeeded) ShowConverted(line, bg, label, result);
+        else
+        {
+            line.voiceText = string.Empty;
+            line.isShowedText = false;
+        }
+        line.isTranslated = true;
+        line.isTranslateSucc = succeeded;
+    }
+
     /// <summary>The background's height (0 before a voice line chose one).</summary>
     public static float Height(Image? bg) => bg == null ? 0 : bg.Transform.SizeDelta.Y;
 }

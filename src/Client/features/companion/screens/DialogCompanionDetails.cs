@@ -118,7 +118,7 @@ public sealed class DialogCompanionDetails : ZRUIDialogBase, ZRUIObserver
 
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
-        if (!IsDialogShow || type == 0 || eventData?.dataType != ZRDataType.ROLE) return;
+        if (!IsDialogShow || type == (int)CompanionNPCMessageType.NONE || eventData?.dataType != ZRDataType.ROLE) return;
         switch ((CompanionNPCMessageType)type)
         {
             case CompanionNPCMessageType.GET_KEEPSAKE_IN_NPCDATING:

@@ -125,7 +125,7 @@ public sealed partial class DialogFactionMember : ZRUIDialogBase, ZRUIObserver
         if (GameObject.IsDestroyed) return;
         if (eventData.dataType == ZRDataType.PERSONINFO)
         {
-            if (type == 0 && obj is CmdPersonInfoMessageData card && card.infoDic.TryGetValue(card.currentPersonId, out var info))
+            if (type == (int)DialogPersonInfoData.InfoType.ChackId && obj is CmdPersonInfoMessageData card && card.infoDic.TryGetValue(card.currentPersonId, out var info))
                 listViewMemberLists.FirstOrDefault(r => r.playerId == card.currentPersonId)?.UpdateMemberInfoByPersonInfo(info);
             return;
         }

@@ -137,7 +137,7 @@ public sealed partial class DialogFactionPosition : ZRUIDialogBase, ZRUIObserver
         if (GameObject.IsDestroyed) return;
         if (eventData.dataType == ZRDataType.PERSONINFO)
         {
-            if (type == 0 && obj is CmdPersonInfoMessageData card && card.infoDic.TryGetValue(card.currentPersonId, out var info))
+            if (type == (int)DialogPersonInfoData.InfoType.ChackId && obj is CmdPersonInfoMessageData card && card.infoDic.TryGetValue(card.currentPersonId, out var info))
                 appointPrefabList.FirstOrDefault(r => r.memberData?.playerId == card.currentPersonId)?.ShowCard(info);
             return;
         }

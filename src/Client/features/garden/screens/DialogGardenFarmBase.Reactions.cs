@@ -17,10 +17,10 @@ public abstract partial class DialogGardenFarmBase
             case ZRDataType.VIP when type == VipLevelRaised:
                 CheckUpgradeAndVIPUpgrade();
                 break;
-            case ZRDataType.ITEM when type == 1:
+            case ZRDataType.ITEM when type == (int)DialogBagDataType.BAGLIST:
                 RefreshFertilizeUI();
                 break;
-            case ZRDataType.PUB when type == 1:
+            case ZRDataType.PUB when type == (int)CourtMessageType.REFRESHREDDOTINFO:
                 RefreshRedDot();
                 GameDebugLog.LogDebug("朝堂刷新红点数据");
                 break;

@@ -55,7 +55,7 @@ public sealed partial class DialogNoviceGuideData : ZRBaseData
     /// <summary>Tells the observers (the main screen) of one refreshed key step, then the running combat's guide hook.</summary>
     public void NotifyTriggerNextGuide(uint cruxStep, bool isFinish)
     {
-        ZRDataSubjectManager.Instance.Notify(this, 0, new CruxStepGuide { CruxStep = cruxStep, IsFinish = isFinish });
+        ZRDataSubjectManager.Instance.Notify(this, (int)NoviceGuideNotice.CruxStep, new CruxStepGuide { CruxStep = cruxStep, IsFinish = isFinish });
         BattleManager.Instance.CombatGuideTrigged();
     }
 

@@ -300,14 +300,7 @@ public sealed partial class DialogMain
 
     public void DestroyWorldBossCountdown()
     {
-        if (m_WorldBossCountDown is { IsDestroyed: false } clock)
-        {
-            clock.Stop();
-            clock.TimingCountDownEnd -= WorldBossOpenCountDownEnd;
-            GameObject.Destroy(clock);
-        }
-        m_WorldBossCountDown = null;
-        m_TxtWorldBossCountdown.Content = string.Empty;
+        CountDownTools.Remove(ref m_WorldBossCountDown, WorldBossOpenCountDownEnd, m_TxtWorldBossCountdown);
         DisposeTimer(ref m_TimerWorldBossProcess);
         foreach (var letter in m_DicWorldBossProcess) letter.Tween.Kill(false);
         m_DicWorldBossProcess.Clear();

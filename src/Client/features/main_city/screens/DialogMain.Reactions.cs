@@ -43,7 +43,7 @@ public sealed partial class DialogMain
                 if (entered) Entrances.Open("DialogWorldBoss");
                 else TipManager.Instance.ShowTip(Language(WorldBossClosedTextId));
                 break;
-            case ZRDataType.TRIAL when type == 0 && obj is CruxStepGuide step:
+            case ZRDataType.TRIAL when type == (int)NoviceGuideNotice.CruxStep && obj is CruxStepGuide step:
                 m_DialogNoviceGuidanceData.TriggerNextGuide(step.CruxStep, step.IsFinish);
                 break;
             case ZRDataType.PLAYER:
@@ -52,21 +52,21 @@ public sealed partial class DialogMain
             case ZRDataType.UPDATE_MONEY:
                 UpdateMoney();
                 break;
-            case ZRDataType.ADVENTURE when type == 1:
+            case ZRDataType.ADVENTURE when type == (int)DialogAdventureDataType.ADVENTURE_LIST:
                 UpdateAdventure();
                 break;
-            case ZRDataType.VIP when type == 2:
+            case ZRDataType.VIP when type == (int)DialogVIPData.DialogVIPDataType.upgrade:
                 UpdateVip();
                 break;
-            case ZRDataType.PAY when type == 8:
+            case ZRDataType.PAY when type == (int)DialogPayData.DialogPayDataType.UPDATE_FIRST_PAY:
                 Prop_MainDlgManager.RefreshDataEntrances();
                 Prop_MainDlgManager.PlayFrameAnimation(MainFrameAnimationType.FirstCharge);
                 break;
-            case ZRDataType.ACHIEVEMENT when type == 6:
+            case ZRDataType.ACHIEVEMENT when type == (int)AchievementDataType.SubmitSingleAchievementSuccess:
                 if (ZRUIHelper.Instance.DialogVisible<DialogMain>() && uint.TryParse(obj?.ToString(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint id))
                     ShowCompleteAchievementPopUp(id, true);
                 break;
-            case ZRDataType.FACTIONS when type == 0:
+            case ZRDataType.FACTIONS when type == (int)DialogFactionsDataType.IsHaveFaction:
                 IsHaveFactionShowInterface();
                 break;
             case ZRDataType.OFFICIALRANK when type == (int)DialogOfficialDataType.officialImperialEdictShow && obj is string playerName && GameObject.ActiveSelf:
@@ -75,10 +75,10 @@ public sealed partial class DialogMain
             case ZRDataType.OFFICIALRANK when type == (int)DialogOfficialDataType.BackVerifyApplyTimeResult:
                 OpenOfficalSignUp();
                 break;
-            case ZRDataType.GARDEN when type == 56:
+            case ZRDataType.GARDEN when type == (int)GardenEventType.HAVEUNHARVESTFLOWER:
                 m_BtnReceiveFlower.GameObject.SetActive(true);
                 break;
-            case ZRDataType.GARDEN when type == 57:
+            case ZRDataType.GARDEN when type == (int)GardenEventType.HAVEUNHARVESTVEGE:
                 m_BtnReceiveVegetable.GameObject.SetActive(true);
                 break;
             case ZRDataType.MAIN when type == (int)MainCmdType.UpdateSingleMainRedDot && obj is CmdSingleMainRedDotResponseData dot:
@@ -93,17 +93,17 @@ public sealed partial class DialogMain
             case ZRDataType.KECHIEN when type == (int)KechienNotice.OtherData:
                 KechienDlg.ShowOther(obj as CmdDeliverKechienDataResponseData);
                 break;
-            case ZRDataType.KECHIEN when type == 7 && obj != null:
+            case ZRDataType.KECHIEN when type == (int)KechienNotice.NewInitiator && obj != null:
                 NotifyNewKechienRequest(Convert.ToInt64(obj, System.Globalization.CultureInfo.InvariantCulture));
                 break;
-            case ZRDataType.KECHIEN when type == 8:
+            case ZRDataType.KECHIEN when type == (int)KechienNotice.InitiatorList:
                 OnKechienInitiatorListChange();
                 break;
-            case ZRDataType.KECHIEN when type == 16:
+            case ZRDataType.KECHIEN when type == (int)KechienNotice.KechienSuccess:
                 NewKechienTimerEnd();
                 Entrances.Open("DialogKechienSuccess");
                 break;
-            case ZRDataType.FRIEND when type == 3 && obj is Friend friend:
+            case ZRDataType.FRIEND when type == (int)DialogFriendData.ListType.AddApplyForFriend && obj is Friend friend:
                 ShowFriendApplyArea(friend);
                 break;
         }

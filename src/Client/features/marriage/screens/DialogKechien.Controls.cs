@@ -22,17 +22,7 @@ public sealed partial class DialogKechien
     /// <summary>The countdown's end withdraws the proposal without asking.</summary>
     public void TimingCountDownEnd(bool isDown) => ClientContext.Send(CmdCancelInitiateKechienRequestData.Instance.CreateNewWriter());
 
-    public void RemoveCountdown()
-    {
-        if (m_CountDown is { IsDestroyed: false } clock)
-        {
-            clock.Stop();
-            clock.TimingCountDownEnd -= TimingCountDownEnd;
-            GameObject.Destroy(clock);
-        }
-        m_CountDown = null;
-        m_TxtFeedbackCountdown.Content = string.Empty;
-    }
+    public void RemoveCountdown() => CountDownTools.Remove(ref m_CountDown, TimingCountDownEnd, m_TxtFeedbackCountdown);
 
     /// <summary>The shared top bar: overview, hall and (bonded) training, couple tasks and chest; the overview alone for another player's bond.</summary>
     public void UpdatePublicUI(bool other)

@@ -183,7 +183,7 @@ public sealed partial class DialogKechien : ZRUIDialogBase, ZRUIObserver
             case ZRDataType.KECHIEN:
                 OnKechienChange((KechienNotice)type, obj);
                 break;
-            case ZRDataType.MAIN when type is (int)MainCmdType.UpdateSingleMainRedDot or (int)MainCmdType.UpdateAllMainRedDot:
+            case ZRDataType.MAIN when MainRedDotNotice.Changed(type):
                 UpdateRedDots();
                 break;
             case ZRDataType.ITEM when type == (int)DialogBagDataType.BAGLIST && !m_DialogKechienData.IsViewOtherKechien:

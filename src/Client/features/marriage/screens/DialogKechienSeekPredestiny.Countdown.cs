@@ -23,17 +23,7 @@ public sealed partial class DialogKechienSeekPredestiny
         m_TxtChangeBatchCountdown.GameObject.SetActive(true);
     }
 
-    public void DestroyCountdown()
-    {
-        if (m_CountDown is { IsDestroyed: false } clock)
-        {
-            clock.Stop();
-            clock.TimingCountDownEnd -= TimingCountDownEnd;
-            GameObject.Destroy(clock);
-        }
-        m_CountDown = null;
-        m_TxtChangeBatchCountdown.Content = string.Empty;
-    }
+    public void DestroyCountdown() => CountDownTools.Remove(ref m_CountDown, TimingCountDownEnd, m_TxtChangeBatchCountdown);
 
     public void TimingCountDownEnd(bool isdown)
     {

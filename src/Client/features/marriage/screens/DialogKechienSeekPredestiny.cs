@@ -5,7 +5,7 @@ namespace Client;
 /// followers), each one list of players to follow, unfollow or befriend; on the hall tab the batch
 /// change with its countdown and the own notice. Every list and state comes from the server.
 /// </summary>
-public sealed partial class DialogKechienSeekPredestiny : KechienTabScreen, ZRUIObserver
+public sealed partial class DialogKechienSeekPredestiny : KechienTabScreen
 {
     public const uint TitleId = 11263, HallTabId = 11254, MyFollowTabId = 11255, FollowMeTabId = 11256, ChangeBatchId = 11257, AnnounceId = 11258;
     public const uint NoticeStandsTip = 11457, NotReachDeadlineTip = 11454, FollowMeRedDot = 10081;
@@ -53,9 +53,7 @@ public sealed partial class DialogKechienSeekPredestiny : KechienTabScreen, ZRUI
         m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
         m_DialogFriendData = ZRDataSubjectManager.Instance.GetData<DialogFriendData>();
         m_DialogMainData = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.FRIEND, this);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MAIN, this);
+        WatchData();
         m_TxtTitle.Content = Word(TitleId);
         m_LabelHallTog.Content = Word(HallTabId);
         m_LabelMyFollowTog.Content = Word(MyFollowTabId);
@@ -260,24 +258,17 @@ public sealed partial class DialogKechienSeekPredestiny : KechienTabScreen, ZRUI
         m_ImgFollowMeTogRedDot.GameObject.SetActive(m_DialogMainData.GetRedDotState(FollowMeRedDot));
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override ZRDataType Watched => ZRDataType.FRIEND;
+
+    protected override void OnRedDotsChanged() => UpdateRedDot();
+
+    protected override void OnOtherChange(ZRBaseData eventData, int type, object? obj)
     {
-        if (!ZRUIHelper.Instance.DialogVisible<DialogKechienSeekPredestiny>()) return;
-        switch (eventData.dataType)
-        {
-            case ZRDataType.MAIN when type is 2 or 3:
-                UpdateRedDot();
-                break;
-            case ZRDataType.FRIEND when type == (int)DialogFriendData.ListType.AGREERESPOND && obj is AgreeApplyState.Successed:
-                AddFriendSuccess();
-                break;
-            case ZRDataType.KECHIEN:
-                OnKechienChange((KechienNotice)type, obj);
-                break;
-        }
+        if (eventData.dataType == ZRDataType.FRIEND && type == (int)DialogFriendData.ListType.AGREERESPOND && obj is AgreeApplyState.Successed)
+            AddFriendSuccess();
     }
 
-    private void OnKechienChange(KechienNotice code, object? obj)
+    protected override void OnKechienChange(KechienNotice code, object? obj)
     {
         switch (code)
         {
@@ -326,9 +317,7 @@ public sealed partial class DialogKechienSeekPredestiny : KechienTabScreen, ZRUI
     {
         base.OnDestory();
         ZRUIHelper.Instance.RemoveInstance<DialogKechienSeekPredestiny>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.KECHIEN, this);
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.FRIEND, this);
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.MAIN, this);
+        UnwatchData();
         GameObject.Destroy(GameObject);
     }
 }

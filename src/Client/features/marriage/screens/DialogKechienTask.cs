@@ -9,7 +9,7 @@ namespace Client;
 /// claimed flags, finished and unclaimed first, then those in progress, then those claimed; each row
 /// goes to its task or claims its reward (65/32).
 /// </summary>
-public sealed class DialogKechienTask : KechienTabScreen, ZRUIObserver
+public sealed class DialogKechienTask : KechienTabScreen
 {
     public const uint LvLabelId = 11246, LoveValueLabelId = 11247, DescriptionId = 11280, GoToId = 10625, ReceivedId = 10674, ReceiveId = 11438;
     public const UISoundEnum ButtonSound = UISoundEnum.Eve_Commom;
@@ -43,9 +43,7 @@ public sealed class DialogKechienTask : KechienTabScreen, ZRUIObserver
         m_ListViewTask = Ctrl<ZRUIListView>("TaskList");
         m_ObjTask = Child(m_ListViewTask, "TaskItem").GameObject;
         m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MAIN, this);
+        WatchData();
         m_TxtTopKechienLabel.Content = Word(LvLabelId);
         m_TxtLoveValueLabel.Content = Word(LoveValueLabelId);
         m_TxtDescription.Content = CommonVariable.ReplaceNewLine(Word(DescriptionId));
@@ -131,34 +129,24 @@ public sealed class DialogKechienTask : KechienTabScreen, ZRUIObserver
 
     protected override void Shown() => QuestUpdateTaskData();
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnBagChanged() => UpdateLoveValue();
+
+    protected override void OnKechienChange(KechienNotice code, object? obj)
     {
-        if (!ZRUIHelper.Instance.DialogVisible<DialogKechienTask>()) return;
-        switch (eventData.dataType)
+        switch (code)
         {
-            case ZRDataType.ITEM when type == (int)DialogBagDataType.BAGLIST:
-                UpdateLoveValue();
+            case KechienNotice.OwnData:
+            case KechienNotice.TaskFlags:
+                UpdateTaskPanel();
                 break;
-            case ZRDataType.MAIN when type is 2 or 3:
-                UpdatePublicUiRedDot();
+            case KechienNotice.TaskRewardTaken when obj is CmdReceiveLoveValueRewardResponse reply:
+                ReceiveTaskRewardSuccess(reply);
                 break;
-            case ZRDataType.KECHIEN:
-                switch ((KechienNotice)type)
-                {
-                    case KechienNotice.OwnData:
-                    case KechienNotice.TaskFlags:
-                        UpdateTaskPanel();
-                        break;
-                    case KechienNotice.TaskRewardTaken when obj is CmdReceiveLoveValueRewardResponse reply:
-                        ReceiveTaskRewardSuccess(reply);
-                        break;
-                    case KechienNotice.TaskRewardFailed when obj is byte code:
-                        ReceiveTaskRewardDefeat((ReceiveLoveValueRewardReturnCode)code);
-                        break;
-                    case KechienNotice.KechienTaskChanged:
-                        UpdateTaskList();
-                        break;
-                }
+            case KechienNotice.TaskRewardFailed when obj is byte refused:
+                ReceiveTaskRewardDefeat((ReceiveLoveValueRewardReturnCode)refused);
+                break;
+            case KechienNotice.KechienTaskChanged:
+                UpdateTaskList();
                 break;
         }
     }
@@ -166,9 +154,7 @@ public sealed class DialogKechienTask : KechienTabScreen, ZRUIObserver
     public override void OnDestory()
     {
         base.OnDestory();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.KECHIEN, this);
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ITEM, this);
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.MAIN, this);
+        UnwatchData();
         ZRUIHelper.Instance.RemoveInstance<DialogKechienTask>();
         GameObject.Destroy(GameObject);
     }

@@ -8,7 +8,7 @@ namespace Client;
 /// attributes of this level beside the next, the next step's item and the red thread held; promote
 /// within the order, advance to the next. The server decides and sends the new position.
 /// </summary>
-public sealed partial class DialogKechienTrain : KechienTabScreen, ZRUIObserver
+public sealed partial class DialogKechienTrain : KechienTabScreen
 {
     public const uint DescriptionTitleId = 11294, DescriptionId = 11295, GoldBuyId = 11296, KechienGameId = 11297, AttributeTitleId = 11302, PromoteLabelId = 11298;
     public const uint AdvanceId = 11197, PromoteId = 11292, OrderLvId = 11300, OrderId = 11301, HeldId = 11299, UnlockConditionId = 11293;
@@ -69,9 +69,7 @@ public sealed partial class DialogKechienTrain : KechienTabScreen, ZRUIObserver
         m_TxtKechienGame = Ctrl<ZRUIText>("KechienGameTxt").text;
         m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
         m_DialogItemData = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MAIN, this);
+        WatchData();
         m_TxtDescriptionInfoTitle.Content = Word(DescriptionTitleId);
         m_TxtDescriptionInfo.Content = CommonVariable.ReplaceNewLine(Word(DescriptionId));
         m_TxtGoldBuy.Content = Word(GoldBuyId);
@@ -173,38 +171,36 @@ public sealed partial class DialogKechienTrain : KechienTabScreen, ZRUIObserver
         m_ImgPromoteRedDot.GameObject.SetActive(m_DialogKechienData.IsCanPromote());
     }
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnBagChanged()
     {
-        if (!ZRUIHelper.Instance.DialogVisible<DialogKechienTrain>()) return;
-        switch (eventData.dataType)
+        UpdateItem();
+        UpdatePanelRedDot();
+    }
+
+    protected override void OnRedDotsChanged()
+    {
+        UpdatePublicUiRedDot();
+        UpdatePanelRedDot();
+    }
+
+    protected override void OnKechienChange(KechienNotice code, object? obj)
+    {
+        switch (code)
         {
-            case ZRDataType.ITEM when type == (int)DialogBagDataType.BAGLIST:
-                UpdateItem();
+            case KechienNotice.TrainData:
+                UpdatePanelRedDot();
+                // a new order at level 0 after an advance waits for the advance animation
+                if (m_DialogKechienData.KechienTrainOrder >= 2 && m_DialogKechienData.KechienTrainLv == 0 && m_IsShow) break;
+                UpdateTrainPanel();
+                m_IsShow = true;
+                break;
+            case KechienNotice.Promoted when obj is byte promoted:
+                PromoteReturn((KechienTrainPromoteReturnCode)promoted);
                 UpdatePanelRedDot();
                 break;
-            case ZRDataType.MAIN when type is 2 or 3:
-                UpdatePublicUiRedDot();
+            case KechienNotice.Advanced when obj is byte advanced:
+                AdvanceReturn((KechienTrainAdvanceReturnCode)advanced);
                 UpdatePanelRedDot();
-                break;
-            case ZRDataType.KECHIEN:
-                switch ((KechienNotice)type)
-                {
-                    case KechienNotice.TrainData:
-                        UpdatePanelRedDot();
-                        // a new order at level 0 after an advance waits for the advance animation
-                        if (m_DialogKechienData.KechienTrainOrder >= 2 && m_DialogKechienData.KechienTrainLv == 0 && m_IsShow) break;
-                        UpdateTrainPanel();
-                        m_IsShow = true;
-                        break;
-                    case KechienNotice.Promoted when obj is byte code:
-                        PromoteReturn((KechienTrainPromoteReturnCode)code);
-                        UpdatePanelRedDot();
-                        break;
-                    case KechienNotice.Advanced when obj is byte code:
-                        AdvanceReturn((KechienTrainAdvanceReturnCode)code);
-                        UpdatePanelRedDot();
-                        break;
-                }
                 break;
         }
     }
@@ -214,9 +210,7 @@ public sealed partial class DialogKechienTrain : KechienTabScreen, ZRUIObserver
         base.OnDestory();
         DisposeHeartTimer();
         ZRUIHelper.Instance.RemoveInstance<DialogKechienTrain>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.KECHIEN, this);
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ITEM, this);
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.MAIN, this);
+        UnwatchData();
         GameObject.Destroy(GameObject);
     }
 }

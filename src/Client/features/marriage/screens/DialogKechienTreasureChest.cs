@@ -9,7 +9,7 @@ namespace Client;
 /// or buying love value (each so many times a day, "left" counted down to 0) and the level's daily
 /// reward once a day. The server makes every change; the screen follows the bond data.
 /// </summary>
-public sealed class DialogKechienTreasureChest : KechienTabScreen, ZRUIObserver
+public sealed class DialogKechienTreasureChest : KechienTabScreen
 {
     public const uint LvLabelId = 11246, LoveValueLabelId = 11247, DescriptionId = 11248, ObtainTitleId = 11281, RewardTitleId = 11282;
     public const uint CostId = 11284, ExchangeLeftId = 11283, BuyLeftId = 11285, ExchangeId = 10468, BuyId = 10278, ReceivedId = 10674, ReceiveId = 10066;
@@ -60,9 +60,7 @@ public sealed class DialogKechienTreasureChest : KechienTabScreen, ZRUIObserver
         m_TxtReceiveDailyReward = Ctrl<ZRUIText>("ReceiveDailyRewardTxt").text;
         m_ImgReceiveDailyRewardRedDot = Ctrl<ZRUIImage>("ReceiveDailyRewardBtnRedDotImg").image;
         m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.KECHIEN, this);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ITEM, this);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MAIN, this);
+        WatchData();
         m_TxtTopKechienLabel.Content = Word(LvLabelId);
         m_TxtLoveValueLabel.Content = Word(LoveValueLabelId);
         m_TxtDescription.Content = CommonVariable.ReplaceNewLine(Word(DescriptionId));
@@ -167,35 +165,25 @@ public sealed class DialogKechienTreasureChest : KechienTabScreen, ZRUIObserver
 
     protected override void Shown() => QuestUpdateTreasureChestData();
 
-    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    protected override void OnBagChanged() => UpdateLoveValue();
+
+    protected override void OnKechienChange(KechienNotice code, object? obj)
     {
-        if (!ZRUIHelper.Instance.DialogVisible<DialogKechienTreasureChest>()) return;
-        switch (eventData.dataType)
+        switch (code)
         {
-            case ZRDataType.ITEM when type == (int)DialogBagDataType.BAGLIST:
-                UpdateLoveValue();
+            case KechienNotice.OwnData:
+            case KechienNotice.ChestCounters:
+                UpdateTreasureChestPanel();
                 break;
-            case ZRDataType.MAIN when type is 2 or 3:
-                UpdatePublicUiRedDot();
+            case KechienNotice.LoveValueFailed when obj is byte failed:
+                ObtainLoveValueDefeat((ObtainLoveValueReturnCode)failed);
                 break;
-            case ZRDataType.KECHIEN:
-                switch ((KechienNotice)type)
-                {
-                    case KechienNotice.OwnData:
-                    case KechienNotice.ChestCounters:
-                        UpdateTreasureChestPanel();
-                        break;
-                    case KechienNotice.LoveValueFailed when obj is byte code:
-                        ObtainLoveValueDefeat((ObtainLoveValueReturnCode)code);
-                        break;
-                    case KechienNotice.ChestRewardTaken:
-                        if (KechienLvTableManager.Instance.TryGetValueByLv(m_DialogKechienData.KechienLv, out var row)) ShowRewards(row.DicDailyReward);
-                        UpdateReceiveDailyRewardState();
-                        break;
-                    case KechienNotice.ChestRewardFailed when obj is byte code:
-                        ReceiveTreasureChestDailyRewardDefeat((ReceiveLoveValueRewardReturnCode)code);
-                        break;
-                }
+            case KechienNotice.ChestRewardTaken:
+                if (KechienLvTableManager.Instance.TryGetValueByLv(m_DialogKechienData.KechienLv, out var row)) ShowRewards(row.DicDailyReward);
+                UpdateReceiveDailyRewardState();
+                break;
+            case KechienNotice.ChestRewardFailed when obj is byte refused:
+                ReceiveTreasureChestDailyRewardDefeat((ReceiveLoveValueRewardReturnCode)refused);
                 break;
         }
     }
@@ -204,9 +192,7 @@ public sealed class DialogKechienTreasureChest : KechienTabScreen, ZRUIObserver
     {
         base.OnDestory();
         ZRUIHelper.Instance.RemoveInstance<DialogKechienTreasureChest>();
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.KECHIEN, this);
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ITEM, this);
-        ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.MAIN, this);
+        UnwatchData();
         GameObject.Destroy(GameObject);
     }
 }

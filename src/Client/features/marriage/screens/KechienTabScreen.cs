@@ -4,9 +4,10 @@ namespace Client;
 /// What the bond's sister screens under the tab bar share (the hall, training, couple tasks and
 /// chest): the navigation record back to the bond, the tab bar with the screen's own tab lit and the
 /// tab red dots, the big window's curtains, the guide and the music on show, and clearing the
-/// curtains and routines on hide.
+/// curtains and routines on hide; and, while shown, the bond's notices, the main screen's dot changes
+/// and one more kind of data (the bag's by default).
 /// </summary>
-public abstract class KechienTabScreen : ZRUIDialogBase
+public abstract class KechienTabScreen : ZRUIDialogBase, ZRUIObserver
 {
     public GameObject m_PanelOuter = null!;
     public Image m_ImgDialogBg = null!;
@@ -23,12 +24,59 @@ public abstract class KechienTabScreen : ZRUIDialogBase
     /// <summary>The screen's place in the navigation record.</summary>
     protected abstract ResearchType Research { get; }
 
+    /// <summary>The kind of data the screen watches besides the bond's and the main screen's.</summary>
+    protected virtual ZRDataType Watched => ZRDataType.ITEM;
+
     public override void Init(GameObject obj)
     {
         base.Init(obj);
         m_PanelOuter = Ctrl<ZRUIPanel>("OuterPanel").GameObject;
         m_ImgDialogBg = Ctrl<ZRUIImage>("DialogBg").image;
     }
+
+    protected void WatchData()
+    {
+        foreach (var kind in WatchedKinds()) ZRDataSubjectManager.Instance.AddOnChangedCallback(kind, this);
+    }
+
+    protected void UnwatchData()
+    {
+        foreach (var kind in WatchedKinds()) ZRDataSubjectManager.Instance.RemoveOnChangedCallback(kind, this);
+    }
+
+    private ZRDataType[] WatchedKinds() => [ZRDataType.KECHIEN, Watched, ZRDataType.MAIN];
+
+    public void OnDataChange(ZRBaseData eventData, int type, object? obj)
+    {
+        if (!ZRUIHelper.Instance.DialogVisible(GetType())) return;
+        switch (eventData.dataType)
+        {
+            case ZRDataType.KECHIEN:
+                OnKechienChange((KechienNotice)type, obj);
+                break;
+            case ZRDataType.MAIN when MainRedDotNotice.Changed(type):
+                OnRedDotsChanged();
+                break;
+            case ZRDataType.ITEM when type == (int)DialogBagDataType.BAGLIST:
+                OnBagChanged();
+                break;
+            default:
+                OnOtherChange(eventData, type, obj);
+                break;
+        }
+    }
+
+    /// <summary>A notice of the bond's data.</summary>
+    protected abstract void OnKechienChange(KechienNotice code, object? obj);
+
+    /// <summary>The main screen's dots changed.</summary>
+    protected virtual void OnRedDotsChanged() => UpdatePublicUiRedDot();
+
+    /// <summary>The bag's list changed.</summary>
+    protected virtual void OnBagChanged() { }
+
+    /// <summary>A notice of the <see cref="Watched"/> kind other than the bag's list.</summary>
+    protected virtual void OnOtherChange(ZRBaseData eventData, int type, object? obj) { }
 
     public override void ShowDlg(bool bShow)
     {

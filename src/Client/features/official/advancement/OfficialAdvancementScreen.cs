@@ -152,7 +152,7 @@ public abstract class OfficialAdvancementScreen<TRow> : ZRUIDialogBase, ZRUIObse
             m_PointNum.Content = CommonVariable.FormatThousandth(UserInfo.Instance.Glamour);
         if (dataType == ZRDataType.OFFICIALRANK && type == (int)DialogOfficialDataType.officialGlamourData)
             m_PointNum.Content = CommonVariable.FormatThousandth(Tier.GlamourFromChange && obj is uint carried ? carried : UserInfo.Instance.Glamour);
-        if (dataType == ZRDataType.UPDATE_MONEY || dataType == ZRDataType.ITEM && type == 1)
+        if (dataType == ZRDataType.UPDATE_MONEY || dataType == ZRDataType.ITEM && type == (int)DialogBagDataType.BAGLIST)
         {
             m_SilverNum.Content = CommonVariable.FormatThousandth(m_ItemData.GetItemCount(SilverItem));
             if (Tier.PointsFromItem) m_PointNum.Content = CommonVariable.FormatThousandth(m_ItemData.GetItemCount(OfficialAdvancementTier.PointsItem));

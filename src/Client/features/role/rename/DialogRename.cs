@@ -229,7 +229,7 @@ public sealed partial class DialogRename : ZRUIDialogBase, ZRUIObserver
     {
         if (eventData.dataType == ZRDataType.ITEM)
         {
-            if (type == 1) ShowItemNum();
+            if (type == (int)DialogBagDataType.BAGLIST) ShowItemNum();
             return;
         }
         if (eventData.dataType != ZRDataType.PLAYER) return;

@@ -14,33 +14,17 @@ public sealed partial class DialogTreasure
     public const float IconScale = 1.8f;
 
     /// <summary>A servant of the treasure screen: name, power, level, job, head icon in its quality frame, line-up mark and the mark of a slot it could fill.</summary>
-    public sealed class Servant : ZRUIListViewItem
+    public sealed class Servant : ServantCardRow
     {
-        private Button servantBtn = null!;
-        private Text nameTxt = null!, combatPowerTxt = null!, combatPowerNumberTxt = null!, levelTxt = null!, jobNameTxt = null!;
-        private Image iconImg = null!, frameImg = null!, selecteImg = null!, embattleImg = null!, upgradeImg = null!;
+        private Text jobNameTxt = null!;
         private DialogTreasure dialogTreasure = null!;
         private string combatPowerWords = "", colonWords = "";
-
-        public CombatServant? ServantData { get; private set; }
-
-        public bool Selected => selecteImg.GameObject.ActiveSelf;
 
         public bool CanFill => upgradeImg.GameObject.ActiveSelf;
 
         public override void Init()
         {
             base.Init();
-            servantBtn = Child<Button>("ServantBtn");
-            nameTxt = Child<Text>(servantBtn, "NameTxt");
-            combatPowerTxt = Child<Text>(servantBtn, "CombatPowerTxt");
-            combatPowerNumberTxt = Child<Text>(servantBtn, "CombatPowerNumberTxt");
-            levelTxt = Child<Text>(servantBtn, "LevelTxt");
-            iconImg = Child<Image>(servantBtn, "IconImg");
-            frameImg = Child<Image>(servantBtn, "FrameImg");
-            selecteImg = Child<Image>(servantBtn, "SelecteImg");
-            embattleImg = Child<Image>(servantBtn, "EmbattleImg");
-            upgradeImg = Child<Image>(servantBtn, "UpgradeImg");
             jobNameTxt = Child<Text>(servantBtn, "JobNameTxt");
             servantBtn.OnClick.AddListener(OnClick);
             Child<Text>(embattleImg, "EmbattleTxt").Content = W(11452);

@@ -103,17 +103,7 @@ public sealed partial class DialogWorldBoss
     // one end handler for every count-down: taking it off makes no delegate
     private Action<bool>? reviveEnd;
 
-    private void StopCountDown()
-    {
-        if (countDownTools is { IsDestroyed: false } clock)
-        {
-            clock.TimingCountDownEnd -= reviveEnd;
-            clock.Stop();
-            GameObject.Destroy(clock);
-        }
-        countDownTools = null;
-        reviveTxt.Content = string.Empty;
-    }
+    private void StopCountDown() => CountDownTools.Remove(ref countDownTools, reviveEnd, reviveTxt);
 
     /// <summary>
     /// The chosen ranking, highest damage first: the first ten places as rows, and the player's own

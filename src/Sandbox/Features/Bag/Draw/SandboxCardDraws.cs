@@ -29,7 +29,7 @@ public sealed class SandboxCardDraws : ISandboxFeature
 
     private SandboxBag Bag => _features.Get<SandboxBag>();
 
-    private SandboxServants Servants => _features.Get<SandboxServants>();
+    private ISandboxServants Servants => _features.Get<ISandboxServants>();
 
     /// <summary>The draws' dice (a seeded one in tests).</summary>
     public Func<Random> NewRandom { get; set; } = static () => new Random();

@@ -21,10 +21,10 @@ public sealed partial class SandboxCourt
     private SandboxRambleTables Ramble => _server.Options.RambleTables;
 
     /// <summary>Where the rewards go and the resets are paid from.</summary>
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
     /// <summary>Whose rule says which companions a role may stroll with.</summary>
-    private SandboxCompanions Companions => _features.Get<SandboxCompanions>();
+    private ISandboxCompanions Companions => _features.Get<ISandboxCompanions>();
 
     /// <summary>Why a stroll with this companion is dropped: not in the stroll table, or not open to the role.</summary>
     private string? StrollFault(RoleRecord role, uint npc) =>
@@ -140,7 +140,7 @@ public sealed partial class SandboxCourt
         uint allowed = Math.Min(Ramble.ResetsByVip.GetValueOrDefault(vip), (uint)MaxResetsADay);
         byte result;
         if (used >= allowed || used >= Ramble.ResetPrices.Count) result = ResetRambleTaskMessage.VipInsufficient;
-        else if (!Bag.TryPay(session, [(SandboxBag.GoldItem, Ramble.ResetPrices[(int)used])], out _)) result = ResetRambleTaskMessage.IngotInsufficient;
+        else if (!Bag.TryPay(session, [(ISandboxBag.GoldItem, Ramble.ResetPrices[(int)used])], out _)) result = ResetRambleTaskMessage.IngotInsufficient;
         else
         {
             Store.Update(role.Id, static () => new CourtState(), c =>

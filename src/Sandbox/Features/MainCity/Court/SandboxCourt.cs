@@ -10,7 +10,7 @@ namespace Sandbox;
 /// the chosen answer's rewards, takes one report per task, and resets a finished plan within the
 /// role's daily resets for its VIP level at the day's price.
 /// </summary>
-public sealed partial class SandboxCourt : ISandboxFeature
+public sealed partial class SandboxCourt : ISandboxFeature, ISandboxCourt
 {
     private readonly SandboxServer _server;
     private readonly SandboxFeatures _features;

@@ -9,7 +9,7 @@ namespace Sandbox;
 /// id the game may switch later, with the role's flag or its starting state, so a later switch is
 /// one the client keeps. The tip flags (38, 3) come from the role's city.
 /// </summary>
-public sealed class SandboxRedDots : ISandboxFeature
+public sealed class SandboxRedDots : ISandboxFeature, ISandboxRedDots
 {
     public const ushort Module = 38;
     public const ushort Command = 1;

@@ -163,7 +163,7 @@ public sealed partial class SandboxAppointments
         long roleId = session.Role!.Id;
         var s = StateOf(roleId);
         bool next = r.FieldNum >= 1 && r.FieldNum == s.Places && r.FieldNum == s.Tasks.Count && r.FieldNum <= Tables.UnlockPrices.Count;
-        bool paid = next && Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.UnlockPrices[r.FieldNum - 1])], out _);
+        bool paid = next && Bag.TryPay(session, [(ISandboxBag.GoldItem, Tables.UnlockPrices[r.FieldNum - 1])], out _);
         if (paid) Change(roleId, st => st.Places = Math.Max(st.Places, r.FieldNum + 1));
         Send(session, new UnlockAppointTaskMessage.Response(paid ? Succeed : Failure));
     }
@@ -186,7 +186,7 @@ public sealed partial class SandboxAppointments
         long roleId = session.Role!.Id;
         byte result;
         if (StateOf(roleId).BoughtToday >= PurchasesOf(roleId)) result = FailForFull;
-        else if (Tables.BuyPrice == 0 || !Bag.TryPay(session, [(SandboxBag.GoldItem, Tables.BuyPrice)], out _)) result = Failure;
+        else if (Tables.BuyPrice == 0 || !Bag.TryPay(session, [(ISandboxBag.GoldItem, Tables.BuyPrice)], out _)) result = Failure;
         else
         {
             Change(roleId, static s => s.BoughtToday++);

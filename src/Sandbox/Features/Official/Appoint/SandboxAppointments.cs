@@ -37,9 +37,9 @@ public sealed partial class SandboxAppointments : ISandboxFeature
 
     public IAppointmentStore Store { get; }
 
-    private SandboxBag Bag => _features.Get<SandboxBag>();
+    private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private SandboxServants Servants => _features.Get<SandboxServants>();
+    private ISandboxServants Servants => _features.Get<ISandboxServants>();
 
     private SandboxAppointTables Tables => _server.Options.AppointTables;
 

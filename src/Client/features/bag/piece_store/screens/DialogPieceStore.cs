@@ -264,17 +264,7 @@ public sealed partial class DialogPieceStore : ZRUIDialogBase, ZRUIObserver
         QuestUpdatePieceStoreDeadlineCmd();
     }
 
-    public void DestroyCountdown()
-    {
-        if (m_CountDown is { IsDestroyed: false } clock)
-        {
-            clock.Stop();
-            clock.TimingCountDownEnd -= TimingCountDownEnd;
-            GameObject.Destroy(clock);
-        }
-        m_CountDown = null;
-        m_TxtCountdown.Content = string.Empty;
-    }
+    public void DestroyCountdown() => CountDownTools.Remove(ref m_CountDown, TimingCountDownEnd, m_TxtCountdown);
 
     /// <summary>
     /// An offer answered after the store was hidden (the answer to the opening's own request comes late on a busy

@@ -1,7 +1,7 @@
 namespace Client;
 
 /// <summary>One received private message as the messages deliver it; <see cref="playerId"/> is the peer, also for the player's own echo.</summary>
-public sealed class PrivateChatInfo
+public sealed class PrivateChatInfo : ClampedChatLine
 {
     public string playerId = string.Empty;
     public string playerName = string.Empty;
@@ -12,21 +12,14 @@ public sealed class PrivateChatInfo
     public uint chatFrame;
     public uint vipLevel;
     public uint level;
-    public string content = string.Empty;
     /// <summary>No message carries it: 0 for every received message.</summary>
     public uint region;
-    public bool isVoice;
-    public bool isEmoji;
-    public string voiceId = string.Empty;
-    public uint voiceLength;
-    public uint emojiId;
     public long sendTime;
     public bool isRead;
-    public ChatClampType clamp;
 }
 
 /// <summary>One message of a conversation in memory, with the voice-to-text state the history file does not keep.</summary>
-public sealed class PrivateChatContent
+public sealed class PrivateChatContent : VoiceTextChatLine
 {
     public string playerId = string.Empty;
     public string playerName = string.Empty;
@@ -36,19 +29,7 @@ public sealed class PrivateChatContent
     public bool isRead;
     public string contentOnlyId = string.Empty;
     public bool isMySend;
-    public bool isVoice;
-    public bool isEmoji;
-    public string content = string.Empty;
-    public string voiceId = string.Empty;
-    public uint voiceLength;
-    public uint emojiId;
     public long sendTime;
-    public ChatClampType clamp;
-    public string voiceText = string.Empty;
-    public bool isShowedText;
-    public bool isTranslated;
-    public bool isTranslateSucc;
-    public System.Numerics.Vector2 voiceFrameSize;
 }
 
 /// <summary>One contact of the private chat.</summary>
@@ -67,16 +48,9 @@ public sealed class PrivateHead
 }
 
 /// <summary>An outgoing private message.</summary>
-public sealed class PrivateChatSendInfo
+public sealed class PrivateChatSendInfo : ClampedChatLine
 {
     public string targetId = string.Empty;
-    public bool isVoice;
-    public bool isEmoji;
-    public string content = string.Empty;
-    public string voiceId = string.Empty;
-    public uint voiceLength;
-    public uint emojiId;
-    public ChatClampType clamp;
 }
 
 /// <summary>One peer's block of the offline messages.</summary>

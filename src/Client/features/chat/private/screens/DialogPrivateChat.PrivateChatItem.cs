@@ -167,33 +167,16 @@ public sealed partial class DialogPrivateChat
         /// <summary>The outcome of a speech-to-text request.</summary>
         public void ShowVoiceText(string resultStr, bool translatedSucc)
         {
-            if (translatedSucc)
-            {
-                voiceText = resultStr;
-                FillVoiceText(resultStr);
-                isShowedText = chatContent.isShowedText = true;
-                chatContent.voiceText = resultStr;
-            }
-            else
-            {
-                chatContent.voiceText = string.Empty;
-                isShowedText = chatContent.isShowedText = false;
-            }
-            isTranslated = chatContent.isTranslated = true;
-            isTranslateSucc = chatContent.isTranslateSucc = translatedSucc;
+            if (translatedSucc) voiceText = resultStr;
+            ChatVoiceText.Converted(chatContent, effectiveVoiceBg, effectiveVoiceText, resultStr, translatedSucc);
+            (isShowedText, isTranslated, isTranslateSucc) = (translatedSucc, true, translatedSucc);
         }
 
         /// <summary>Shows an already converted text again.</summary>
         public void ShowVoiceText(string voiceText)
         {
-            isShowedText = chatContent.isShowedText = true;
-            FillVoiceText(voiceText);
-            chatContent.voiceText = voiceText;
-        }
-
-        private void FillVoiceText(string text)
-        {
-            if (ChatVoiceText.Show(effectiveVoiceBg, effectiveVoiceText, text) is { } size) chatContent.voiceFrameSize = size;
+            ChatVoiceText.ShowConverted(chatContent, effectiveVoiceBg, effectiveVoiceText, voiceText);
+            isShowedText = true;
         }
 
         public void HideVoiceText()

@@ -1,17 +1,11 @@
 namespace Client;
 
 /// <summary>One message in a chat room: its sender, bubble, and a text, an emoji or a voice.</summary>
-public sealed class ChatRoomSendInfo
+public sealed class ChatRoomSendInfo : ChatLineBody
 {
     public string sendPlayerId = string.Empty;
     public string sendPlayerName = string.Empty;
     public uint roomId;
     public uint msgOnlyId;
     public uint bubbleId;
-    public bool isVoice;
-    public bool isEmoji;
-    public string content = string.Empty;
-    public string voiceId = string.Empty;
-    public uint voiceLength;
-    public uint emojiId;
 }

@@ -157,13 +157,13 @@ public sealed partial class DialogPresentFlower : ZRUIDialogBase, ZRUIObserver, 
                 if (obj is PresentFlowerResultMessageInfo result) OnGiveFlowerDataChangeAction(result);
                 else GameDebugLog.LogError("Please check PresentFlowerResultMessageInfo Data");
                 break;
-            case ZRDataType.ITEM when type == 1:
+            case ZRDataType.ITEM when type == (int)DialogBagDataType.BAGLIST:
                 RefershFlowerListView();
                 break;
             case ZRDataType.FRIEND:
                 OnFriendDataChange(type, obj);
                 break;
-            case ZRDataType.FACTIONS when type == 6:
+            case ZRDataType.FACTIONS when type == (int)DialogFactionsDataType.MemberList:
                 OnRefreshFactionMemberDataChangeAction();
                 break;
         }

@@ -1,6 +1,6 @@
 namespace Client;
 
-/// <summary>The last player card received: its cards by id and its show flag; each card reaches the observers of <see cref="ZRDataType.PERSONINFO"/> with code 0 and the reply.</summary>
+/// <summary>The last player card received: its cards by id and its show flag; each card reaches the observers of <see cref="ZRDataType.PERSONINFO"/> with <see cref="InfoType.ChackId"/> and the reply.</summary>
 public sealed class DialogPersonInfoData : ZRBaseData
 {
     /// <summary>The change codes (data type PERSONINFO).</summary>

@@ -33,7 +33,7 @@ public sealed class DialogTitleData : ZRBaseData
         UpdateObtainTitleData();
         UpdateObtainIdList();
         IsUpdateListOverAll = cmdData.IsUpdateListOverAll;
-        Notify(0, cmdData);
+        Notify(TitleNotice.List, cmdData);
     }
 
     public void UpdateTitleData(Dictionary<uint, TitleData> dicTitle)
@@ -70,17 +70,17 @@ public sealed class DialogTitleData : ZRBaseData
 
     public void ShowTitle(CmdShowTitleResponseData cmdData)
     {
-        if (cmdData.ReturnCode == (byte)ShowTitleReturnCode.VALID) Notify(1, null);
-        else Notify(2, cmdData.ReturnCode);
+        if (cmdData.ReturnCode == (byte)ShowTitleReturnCode.VALID) Notify(TitleNotice.Shown, null);
+        else Notify(TitleNotice.ShowRefused, cmdData.ReturnCode);
     }
 
     public void ActivateTitle(CmdActivateTitleResponseData cmdData)
     {
-        if (cmdData.ReturnCode == (byte)ActivateTitleReturnCode.VALID) Notify(3, null);
-        else Notify(4, cmdData.ReturnCode);
+        if (cmdData.ReturnCode == (byte)ActivateTitleReturnCode.VALID) Notify(TitleNotice.Activated, null);
+        else Notify(TitleNotice.ActivateRefused, cmdData.ReturnCode);
     }
 
-    public void NotifyObtainTitle(CmdObtainTitleResponseData cmdData) => Notify(5, cmdData.TitleId);
+    public void NotifyObtainTitle(CmdObtainTitleResponseData cmdData) => Notify(TitleNotice.Obtained, cmdData.TitleId);
 
     /// <summary>
     /// Listens to the task store for completed quests, bound once however often it is called: at
@@ -177,5 +177,5 @@ public sealed class DialogTitleData : ZRBaseData
 
     public TitleData? TryGetTitleData(uint id) => DicTitle.TryGetValue(id, out var title) ? title : null;
 
-    private void Notify(int code, object? payload) => ZRDataSubjectManager.Instance.Notify(this, code, payload);
+    private void Notify(TitleNotice code, object? payload) => ZRDataSubjectManager.Instance.Notify(this, (int)code, payload);
 }

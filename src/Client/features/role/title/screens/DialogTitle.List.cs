@@ -200,9 +200,9 @@ public sealed partial class DialogTitle
     public void OnDataChange(ZRBaseData eventData, int type, object? obj)
     {
         if (eventData.dataType != ZRDataType.TITLE) return;
-        switch (type)
+        switch ((TitleNotice)type)
         {
-            case 0:
+            case TitleNotice.List:
                 UpdateRedDot();
                 if (m_DialogTitleData.IsUpdateListOverAll || m_RebuildOnNextList)
                 {
@@ -217,16 +217,16 @@ public sealed partial class DialogTitle
                     if (fresh != null) row.RefreshTitleData(fresh, row.Pub_TitleType);
                 }
                 break;
-            case 1:
+            case TitleNotice.Shown:
                 TipManager.Instance.ShowTip(W(ShownTipId));
                 break;
-            case 3:
+            case TitleNotice.Activated:
                 TipManager.Instance.ShowTip(W(ActivatedTipId));
                 break;
-            case 2 when obj is byte code:
+            case TitleNotice.ShowRefused when obj is byte code:
                 Refused(code, ShowRefusalTip((ShowTitleReturnCode)code), false);
                 break;
-            case 4 when obj is byte code:
+            case TitleNotice.ActivateRefused when obj is byte code:
                 Refused(code, ActivateRefusalTip((ActivateTitleReturnCode)code), true);
                 break;
         }

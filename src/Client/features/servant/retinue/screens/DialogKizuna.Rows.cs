@@ -5,33 +5,17 @@ namespace Client;
 public sealed partial class DialogKizuna
 {
     /// <summary>One servant of the bonds list: icon and frame, name, power, break level, level, line-up mark and the mark of a bond ready to activate.</summary>
-    public sealed class Servant : ZRUIListViewItem
+    public sealed class Servant : ServantCardRow
     {
-        private Button servantBtn = null!;
-        private Text nameTxt = null!, combatPowerTxt = null!, combatPowerNumberTxt = null!, breakTxt = null!, breakNumberTxt = null!, levelTxt = null!;
-        private Image iconImg = null!, frameImg = null!, slecteImg = null!, embattleImg = null!, upgradeImg = null!;
-
-        public CombatServant? ServantData { get; private set; }
-
-        public bool Selected => slecteImg.GameObject.ActiveSelf;
+        private Text breakTxt = null!, breakNumberTxt = null!;
 
         public bool UpgradeMark => upgradeImg.GameObject.ActiveSelf;
 
         public override void Init()
         {
             base.Init();
-            servantBtn = Child<Button>("ServantBtn");
-            nameTxt = Child<Text>(servantBtn, "NameTxt");
-            combatPowerTxt = Child<Text>(servantBtn, "CombatPowerTxt");
-            combatPowerNumberTxt = Child<Text>(servantBtn, "CombatPowerNumberTxt");
             breakTxt = Child<Text>(servantBtn, "BreakTxt");
             breakNumberTxt = Child<Text>(servantBtn, "BreakNumberTxt");
-            levelTxt = Child<Text>(servantBtn, "LevelTxt");
-            iconImg = Child<Image>(servantBtn, "IconImg");
-            frameImg = Child<Image>(servantBtn, "FrameImg");
-            slecteImg = Child<Image>(servantBtn, "SelecteImg");
-            embattleImg = Child<Image>(servantBtn, "EmbattleImg");
-            upgradeImg = Child<Image>(servantBtn, "UpgradeImg");
             Child<Text>(servantBtn, "EmbattleImg/EmbattleTxt").Content = Word(11452);
             servantBtn.OnClick.AddListener(OnClick);
             GameObject.SetActive(true);
@@ -60,7 +44,7 @@ public sealed partial class DialogKizuna
             breakNumberTxt.Content = N(s.BreakLevel);
             levelTxt.Content = N(s.Level);
             embattleImg.GameObject.SetActive(s.Embattle);
-            slecteImg.GameObject.SetActive(false);
+            selecteImg.GameObject.SetActive(false);
             upgradeImg.GameObject.SetActive(ReadyBond(s));
         }
 
@@ -72,7 +56,7 @@ public sealed partial class DialogKizuna
             return s.DicKizuna.Values.Any(b => !b.Activation && row.DicKizuna.TryGetValue(b.Type, out var slot) && hub.GetServant(slot.ServantId, out _));
         }
 
-        public void OnSlecte(bool selected) => slecteImg.GameObject.SetActive(selected);
+        public void OnSlecte(bool selected) => selecteImg.GameObject.SetActive(selected);
 
         public void OnClick()
         {

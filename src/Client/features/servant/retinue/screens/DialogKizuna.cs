@@ -178,12 +178,7 @@ public sealed partial class DialogKizuna : ZRUIDialogBase, ZRUIObserver
     {
         var s = row?.ServantData;
         if (row == null || s == null) return;
-        if (s.Cv != CurrentCv && !GuideSystem.Instance.IsInServantGuide())
-        {
-            if (!string.IsNullOrEmpty(CurrentCv)) PWAudioPlayer.Instance.ToggleOneSFX(false, CurrentCv);
-            CurrentCv = s.Cv ?? string.Empty;
-            if (!string.IsNullOrEmpty(s.Cv)) PWAudioPlayer.Instance.PlayAudio(s.Cv, null, null, true, false);
-        }
+        CurrentCv = ServantVoice.Switch(CurrentCv, s.Cv ?? string.Empty) ?? string.Empty;
         CurrentServantId = s.Id;
         UpdateKizunaList(s);
         foreach (var r in listViewKizunaServantList) r.OnSlecte(false);

@@ -111,12 +111,7 @@ public sealed partial class DialogServantInfo : ZRUIDialogBase
         breakLevelWords = W(10129);
         attributeWords = W(10130);
         skillWords = W(10131);
-        hpWords = W(10095);
-        attackWords = W(10096);
-        magicAttackWords = W(10097);
-        defenseWords = W(10098);
-        magicDefenseWords = W(10099);
-        speedWords = W(10100);
+        (hpWords, attackWords, magicAttackWords, defenseWords, magicDefenseWords, speedWords) = ServantWords.AttributeWords();
         crticalStrikeWords = W(10101);
         fortitudeWords = W(10102);
         hitWords = W(10103);

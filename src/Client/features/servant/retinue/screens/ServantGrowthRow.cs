@@ -3,19 +3,12 @@ using System.Globalization;
 namespace Client;
 
 /// <summary>One servant of the growth screens' lists: icon and frame, name, power, level, job, line-up mark and the screen's upgrade mark.</summary>
-public abstract class ServantGrowthRow : ZRUIListViewItem
+public abstract class ServantGrowthRow : ServantCardRow
 {
     public const float IconScale = 1.8f;
 
-    private Button servantBtn = null!;
-    private Text nameTxt = null!, combatPowerTxt = null!, combatPowerNumberTxt = null!, levelTxt = null!, jobTxt = null!, jobNameTxt = null!, embattleTxt = null!;
-    private Image iconImg = null!, frameImg = null!, slecteImg = null!, embattleImg = null!, upgradeImg = null!;
+    private Text jobTxt = null!, jobNameTxt = null!, embattleTxt = null!;
     private string combatPowerWords = "", colonWords = "";
-
-    /// <summary>The servant the row shows.</summary>
-    public CombatServant? ServantData { get; private set; }
-
-    public bool Selected => slecteImg.GameObject.ActiveSelf;
 
     public bool UpgradeMark => upgradeImg.GameObject.ActiveSelf;
 
@@ -29,17 +22,7 @@ public abstract class ServantGrowthRow : ZRUIListViewItem
     {
         base.Init();
         GameObject.SetActive(true);
-        servantBtn = Child<Button>("ServantBtn");
-        nameTxt = Child<Text>(servantBtn, "NameTxt");
-        combatPowerTxt = Child<Text>(servantBtn, "CombatPowerTxt");
-        combatPowerNumberTxt = Child<Text>(servantBtn, "CombatPowerNumberTxt");
-        levelTxt = Child<Text>(servantBtn, "LevelTxt");
-        iconImg = Child<Image>(servantBtn, "IconImg");
-        frameImg = Child<Image>(servantBtn, "FrameImg");
-        slecteImg = Child<Image>(servantBtn, "SelecteImg");
-        embattleImg = Child<Image>(servantBtn, "EmbattleImg");
         embattleTxt = Child<Text>(embattleImg, "EmbattleTxt");
-        upgradeImg = Child<Image>(servantBtn, "UpgradeImg");
         jobTxt = Child<Text>(servantBtn, "JobTxt");
         jobNameTxt = Child<Text>(servantBtn, "JobNameTxt");
         servantBtn.OnClick.AddListener(OnClick);
@@ -54,7 +37,7 @@ public abstract class ServantGrowthRow : ZRUIListViewItem
     {
         ServantData = s;
         embattleImg.GameObject.SetActive(s.Embattle);
-        slecteImg.GameObject.SetActive(false);
+        selecteImg.GameObject.SetActive(false);
         nameTxt.Content = s.Name;
         combatPowerTxt.Content = combatPowerWords + colonWords;
         combatPowerNumberTxt.Content = s.CombatPower.ToString(CultureInfo.InvariantCulture);
@@ -77,5 +60,5 @@ public abstract class ServantGrowthRow : ZRUIListViewItem
         upgradeImg.GameObject.SetActive(Mark(s));
     }
 
-    public void OnSlecte(bool selected) => slecteImg.GameObject.SetActive(selected);
+    public void OnSlecte(bool selected) => selecteImg.GameObject.SetActive(selected);
 }

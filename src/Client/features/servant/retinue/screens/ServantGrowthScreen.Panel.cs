@@ -97,12 +97,7 @@ public abstract partial class ServantGrowthScreen
     {
         var s = row?.ServantData;
         if (row == null || s == null) return;
-        if (s.Cv != CurrentCv && !GuideSystem.Instance.IsInServantGuide())
-        {
-            if (!string.IsNullOrEmpty(CurrentCv)) PWAudioPlayer.Instance.ToggleOneSFX(false, CurrentCv);
-            CurrentCv = s.Cv;
-            if (!string.IsNullOrEmpty(s.Cv)) PWAudioPlayer.Instance.PlayAudio(s.Cv, null, null, true, false);
-        }
+        CurrentCv = ServantVoice.Switch(CurrentCv, s.Cv);
         RoleTableManager.Instance.TryGetValue(s.Id, out var role);
         ShowModel(s, role?.ServantBreakScale ?? 1f);
         currentServantId = s.Id;

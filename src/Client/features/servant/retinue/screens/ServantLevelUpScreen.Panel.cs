@@ -34,12 +34,7 @@ public abstract partial class ServantLevelUpScreen
     {
         var s = row?.ServantData;
         if (row == null || s == null) return;
-        if (s.Cv != CurrentCv && !GuideSystem.Instance.IsInServantGuide())
-        {
-            if (!string.IsNullOrEmpty(CurrentCv)) PWAudioPlayer.Instance.ToggleOneSFX(false, CurrentCv);
-            CurrentCv = s.Cv;
-            if (!string.IsNullOrEmpty(s.Cv)) PWAudioPlayer.Instance.PlayAudio(s.Cv, null, null, true, false);
-        }
+        CurrentCv = ServantVoice.Switch(CurrentCv, s.Cv);
         ShowModel(s);
         nameTxt.Content = s.BreakLevel == 0 ? s.Name : s.Name + "<color=#8F665E> +" + N(s.BreakLevel) + "</color>";
         if (s.Type == MonsterType.PROTAGONIST) nameTxt.Color = ProtagonistNameColor;

@@ -132,12 +132,7 @@ public abstract partial class ServantLevelUpScreen : ZRUIDialogBase, ZRUIObserve
         string W(uint id) => t.TryGetContent(id, out var s) ? s : string.Empty;
         currentAttributeWords = W(10110);
         nextAttributeWords = W(10111);
-        hpWords = W(10095);
-        attackWords = W(10096);
-        magicAttackWords = W(10097);
-        defenseWords = W(10098);
-        magicDefenseWords = W(10099);
-        speedWords = W(10100);
+        (hpWords, attackWords, magicAttackWords, defenseWords, magicDefenseWords, speedWords) = ServantWords.AttributeWords();
         notNeedItemWords = W(10144);
         notLevelWords = W(10243);
         levelMaxWords = W(10146);

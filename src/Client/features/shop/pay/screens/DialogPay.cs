@@ -206,7 +206,7 @@ public sealed partial class DialogPay : ZRUIDialogBase, ZRUIObserver
             case DialogPayData when type == (int)DialogPayData.DialogPayDataType.payMoney && obj is PayMoneyData data:
                 PayBack(data);
                 break;
-            case DialogVIPData when type == 0:
+            case DialogVIPData when type == (int)DialogVIPData.DialogVIPDataType.vip:
                 UpdateVipInfo();
                 break;
             case DialogGongdouData when type == (int)GoudouDataType.SendChargeRedEnvelopes && obj is SendHongbaoData offer:

@@ -1,6 +1,7 @@
+using Client;
 using Wq.Engine.Net;
 
-namespace Client;
+namespace Tests.Shared;
 
 /// <summary>
 /// A sender for tests: keeps a copy of every frame sent, in order, and hands each writer on to

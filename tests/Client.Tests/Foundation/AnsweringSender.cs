@@ -1,6 +1,6 @@
 using Wq.Engine.Net;
 
-namespace Client;
+namespace Client.Tests;
 
 /// <summary>
 /// A sender for tests that plays the server: each writer goes to <c>answer</c>, then back to the

@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Reflection.Emit;
 
-namespace Client.Tests.Architecture;
+namespace Tests.Shared;
 
 /// <summary>
 /// The types of one assembly that each of its top-level types names: its bases and interfaces, the

@@ -2,14 +2,14 @@ using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 
-namespace Client.Tests.Architecture;
+namespace Tests.Shared;
 
 /// <summary>
 /// The source folder of every top-level type of an assembly, read from its portable PDB: the
 /// documents of the type's method bodies, or, for a type without bodies (enums, interfaces), the
 /// documents the compiler records for it. Paths are relative to the project folder, with '/'.
 /// </summary>
-public static class ClientTypeFolders
+public static class SourceFolders
 {
     private static readonly Guid TypeDefinitionDocuments = new("932E74BC-DBA9-4478-8D46-0F32A7BAB3D3");
 

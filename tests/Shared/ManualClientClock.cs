@@ -1,4 +1,6 @@
-namespace Client;
+using Client;
+
+namespace Tests.Shared;
 
 /// <summary>A clock for tests that moves only when told to.</summary>
 public sealed class ManualClientClock : IClientClock

@@ -1,0 +1,28 @@
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>Whether <typeparamref name="T"/> shows.</summary>
+    private static bool Shown<T>() where T : ZRUIComponent => ZRUIHelper.Instance.DialogVisible<T>();
+
+    /// <summary>The dialog <typeparamref name="T"/>, made when it was never opened.</summary>
+    private static T Dialog<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.GetInstance<T>();
+
+    /// <summary>The dialog <typeparamref name="T"/> while it shows, else null.</summary>
+    private static T? OnScreen<T>() where T : ZRUIDialogBase, new() => Shown<T>() ? Dialog<T>() : null;
+
+    /// <summary>The dialog <typeparamref name="T"/> once it was made (shown or not), else null.</summary>
+    private static T? Made<T>() where T : ZRUIDialogBase, new() => ZRUIHelper.Instance.ContainInstance<T>() ? Dialog<T>() : null;
+
+    /// <summary>The client's data of kind <typeparamref name="T"/>.</summary>
+    private static T DataOf<T>() where T : ZRBaseData, new() => ZRDataSubjectManager.Instance.GetData<T>();
+
+    /// <summary>The own role's record.</summary>
+    private static UserInfo User => UserInfo.Instance;
+
+    /// <summary>The last tip shown, or null before any.</summary>
+    private static string? LastTip => TipManager.Instance.Last;
+
+    /// <summary>The language table's text <paramref name="id"/>.</summary>
+    private static string Lang(uint id) => LanguageTableManager.Instance.GetContent(id);
+}

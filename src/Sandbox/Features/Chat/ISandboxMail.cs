@@ -1,0 +1,8 @@
+namespace Sandbox;
+
+/// <summary>The mail box as other features use it: the system mails they send.</summary>
+public interface ISandboxMail
+{
+    /// <summary>Puts a system mail with <paramref name="attachments"/> (item, count) into a role's box and pushes it when the role is online.</summary>
+    void Send(long roleId, string content, TimeSpan life, IReadOnlyList<(uint Item, uint Count)> attachments);
+}
