@@ -5,7 +5,7 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <summary>The achievements' steps, walked after the chat rooms.</summary>
-    public static ImmutableArray<string> AchievementSteps => ["achievement step short", "achievement notice", "achievement screen",
+    public static ImmutableArray<string> AchievementSteps => ["achievement friends counted", "achievement notice", "achievement screen",
         "achievement points received", "achievement point reward", "achievements by type",
         "achievement strategy", "back from the achievements"];
 
@@ -15,7 +15,12 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkAchievements();
 
-        private const uint AchievementEntrance = 10025, FirstAchievement = 40001, SteppedAchievement = 40005;
+        private const uint AchievementEntrance = 10025, FirstAchievement = 40001, OneFriend = 40002, ThreeFriends = 40005, SteppedAchievement = 40006;
+
+        /// <summary>An achievement's name once the client's records hold it completed; null before.</summary>
+        private static string? Completed(uint id) =>
+            DataOf<DialogAchievementData>().DicAchievement.GetValueOrDefault(id) is { TaskState: emTaskState.QUESTCOMPLETED }
+                && AchievementTableManager.Instance.TryGetValue(id, out var row) ? row.Name : null;
 
         private static DialogMain CityScreen => Dialog<DialogMain>();
 
@@ -40,16 +45,17 @@ public static partial class SmokeRun
         /// strategy note, and back.</summary>
         private IEnumerable<Step> WalkAchievements()
         {
-            // the sandbox moves an achievement's quest from the GM panel: a step short of its end shows no notice, the last step shows it
-            yield return Step("achievement step short", TypeGm("achievement step " + SteppedAchievement + " 2", () => SteppedProgress == 2),
-                    () => MainHud() != null && SteppedProgress == 2 && CityScreen.AchievementPopUps.Count == 0
+            // the role's four sample friends were counted at its arrival for the achievements of one and of three friends
+            yield return Step("achievement friends counted", null,
+                    () => MainHud() != null && Completed(OneFriend) != null && Completed(ThreeFriends) != null
                         && DataOf<DialogAchievementData>().DicAchievement[SteppedAchievement] is { TaskState: emTaskState.QUESTDOING },
-                    "the achievement's quest two of three steps on, no notice",
-                    shows: AsksNoChange); // the GM panel moves the quest a step short of its end: no notice yet, nothing to see
-            options.Print("smoke: achievement step short: progress " + SteppedProgress);
+                    "the achievements of one and three friends completed by the friends held",
+                    shows: AsksNoChange);
+            options.Print("smoke: achievement friends counted: " + Completed(OneFriend) + ", " + Completed(ThreeFriends));
 
+            // the sandbox moves an achievement's quest from the GM panel: its last step shows the notice
             yield return Step("achievement notice",
-                TypeGm("achievement step " + SteppedAchievement, () => SteppedProgress == 3),
+                TypeGm("achievement step " + SteppedAchievement, () => SteppedProgress == 1),
                 () => MainHud() != null && SteppedNotice() != null,
                 "the achievement's completion notice over the city",
                 shows: () => CityScreen.AchievementPopUps.TryGetValue(SteppedAchievement, out var popUp) ? popUp.CloneObj : null);

@@ -92,10 +92,11 @@ public sealed class AchievementQuestSandboxTests : IDisposable
 
     /// <summary>
     /// The friends a role holds count for the achievements that ask for friends: one agreed application completes the
-    /// one-friend achievement (the three-friend one reads 1/3); at the next arrival the friends held then are counted.
+    /// one-friend achievement (the three-friend one reads 1/3); when the client's achievements start following the quests again,
+    /// the friends held then are counted.
     /// </summary>
     [Fact]
-    public void Friends_held_count_for_the_friend_achievements_when_one_is_made_and_at_arrival()
+    public void Friends_held_count_for_the_friend_achievements_when_one_is_made_and_when_the_achievements_follow_the_quests()
     {
         Assert.Equal(0, Data.DicAchievement[40002].CurProgress);
         _road.Player.SendMsg(CmdAgreeApplyFriendCommand.Instance.Writer(SandboxFriendBots.Applicant, ""));
@@ -103,14 +104,15 @@ public sealed class AchievementQuestSandboxTests : IDisposable
         RoundTrip();
         Assert.Equal((1, emTaskState.QUESTDOING), (Data.DicAchievement[40005].CurProgress, Data.DicAchievement[40005].TaskState));
 
-        // the sample friends come back while the role is away: its arrival counts them
+        // the sample friends come back while the role is away: they count once the client's achievements follow the quests again
         _road.Features.Get<SandboxFriends>().Store.Update(_road.RoleId, static () => new FriendState(), static s =>
         {
             s.Friends.AddRange(SandboxFriendBots.StartFriends.Select(static f => new FriendLink { Id = f.Id }));
             return 0;
         });
-        _road.Player.SendMsg(CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
-        WaitCompleted(40005, "the three-friend achievement at arrival");
+        Data.RemoveTaskListener();
+        Data.Init();
+        WaitCompleted(40005, "the three-friend achievement once the achievements follow the quests");
     }
 
     /// <summary>A promotion completes the achievement of one promotion, and not the one of a named grade.</summary>
