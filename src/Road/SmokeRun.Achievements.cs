@@ -15,7 +15,8 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkAchievements();
 
-        private const uint AchievementEntrance = 10025, FirstAchievement = 40001, OneFriend = 40002, ThreeFriends = 40005, SteppedAchievement = 40006;
+        private const uint AchievementEntrance = 10025, FirstAchievement = 40001, OneFriend = 40002, ThreeFriends = 40005,
+            SteppedAchievement = 40006;
 
         /// <summary>An achievement's name once the client's records hold it completed; null before.</summary>
         private static string? Completed(uint id) =>

@@ -201,8 +201,8 @@ public static partial class SmokeRun
                     && purse - User.dwUserGold == tenPrice && cat.UseOneTxt.Content == Lang(DialogActivityFortuneCat.FreebieTextId),
                 "ten uses: the shown price paid, their total silver shown without a badge, the free use still offered",
                 shows: () => Control<DialogActivityFortuneCat>("UseCountTxt"));
-            options.Print("smoke: fortune cat ten uses cost " + (purse - User.dwUserGold).ToString(System.Globalization.CultureInfo.InvariantCulture)
-                + " gold of the " + tenPrice.ToString(System.Globalization.CultureInfo.InvariantCulture) + " shown, gave "
+            options.Print("smoke: fortune cat ten uses cost " + (purse - User.dwUserGold).ToString(Ic)
+                + " gold of the " + tenPrice.ToString(Ic) + " shown, gave "
                 + cat.RewardMoneyTxt.Content + " silver; " + CatShows(cat));
 
             silver = User.dwUserSilver;

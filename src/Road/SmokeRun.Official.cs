@@ -7,7 +7,8 @@ public static partial class SmokeRun
     /// <summary>The official career's steps, walked after the faction door.</summary>
     public static ImmutableArray<string> OfficialSteps => ["sign-up notice", "sign-up screen", "back from the sign-up",
         "official introduction",
-        "back from the introduction", "edict", "edict complete", "back from the edict", "promotion achievement", "back from the promotion achievement",
+        "back from the introduction", "edict", "edict complete", "back from the edict", "promotion achievement",
+        "back from the promotion achievement",
         "Wen Tao posts", "Wen Tao challenge", "Wen Tao exam", "Wen Tao exam passed", "Wen Tao new powers", "back from Wen Tao",
         "Wu Lue posts", "Wu Lue challenge", "Wu Lue battle", "Wu Lue battle over", "Wu Lue edict", "back from Wu Lue",
         "Ying Ming posts", "Gai Shi posts", "back from Gai Shi",
