@@ -6,7 +6,7 @@ public static partial class SmokeRun
 {
     /// <summary>The achievements' steps, walked after the chat rooms.</summary>
     public static ImmutableArray<string> AchievementSteps => ["achievement friends counted", "achievement notice", "achievement screen",
-        "achievement points received", "achievement point reward", "achievements by type",
+        "achievement points received", "achievement point reward", "achievement point reward taken", "achievements by type",
         "achievement strategy", "back from the achievements"];
 
     private sealed partial class AchievementsLeg : Leg
@@ -17,6 +17,17 @@ public static partial class SmokeRun
 
         private const uint AchievementEntrance = 10025, FirstAchievement = 40001, OneFriend = 40002, ThreeFriends = 40005,
             SteppedAchievement = 40006;
+
+        /// <summary>The reward pop-up's confirm button lies on its panel: what the dim shows below it is not under the button.</summary>
+        private static bool ConfirmOnPanel()
+        {
+            var root = Dialog<DialogReward>().GameObject.Transform;
+            if (root.FindDeep("SureBtn") is not { } sure || root.FindDeep("RewardListBgImg") is not { } panel) return false;
+            Span<System.Numerics.Vector2> b = stackalloc System.Numerics.Vector2[4], p = stackalloc System.Numerics.Vector2[4];
+            sure.GetWorldCorners(b);
+            panel.GetWorldCorners(p);
+            return b[0].X >= p[0].X && b[2].X <= p[2].X && b[0].Y >= p[0].Y && b[2].Y <= p[2].Y;
+        }
 
         /// <summary>An achievement's name once the client's records hold it completed; null before.</summary>
         private static string? Completed(uint id) =>
@@ -95,9 +106,13 @@ public static partial class SmokeRun
             yield return Step("achievement point reward",
                 Then(
                     Until(() => Achievements is { PointRows.Count: > 0 } a && a.PointRows[0].ReceiveShown),
-                    Press(() => Tap(Achievements!.PointRows[0].ReceiveButton.GameObject, "DialogAchievement/point reward")),
-                    Until(() => Shown<DialogReward>()),
-                    Press(() => TapMask<DialogReward>("OnSureBtn"))),
+                    Press(() => Tap(Achievements!.PointRows[0].ReceiveButton.GameObject, "DialogAchievement/point reward"))),
+                () => Shown<DialogReward>() && Dialog<DialogReward>().SureBtnCatchesTaps && ConfirmOnPanel(),
+                "the point reward's pop-up opened, its confirm button on its panel",
+                shows: Opens<DialogReward>());
+
+            yield return Step("achievement point reward taken",
+                Press(() => TapMask<DialogReward>("OnSureBtn")),
                 () => !Shown<DialogReward>() && Achievements is { PointRows.Count: > 0 } a && a.PointRows.Any(r => r.ReceivedShown)
                     && !a.PointRows.Any(r => r.ReceiveShown),
                 "the point reward taken and marked",
