@@ -36,7 +36,7 @@ public static partial class SmokeRun
 
         private static DialogMain CityScreen => Dialog<DialogMain>();
 
-        private static int? SteppedProgress => ZRTaskMain.Instance.Data.TryFindTask(SteppedAchievement)?.progress;
+        private static int? SteppedProgress => Quest(SteppedAchievement)?.progress;
 
         /// <summary>The completion notice of the stepped achievement over the city, with its name.</summary>
         private static string? SteppedNotice() => CityScreen.AchievementPopUps.TryGetValue(SteppedAchievement, out var popUp)
@@ -58,11 +58,12 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkAchievements()
         {
             // the role's four sample friends were counted at its arrival for the achievements of one and of three friends
-            yield return Step("achievement friends counted", null,
-                    () => MainHud() != null && Completed(OneFriend) != null && Completed(ThreeFriends) != null
-                        && DataOf<DialogAchievementData>().DicAchievement[SteppedAchievement] is { TaskState: emTaskState.QUESTDOING },
-                    "the achievements of one and three friends completed by the friends held",
-                    shows: AsksNoChange);
+            yield return Step("achievement friends counted",
+                null,
+                () => MainHud() != null && Completed(OneFriend) != null && Completed(ThreeFriends) != null
+                    && DataOf<DialogAchievementData>().DicAchievement[SteppedAchievement] is { TaskState: emTaskState.QUESTDOING },
+                "the achievements of one and three friends completed by the friends held",
+                shows: AsksNoChange);
             options.Print("smoke: achievement friends counted: " + Completed(OneFriend) + ", " + Completed(ThreeFriends));
 
             // the sandbox moves an achievement's quest from the GM panel: its last step shows the notice

@@ -45,8 +45,7 @@ public static partial class SmokeRun
                 () => ChatPanel == null && ChatScreen is { worldChatItemList: [.., { self: true } own] } && own.chatInfo.isEmoji
                     && own.chatInfo.emojiId == emoji && own.ownFace.GameObject.ActiveSelf
                     && own.ownFace.ArtText == EmojiDataTableManager.Instance.TextFormOf(emoji)
-                    && own.ownVip.ArtText == Lang(ChatVipBadge.VipTextId)
-                    + User.dwUserVipLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    && own.ownVip.ArtText == Lang(ChatVipBadge.VipTextId) + User.dwUserVipLevel.ToString(Ic),
                 "the big emoji as the own world line, read as the tile was, the VIP badge by its level",
                 shows: () => Control<DialogChat>("ChatBg/World/WorldChatList"));
             options.Print("smoke: chat big emoji " + emoji);
