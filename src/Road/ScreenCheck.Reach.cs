@@ -34,6 +34,8 @@ public static partial class ScreenCheck
             if (item.Color.a >= SeenAlpha) seen = true;
         }
         if (first < 0) return null;
+        // a control still fading in is looked at once it rests; the road waits for it as a person does
+        if (!seen && FadingIn(control)) return pressed ? "still fading in" : null;
         // a plain clear hit zone (a tap area over a figure, a close area around a panel) is the road's to press and judge
         if (!seen && !ClearByDesign(control) && (drawsOwn || (pressed && !LaidOnPicture(items, control, own)))) return "unseen: its pictures and labels are drawn fully transparent";
         for (int j = last + 1; j < items.Length; j++)
@@ -69,6 +71,14 @@ public static partial class ScreenCheck
                 && Drawn(item).Common(own) > 0) return true;
         }
         return false;
+    }
+
+    /// <summary>Whether a tween fades the control's pictures or a canvas group above it now.</summary>
+    private static bool FadingIn(GameObject control)
+    {
+        for (var t = control.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<CanvasGroup>() is { } group && Tweens.IsTweening(group)) return true;
+        return control.GetComponentsInChildren<Graphic>(false).Any(g => Tweens.IsTweening(g));
     }
 
     /// <summary>A tap area laid clear on purpose: the novice guide's targets (its ring shows them while it runs).</summary>
