@@ -126,13 +126,13 @@ public sealed class TalentsScreenTests : IDisposable
         { false, false, false, 1, 0, [], "" },
         { true, true, true, 1, 0, [Page, Note], "+500" },   // pages 300 + notes 200 of the 1000 to the cap; the orange pieces give nothing and stay
         { false, true, true, 1, 0, [Note], "+200" },
-        { true, true, false, 4, 350, [Page], "+300" },      // level 4 has 50 left to the cap: the pages' stack reaches it, the notes are not added
-        { true, true, true, 5, 0, [], "" },                 // at the cap (the card's level 5) nothing is picked
+        { true, true, false, 4, 350, [Page, Note], "+500" }, // whole stacks: the cap 50 away is not considered
+        { true, true, true, 5, 0, [Page, Note], "+500" },    // at the cap (the card's level 5) too; the confirm then sends nothing
     };
 
     [Theory]
     [MemberData(nameof(Choices))]
-    public void The_one_key_choice_picks_stacks_that_give_experience_up_to_what_the_cap_leaves(bool blue, bool purple, bool orange, uint level, uint exp,
+    public void The_one_key_choice_picks_whole_stacks_of_the_ticked_qualities_that_give_experience(bool blue, bool purple, bool orange, uint level, uint exp,
         uint[] picked, string shown)
     {
         Deliver([Servant(HubTables.Card, 5, embattle: true, firstLevel: level, firstExp: exp), Servant(HubTables.Leader, 8)]);
@@ -148,6 +148,12 @@ public sealed class TalentsScreenTests : IDisposable
         Assert.Equal(shown, Text("addExpTxt"));
         if (picked.Length == 0) return;
         s.OnClickUseDebris(); // every picked row's whole stack
+        if (level == 5)
+        {
+            Assert.Empty(_f.Requests(13));
+            Assert.Equal(Lang(11527), TipManager.Instance.Last);
+            return;
+        }
         var use = _f.Requests(13).Single();
         use.ReadUint32();
         use.ReadUint32();
