@@ -179,6 +179,8 @@ public sealed partial class DialogTreasure
     public void OnClickUpgradeClose() => MsgDlg.Hide();
 
     /// <summary>The level-up request with the choices in the order chosen, which are then let go; nothing while the last one is answered.</summary>
+    // The loose list changes only with the answer: a second consume sent before it would name
+    // treasures already consumed.
     private bool SendUpgrade()
     {
         var s = Current;
