@@ -184,7 +184,7 @@ public sealed class TalentsScreenTests : IDisposable
     }
 
     [Fact]
-    public void Holding_a_row_uses_one_fragment_from_the_third_step_and_no_faster_than_the_answers()
+    public void Holding_a_row_uses_one_fragment_at_every_step_from_the_third()
     {
         var s = Open();
         var row = Row(Page);
@@ -195,17 +195,14 @@ public sealed class TalentsScreenTests : IDisposable
         var one = _f.Requests(14).Single();
         Assert.Equal((HubTables.Card, 10000u, Page), (one.ReadUint32(), one.ReadUint32(), one.ReadUint32()));
         Assert.Equal("+10", Text("addExpTxt"));
-        row.OnHold(null); // the answer is still due
-        Assert.Single(_f.Requests(14));
+        row.OnHold(null); // the answer is not awaited
+        Assert.Equal(2, _f.Requests(14).Count);
         // the answer while the row is still held: the row is refreshed in place and the hold goes on
         row.Press.isPointDown = true;
         HubTables.Bag((Note, 4), (Piece, 3), (Page, 29));
         Hub.UpdateAccomplishment(new UseDebrisData { ServantId = HubTables.Card, AccomplishmentId = 10000 });
         Assert.Contains(row, s.DebrisRows);
         Assert.Equal("29", row.CountText);
-        row.OnHold(null);
-        Assert.Equal(2, _f.Requests(14).Count);
-        _f.Host.StepSeconds(1.1f); // no answer: the shield gives way after a second
         row.OnHold(null);
         Assert.Equal(3, _f.Requests(14).Count);
     }

@@ -131,12 +131,10 @@ public sealed partial class DialogServantAccomplishment
 
     private bool AtCap() => Record(currentAccomplishment).AccomplishmentLevel >= Cap();
 
-    /// <summary>Sends the picks: the focused row's count, else every selected row's whole stack; nothing while a spend is answered.</summary>
-    // The bag's counts change only with the answer: a spend sent before it would name fragments
-    // already spent and be told "not enough fragments".
+    /// <summary>Sends the picks: the focused row's count, else every selected row's whole stack; the answer is not awaited.</summary>
     public void OnClickUseDebris()
     {
-        if (Shield.Waiting || currentServant == null) return;
+        if (currentServant == null) return;
         var use = new Dictionary<uint, uint>();
         if (DebrisItem != null)
         {
@@ -168,7 +166,6 @@ public sealed partial class DialogServantAccomplishment
             TipManager.Instance.ShowTip(Word(11527));
             return;
         }
-        Shield.TryBegin();
         ClientContext.Send(UseDebris.Instance.Writer(currentServant.Id, currentAccomplishment, use));
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpLUpgradeAll);
         ResetItemInfo(false);
@@ -176,10 +173,10 @@ public sealed partial class DialogServantAccomplishment
 
     // ---- hold to use ----
 
-    /// <summary>One step of holding a row: one fragment of it, unless the talent is capped, the bag lacks it or a spend is still answered.</summary>
+    /// <summary>One step of holding a row: one fragment of it, unless the talent is capped or the bag lacks it.</summary>
     public void UseADebris(uint debris, Debris item)
     {
-        if (currentServant == null || Shield.Waiting) return;
+        if (currentServant == null) return;
         if (AtCap())
         {
             TipManager.Instance.ShowTip(Word(11527));
@@ -197,7 +194,6 @@ public sealed partial class DialogServantAccomplishment
         ResetItemInfo(false);
         item.OnSlecte(true);
         addExpTxt.Content = "+" + ExpOf(debris).ToString(CultureInfo.InvariantCulture);
-        Shield.TryBegin();
         ClientContext.Send(UseOneDebris.Instance.Writer(currentServant.Id, currentAccomplishment, debris));
     }
 }
