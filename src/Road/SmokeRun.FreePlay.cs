@@ -15,7 +15,7 @@ public static partial class SmokeRun
         "main 结交好友 done", "back from the free friends", "main 结交好友 claimed",
         "main 宫中留影 done", "main 宫中留影 claimed",
         "main 萌宠相伴 done", "main 萌宠相伴 claimed",
-        "main 衣橱换装 done", "main 衣橱换装 claimed", "free story 2-1 cleared", "free story 2-2 cleared", "free story 1-3 cleared",
+        "main 衣橱换装 done", "main 衣橱换装 claimed", "free story 1-3 cleared", "free story 2-1 cleared", "free story 2-2 cleared",
         "main 剧情进阶 claimed",
         "free elite 1-1 cleared", "main 精英初战 claimed", "free 1-2 swept with coupons", "free 1-3 swept with coupons",
         "free 2-1 swept with coupons",
@@ -39,14 +39,14 @@ public static partial class SmokeRun
         private const uint SpareDress = 30008;
 
         /// <summary>
-        /// The first clears of the story quest: its go opens chapter 2's open level twice; with chapter 2 gone through it opens 2-1
-        /// again, so 1-3 is taken from the story chapters. Then the sweeps that spend the coupons the story quests pay.
+        /// The first clears of the story quest: its go opens the newest chapter's open level, 1-3 of chapter 1, whose clear opens
+        /// chapter 2 (and the elite chapter), then 2-1 and 2-2. Then the sweeps that spend the coupons the story quests pay.
         /// </summary>
         private static readonly PlanStep[] FreeClears =
         [
+            new("free story 1-3 cleared", 2, 3000, Chapter1, 100003, Go: StoryWinsMain),
             new("free story 2-1 cleared", 2, 3500, Chapter2, 100201, Go: StoryWinsMain),
             new("free story 2-2 cleared", 2, 4000, Chapter2, 100202, Go: StoryWinsMain),
-            new("free story 1-3 cleared", 2, 3000, Chapter1, 100003),
         ];
 
         private static readonly PlanStep[] CouponSweeps =
@@ -96,14 +96,16 @@ public static partial class SmokeRun
             _expected += 500;
             yield return Step("main 拜见嬷嬷 claimed",
                 HandInAtTalk(VisitMain),
-                () => ZRTaskMain.Instance.Data.TryFindTask(VisitMain) == null && PlanPaid(),
+                () => Quest(VisitMain) == null && PlanPaid(),
                 $"the quest handed in at 嬷嬷's talk and its experience paid ({_expected} since level 10 began)",
                 shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
             Paid("main 拜见嬷嬷 claimed");
             yield return Step("back from the talk", null, LeftTasks, "the main screen after the talk and the task screen");
             foreach (var step in ClaimMain("main 初显身手 claimed", LevelThreeMain, 1200)) yield return step;
 
-            foreach (var step in Play(new PlanStep("free story 1-2 cleared", 2, 2500, Chapter1, 100002))) yield return step;
+            // the first story quest's go opens chapter 1's open level, 1-2
+            foreach (var step in Play(new PlanStep("free story 1-2 cleared", 2, 2500, Chapter1, 100002, Go: StoryWinMain)))
+                yield return step;
             foreach (var step in ClaimMain("main 剧情初探 claimed", StoryWinMain, 2000)) yield return step;
 
             // the arena's quest: its go opens the arena, where the best-ranked opponent is challenged and the battle skipped to its result
@@ -171,7 +173,7 @@ public static partial class SmokeRun
                 shows: Opens<DialogNPC>());
             yield return Step("side 嬷嬷的嘱托 accepted",
                 ChooseInTalk(talkQuest, emTaskState.QUESTNO),
-                () => ZRTaskMain.Instance.Data.TryFindTask(talkQuest)?.nState is emTaskState.QUESTDOING or emTaskState.QUESTCOMPLETED,
+                () => Quest(talkQuest)?.nState is emTaskState.QUESTDOING or emTaskState.QUESTCOMPLETED,
                 "the quest accepted by the server",
                 shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
             _minutes += 1;
@@ -183,7 +185,7 @@ public static partial class SmokeRun
                     Press(() => PressSideGo(talkQuest)),
                     Until(() => TalkOffers(talkQuest, emTaskState.QUESTCOMPLETED)),
                     ChooseInTalk(talkQuest, emTaskState.QUESTCOMPLETED)),
-                () => PlanPaid() && ZRTaskMain.Instance.Data.TryFindTask(talkQuest) == null,
+                () => PlanPaid() && Quest(talkQuest) == null,
                 $"the quest handed in at 嬷嬷 and its experience paid ({_expected} since level 10 began)",
                 shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
             Paid("side 嬷嬷的嘱托 claimed");
@@ -263,8 +265,8 @@ public static partial class SmokeRun
                 () => MainHud() != null && MainLevelShown() == "30",
                 "the main screen at level 30 after the free play");
             // 初显身手 pays 10 gold; nothing else paid or spent any
-            if (User.dwUserGold != _goldAtStart
-                + 10) throw Fault($"the role holds {User.dwUserGold} gold, {_goldAtStart} at the start and 10 from 初显身手");
+            if (User.dwUserGold != _goldAtStart + 10)
+                throw Fault($"the role holds {User.dwUserGold} gold, {_goldAtStart} at the start and 10 from 初显身手");
             if (_at20 is not <= 45 || _at30 is not <= 120) throw Fault(string.Create(CultureInfo.InvariantCulture,
                 $"level 20 after {_at20} minutes (45 at most), level 30 after {_at30} (120 at most)"));
             options.Print(string.Create(CultureInfo.InvariantCulture,
@@ -298,7 +300,7 @@ public static partial class SmokeRun
         /// return.</summary>
         private bool BackFromArena()
         {
-            if (StageManager.Instance.CurStage is not MainSceneStage || StageManager.Instance.IsChanging || _hands.Busy
+            if (Stages.CurStage is not MainSceneStage || Stages.IsChanging || _hands.Busy
                 || ClosedInTheWay()) return false;
             if (Shown<DialogArena>()) { Tap<DialogArena>("Button_CloseWindow"); return false; }
             return BackFrom(() => Shown<DialogBuilding>(), () => Shown<DialogCourt>()) && MainHud() != null;
@@ -349,7 +351,7 @@ public static partial class SmokeRun
 
         private static bool TasksShown() => Shown<DialogTask>() && Tasks.GameObject.ActiveInHierarchy && Tasks.SystemPanelShown;
 
-        private static bool MainQuestIs(uint quest, emTaskState state) => ZRTaskMain.Instance.Data.TryFindTask(quest)?.nState == state;
+        private static bool MainQuestIs(uint quest, emTaskState state) => Quest(quest)?.nState == state;
 
         private static bool ClaimOffered() => TasksShown() && Control<DialogTask>(SystemPanel
             + "SystemReceiveAwardButton") is { ActiveInHierarchy: true };
@@ -405,7 +407,7 @@ public static partial class SmokeRun
                     ToTasks(),
                     Until(() => MainQuestIs(quest, emTaskState.QUESTCOMPLETED) && ClaimOffered()),
                     Press(() => Tap<DialogTask>(SystemPanel + "SystemReceiveAwardButton"))),
-                () => ZRTaskMain.Instance.Data.TryFindTask(quest) == null && PlanPaid(),
+                () => Quest(quest) == null && PlanPaid(),
                 $"the quest claimed and its experience paid ({_expected} since level 10 began)",
                 shows: () => Dialog<DialogMain>()["ExpTxt"]?.GameObject);
             Paid(step);
