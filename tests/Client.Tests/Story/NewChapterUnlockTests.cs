@@ -55,6 +55,8 @@ public sealed class NewChapterUnlockTests : IDisposable
             if (!inside && !bands.Contains(g.Name)) outside.Add(g.Name);
         }
         Assert.Empty(outside);
+        // the two glyphs are art that spells words: without their pictures they say them in the game's font
+        Assert.Equal(("开", "启"), (d.Transform.FindDeep("KaiImg")!.GameObject.GetComponent<Image>()!.ArtText, d.Transform.FindDeep("QiImg")!.GameObject.GetComponent<Image>()!.ArtText));
     }
 
     [Fact]
