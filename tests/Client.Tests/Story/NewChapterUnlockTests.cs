@@ -44,7 +44,8 @@ public sealed class NewChapterUnlockTests : IDisposable
         list.EnsureUpToDate();
         var frame = d.Transform.FindDeep("ChapterBg")!.GameObject;
         System.Numerics.Vector2 low = RoadControl.PointOf(frame, System.Numerics.Vector2.Zero), high = RoadControl.PointOf(frame, System.Numerics.Vector2.One);
-        string[] bands = ["BuildingBg", "RibbonBg", "OpenBg", "KaiImg", "QiImg", "ChapterNumberBg", "ChapterNumberTxt", "ChapterDescriptionBg", "ChapterDescriptionTxt", "CloseBtn", "CloseTxt"];
+        string[] bands = ["BuildingBg", "RibbonBg", "OpenBg", "KaiImg", "QiImg", "ChapterNumberBg", "ChapterNumberTxt", "ChapterDescriptionBg",
+            "ChapterDescriptionTxt", "CloseBtn", "CloseTxt"];
         var outside = new List<string>();
         for (int i = 0; i < list.Items.Length; i++)
         {
@@ -56,7 +57,8 @@ public sealed class NewChapterUnlockTests : IDisposable
         }
         Assert.Empty(outside);
         // the two glyphs are art that spells words: without their pictures they say them in the game's font
-        Assert.Equal(("开", "启"), (d.Transform.FindDeep("KaiImg")!.GameObject.GetComponent<Image>()!.ArtText, d.Transform.FindDeep("QiImg")!.GameObject.GetComponent<Image>()!.ArtText));
+        string? Says(string glyph) => d.Transform.FindDeep(glyph)!.GameObject.GetComponent<Image>()!.ArtText;
+        Assert.Equal(("开", "启"), (Says("KaiImg"), Says("QiImg")));
     }
 
     [Fact]
