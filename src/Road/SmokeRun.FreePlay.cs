@@ -104,8 +104,8 @@ public static partial class SmokeRun
             foreach (var step in ClaimMain("main 初显身手 claimed", LevelThreeMain, 1200)) yield return step;
 
             // the first story quest's go opens chapter 1's open level, 1-2
-            var firstStory = new PlanStep("free story 1-2 cleared", 2, 2500, Chapter1, 100002, Go: StoryWinMain);
-            foreach (var step in Play(firstStory)) yield return step;
+            foreach (var step in Play(new PlanStep("free story 1-2 cleared", 2, 2500, Chapter1, 100002, Go: StoryWinMain)))
+                yield return step;
             foreach (var step in ClaimMain("main 剧情初探 claimed", StoryWinMain, 2000)) yield return step;
 
             // the arena's quest: its go opens the arena, where the best-ranked opponent is challenged and the battle skipped to its result
