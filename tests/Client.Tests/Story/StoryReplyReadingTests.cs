@@ -88,4 +88,40 @@ public sealed class StoryReplyReadingTests : IDisposable
         Assert.Equal((104, "20001+1+1+7"), (r.ReadUint8(), r.ReadString()));
         Assert.Equal([SectionStatsEnum.CLEARPLOTLEVEL, SectionStatsEnum.CLEARPLOTLEVEL], _told.Select(t => t.Code));
     }
+
+    [Fact]
+    public void An_empty_chapter_list_is_logged_and_still_sets_the_hour_slot()
+    {
+        Receive(new RespondRefreshStorylineSectionStats(), new StorylineSectionStatsMessage.Response(ValueList<StorylineSectionStatsMessage.Chapter>.Empty, 9));
+        Assert.Equal(["服务端传来的章节数为0"], _log.Errors);
+        Assert.Equal(9u, UserInfo.Instance.CurOClockTimeId);
+        Assert.Equal(SectionStatsEnum.UPDATECHAPTER, Assert.Single(_told).Code);
+    }
+
+    [Theory]
+    [InlineData((int)KindType.NORMAL, true)]
+    [InlineData((int)KindType.DIFFICULTY, true)]
+    [InlineData((int)KindType.BIOGRAPHY, false)]
+    public void A_passed_story_chapter_is_reported_as_action_101(int kind, bool reported)
+    {
+        StoryFixture.LoadTables([], [(7, (KindType)kind), (8, KindType.NORMAL)]);
+        Receive(new RespondUnlocksetStorylineSectionStats(), new UnlockStorylineSectionMessage.Push(false, 7, 8));
+        var actions = _sent.Readers.Select(r => (Type: r.ReadUint8(), Text: r.ReadString())).ToList();
+        Assert.Equal(reported, actions.Any(a => a.Type == 101 && a.Text.StartsWith("7+", StringComparison.Ordinal)));
+        Assert.Equal(reported ? 1 : 0, actions.Count);
+        Assert.Equal((SectionStatsEnum.UNLOCKCHAPTER, 8u), (_told[^1].Code, Story.UnlocksetStorylineSectionId));
+    }
+
+    [Fact]
+    public void Only_a_sweep_that_succeeds_is_reported_as_action_101()
+    {
+        Story.CurrentRoundId = 100102;
+        Receive(new RespondRapidStrikeStats(), new RapidStrikeMessage.Response(5, 2, 3, ValueList<RapidStrikeMessage.Run>.Empty));
+        Assert.Empty(_sent.Readers);
+        Receive(new RespondRapidStrikeStats(), new RapidStrikeMessage.Response(1, 2, 3, ValueList.Of(new RapidStrikeMessage.Run(ValueList.Of((7u, 4))))));
+        var r = Assert.Single(_sent.Readers);
+        Assert.Equal(101, r.ReadUint8());
+        Assert.StartsWith("100102+", r.ReadString(), StringComparison.Ordinal);
+        Assert.Equal([SectionStatsEnum.SWEEPDEFEAT, SectionStatsEnum.SWEEPSUCCESS], _told.Select(t => t.Code));
+    }
 }
