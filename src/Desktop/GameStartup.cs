@@ -115,10 +115,11 @@ public static class GameStartup
             Platform.ProtectedStore = new MemoryProtectedStore();
             ApplySettings(args);
             GmConsole.Enabled = true;
-            Sandbox = StartRoadSandbox(options);
+            // the road's sandbox starts beside the client's boot, as the game's does
+            var awaitServers = StartBeside(() => MakeRoadSandbox(options), w.Engine!);
             hands = WindowHands.Open(w.Window, out var problem);
             if (hands == null) Console.WriteLine("smoke: no X input events (" + problem + "): the hands feed the game's input directly");
-            var walk = SmokeRun.Start(w.Engine!, SmokeOf(options) with { Hands = hands });
+            var walk = SmokeRun.Start(w.Engine!, SmokeOf(options) with { Hands = hands, Startup = new ClientStartupOptions(AwaitServers: awaitServers) });
             bool walking = true;
             int after = 0;
             w.FrameDrawn += host =>
@@ -153,8 +154,8 @@ public static class GameStartup
     };
 
     /// <summary>The road's private in-memory sandbox on the road's clock, without the world boss's daily hours (the road opens it by the GM); its new roles have no guide due unless asked.</summary>
-    private static SandboxServer StartRoadSandbox(DesktopOptions options) =>
-        StartSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, new RoadClock());
+    private static SandboxServer MakeRoadSandbox(DesktopOptions options) =>
+        MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, new RoadClock());
 
     /// <summary>The started sandbox's features.</summary>
     private static SandboxFeatures? Features { get; set; }

@@ -405,11 +405,13 @@ public sealed partial class SandboxServer : IDisposable
     {
         var shortest = TimeSpan.FromTicks(new[] { Options.HbTimeout, Options.ShakehandTimeout, Options.FrameTimeout, Options.SignInTimeout }.Min(t => t.Ticks));
         var tick = TimeSpan.FromMilliseconds(Math.Clamp(shortest.TotalMilliseconds / 20, 5, 250));
-        using var timer = new PeriodicTimer(tick, Options.Time);
         try
         {
-            while (await timer.WaitForNextTickAsync(token).ConfigureAwait(false))
+            while (true)
             {
+                // one wait at a time, made again after each sweep: a clock moved on by days at once (a test's) wakes
+                // the sweep a few times, not once for every tick of those days
+                await Task.Delay(tick, Options.Time, token).ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
                 long now = NowMs();
                 foreach (var s in _sessions.Values)
                 {
@@ -426,7 +428,7 @@ public sealed partial class SandboxServer : IDisposable
                         if (now - s.OpenedAtMs > Options.ShakehandTimeout.TotalMilliseconds)
                             s.CloseByRemote(CloseReasons.ShakehandeTimeout);
                     }
-                    else if (s.Uid == null && now - s.IntroducedAtMs > Options.SignInTimeout.TotalMilliseconds)
+                    else if (s.Uid == null && !s.SignInRefused && now - s.IntroducedAtMs > Options.SignInTimeout.TotalMilliseconds)
                     {
                         Log.Info($"session {s.Id} ({s.Kind}): not signed in {Options.SignInTimeout.TotalSeconds:0.###} s after its introduction");
                         s.CloseByRemote(CloseReasons.ShakehandeTimeout);

@@ -22,12 +22,17 @@ internal static class Wait
     {
         if (Limit is { } limit && limit < seconds) seconds = limit;
         var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        // a loopback answer comes within a fraction of a millisecond: the first looks only yield the processor,
+        // later ones sleep a millisecond each
+        long yieldUntil = Environment.TickCount64 + 2;
+        var spin = new SpinWait();
         while (true)
         {
             poll?.Invoke();
             if (condition()) return;
             if (DateTime.UtcNow > deadline) throw new TimeoutException("gave up waiting" + (what != null ? " for " + what : ""));
-            Thread.Sleep(1);
+            if (Environment.TickCount64 < yieldUntil) spin.SpinOnce(sleep1Threshold: -1);
+            else Thread.Sleep(1);
         }
     }
 }

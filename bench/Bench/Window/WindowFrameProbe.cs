@@ -50,11 +50,11 @@ public static class WindowFrameProbe
             var f = line.Split(' ');
             var res = new Result(Parse(f[1]), Parse(f[2]), int.Parse(f[3], CultureInfo.InvariantCulture), int.Parse(f[4], CultureInfo.InvariantCulture), Parse(f[5]), Parse(f[6]),
                 f.Skip(7).Take(SplitNames.Length).Select(Parse).ToArray(), Parse(f[7 + SplitNames.Length]));
-            Console.WriteLine(FormattableString.Invariant($"run {r + 1}: main-thread CPU {res.CpuMs:F2} ms/frame, wall {res.WallMs:F2} ms/frame, {res.DrawCalls} draw calls, {res.Quads:F0} quads, {res.Items} items, {res.Bytes:F0} B/frame on the main thread; {SplitText(res.Split)}"));
+            Console.WriteLine(FormattableString.Invariant($"run {r + 1}: main-thread CPU {res.CpuMs:F2} ms/frame, wall {res.WallMs:F2} ms/frame, {res.DrawCalls} draw calls, {res.Quads:F0} quads, {res.Items} items, {res.Bytes:F1} B/frame on the main thread; {SplitText(res.Split)}"));
             results.Add(res);
         }
         Console.WriteLine(FormattableString.Invariant(
-            $"median of {runs} ({(at != null ? "at '" + at + "'" : empty ? "empty window" : scroll ? "scrolling" : "steady")}{(paced ? "" : ", unpaced")}): main-thread CPU {ChildRun.Median(results.Select(x => x.CpuMs)):F2} ms/frame, wall {ChildRun.Median(results.Select(x => x.WallMs)):F2} ms/frame, {ChildRun.Median(results.Select(x => (double)x.DrawCalls)):F0} draw calls, {ChildRun.Median(results.Select(x => x.Quads)):F0} quads, {results[0].Items} items, {ChildRun.Median(results.Select(x => x.Bytes)):F0} B/frame"));
+            $"median of {runs} ({(at != null ? "at '" + at + "'" : empty ? "empty window" : scroll ? "scrolling" : "steady")}{(paced ? "" : ", unpaced")}): main-thread CPU {ChildRun.Median(results.Select(x => x.CpuMs)):F2} ms/frame, wall {ChildRun.Median(results.Select(x => x.WallMs)):F2} ms/frame, {ChildRun.Median(results.Select(x => (double)x.DrawCalls)):F0} draw calls, {ChildRun.Median(results.Select(x => x.Quads)):F0} quads, {results[0].Items} items, {ChildRun.Median(results.Select(x => x.Bytes)):F1} B/frame"));
         Console.WriteLine(FormattableString.Invariant($"frames drawn and presented (not the picture on screen again): main-thread CPU {ChildRun.Median(results.Select(x => x.DrawnCpuMs)):F2} ms/frame"));
         Console.WriteLine("split, ms/frame: " + SplitText(SplitNames.Select((_, k) => ChildRun.Median(results.Select(x => x.Split[k]))).ToArray()));
         Console.WriteLine("load: " + (File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown"));

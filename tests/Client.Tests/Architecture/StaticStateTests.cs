@@ -47,6 +47,7 @@ public sealed class StaticStateTests
         ["Client.CommonFunc+EnumTexts`1.Known"] = "the same cache for each enumeration, looked up without boxing",
         ["Client.NumberCell.t_watching"] = "a thread-local watch of one cell; the table reader opens and ends it around each setter",
         ["Client.NumberCell.t_refused"] = "the same watch's finding, emptied when it ends",
+        ["Client.TableIdLines.t_free"] = "a thread-local look-up of one table file's ids, taken by a file and emptied when it is given back",
         ["Sandbox.RoleStoreWarmup.s_types"] = "the role stores' record types, noted once per type; the same for every server",
         ["Sandbox.SandboxDatabase.t_unit"] = "the request unit of the handler running on this thread; the dispatcher opens and ends it around each request",
     };

@@ -17,7 +17,10 @@ public readonly struct CsvRecord
     private readonly CsvReader _reader;
     internal CsvRecord(CsvReader reader) { _reader = reader; }
     public int Count => _reader.FieldCount;
-    public string this[int index] => _reader.GetString(index) ?? string.Empty;
+    public string this[int index] => Text(_reader.GetSpan(index));
+
+    /// <summary>A cell's text from its bytes (the file was found UTF-8 as a whole before its records are read).</summary>
+    public static string Text(ReadOnlySpan<byte> cell) => System.Text.Encoding.UTF8.GetString(cell);
     public bool IsEmpty(int index) => _reader.IsEmpty(index);
 
     /// <summary>The cell as UTF-8 bytes, unquoted.</summary>
@@ -98,14 +101,15 @@ public static class ConfigTableReader
         };
 
         bool header = true;
-        bool hasNul = bytes.AsSpan().IndexOf((byte)0) >= 0;
         try
         {
             using var reader = CsvReader.Create(bytes, options);
             while (reader.Read())
             {
                 int line = (int)reader.LineNumber;
-                if (hasNul || reader.RawRecord.Length > LargeCellBytes) WarnOfOddCells(reader, fileName, line, errors);
+                // looked for in the record just read (in cache), not in a pass of its own over the file
+                var raw = reader.RawRecord;
+                if (raw.Length > LargeCellBytes || raw.IndexOf((byte)0) >= 0) WarnOfOddCells(reader, fileName, line, errors);
                 if (header)
                 {
                     header = false;

@@ -45,7 +45,7 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
     /// keeps its field's default while the row is kept. Problems are reported to the loader with file, line and column.
     /// </summary>
     protected void LoadRows(string strFileName, byte[] bytes, TableColumns<R> columns, Func<R> newRow, Func<R, uint> idOf) =>
-        Read(strFileName, bytes, new RowSink<R>(strFileName, columns, newRow, row => Put(idOf(row), row), checkIds: true, RowsAbout(bytes)));
+        Read(strFileName, bytes, new RowSink<R>(strFileName, columns, newRow, row => Put(idOf(row), row), checkIds: true));
 
     /// <summary>
     /// The same reading for tables whose lines are not the manager's rows (a line is one level of
@@ -55,12 +55,11 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
     protected static void ReadRows<T>(string strFileName, byte[] bytes, TableColumns<T> columns, Func<T> newRow, Action<T> file) =>
         Read(strFileName, bytes, new RowSink<T>(strFileName, columns, newRow, file, checkIds: false));
 
-    // at most one row a line: the ids' look-up is made once at its size
-    private static int RowsAbout(byte[]? bytes) => bytes == null ? 0 : bytes.AsSpan().Count((byte)'\n') + 1;
-
     private static void Read<T>(string strFileName, byte[] bytes, RowSink<T> sink)
     {
-        var errors = ConfigTableReader.Read(strFileName, bytes, sink);
+        List<TableFormatError> errors;
+        try { errors = ConfigTableReader.Read(strFileName, bytes, sink); }
+        finally { sink.GiveBackIds(); }
         foreach (var e in sink.Problems.Concat(errors).OrderBy(e => e.Line)) GameDBConfig.ReportTableError(e);
     }
 
@@ -74,15 +73,22 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
         private readonly Func<T> _newRow;
         private readonly Action<T> _store;
         private readonly bool _checkIds;
-        private readonly Dictionary<uint, int> _idLines = new();
+        private Dictionary<uint, int>? _idLines;
         private TableColumns<T>.Column[] _bound = Array.Empty<TableColumns<T>.Column>();
         private string[] _titles = Array.Empty<string>();
         private int _idColumn = -1;
 
-        public RowSink(string file, TableColumns<T> columns, Func<T> newRow, Action<T> store, bool checkIds, int rows = 0)
+        public RowSink(string file, TableColumns<T> columns, Func<T> newRow, Action<T> store, bool checkIds)
         {
             _file = file; _columns = columns; _newRow = newRow; _store = store; _checkIds = checkIds;
-            if (checkIds && rows > 0) _idLines.EnsureCapacity(rows);
+            if (checkIds) _idLines = TableIdLines.Take();
+        }
+
+        /// <summary>Hands the ids' look-up back for the thread's next file.</summary>
+        public void GiveBackIds()
+        {
+            if (_idLines != null) TableIdLines.GiveBack(_idLines);
+            _idLines = null;
         }
 
         /// <summary>What the sink found beside the reader's own problems: missing titles, repeated ids.</summary>
@@ -105,31 +111,31 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
             {
                 if (!TryId(fields.Span(_idColumn), out uint id))
                     throw new TableCellException(_idColumn + 1, "id " + NumberCell.WholeRefusal(fields.Span(_idColumn), 0, uint.MaxValue) + "; the row is left out");
-                ref int first = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_idLines, id, out bool seen);
+                ref int first = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_idLines!, id, out bool seen);
                 if (seen) Problems.Add(new TableFormatError(_file, line, _idColumn + 1, $"id {id} repeats the row of line {first}; the later row is kept"));
                 else first = line;
             }
-            if (fields.Count < _bound.Length)
-                Problems.Add(new TableFormatError(_file, line, fields.Count + 1, $"the row has {fields.Count} of {_bound.Length} cells; the fields of the missing ones keep their defaults") { IsWarning = true });
+            var bound = _bound;
+            int count = fields.Count;
+            if (count < bound.Length)
+                Problems.Add(new TableFormatError(_file, line, count + 1, $"the row has {count} of {bound.Length} cells; the fields of the missing ones keep their defaults") { IsWarning = true });
             var row = _newRow();
-            int n = Math.Min(fields.Count, _bound.Length);
+            int n = Math.Min(count, bound.Length);
             for (int i = 0; i < n; i++)
             {
-                var column = _bound[i];
-                if (column.Text == null && column.Bytes == null) continue;
+                var (text, bytes) = bound[i];
+                if (text == null && bytes == null) continue;
                 try
                 {
-                    if (column.Bytes != null)
-                    {
-                        var span = fields.Span(i);
-                        if (span.Length > 0) column.Bytes(row, span);
-                    }
-                    else if (!fields.IsEmpty(i))
+                    var span = fields.Span(i);
+                    if (span.Length == 0) continue;
+                    if (bytes != null) bytes(row, span);
+                    else
                     {
                         // a setter that fails reports that failure alone
                         string? refused;
                         NumberCell.Watch();
-                        try { column.Text!(row, fields[i]); }
+                        try { text!(row, CsvRecord.Text(span)); }
                         finally { refused = NumberCell.EndWatch(); }
                         if (refused != null) Problems.Add(Refusal(line, i, refused));
                     }

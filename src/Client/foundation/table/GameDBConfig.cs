@@ -304,12 +304,12 @@ public sealed class GameDBConfig : SingletonTemplate<GameDBConfig>
     /// <summary>Asks for the read-ahead batch's next files, at least one, until <paramref name="budget"/> is spent.</summary>
     private void AskSpread(TimeSpan budget)
     {
-        var clock = Time.Clock;
-        long start = clock.GetTimestamp();
+        // the budget is the frame's work, spent on the machine's clock (a stepped clock stands still within a frame)
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         while (_spreadGeneration == _generation && _spreadAt < _spread.Length)
         {
             Ask(_spread[_spreadAt++]);
-            if (clock.GetElapsedTime(start) >= budget) break;
+            if (System.Diagnostics.Stopwatch.GetElapsedTime(start) >= budget) break;
         }
         if (_spreadGeneration == _generation && _spreadAt < _spread.Length) return;
         _spread = [];

@@ -108,6 +108,16 @@ public sealed partial class PanelTweenManager : SingletonTemplate<PanelTweenMana
         rec.IsBigPanelPlayOnce = isPlayOnce;
     }
 
+    /// <summary>Whether a big panel or a pop-up still plays its opening.</summary>
+    public bool Opening()
+    {
+        foreach (var p in m_ListBigPanelClass)
+            if (p.BigPanelScaleTween.IsActive || p.ListBigPanelFadeTween.Exists(static t => t.IsActive)) return true;
+        foreach (var p in m_ListPopUpClass)
+            if (p.IsOpenPlaying && (p.PopUpScaleTween.IsActive || p.PopUpFadeTween.IsActive)) return true;
+        return false;
+    }
+
     private static void RunBigPanelCallBack(BigPanelClass record)
     {
         var cb = record.BigPanelCallBack;

@@ -255,10 +255,14 @@ public sealed partial class DialogLogin : ZRUIDialogBase, ZRUIObserver
 
     // ---- routines ----
 
-    /// <summary>The enter-game read-ahead, from the frame after the district was chosen (that frame shows it).</summary>
+    /// <summary>
+    /// The enter-game read-ahead, from the frame after the district was chosen (that frame shows it) once the
+    /// screen and what it brings up with it (the notice) have played their openings: those frames spend nothing on it.
+    /// </summary>
     private static IEnumerator ReadAheadFromNextFrame()
     {
         yield return null;
+        while (PanelTweenManager.Instance.Opening()) yield return null;
         GameDBConfig.Instance.ReadAheadEnterGame();
     }
 
