@@ -141,6 +141,43 @@ public sealed class MaterialScreenTests : IDisposable
         Data.Addcountsback(1, 2, 2);
         Assert.Equal("元宝不足", tips[^1]);
     }
+    [Theory]
+    [InlineData(0, 10309u, "剩余次数：1/3")]
+    [InlineData(1, 12010u, "剩余次数：0/3")]
+    [InlineData(2, 11426u, "剩余次数：0/3")]
+    [InlineData(3, 11656u, "剩余次数：0/3")]
+    [InlineData(9, 0u, "剩余次数：0/3")]
+    public void A_purchase_result_tells_its_tip_and_only_a_success_redraws(int result, uint tip, string counts)
+    {
+        var screen = OpenLevels(used: 3);
+        var tips = TipManager.Instance.Shown;
+        int before = tips.Count;
+        Data.Addcountsback(1, result, 2);
+        if (tip == 0) Assert.Equal(before, tips.Count);
+        else Assert.Equal(LanguageTableManager.Instance.GetContent(tip), tips[^1]);
+        Assert.Equal(counts, screen.Rows[0].CountsText);
+    }
+
+    [Fact]
+    public void A_sweep_shows_its_items_and_is_recorded_a_reset_is_told_and_a_challenge_starts_a_dungeon_battle()
+    {
+        var screen = OpenLevels(used: 1);
+        Data.UpdateChapterSweep([500001], [20], 2);
+        var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        Assert.True(reward.RewardAnimation);
+        var action = _sent.Readers.Single(r => r.BigId == 0);
+        Assert.Equal((3, "500110+1"), (action.ReadUint8(), action.ReadString()));
+        Assert.Equal("剩余次数：1/3", screen.Rows[0].CountsText);
+
+        Data.Updaterresetting();
+        Assert.Equal(LanguageTableManager.Instance.GetContent(11453), TipManager.Instance.Shown[^1]);
+
+        screen.StartBattle(30001, 2);
+        var start = BattleStartMessage.Request.Read(_sent.Readers.Last(r => (r.BigId, r.SmallId) == (1, 123)));
+        Assert.Equal((30001u, 2u, 3u, (byte)1, "", "", (byte)0), (start.ChapterId, start.LevelId, start.BattleType, start.Site, start.SelfUid, start.OtherUid, start.BattleSign));
+        Assert.Equal(13, (int)CommonVariable.S_TurnMainType);
+    }
 }
 
 /// <summary>The material chapters' opening show: two timed steps, then its follow-up once.</summary>
