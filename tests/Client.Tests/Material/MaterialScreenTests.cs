@@ -59,6 +59,28 @@ public sealed class MaterialScreenTests : IDisposable
         Assert.Empty(bar.nameList); // another screen's bar keeps its tabs
     }
 
+    [Fact]
+    public void A_card_tap_selects_its_chapter_with_the_last_used_count_and_the_arrows_move_550_without_limit()
+    {
+        LoadChapters();
+        LoadLevels();
+        var grid = ZRUIHelper.Instance.GetInstance<DialogMaterialChapter>();
+        grid.ShowDlg(true);
+        Data.materialCount = 9;
+        Data.UpdateMainRefresh([new MaterialChapter { chapterId = 30001, chapterType = 1, challengecounts = 1 }, new MaterialChapter { chapterId = 30001, chapterType = 1, challengecounts = 2 }], new());
+        var card = grid.Cards.Single(c => c.ChapterName == "甲");
+        card.OnClick();
+        Assert.Equal((30001u, 1u, 3, 2), (Data.materialChapterId, (uint)Data.materialChapterType, Data.materialChapterCount, Data.materialCount));
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogMaterialOfChapter>());
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogMaterialChapter>());
+
+        float x = grid.Content.AnchoredPosition.X;
+        for (int i = 0; i < 5; i++) grid.RightMoveClick();
+        Assert.Equal(x - 2750f, grid.Content.AnchoredPosition.X);
+        grid.LeftMoveClick();
+        Assert.Equal(x - 2200f, grid.Content.AnchoredPosition.X);
+    }
+
     [Theory]
     [InlineData(3, new[] { 1, 1, 1 })]
     [InlineData(5, new[] { 1, 1, 1, 2, 2 })]
