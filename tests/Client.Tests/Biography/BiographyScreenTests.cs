@@ -278,4 +278,41 @@ public sealed class BiographyScreenTests : IDisposable
         Assert.Equal(new BattleStartMessage.Request(40001, 400101, 4, 1, "", "", "", "", 0), start);
         Assert.Equal((1u, 400101u), (Data.CurrentBiographyId, Data.CurrentBiographyLevelId));
     }
+
+    [Fact]
+    public void The_purchase_asks_with_its_two_constants_sends_a_bare_request_and_tells_only_its_refusals()
+    {
+        Show(List(3, Biography(1, 0, 0, 0)));
+        Screen.OnBuyCountClick();
+        var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        Assert.Equal("今日可购买5次，是否花费100元宝购买1次传记挑战次数？", confirm.MsgText.Content);
+        Screen.OnBuyOkClick();
+        Assert.Single(_sent.Readers, r => (r.BigId, r.SmallId) == (20, 1));
+        var tips = TipManager.Instance.Shown;
+        Screen.BuyBack(new BuyBiographyChallengeData { Back = 2 });
+        Assert.Equal(LanguageTableManager.Instance.GetContent(11729), tips[^1]);
+        Screen.BuyBack(new BuyBiographyChallengeData { Back = 1 });
+        Assert.Equal(LanguageTableManager.Instance.GetContent(11730), tips[^1]);
+        int before = tips.Count;
+        Screen.BuyBack(new BuyBiographyChallengeData { Back = 0 });
+        Assert.Equal(before, tips.Count);
+        Assert.Equal("挑战次数：  3/3", Screen.ChallengesText); // a purchase's answer changes no count
+    }
+
+    [Fact]
+    public void A_closed_biography_names_the_one_before_it_and_a_finished_one_lowers_its_stars()
+    {
+        Load("zhuanji_data", Encoding.UTF8.GetBytes("编号,类型,开启等级,传记名,传记名男,下一个章节\n1,1,1,甄传,甄传,2\n2,1,1,沈传,沈传,0\n"));
+        var open = Biography(1, 3, 3, 3);
+        var closed = Biography(2, 0);
+        closed.Open = false;
+        Show(List(3, open, closed));
+        var (done, locked) = (Screen.Cards[0], Screen.Cards[1]);
+        Assert.Equal(("通关甄传后开启", ""), (locked.LevelText, done.LevelText));
+        Assert.Equal((true, new System.Numerics.Vector2(-66.7f, -373f)), (done.Finished, done.StarPosition));
+        Assert.Equal((false, new System.Numerics.Vector2(-66.7f, -345.8f)), (locked.Finished, locked.StarPosition));
+        locked.Button.Press();
+        Assert.False(Screen.IsBiographyLevel);
+        Assert.False(Screen.MaskShown);
+    }
 }
