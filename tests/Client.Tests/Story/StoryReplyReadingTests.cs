@@ -84,9 +84,12 @@ public sealed class StoryReplyReadingTests : IDisposable
         Story.CurrentRoundSheetStats = new RoundTableData { TalkId = 20001 };
         Receive(new RespondGoThroughStroyRoundStats(), new GoThroughStoryRoundMessage.Response(100001, 1, true, 1, false));
         Receive(new RespondGoThroughStroyRoundStats(), new GoThroughStoryRoundMessage.Response(100001, 5, false, 1, false));
-        var r = Assert.Single(_sent.Readers);
-        Assert.Equal((104, "20001+1+1+7"), (r.ReadUint8(), r.ReadString()));
-        Assert.Equal([SectionStatsEnum.CLEARPLOTLEVEL, SectionStatsEnum.CLEARPLOTLEVEL], _told.Select(t => t.Code));
+        Assert.Equal(["104:20001+1+1+7", "5:0+163", "5:0+162"], _sent.Readers.Select(r => r.ReadUint8() + ":" + r.ReadString()));
+        // a hard chapter's pass names its kind as 2
+        Story.CurrentStorylineSectionStats = new StorylineSectionStats { SectionType = KindType.DIFFICULTY };
+        Receive(new RespondGoThroughStroyRoundStats(), new GoThroughStoryRoundMessage.Response(100001, 1, true, 1, false));
+        Assert.Equal("104:20001+2+1+7", _sent.Readers.Skip(3).Select(r => r.ReadUint8() + ":" + r.ReadString()).First());
+        Assert.Equal([SectionStatsEnum.CLEARPLOTLEVEL, SectionStatsEnum.CLEARPLOTLEVEL, SectionStatsEnum.CLEARPLOTLEVEL], _told.Select(t => t.Code));
     }
 
     [Fact]

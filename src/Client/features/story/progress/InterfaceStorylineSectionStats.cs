@@ -257,10 +257,18 @@ public sealed partial class InterfaceStorylineSectionStats : ZRBaseData
     /// <summary>Replaces the enemy formation with a copy (no notice).</summary>
     public void RefreshEnemyBattleArray(Dictionary<int, uint> formation) => DictionaryEnemyBattleArray = new Dictionary<int, uint>(formation);
 
-    /// <summary>A plot level passed: on success the current level's talk is reported as watched (action 104).</summary>
+    /// <summary>
+    /// A plot level passed: on success the current level's talk is reported as watched (action 104, its
+    /// second number 2 in a hard chapter), followed by the two plot actions of type 5.
+    /// </summary>
     public void GoThroughStoryRound(GoThroughStoryRoundStats stats)
     {
-        if (stats.RetCode == ClearPlotLevelReturnCode.VALID && CurrentRoundSheetStats != null) DialogueHelper.DialogueMissionSampler(CurrentRoundSheetStats.TalkId);
+        if (stats.RetCode == ClearPlotLevelReturnCode.VALID && CurrentRoundSheetStats != null)
+        {
+            Record(104, CurrentRoundSheetStats.TalkId, CurrentStorylineSectionStats?.SectionType == KindType.DIFFICULTY ? 2u : 1u, 1);
+            NetworkEngine.Instance.RecordPlayerAction(5, "0+163");
+            NetworkEngine.Instance.RecordPlayerAction(5, "0+162");
+        }
         Notify(SectionStatsEnum.CLEARPLOTLEVEL, stats);
     }
 
