@@ -66,12 +66,12 @@ public sealed class StoryReplyReadingTests : IDisposable
         Receive(new ResponseUpdateStoryData(), new StoryDataMessage.Response(ValueList.Of(new StoryChapterRecord(1, true, ValueList.Of(new StoryRoundRecord(1, 100101, false))))));
         Receive(new ResponseUpdateSingleStoryRoundData(), new SingleStoryRoundMessage.Response(new StoryRoundRecord(1, 100101, true)));
         Receive(new ResponseUpdateSingleStoryRoundData(), new SingleStoryRoundMessage.Response(new StoryRoundRecord(9, 5, true)));
-        Assert.True(Story.DicStoryChapter[1].DicStoryRound[100101].IsStoryRoundUnlock);
-        Assert.False(Story.DicStoryChapter.ContainsKey(9));
+        Assert.True(Story.DictionaryStorySectionStats[1].DicStoryRound[100101].IsStoryRoundUnlock);
+        Assert.False(Story.DictionaryStorySectionStats.ContainsKey(9));
         Assert.Equal([SectionStatsEnum.UPDATEPLOT, SectionStatsEnum.UPDATESINGLEPLOTLEVEL, SectionStatsEnum.UPDATESINGLEPLOTLEVEL], _told.Select(t => t.Code));
 
         Receive(new ResponseUpdateStoryData(), new StoryDataMessage.Response(ValueList<StoryChapterRecord>.Empty));
-        Assert.Empty(Story.DicStoryChapter);
+        Assert.Empty(Story.DictionaryStorySectionStats);
         Assert.Equal([ResponseUpdateStoryData.NoChaptersError], _log.Errors);
         RequestUpdateStoryData.Instance.SendMsg();
         Assert.Equal(["80/1"], _sent.Readers.Select(r => $"{r.BigId}/{r.SmallId}"));

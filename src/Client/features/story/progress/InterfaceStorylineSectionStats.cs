@@ -249,7 +249,7 @@ public sealed partial class InterfaceStorylineSectionStats : ZRBaseData
     }
 
     /// <summary>The replayable story chapters by id.</summary>
-    public OrderedDictionary<uint, StoryChapterData> DicStoryChapter { get; set; } = new();
+    public OrderedDictionary<uint, StoryChapterData> DictionaryStorySectionStats { get; set; } = new();
 
     /// <summary>The enemy formation of the level about to be fought, by position.</summary>
     public Dictionary<int, uint> DictionaryEnemyBattleArray { get; set; } = new();
@@ -279,22 +279,22 @@ public sealed partial class InterfaceStorylineSectionStats : ZRBaseData
     /// <summary>The replayable chapters, replaced by a copy of the answer's.</summary>
     public void InformRefreshStoryStats(IEnumerable<StoryChapterData> chapters)
     {
-        DicStoryChapter.Clear();
-        foreach (var c in chapters) DicStoryChapter[c.StoryChapterId] = c;
+        DictionaryStorySectionStats.Clear();
+        foreach (var c in chapters) DictionaryStorySectionStats[c.StoryChapterId] = c;
         Notify(SectionStatsEnum.UPDATEPLOT);
     }
 
     /// <summary>One replayable chapter, replaced when known.</summary>
     public void InformRefreshOneStorySectionStats(StoryChapterData chapter)
     {
-        if (DicStoryChapter.ContainsKey(chapter.StoryChapterId)) DicStoryChapter[chapter.StoryChapterId] = chapter;
+        if (DictionaryStorySectionStats.ContainsKey(chapter.StoryChapterId)) DictionaryStorySectionStats[chapter.StoryChapterId] = chapter;
         Notify(SectionStatsEnum.UPDATESINGLEPLOTCHAPTER, chapter);
     }
 
     /// <summary>One replayable round, replaced when its chapter and the round are known.</summary>
     public void InformRefreshOneStoryRoundStats(StoryRoundData round)
     {
-        if (DicStoryChapter.TryGetValue(round.StoryChapterId, out var chapter) && chapter.DicStoryRound.ContainsKey(round.StoryRoundId))
+        if (DictionaryStorySectionStats.TryGetValue(round.StoryChapterId, out var chapter) && chapter.DicStoryRound.ContainsKey(round.StoryRoundId))
             chapter.DicStoryRound[round.StoryRoundId] = round;
         Notify(SectionStatsEnum.UPDATESINGLEPLOTLEVEL, round);
     }
