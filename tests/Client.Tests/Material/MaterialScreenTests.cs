@@ -163,6 +163,7 @@ public sealed class MaterialScreenTests : IDisposable
         Data.Addcountsback(1, 2, 2);
         Assert.Equal("元宝不足", tips[^1]);
     }
+
     [Theory]
     [InlineData(0, 10309u, "剩余次数：1/3")]
     [InlineData(1, 12010u, "剩余次数：0/3")]
