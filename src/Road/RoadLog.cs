@@ -17,10 +17,16 @@ public sealed partial class RoadLog : IDisposable
     /// follow-up's once-a-login guard logs the repeat as "&lt;key step&gt; isAreadyIn". On a host without a
     /// voice engine the chat screens' voice start-up writes "GCloundVoiceManager" to the SDK error log and
     /// each showing of a chat screen logs "初始化失败". Every charm the server tells the player is logged as
-    /// "当前魅力值：" and the charm.
+    /// "当前魅力值：" and the charm. A tap on the prologue's skip logs the page it skips on the female road
+    /// ("index " and the page) and the pictures and delays left to replay (two counts two blanks apart).
+    /// The face-tapping games log each tap's hand step ("index = " and the step) and, at a defeat, the
+    /// hit-point bar's value. An arena challenge logs the opponent's uid (a robot's is a number). The
+    /// trace lines the game writes at error level as it goes (battle results received, garden and
+    /// companion replies, the court's drag bound, a feeding or barrage refusal, dialogs destroyed...)
+    /// are listed in <see cref="TraceLines"/>.
     /// </summary>
     public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp(), VoiceStartUp(), VoiceNotStarted(),
-        CharmTold()];
+        CharmTold(), SkippedPage(), SkipRemainder(), HandStep(), BarValue(), TraceLines()];
 
     private readonly ConcurrentQueue<string> _new = new();
     private readonly Action<string, LogKind> _sink;
@@ -61,6 +67,25 @@ public sealed partial class RoadLog : IDisposable
 
     [GeneratedRegex("^当前魅力值：[0-9]+$")]
     private static partial Regex CharmTold();
+
+    [GeneratedRegex("^index -?[0-9]+$")]
+    private static partial Regex SkippedPage();
+
+    [GeneratedRegex("^[0-9]+  [0-9]+$")]
+    private static partial Regex SkipRemainder();
+
+    [GeneratedRegex("^(已接收战斗结算包|Client 刷新：[A-Za-z_]+|ClientGardenCmd 执行新的收花命令|刷新缺水计时器：花盆：[0-9]+  时间：.*    TimingCountDownType:[A-Za-z_]+"
+        + "|companionNPCMessageType:[A-Za-z_]+|获得所有NPC聊天信息|刷新所有NPC的聊天数据|准备刷新与某一个NPC的聊天信息|今日NPC主动聊天剩余次数：[0-9]+"
+        + "|最大偏移量：[-0-9.E]+|服务器验证，食物不足！|弹幕为空| 语音文件没有展开|Click Down|CurrentEmptyItem is not null|init to the start"
+        + "|curindex = [0-9]+|targetItemId = [0-9]+|lstQuestInfo\\.count = [0-9]+|物品的数量是：[0-9]+|领取成就点数和奖励失败! [A-Za-z_]+"
+        + "|Upload complete!|OnDestory|emojiIdList\\.cout = [0-9]+|Please check your garden event(：[A-Za-z_]+)?|please check you time set)$")]
+    private static partial Regex TraceLines();
+
+    [GeneratedRegex("^index = [0-9]+$")]
+    private static partial Regex HandStep();
+
+    [GeneratedRegex("^[0-9]+(\\.[0-9]+)?(E-?[0-9]+)?$")]
+    private static partial Regex BarValue();
 
     /// <summary>Only the key steps whose follow-up the re-examination asks for; a repeat of any other is a fault.</summary>
     [GeneratedRegex("^(10200|10013|10020|10500|10022|10024|10027|10028|10029|10032|10037|10047|10070|10085|10113|10124) isAreadyIn$")]

@@ -19,7 +19,7 @@ public static partial class SmokeRun
 
         private static DialogMain CityScreen => Dialog<DialogMain>();
 
-        private static int? SteppedProgress => ZRTaskMain.Instance.Data.TryFindTask(SteppedAchievement)?.progress;
+        private static int? SteppedProgress => Quest(SteppedAchievement)?.progress;
 
         /// <summary>The completion notice of the stepped achievement over the city, with its name.</summary>
         private static string? SteppedNotice() => CityScreen.AchievementPopUps.TryGetValue(SteppedAchievement, out var popUp)
@@ -41,11 +41,12 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkAchievements()
         {
             // the sandbox moves an achievement's quest from the GM panel: a step short of its end shows no notice, the last step shows it
-            yield return Step("achievement step short", TypeGm("achievement step " + SteppedAchievement + " 2", () => SteppedProgress == 2),
-                    () => MainHud() != null && SteppedProgress == 2 && CityScreen.AchievementPopUps.Count == 0
-                        && DataOf<DialogAchievementData>().DicAchievement[SteppedAchievement] is { TaskState: emTaskState.QUESTDOING },
-                    "the achievement's quest two of three steps on, no notice",
-                    shows: AsksNoChange); // the GM panel moves the quest a step short of its end: no notice yet, nothing to see
+            yield return Step("achievement step short",
+                TypeGm("achievement step " + SteppedAchievement + " 2", () => SteppedProgress == 2),
+                () => MainHud() != null && SteppedProgress == 2 && CityScreen.AchievementPopUps.Count == 0
+                    && DataOf<DialogAchievementData>().DicAchievement[SteppedAchievement] is { TaskState: emTaskState.QUESTDOING },
+                "the achievement's quest two of three steps on, no notice",
+                shows: AsksNoChange); // the GM panel moves the quest a step short of its end: no notice yet, nothing to see
             options.Print("smoke: achievement step short: progress " + SteppedProgress);
 
             yield return Step("achievement notice",

@@ -118,9 +118,12 @@ public static partial class SmokeRun
             options.Print($"smoke: knead face game opened: {Game.ShownTalk}, attempts {attempts} -> {KneadFace.leftCountText.Content}");
 
             var reward = Dialog<DialogReward>();
-            yield return Step("knead face reward", Until(TapKneadFace),
-                    () => Shown<DialogReward>() && reward.Rows.Count == 1, "the game ended by defeat or time and its reward shown",
-                    TimeSpan.FromSeconds(60), shows: Opens<DialogReward>());
+            yield return Step("knead face reward",
+                Until(TapKneadFace),
+                () => Shown<DialogReward>() && reward.Rows.Count == 1,
+                "the game ended by defeat or time and its reward shown",
+                TimeSpan.FromSeconds(60),
+                shows: Opens<DialogReward>());
             options.Print($"smoke: knead face game ended at {Game.ShownPercent}, bar {Game.BarValue:0.00}, combo {Game.combo}, "
                 + $"{Game.fallenIcons.Count} icons fallen; reward "
                 + string.Join(",", reward.Rows.Select(static r => r.ItemId + "x" + r.NumberText)));

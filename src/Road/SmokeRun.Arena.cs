@@ -138,7 +138,7 @@ public static partial class SmokeRun
         /// return.</summary>
         private bool BackFromArena()
         {
-            if (StageManager.Instance.CurStage is not MainSceneStage || StageManager.Instance.IsChanging) return false;
+            if (Stages.CurStage is not MainSceneStage || Stages.IsChanging) return false;
             if (Shown<DialogArena>())
             {
                 Tap<DialogArena>("Button_CloseWindow");

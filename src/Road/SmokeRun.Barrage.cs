@@ -28,9 +28,10 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkBarrage()
         {
-            yield return Step("barrage", Press(() => PressMainEntrance("BarrageBtn")),
-                    () => Barrage is { m_IsShowBarrage: false } b && b.m_ScreenBarrage.timer?.IsRunning == true,
-                    "the barrage from the main screen's entrance, its layer on");
+            yield return Step("barrage",
+                Press(() => PressMainEntrance("BarrageBtn")),
+                () => Barrage is { m_IsShowBarrage: false } b && b.m_ScreenBarrage.timer?.IsRunning == true,
+                "the barrage from the main screen's entrance, its layer on");
 
             yield return Step("barrage comment",
                 null,

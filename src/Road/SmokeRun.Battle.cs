@@ -23,8 +23,11 @@ public static partial class SmokeRun
             if (BattleResult.Result == CombatFinishReason.FriendWin && firstClearSilver is uint expected
                 && silver != expected.ToString(System.Globalization.CultureInfo.InvariantCulture))
                 throw Fault($"the first clear paid silver {silver ?? "none"}, its first-clear rewards list {expected}");
-            yield return Step("back from the battle", CloseBattleResult(), BackFromBattle,
-                    "the main city after the battle", shows: Opens<DialogMain>());
+            yield return Step("back from the battle",
+                CloseBattleResult(),
+                BackFromBattle,
+                "the main city after the battle",
+                shows: Opens<DialogMain>());
         }
 
         /// <summary>The silver the open level's first-clear rewards list (its own and its drop group's sure silver); null when it was

@@ -36,7 +36,7 @@ public static partial class SmokeRun
         /// <summary>Back in the main city, where the battle returns to its level screen: the return pressed through the levels, chapters,
         /// building and court to the main screen.</summary>
         protected bool BackFromBattle() =>
-            StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging
+            Stages.CurStage is MainSceneStage && !Stages.IsChanging
             && BackFrom(() => Shown<InterfaceStorylineRound>(), () => Shown<InterfaceStorylineSection>(),
                 () => Shown<DialogBuilding>(), () => Shown<DialogCourt>())
             && MainHud() != null;
@@ -46,7 +46,7 @@ public static partial class SmokeRun
             && screen.GameObject.Transform.Find("SKillCloseup/SkillCan") is { } panel && MathF.Abs(panel.LocalPosition.X) < 1;
 
         protected static bool BattleOpened() =>
-            StageManager.Instance.CurStage is BattleStage && !StageManager.Instance.IsChanging && Shown<DialogBattle>()
+            Stages.CurStage is BattleStage && !Stages.IsChanging && Shown<DialogBattle>()
             && BattleManager.Instance.ComBat is { IsWarBegin: true };
 
         /// <summary>Presses the battle screen's exit once it shows; true once the result screen can be closed.</summary>
@@ -183,7 +183,7 @@ public static partial class SmokeRun
         /// <summary>A guide battle on the way: its narration bubbles are pressed through and its result screen closed.</summary>
         protected void WalkGuideBattle()
         {
-            if (StageManager.Instance.CurStage is not BattleStage || StageManager.Instance.IsChanging) return;
+            if (Stages.CurStage is not BattleStage || Stages.IsChanging) return;
             uint level = BattleManager.Instance.LevelID;
             if (level != _guideBattle && Shown<DialogBattle>())
             {

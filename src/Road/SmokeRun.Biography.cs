@@ -41,11 +41,11 @@ public static partial class SmokeRun
                 + Biographies.ChallengesText + " " + Biographies.ResetText);
             // a sweep of a level not yet cleared is refused with its tip, and the panel stays on that level
             string level = Biographies.TitleText, notCleared = Lang(DialogBiography.NotFinishedTipId);
-            int tips = TipManager.Instance.Shown.Count;
+            int tips = TipsShown.Count;
             _expectedTips = [notCleared];
             yield return Step("biography level",
                 Press<DialogBiography>("ChallengeBiography/SweepAwayOneBtn"),
-                () => TipManager.Instance.Shown.Skip(tips).Contains(notCleared) && Biographies.ChallengePanelShown
+                () => TipsShown.Skip(tips).Contains(notCleared) && Biographies.ChallengePanelShown
                     && Biographies.TitleText == level,
                 "the refused sweep's tip with the panel still on " + level,
                 shows: Tips);

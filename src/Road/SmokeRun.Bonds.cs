@@ -48,8 +48,10 @@ public static partial class SmokeRun
                     && BondPanel.ShownTabs.Count == 2,
                 "the own bond panel, not bonded, from the main screen's entrance");
 
-            yield return Step("bond process", Press<DialogKechien>("OuterPanel/InnerPanel/UnkechienPanel/KechienProcessBtn"),
-                    () => Shown<DialogKechienProcess>() && !Shown<DialogKechien>(), "the bond process panel");
+            yield return Step("bond process",
+                Press<DialogKechien>("OuterPanel/InnerPanel/UnkechienPanel/KechienProcessBtn"),
+                () => Shown<DialogKechienProcess>() && !Shown<DialogKechien>(),
+                "the bond process panel");
 
             yield return Step("bond proposals",
                 Then(
@@ -114,9 +116,11 @@ public static partial class SmokeRun
                 shows: Opens<DialogKechienTrain>());
 
             uint lv = DataOf<DialogKechienData>().KechienTrainLv;
-            yield return Step("promoted", Press<DialogKechienTrain>("OuterPanel/InnerPanel/PromoteBtn"),
-                    () => DataOf<DialogKechienData>().KechienTrainLv == lv + 1 && train.m_ListTrainHeart.Count(h => h.IsUnlock) == lv + 1,
-                    "a promotion lights one more heart", shows: () => Control<DialogKechienTrain>("OuterPanel/InnerPanel/TrainHeartArea"));
+            yield return Step("promoted",
+                Press<DialogKechienTrain>("OuterPanel/InnerPanel/PromoteBtn"),
+                () => DataOf<DialogKechienData>().KechienTrainLv == lv + 1 && train.m_ListTrainHeart.Count(h => h.IsUnlock) == lv + 1,
+                "a promotion lights one more heart",
+                shows: () => Control<DialogKechienTrain>("OuterPanel/InnerPanel/TrainHeartArea"));
             options.Print($"smoke: trained to {train.m_TxtProgress.Content}, {train.m_TxtHadConsumeItem.Content}");
 
             var chest = Dialog<DialogKechienTreasureChest>();

@@ -45,8 +45,10 @@ public static partial class SmokeRun
                 limit.ToString(CultureInfo.InvariantCulture));
             bool low = User.dwUserLevel < limit;
             _expectedTips = [levelTip];
-            yield return Step("world level tip", low ? TypeAndSend(ChatHello) : null, () => !low || LastTip == levelTip,
-                    "the world level's tip for a low role");
+            yield return Step("world level tip",
+                low ? TypeAndSend(ChatHello) : null,
+                () => !low || LastTip == levelTip,
+                "the world level's tip for a low role");
             _expectedTips = [];
             options.Print(low ? "smoke: the world channel asks for level " + limit : "smoke: the role is already of level "
                 + User.dwUserLevel);
@@ -83,17 +85,23 @@ public static partial class SmokeRun
                 () => ClientContext.Current.Clock.Now() > ready && SendWhenReady(ChatTaboo, ref typed) && OwnLineShows(DialogChat.MaskText),
                 "the taboo word masked in the own line");
 
-            yield return Step("faction reminder", Press(() => PressTab(1)), () => ChatScreen!.currentChatType == ChatListType.FactionsChat
-                    && ChatScreen.facReminderText.ActiveInHierarchy, "the faction tab's reminder without a faction");
-            yield return Step("system tab", Press(() => PressTab(3)), () => ChatScreen!.currentChatType == ChatListType.SystemPush
-                    && ChatScreen.systemChatList.GetContent().ChildCount > 0, "the system tab listing the pushes");
+            yield return Step("faction reminder",
+                Press(() => PressTab(1)),
+                () => ChatScreen!.currentChatType == ChatListType.FactionsChat && ChatScreen.facReminderText.ActiveInHierarchy,
+                "the faction tab's reminder without a faction");
+            yield return Step("system tab",
+                Press(() => PressTab(3)),
+                () => ChatScreen!.currentChatType == ChatListType.SystemPush && ChatScreen.systemChatList.GetContent().ChildCount > 0,
+                "the system tab listing the pushes");
 
             yield return Step("close question",
                 Then(Press(() => PressTab(0)), TypeText("bye"), Press(() => Click(ChatScreen!.returnButton))),
                 () => Shown<DialogCommonConfirm>() && ChatScreen!.GameObject.ActiveSelf,
                 "the question before closing with typed text");
-            yield return Step("back from the chat", Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)),
-                    () => !Shown<DialogChat>() && MainHud() != null, "the main screen after the chat");
+            yield return Step("back from the chat",
+                Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)),
+                () => !Shown<DialogChat>() && MainHud() != null,
+                "the main screen after the chat");
         }
 
         /// <summary>The strip's rows once one is a bot's line and one a push, with the horn scrolling; null before.</summary>

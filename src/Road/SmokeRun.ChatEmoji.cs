@@ -43,8 +43,7 @@ public static partial class SmokeRun
                     Press(() => ChatPanel is { } p && Tap(p.bigFaceList[^1].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji))),
                 () => ChatPanel == null && ChatScreen is { worldChatItemList: [.., { self: true } own] } && own.chatInfo.isEmoji
                     && own.chatInfo.emojiId == emoji && own.ownFace.GameObject.ActiveSelf && string.IsNullOrEmpty(own.ownFace.ArtText)
-                    && own.ownVip.ArtText == Lang(ChatVipBadge.VipTextId)
-                    + User.dwUserVipLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    && own.ownVip.ArtText == Lang(ChatVipBadge.VipTextId) + User.dwUserVipLevel.ToString(Ic),
                 "the big emoji as the own world line, not spelt as its code, the VIP badge by its level",
                 shows: () => Control<DialogChat>("ChatBg/World/WorldChatList"));
             options.Print("smoke: chat big emoji " + emoji);

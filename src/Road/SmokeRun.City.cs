@@ -19,13 +19,22 @@ public static partial class SmokeRun
             yield return Step("bag", Press<DialogMain>("Region0/BagBtn"), () => BagShows() != null, "the bag showing the sandbox's stacks");
             options.Print("smoke: bag shows " + BagShows());
             uint packs = GiftPacksHeld();
-            yield return Step("open a gift pack", OpenGiftPack(), () => GiftPacksHeld() < packs && Shown<DialogReward>(),
-                    "the pack opened by the sandbox", shows: BagGrid);
+            yield return Step("open a gift pack",
+                OpenGiftPack(),
+                () => GiftPacksHeld() < packs && Shown<DialogReward>(),
+                "the pack opened by the sandbox",
+                shows: BagGrid);
             uint pieces = Items.GetItemCount(SoldPiece);
-            yield return Step("sell pieces", SellPieces(), () => Items.GetItemCount(SoldPiece) < pieces && Shown<DialogReward>(),
-                    "pieces sold by the sandbox and the lamps shown", shows: BagGrid);
-            yield return Step("back from the bag", LeaveBag(), () => !Shown<DialogBag>() && Shown<DialogMain>(),
-                    "the main screen after the bag", shows: AsksNoChange); // back on the main screen, which asks again for what it shows
+            yield return Step("sell pieces",
+                SellPieces(),
+                () => Items.GetItemCount(SoldPiece) < pieces && Shown<DialogReward>(),
+                "pieces sold by the sandbox and the lamps shown",
+                shows: BagGrid);
+            yield return Step("back from the bag",
+                LeaveBag(),
+                () => !Shown<DialogBag>() && Shown<DialogMain>(),
+                "the main screen after the bag",
+                shows: AsksNoChange); // back on the main screen, which asks again for what it shows
             yield return Step("retinue",
                 Press<DialogMain>("Region0/ServantBtn"),
                 () => RetinueShows() != null,
@@ -38,7 +47,7 @@ public static partial class SmokeRun
                 + $"{MainQuest()!.questname}");
             yield return Step("quest navigation",
                 FollowMainQuest(),
-                () => Shown<DialogTask>() && ZRTaskMain.Instance.Data.TryFindTask(OpenTasksQuest) == null,
+                () => Shown<DialogTask>() && Quest(OpenTasksQuest) == null,
                 "the quest to open the task screen completed by opening it and claimed there",
                 shows: () => Control<DialogTask>("TaskPanel"));
             foreach (var step in WalkTalkQuest()) yield return step;
@@ -79,9 +88,11 @@ public static partial class SmokeRun
                 "the schedule listing the sandbox's entries and liveness",
                 shows: Opens<DialogSchedule>());
             options.Print("smoke: schedule shows " + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ButtonText)));
-            yield return Step("schedule greetings", GreetFromSchedule(), () => ScheduleGreetingDone() && ScheduleShows(),
-                    "the greeting entry's go to the greeting picker, a friend greeted five times and the entry done on the schedule",
-                    shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
+            yield return Step("schedule greetings",
+                GreetFromSchedule(),
+                () => ScheduleGreetingDone() && ScheduleShows(),
+                "the greeting entry's go to the greeting picker, a friend greeted five times and the entry done on the schedule",
+                shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
             options.Print("smoke: schedule after the greetings shows "
                 + string.Join(", ", Schedule.ScheduleRows.Select(r => r.NameText + " " + r.ProgressText + " " + r.ButtonText)));
             yield return Step("claim a schedule reward",

@@ -39,8 +39,10 @@ public static partial class SmokeRun
                 EnterClothStore,
                 "the cloth store from the court on its wardrobe grid");
 
-            yield return Step("cloth store suits", Press<DialogClothStore>("MainPanel/SkinsPanel/SuitBtn"),
-                    () => ClothStore.SuitListShown && ClothStore.listViewSuitList.Count > 0, "the wardrobe's suits");
+            yield return Step("cloth store suits",
+                Press<DialogClothStore>("MainPanel/SkinsPanel/SuitBtn"),
+                () => ClothStore.SuitListShown && ClothStore.listViewSuitList.Count > 0,
+                "the wardrobe's suits");
             options.Print("smoke: cloth store suits " + string.Join(", ",
                 ClothStore.listViewSuitList.Select(r => r.ShownName + " " + r.ShownCount)));
 

@@ -77,8 +77,10 @@ public static partial class SmokeRun
 
             // a friend answers the call a moment later: the player waits in the room
             var answered = _clock.Elapsed + TimeSpan.FromSeconds(3);
-            yield return Step("co-tourism seat taken", Until(() => _clock.Elapsed > answered),
-                    () => Shown<DialogCoTourism>() && TourHost.hasRoom, "the room waiting for a friend to answer its call");
+            yield return Step("co-tourism seat taken",
+                Until(() => _clock.Elapsed > answered),
+                () => Shown<DialogCoTourism>() && TourHost.hasRoom,
+                "the room waiting for a friend to answer its call");
             options.Print("smoke: co-tourism waited for a friend, room " + TourHost.ShownContentId);
 
             yield return Step("co-tourism seat panel",

@@ -78,8 +78,8 @@ public static partial class SmokeRun
                     Until(() => MainHud() != null && !Shown<DialogSuiCong>()),
                     TypeGm($"companion intimacy {firstId.ToString(CultureInfo.InvariantCulture)} "
                         + $"{RaisedIntimacy.ToString(CultureInfo.InvariantCulture)}",
-                        () => CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var info) && info.NPCPerpetualIntimacy == before
-                        + RaisedIntimacy)),
+                        () => CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var info)
+                            && info.NPCPerpetualIntimacy == before + RaisedIntimacy)),
                 () => MainHud() != null,
                 "the first companion's intimacy raised by the GM",
                 shows: () => Control<DialogMain>("UpsidePanel/CombatValue"));

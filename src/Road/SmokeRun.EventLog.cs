@@ -62,8 +62,11 @@ public static partial class SmokeRun
             uint NewEventsShown() => EventLog.listViewSmallTypeItems.FirstOrDefault(static i =>
                 i.isSelected) is { btnId: not (uint)EventSmallType.GARDENMESSAGE } shown
                 && EventLogShows(shown.btnId) != null && EventLog.listViewEventListItems.Count > 0 ? shown.btnId : 0;
-            yield return Step("intrigue event log", Press(() => PressMainEntrance("EventBtn")), () => NewEventsShown() != 0,
-                    "the event log on its first class, at the small type it marks new", shows: Opens<DialogEventList>());
+            yield return Step("intrigue event log",
+                Press(() => PressMainEntrance("EventBtn")),
+                () => NewEventsShown() != 0,
+                "the event log on its first class, at the small type it marks new",
+                shows: Opens<DialogEventList>());
             options.Print("smoke: event log shows " + EventLogShows(NewEventsShown()));
 
             bool FlowersMarked() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == (uint)EventSmallType.BESENTFLOWERS
@@ -105,9 +108,11 @@ public static partial class SmokeRun
             string sort = visit?.eventListRecordAbout?.sortNum ?? "", visitor = visit?.initatorName ?? "";
             string returned = Lang(DialogGongdouData.ReturnVisitTip);
             _expectedTips = [returned];
-            yield return Step("visit returned", Press(() => Tap(visit?.interactBtn.GameObject, "DialogEventList/回访")),
-                    () => LastTip == returned && EventLog.listViewEventListItems.All(r => r.eventListRecordAbout?.sortNum != sort),
-                    "the visit returned and its record gone from the log", shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
+            yield return Step("visit returned",
+                Press(() => Tap(visit?.interactBtn.GameObject, "DialogEventList/回访")),
+                () => LastTip == returned && EventLog.listViewEventListItems.All(r => r.eventListRecordAbout?.sortNum != sort),
+                "the visit returned and its record gone from the log",
+                shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
             _expectedTips = [];
             options.Print($"smoke: visit returned to {visitor}: {returned}; log now " + EventLogShows((uint)EventSmallType.VISIT));
 

@@ -88,8 +88,10 @@ public static partial class SmokeRun
                 shows: Opens<DialogFactionList>());
             options.Print("smoke: faction list shows " + FactionListShows());
 
-            yield return Step("faction founding", Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_CreateFactions"),
-                    () => Shown<DialogCreatFactionTips>(), "the founding popup over the list");
+            yield return Step("faction founding",
+                Press<DialogFactionList>("m_HaremStrategyPanel/buttonInterface/Button_CreateFactions"),
+                () => Shown<DialogCreatFactionTips>(),
+                "the founding popup over the list");
 
             string founded = DialogCreatFactionTips.ResultWords[CreateFactionResult.C_creatSucceed];
             _expectedTips = [founded];
@@ -107,9 +109,11 @@ public static partial class SmokeRun
             foreach (var step in WalkFactionActivities()) yield return step;
 
             // the task hall, the main hall and the role screen close by the top bar
-            yield return Step("back from the faction", null, () => BackFrom(() => Shown<DialogFactionTask>(),
-                        () => Shown<DialogFactionMainInterface>(), () => Shown<InterfaceRoleInfo>()),
-                    "the main screen after the faction hall");
+            yield return Step("back from the faction",
+                null,
+                () => BackFrom(() => Shown<DialogFactionTask>(), () => Shown<DialogFactionMainInterface>(),
+                    () => Shown<InterfaceRoleInfo>()),
+                "the main screen after the faction hall");
             foreach (var step in WalkFactionDungeon()) yield return step;
         }
 

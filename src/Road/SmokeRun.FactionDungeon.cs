@@ -79,9 +79,8 @@ public static partial class SmokeRun
 
             yield return Step("faction dungeon after the battle",
                 CloseBattleResult(),
-                () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging
-                    && Shown<DialogFactionMainInterface>() && DungeonShows() != null && Dungeon.Shown.Challenge == "1/3"
-                    && DungeonFill < bribed,
+                () => Stages.CurStage is MainSceneStage && !Stages.IsChanging && Shown<DialogFactionMainInterface>()
+                    && DungeonShows() != null && Dungeon.Shown.Challenge == "1/3" && DungeonFill < bribed,
                 "the dungeon again through the hall, the boss lower after the battle",
                 shows: Opens<DialogFactionPhotoCopy>());
             options.Print("smoke: faction dungeon after the battle shows " + DungeonShows() + " | hp " + Dungeon.Shown.Hp);

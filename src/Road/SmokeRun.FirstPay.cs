@@ -28,26 +28,33 @@ public static partial class SmokeRun
             string paid = "支付成功";
             _expectedTips = [paid];
             uint gold = User.dwUserGold;
-            yield return Step("first pay recharge", Then(OpenPay(() => Tap<DialogFirstPay>("FirstPayPanel/BuyBtn")),
+            yield return Step("first pay recharge",
+                Then(
+                    OpenPay(() => Tap<DialogFirstPay>("FirstPayPanel/BuyBtn")),
                     Press(() => Tap(Pay.PayItemList[1].GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/second product"))),
-                    () => LastTip == paid && User.dwUserGold > gold && FirstPay.ButtonText == DialogFirstPay.ClaimText,
-                    "a product paid from the first pay's recharge, the offer turned to a claim", shows: TopBarMoney);
+                () => LastTip == paid && User.dwUserGold > gold && FirstPay.ButtonText == DialogFirstPay.ClaimText,
+                "a product paid from the first pay's recharge, the offer turned to a claim",
+                shows: TopBarMoney);
             _expectedTips = [];
             options.Print($"smoke: first pay recharge: gold {gold} -> {User.dwUserGold}, button {FirstPay.ButtonText}");
 
             gold = User.dwUserGold;
-            yield return Step("first pay claimed", Then(
+            yield return Step("first pay claimed",
+                Then(
                     Press(() => BackFrom(() => Shown<DialogPay>())),
                     Press(() => Shown<DialogFirstPay>() || PressMainEntrance(FirstPayEntrance)),
                     Until(() => FirstPay.ButtonText == DialogFirstPay.ClaimText),
                     Press<DialogFirstPay>("FirstPayPanel/BuyBtn")),
-                    () => FirstPay.ButtonText == DialogFirstPay.ClaimedText && Shown<DialogReward>() && User.dwUserGold > gold,
-                    "the first-pay reward claimed once and shown, the button claimed", shows: () => FirstPay.GameObject);
+                () => FirstPay.ButtonText == DialogFirstPay.ClaimedText && Shown<DialogReward>() && User.dwUserGold > gold,
+                "the first-pay reward claimed once and shown, the button claimed",
+                shows: () => FirstPay.GameObject);
             options.Print($"smoke: first pay claimed: gold {gold} -> {User.dwUserGold}, button {FirstPay.ButtonText}");
 
-            yield return Step("back from the first pay", Then(CloseReward(), Press<DialogFirstPay>("FirstPayPanel/CloseBtn")),
-                    () => !Shown<DialogFirstPay>() && MainHud() != null && Shown<DialogMain>(),
-                    "the main screen after the first pay", shows: Closes<DialogFirstPay>());
+            yield return Step("back from the first pay",
+                Then(CloseReward(), Press<DialogFirstPay>("FirstPayPanel/CloseBtn")),
+                () => !Shown<DialogFirstPay>() && MainHud() != null && Shown<DialogMain>(),
+                "the main screen after the first pay",
+                shows: Closes<DialogFirstPay>());
         }
     }
 

@@ -96,7 +96,7 @@ public static partial class SmokeRun
             _expected += 500;
             yield return Step("main 拜见嬷嬷 claimed",
                 HandInAtTalk(VisitMain),
-                () => ZRTaskMain.Instance.Data.TryFindTask(VisitMain) == null && PlanPaid(),
+                () => Quest(VisitMain) == null && PlanPaid(),
                 $"the quest handed in at 嬷嬷's talk and its experience paid ({_expected} since level 10 began)",
                 shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
             Paid("main 拜见嬷嬷 claimed");
@@ -171,7 +171,7 @@ public static partial class SmokeRun
                 shows: Opens<DialogNPC>());
             yield return Step("side 嬷嬷的嘱托 accepted",
                 ChooseInTalk(talkQuest, emTaskState.QUESTNO),
-                () => ZRTaskMain.Instance.Data.TryFindTask(talkQuest)?.nState is emTaskState.QUESTDOING or emTaskState.QUESTCOMPLETED,
+                () => Quest(talkQuest)?.nState is emTaskState.QUESTDOING or emTaskState.QUESTCOMPLETED,
                 "the quest accepted by the server",
                 shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
             _minutes += 1;
@@ -183,7 +183,7 @@ public static partial class SmokeRun
                     Press(() => PressSideGo(talkQuest)),
                     Until(() => TalkOffers(talkQuest, emTaskState.QUESTCOMPLETED)),
                     ChooseInTalk(talkQuest, emTaskState.QUESTCOMPLETED)),
-                () => PlanPaid() && ZRTaskMain.Instance.Data.TryFindTask(talkQuest) == null,
+                () => PlanPaid() && Quest(talkQuest) == null,
                 $"the quest handed in at 嬷嬷 and its experience paid ({_expected} since level 10 began)",
                 shows: () => Control<DialogMain>("PreviewRegion/TaskAreaPreview"));
             Paid("side 嬷嬷的嘱托 claimed");
@@ -263,8 +263,8 @@ public static partial class SmokeRun
                 () => MainHud() != null && MainLevelShown() == "30",
                 "the main screen at level 30 after the free play");
             // 初显身手 pays 10 gold; nothing else paid or spent any
-            if (User.dwUserGold != _goldAtStart
-                + 10) throw Fault($"the role holds {User.dwUserGold} gold, {_goldAtStart} at the start and 10 from 初显身手");
+            if (User.dwUserGold != _goldAtStart + 10)
+                throw Fault($"the role holds {User.dwUserGold} gold, {_goldAtStart} at the start and 10 from 初显身手");
             if (_at20 is not <= 45 || _at30 is not <= 120) throw Fault(string.Create(CultureInfo.InvariantCulture,
                 $"level 20 after {_at20} minutes (45 at most), level 30 after {_at30} (120 at most)"));
             options.Print(string.Create(CultureInfo.InvariantCulture,
@@ -298,7 +298,7 @@ public static partial class SmokeRun
         /// return.</summary>
         private bool BackFromArena()
         {
-            if (StageManager.Instance.CurStage is not MainSceneStage || StageManager.Instance.IsChanging || _hands.Busy
+            if (Stages.CurStage is not MainSceneStage || Stages.IsChanging || _hands.Busy
                 || ClosedInTheWay()) return false;
             if (Shown<DialogArena>()) { Tap<DialogArena>("Button_CloseWindow"); return false; }
             return BackFrom(() => Shown<DialogBuilding>(), () => Shown<DialogCourt>()) && MainHud() != null;
@@ -349,7 +349,7 @@ public static partial class SmokeRun
 
         private static bool TasksShown() => Shown<DialogTask>() && Tasks.GameObject.ActiveInHierarchy && Tasks.SystemPanelShown;
 
-        private static bool MainQuestIs(uint quest, emTaskState state) => ZRTaskMain.Instance.Data.TryFindTask(quest)?.nState == state;
+        private static bool MainQuestIs(uint quest, emTaskState state) => Quest(quest)?.nState == state;
 
         private static bool ClaimOffered() => TasksShown() && Control<DialogTask>(SystemPanel
             + "SystemReceiveAwardButton") is { ActiveInHierarchy: true };
@@ -405,7 +405,7 @@ public static partial class SmokeRun
                     ToTasks(),
                     Until(() => MainQuestIs(quest, emTaskState.QUESTCOMPLETED) && ClaimOffered()),
                     Press(() => Tap<DialogTask>(SystemPanel + "SystemReceiveAwardButton"))),
-                () => ZRTaskMain.Instance.Data.TryFindTask(quest) == null && PlanPaid(),
+                () => Quest(quest) == null && PlanPaid(),
                 $"the quest claimed and its experience paid ({_expected} since level 10 began)",
                 shows: () => Dialog<DialogMain>()["ExpTxt"]?.GameObject);
             Paid(step);

@@ -102,8 +102,10 @@ public static partial class SmokeRun
                 shows: Tips);
             _expectedTips = [];
 
-            yield return Step("back from the friends", null, () => BackFrom(() => Shown<DialogGoodFriend>(),
-                    () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()), "the main screen after the friends");
+            yield return Step("back from the friends",
+                null,
+                () => BackFrom(() => Shown<DialogGoodFriend>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
+                "the main screen after the friends");
         }
 
         /// <summary>Selects the friend row of that name, presses delete and confirms.</summary>

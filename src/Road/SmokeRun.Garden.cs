@@ -189,8 +189,10 @@ public static partial class SmokeRun
                 "the flower house again after the event log");
 
             // the shop button leaves for the mall's flower shop; the top bar's return comes back
-            yield return Step("flower shop", Press<DialogGarden>("ShopButton"), () => Shown<DialogShoppingMall>() && !Shown<DialogGarden>()
-                    && DataOf<DialogShoppingData>().ShopIndex == FlowerShopPage, "the mall's flower shop from the flower house");
+            yield return Step("flower shop",
+                Press<DialogGarden>("ShopButton"),
+                () => Shown<DialogShoppingMall>() && !Shown<DialogGarden>() && DataOf<DialogShoppingData>().ShopIndex == FlowerShopPage,
+                "the mall's flower shop from the flower house");
             yield return Step("back from the flower shop",
                 Press<DialogPublicUI>(ReturnPath),
                 () => Garden != null && !Shown<DialogShoppingMall>(),
@@ -357,8 +359,10 @@ public static partial class SmokeRun
                 shows: () => Control<DialogFishing>("FishingCountNum"));
             options.Print("smoke: time-out: " + Fishing!.TriesLine);
 
-            yield return Step("back from fishing", null, () => BackFrom(() => Shown<DialogFishing>(), () => Shown<DialogCourt>()),
-                    "the main screen after fishing");
+            yield return Step("back from fishing",
+                null,
+                () => BackFrom(() => Shown<DialogFishing>(), () => Shown<DialogCourt>()),
+                "the main screen after fishing");
 
             // the pay question: the role's gold set below the one-click price from the GM panel
             yield return Step("fishing pay question",
@@ -394,8 +398,10 @@ public static partial class SmokeRun
                 shows: () => Control<DialogFishing>("FishingCountNum"));
             options.Print("smoke: automatic fishing: " + Fishing!.TriesLine + ", " + Fishing.AutomationLabel);
 
-            yield return Step("back from automatic fishing", null, () => BackFrom(() => Shown<DialogFishing>(), () => Shown<DialogCourt>()),
-                    "the main screen after automatic fishing");
+            yield return Step("back from automatic fishing",
+                null,
+                () => BackFrom(() => Shown<DialogFishing>(), () => Shown<DialogCourt>()),
+                "the main screen after automatic fishing");
         }
 
         /// <summary>Gold below the one-click price (20).</summary>

@@ -25,9 +25,11 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkGifts()
         {
-            yield return Step("gift offer", Press(() => PressMainEntrance(GiftEntrance)),
-                    () => Shown<DialogPreferentialGifts>() && Gifts.Items.Count > 0 && Gifts.CountDownText.Length > 0 && Gifts.BuyShown,
-                    "the gift pop-up with its first level and the countdown", shows: Opens<DialogPreferentialGifts>());
+            yield return Step("gift offer",
+                Press(() => PressMainEntrance(GiftEntrance)),
+                () => Shown<DialogPreferentialGifts>() && Gifts.Items.Count > 0 && Gifts.CountDownText.Length > 0 && Gifts.BuyShown,
+                "the gift pop-up with its first level and the countdown",
+                shows: Opens<DialogPreferentialGifts>());
             options.Print($"smoke: gifts day {DataOf<DialogPreferentialGiftsData>().dayOfNumber}: {Gifts.Items.Count} items, "
                 + $"{Gifts.LimitText}, ends in {Gifts.CountDownText}");
 
@@ -48,15 +50,21 @@ public static partial class SmokeRun
 
             string paid = "支付成功";
             _expectedTips = [paid];
-            yield return Step("gift bought", Then(Press<DialogPreferentialGifts>("BuyGiftsBtn"), Until(() => Shown<DialogCommonConfirm>()),
+            yield return Step("gift bought",
+                Then(
+                    Press<DialogPreferentialGifts>("BuyGiftsBtn"),
+                    Until(() => Shown<DialogCommonConfirm>()),
                     Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
-                    () => Shown<DialogReward>() && Gifts.BoughtShown && !Gifts.BuyShown,
-                    "the first pack's price asked and paid: its reward shows and the tab reads bought", shows: () => Gifts.GameObject);
+                () => Shown<DialogReward>() && Gifts.BoughtShown && !Gifts.BuyShown,
+                "the first pack's price asked and paid: its reward shows and the tab reads bought",
+                shows: () => Gifts.GameObject);
             _expectedTips = [];
             options.Print("smoke: gift bought: " + Gifts.LimitText);
 
-            yield return Step("back from the gifts", Then(CloseReward(), Press<DialogPreferentialGifts>("CloseBtn")),
-                    () => !Shown<DialogPreferentialGifts>() && Shown<DialogMain>(), "the main screen after the gifts");
+            yield return Step("back from the gifts",
+                Then(CloseReward(), Press<DialogPreferentialGifts>("CloseBtn")),
+                () => !Shown<DialogPreferentialGifts>() && Shown<DialogMain>(),
+                "the main screen after the gifts");
         }
     }
 }

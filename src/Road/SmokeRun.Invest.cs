@@ -34,8 +34,10 @@ public static partial class SmokeRun
                 "the fund tab");
             foreach (var step in BuyAndDraw("fund bought", "fund drawn", InvestType.fundInvest)) yield return step;
 
-            yield return Step("back from the investments", Then(CloseReward()), () => BackFrom(() => Shown<DialogVIP>()),
-                    "the main screen after the investments");
+            yield return Step("back from the investments",
+                Then(CloseReward()),
+                () => BackFrom(() => Shown<DialogVIP>()),
+                "the main screen after the investments");
             foreach (var step in WalkGifts()) yield return step;
         }
 

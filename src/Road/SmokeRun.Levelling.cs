@@ -218,8 +218,8 @@ public static partial class SmokeRun
             yield return Step(step,
                 Press(ToMain),
                 () => MainLevelShown() == want && MainShown("ExpTxt") == experience && Lead()?.Level == level
-                    && Lead()!.CombatPower > _leadAtStart && MainShown("CombatValue") == (_powerAtStart
-                    + Lead()!.CombatPower - _leadAtStart).ToString(CultureInfo.InvariantCulture),
+                    && Lead()!.CombatPower > _leadAtStart
+                    && MainShown("CombatValue") == (_powerAtStart + Lead()!.CombatPower - _leadAtStart).ToString(Ic),
                 $"the main screen showing level {want} with {experience} experience and the power the protagonist at level {want} adds",
                 shows: Opens<DialogMain>());
             options.Print(string.Create(CultureInfo.InvariantCulture,
@@ -389,7 +389,7 @@ public static partial class SmokeRun
         /// the functions it opens, a reward, a gift offer, the sweep dialog, a new chapter's notice.</summary>
         private bool ClosedInTheWay()
         {
-            if (StageManager.Instance.IsChanging || StageManager.Instance.CurStage is not MainSceneStage)
+            if (Stages.IsChanging || Stages.CurStage is not MainSceneStage)
             {
                 if (Shown<DialogBattleOver>() && !BattleResult.IsBlocked) Tap<DialogBattleOver>(BattleOverReturn);
                 return true;

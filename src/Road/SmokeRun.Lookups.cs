@@ -20,8 +20,17 @@ public static partial class SmokeRun
     /// <summary>The own role's record.</summary>
     private static UserInfo User => UserInfo.Instance;
 
+    /// <summary>The role's quest <paramref name="id"/> as its quest list holds it; null when the list holds it not (claimed).</summary>
+    private static stQuestInfo? Quest(uint id) => ZRTaskMain.Instance.Data.TryFindTask(id);
+
+    /// <summary>The stages: the one shown and whether it is changing.</summary>
+    private static StageManager Stages => StageManager.Instance;
+
     /// <summary>The last tip shown, or null before any.</summary>
     private static string? LastTip => TipManager.Instance.Last;
+
+    /// <summary>The tips shown lately, the last one last.</summary>
+    private static IReadOnlyList<string> TipsShown => TipManager.Instance.Shown;
 
     /// <summary>The language table's text <paramref name="id"/>.</summary>
     private static string Lang(uint id) => LanguageTableManager.Instance.GetContent(id);

@@ -42,9 +42,12 @@ public static partial class SmokeRun
 
             string taken = Lang(DialogMail.TakenTipId);
             _expectedTips = [taken];
-            yield return Step("mail taken", Press<DialogMail>("MailPanel/InnerPanel/MailContent/SingleReceiveBtn"), () => LastTip == taken
-                    && MailBox is { AttachmentRows.Count: > 0 } box && box.AttachmentRows.All(r => r.TakenShown) && Shown<DialogReward>(),
-                    "the opened mail's attachments taken and marked, shown in the reward pop-up", shows: () => MailBox?.GameObject);
+            yield return Step("mail taken",
+                Press<DialogMail>("MailPanel/InnerPanel/MailContent/SingleReceiveBtn"),
+                () => LastTip == taken && MailBox is { AttachmentRows.Count: > 0 } box && box.AttachmentRows.All(r => r.TakenShown)
+                    && Shown<DialogReward>(),
+                "the opened mail's attachments taken and marked, shown in the reward pop-up",
+                shows: () => MailBox?.GameObject);
             _expectedTips = [];
             options.Print("smoke: mail taken: " + string.Join(", ", MailBox!.AttachmentRows.Select(r => r.Prop_AttachmentData!.Id + "x"
                 + r.NumText)) + "; buttons " + string.Join(",", MailBox.ShownButtons));

@@ -64,14 +64,18 @@ public static partial class SmokeRun
                 "the purchase panel of a silver goods");
             options.Print($"smoke: mall goods {GoodsRow()?.NameText}: {Mall.StillCanBuyText}, total {Mall.TotalText}");
 
-            yield return Step("mall confirm", Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton"),
-                    () => Shown<DialogCommonConfirm>(), "the purchase's confirmation");
+            yield return Step("mall confirm",
+                Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton"),
+                () => Shown<DialogCommonConfirm>(),
+                "the purchase's confirmation");
 
             string bought = Lang(10309);
             _expectedTips = [bought];
-            yield return Step("mall bought", Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)),
-                    () => LastTip == bought && User.dwUserSilver < silver && Mall.StillCanBuyCount == left - 1 && Mall.BuyEnabled,
-                    "one bought: silver and the remaining count fall, with the tip", shows: TopBarMoney);
+            yield return Step("mall bought",
+                Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)),
+                () => LastTip == bought && User.dwUserSilver < silver && Mall.StillCanBuyCount == left - 1 && Mall.BuyEnabled,
+                "one bought: silver and the remaining count fall, with the tip",
+                shows: TopBarMoney);
             _expectedTips = [];
             options.Print($"smoke: mall bought: silver {silver} -> {User.dwUserSilver}, {Mall.StillCanBuyText}");
 
@@ -119,9 +123,10 @@ public static partial class SmokeRun
                 + $"{User.dwUserVipLevel} experience {vipExp} -> {User.VipExp}; {Pay.TopText}");
 
             uint level = User.dwUserVipLevel;
-            yield return Step("vip screen", Press<DialogPay>("PayPanel/InnerPanel/PayObject/VIPBtn"),
-                    () => Shown<DialogVIP>() && Vip.LevelText == level.ToString() && Vip.PropItems.Count > 0 && Vip.DesItems.Count > 0,
-                    "the VIP screen on the player's level with its privileges and gift");
+            yield return Step("vip screen",
+                Press<DialogPay>("PayPanel/InnerPanel/PayObject/VIPBtn"),
+                () => Shown<DialogVIP>() && Vip.LevelText == level.ToString() && Vip.PropItems.Count > 0 && Vip.DesItems.Count > 0,
+                "the VIP screen on the player's level with its privileges and gift");
             options.Print($"smoke: VIP screen at {Vip.LevelText}: {Vip.TopText}; {Vip.HaveGold}/{Vip.NeedGold}; gift {Vip.PropItems.Count} "
                 + $"items, {Vip.CurrentPriceText}");
 
@@ -137,10 +142,13 @@ public static partial class SmokeRun
 
             gold = User.dwUserGold;
             _expectedTips = [bought];
-            yield return Step("vip gift bought", Then(Press<DialogVIP>("VipPanel/InnerPanel/Super-Privilege/BuyBtn"),
+            yield return Step("vip gift bought",
+                Then(
+                    Press<DialogVIP>("VipPanel/InnerPanel/Super-Privilege/BuyBtn"),
                     Press(() => Shown<DialogCommonConfirm>() && Click(Dialog<DialogCommonConfirm>().confirmBtn))),
-                    () => LastTip == bought && Vip.AlreadyBought && !Vip.BuyEnabled && User.dwUserGold < gold && Shown<DialogReward>(),
-                    "the level's gift bought: gold falls, the gift is marked and shown", shows: () => Vip.GameObject);
+                () => LastTip == bought && Vip.AlreadyBought && !Vip.BuyEnabled && User.dwUserGold < gold && Shown<DialogReward>(),
+                "the level's gift bought: gold falls, the gift is marked and shown",
+                shows: () => Vip.GameObject);
             _expectedTips = [];
             options.Print($"smoke: VIP gift bought: gold {gold} -> {User.dwUserGold}");
 
@@ -161,10 +169,12 @@ public static partial class SmokeRun
             ulong stones = DataOf<DialogItemData>().GetItemCount(stone);
             silver = User.dwUserSilver;
             _expectedTips = [bought];
-            yield return Step("quick bought", Press<DialogQuickBuy>("QuickBuyPanel/BuyBtn"),
-                    () => LastTip == bought && !Shown<DialogQuickBuy>()
-                        && DataOf<DialogItemData>().GetItemCount(stone) > stones && User.dwUserSilver < silver,
-                    "the stone bought: the popup closes, the stone count rises and silver falls", shows: TopBarMoney);
+            yield return Step("quick bought",
+                Press<DialogQuickBuy>("QuickBuyPanel/BuyBtn"),
+                () => LastTip == bought && !Shown<DialogQuickBuy>() && DataOf<DialogItemData>().GetItemCount(stone) > stones
+                    && User.dwUserSilver < silver,
+                "the stone bought: the popup closes, the stone count rises and silver falls",
+                shows: TopBarMoney);
             _expectedTips = [];
             options.Print($"smoke: quick bought {stone}: {stones} -> {DataOf<DialogItemData>().GetItemCount(stone)}, silver {silver} -> "
                 + $"{User.dwUserSilver}");
@@ -213,13 +223,13 @@ public static partial class SmokeRun
 
             points = User.dwUserPoint;
             left = Left();
-            int shown = TipManager.Instance.Shown.Count;
+            int shown = TipsShown.Count;
             _expectedTips = [done];
             yield return Step("exchange one-key",
                 Then(
                     Press<DialogConversion>("OneKeyConversionButton"),
                     Press(() => Shown<DialogCommonConfirm>() && Click(Dialog<DialogCommonConfirm>().confirmBtn))),
-                () => TipManager.Instance.Shown.Count > shown && LastTip == done && Left() < left && User.dwUserPoint < points,
+                () => TipsShown.Count > shown && LastTip == done && Left() < left && User.dwUserPoint < points,
                 "the one-key exchange: as many as are left or the points pay for",
                 shows: () => Control<DialogConversion>("Still-Can-BuyText"));
             _expectedTips = [];

@@ -17,8 +17,10 @@ public static partial class SmokeRun
                 () => MaterialGrid.Cards.Count > 0,
                 "the material chapter cards",
                 shows: Opens<DialogMaterialChapter>());
-            yield return Step("material levels", Press(OpenMaterialLevels), () => Shown<DialogMaterialOfChapter>()
-                    && Dialog<DialogMaterialOfChapter>().Rows.Count > 0, "the first material chapter's levels");
+            yield return Step("material levels",
+                Press(OpenMaterialLevels),
+                () => Shown<DialogMaterialOfChapter>() && Dialog<DialogMaterialOfChapter>().Rows.Count > 0,
+                "the first material chapter's levels");
             _silverBefore = User.dwUserSilver;
             yield return Step("material battle",
                 Press(() => Dialog<DialogMaterialOfChapter>().Rows is { Count: > 0 } rows
@@ -26,15 +28,14 @@ public static partial class SmokeRun
                 BattleOpened,
                 "the material battle after its opening",
                 shows: Opens<DialogBattle>());
-            yield return Step("material result", null, () => PlayedToResult() && SilverShownAsCredited(),
+            yield return Step("material result",
+                null,
+                () => PlayedToResult() && SilverShownAsCredited(),
                 "the result screen of the material battle played to its end, a win's silver the silver the record gained");
             options.Print($"smoke: material result {BattleResult.Result}, "
                 + string.Join(", ", BattleResult.Rewards.Select(r => r.Item?.Name + " " + r.CountText)));
             yield return Step("back from the material chapters",
-                Then(
-                    CloseBattleResult(),
-                    Until(() => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging),
-                    Back()),
+                Then( CloseBattleResult(), Until(() => Stages.CurStage is MainSceneStage && !Stages.IsChanging), Back()),
                 () => MainHud() != null && !Shown<DialogMaterialOfChapter>(),
                 "the main screen after the material chapters",
                 shows: Opens<DialogMain>());

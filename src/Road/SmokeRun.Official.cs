@@ -165,13 +165,16 @@ public static partial class SmokeRun
                 "the promotion battle",
                 shows: Opens<DialogBattle>());
 
-            yield return Step("Wu Lue battle over", Until(SkippedToResult), () => Shown<DialogBattleOver>() && !BattleResult.IsBlocked,
-                    "the promotion battle's result", shows: Opens<DialogBattleOver>());
+            yield return Step("Wu Lue battle over",
+                Until(SkippedToResult),
+                () => Shown<DialogBattleOver>() && !BattleResult.IsBlocked,
+                "the promotion battle's result",
+                shows: Opens<DialogBattleOver>());
 
             yield return Step("Wu Lue edict",
                 CloseBattleResult(),
-                () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging
-                    && Shown<DialogOfficialWordOfEmperor>() && Edict.m_CurrentOfficialId == WuLuePost && Edict.Unrolled,
+                () => Stages.CurStage is MainSceneStage && !Stages.IsChanging && Shown<DialogOfficialWordOfEmperor>()
+                    && Edict.m_CurrentOfficialId == WuLuePost && Edict.Unrolled,
                 "the edict of the post won by battle, after the return",
                 shows: Opens<DialogOfficialWordOfEmperor>());
             options.Print($"smoke: battle won, edict {Edict.Shown.Old} -> {Edict.Shown.New}");

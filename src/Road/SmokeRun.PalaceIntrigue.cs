@@ -114,9 +114,11 @@ public static partial class SmokeRun
 
             var grab = Dialog<DialogGrabeHongbaos>();
             uint gold = User.dwUserGold;
-            yield return Step("paid envelope handed out", Press<DialogPay>("HandoutPanel/HandoutFrame/SureBtn"),
-                    () => Shown<DialogGrabeHongbaos>() && !Pay.HandoutShown && grab.ShownTime.Length > 0,
-                    "the bought envelope handed out into its nine shares", shows: Opens<DialogGrabeHongbaos>());
+            yield return Step("paid envelope handed out",
+                Press<DialogPay>("HandoutPanel/HandoutFrame/SureBtn"),
+                () => Shown<DialogGrabeHongbaos>() && !Pay.HandoutShown && grab.ShownTime.Length > 0,
+                "the bought envelope handed out into its nine shares",
+                shows: Opens<DialogGrabeHongbaos>());
             options.Print($"smoke: bought envelope handed out: gold {gold} -> {User.dwUserGold}; {grab.ShownTip} {grab.ShownTime}");
 
             yield return Step("back from the paid envelope", null, () =>
@@ -182,9 +184,11 @@ public static partial class SmokeRun
             int before = PalaceData.GetGongdouLeftCount(kind);
             var row = target(picker);
             var result = Dialog<DialogHaremResultShow>();
-            yield return Step(steps.Result, Press(() => Tap(row?.Button.GameObject, typeof(T).Name + "/row of " + row?.ShownName)),
-                    () => Shown<DialogHaremResultShow>() && PalaceData.GetGongdouLeftCount(kind) == before - 1,
-                    "the " + name + " answered with the result picture and one count less", shows: () => Control<T>("Visit"));
+            yield return Step(steps.Result,
+                Press(() => Tap(row?.Button.GameObject, typeof(T).Name + "/row of " + row?.ShownName)),
+                () => Shown<DialogHaremResultShow>() && PalaceData.GetGongdouLeftCount(kind) == before - 1,
+                "the " + name + " answered with the result picture and one count less",
+                shows: () => Control<T>("Visit"));
             options.Print($"smoke: {name} result {result.ShownMessage} {result.ShownAward}; {before} -> "
                 + $"{PalaceData.GetGongdouLeftCount(kind)}");
         }
@@ -305,9 +309,11 @@ public static partial class SmokeRun
             options.Print($"smoke: duel against {target?.ShownName}: {Dialog<DialogKneadFaceGongdouMian>().ShownTalk}");
 
             var result = Dialog<DialogHaremResultShow>();
-            yield return Step("duel result", Until(TapDuel),
-                    () => Shown<DialogHaremResultShow>() && PalaceData.GetGongdouLeftCount(GongDouType.KNEADFACE) == before - 1,
-                    "the duel's time up and its result picture with one duel less", TimeSpan.FromSeconds(60));
+            yield return Step("duel result",
+                Until(TapDuel),
+                () => Shown<DialogHaremResultShow>() && PalaceData.GetGongdouLeftCount(GongDouType.KNEADFACE) == before - 1,
+                "the duel's time up and its result picture with one duel less",
+                TimeSpan.FromSeconds(60));
             options.Print($"smoke: duel result {result.ShownMessage} {result.ShownAward}; {before} -> "
                 + $"{PalaceData.GetGongdouLeftCount(GongDouType.KNEADFACE)}");
         }

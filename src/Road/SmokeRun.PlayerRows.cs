@@ -54,9 +54,11 @@ public static partial class SmokeRun
             string tip = DialogFriendData.AppliedRecentlyTip;
             _expectedTips = [tip];
             // the GM panel's own answer tip follows the pushed one
-            bool Tipped() => TipManager.Instance.Shown.TakeLast(2).Contains(tip);
-            yield return Step("application answer", TypeGm("friendpush result " + AppliedRecently, Tipped),
-                    () => Tipped() && MainHud() != null, "the friend application's answer tipped on the main screen");
+            bool Tipped() => TipsShown.TakeLast(2).Contains(tip);
+            yield return Step("application answer",
+                TypeGm("friendpush result " + AppliedRecently, Tipped),
+                () => Tipped() && MainHud() != null,
+                "the friend application's answer tipped on the main screen");
             _expectedTips = [];
         }
     }

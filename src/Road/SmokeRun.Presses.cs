@@ -239,6 +239,17 @@ public static partial class SmokeRun
                 foreach (int frame in part()) yield return frame;
         }
 
+        /// <summary><paramref name="part"/>'s frames, <paramref name="look"/> run before each of them and once after the last.</summary>
+        protected static IEnumerable<int> Watched(IEnumerable<int> part, Action look)
+        {
+            foreach (int frame in part)
+            {
+                look();
+                yield return frame;
+            }
+            look();
+        }
+
         /// <summary>One frame.</summary>
         protected static IEnumerable<int> Frame()
         {

@@ -119,9 +119,11 @@ public static partial class SmokeRun
 
             string bought = Lang(DialogSettle.BoughtTipId);
             _expectedTips = [bought];
-            yield return Step("decoration bought", Press<DialogSettle>("SettlePanel/BuyBtn"),
-                    () => LastTip == bought && !Shown<DialogSettle>() && User.ListDecorationId.Contains(_pickedDecoration),
-                    "the side decoration bought and worn, the checkout closed with its tip", shows: () => SideDecorations.List.GameObject);
+            yield return Step("decoration bought",
+                Press<DialogSettle>("SettlePanel/BuyBtn"),
+                () => LastTip == bought && !Shown<DialogSettle>() && User.ListDecorationId.Contains(_pickedDecoration),
+                "the side decoration bought and worn, the checkout closed with its tip",
+                shows: () => SideDecorations.List.GameObject);
             _expectedTips = [];
             options.Print("smoke: decorations worn after the purchase " + string.Join(", ", User.ListDecorationId));
 

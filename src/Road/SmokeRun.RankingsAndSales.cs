@@ -78,8 +78,10 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkRankingsAndSales()
         {
-            yield return Step("rankings hub", Then(GoldByGm(SecKillPrice), Press(() => PressMainEntrance("TimedActivityBtn"))),
-                    () => TimedHubShows() != null && TimedHub.listViewActivityList.Count > 0, "the timed hub from the city");
+            yield return Step("rankings hub",
+                Then(GoldByGm(SecKillPrice), Press(() => PressMainEntrance("TimedActivityBtn"))),
+                () => TimedHubShows() != null && TimedHub.listViewActivityList.Count > 0,
+                "the timed hub from the city");
 
             yield return Step("rankings hub places",
                 Press(() => PressTimedTag(4)),

@@ -34,17 +34,9 @@ public static partial class SmokeRun
 
             // the shield is short: on slow frames it may be over before the tap's settling ends, so it is watched frame by frame
             bool shielded = false;
-            IEnumerable<int> TapWatched()
-            {
-                foreach (int f in Press(() => TapIn(SkinChapters.Chapters[0], "ChapterBtn", "DialogSkinChapter/the first chapter")))
-                {
-                    shielded |= !SkinChapters.Chapters[0].Button.Enabled;
-                    yield return f;
-                }
-                shielded |= !SkinChapters.Chapters[0].Button.Enabled;
-            }
             yield return Step("skin chapter tapped",
-                TapWatched(),
+                Watched(Press(() => TapIn(SkinChapters.Chapters[0], "ChapterBtn", "DialogSkinChapter/the first chapter")),
+                    () => shielded |= !SkinChapters.Chapters[0].Button.Enabled),
                 () => (shielded |= !SkinChapters.Chapters[0].Button.Enabled) && Shown<DialogSkinChapter>(),
                 "the tapped chapter shielded, nothing else opened");
 

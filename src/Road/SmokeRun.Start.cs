@@ -26,7 +26,7 @@ public static partial class SmokeRun
 
             yield return Step("start",
                 null,
-                () => Login is { IsVisible: true } && Data.Prop_CurLoginServerSetting != null && !StageManager.Instance.IsChanging,
+                () => Login is { IsVisible: true } && Data.Prop_CurLoginServerSetting != null && !Stages.IsChanging,
                 "the login screen with a chosen district");
 
             // made once the login stands: the system's random source is first used here, not while the client boots
@@ -41,10 +41,10 @@ public static partial class SmokeRun
 
             yield return Step("enter",
                 Press<DialogLogin>("MainPanel/EnterGameBtn"),
-                () => StageManager.Instance.CurStage is CreateOrSelectStage or MainSceneStage && !StageManager.Instance.IsChanging,
+                () => Stages.CurStage is CreateOrSelectStage or MainSceneStage && !Stages.IsChanging,
                 "the role creation or the main city");
 
-            var createRole = StageManager.Instance.CurStage is CreateOrSelectStage
+            var createRole = Stages.CurStage is CreateOrSelectStage
                 ? Then(Press(() => TypeInto<DialogCreateOrSelect>("NameInputField", RandomRoleName())),
                     Press<DialogCreateOrSelect>("EnterBtn"))
                 : null;
@@ -54,7 +54,7 @@ public static partial class SmokeRun
             yield return Step("create or take a role", createRole, () => User.IsRoleInSuccess, "a role in the game");
             yield return Step("main-scene stage",
                 null,
-                () => StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging,
+                () => Stages.CurStage is MainSceneStage && !Stages.IsChanging,
                 "the main-scene stage");
             // the cards are told at entry and their marks printed below: on the wall clock they may land after the screen shows
             yield return Step("main screen",
@@ -68,13 +68,14 @@ public static partial class SmokeRun
                 // one step per scene, each with its own time
                 do
                 {
-                    yield return Step("prologue", null, WalkPrologue,
-                            "the prologue's next scene up to the wake-up");
+                    yield return Step("prologue", null, WalkPrologue, "the prologue's next scene up to the wake-up");
                     if (_stopAtScene) EndWell();
                 } while (!_prologueDone);
-                yield return Step("wake-up", null, () => WalkPrologue() && Woken() && MainHud() != null && !TalkShows()
+                yield return Step("wake-up",
+                    null,
+                    () => WalkPrologue() && Woken() && MainHud() != null && !TalkShows()
                         && (!Shown<DialogPalacePerformance>() || GuideMaskTools.IsMaskShown),
-                        "the wake-up reported and the talks after it walked back to the main screen");
+                    "the wake-up reported and the talks after it walked back to the main screen");
             }
             options.Print("smoke: main screen shows " + MainHud());
             options.Print("smoke: card marks " + CardMarks());
@@ -96,7 +97,10 @@ public static partial class SmokeRun
                 yield return Step("back from the guide", null, LeftGuideScreen, "the main screen after the guide's screen");
             }
             yield return Step("own outfit", null, () => OwnOutfit() != null, "the owned skins, worn by the own model");
-            yield return Step("picks folded", PressPicks(), () => PicksAt(true), "the picks to fold their regions",
+            yield return Step("picks folded",
+                PressPicks(),
+                () => PicksAt(true),
+                "the picks to fold their regions",
                 shows: AsksNoChange); // the picks fold the regions at the press; what the folding entrances ask for shows nothing here
             yield return Step("picks unfolded", PressPicks(), () => PicksAt(false), "the picks to unfold their regions");
             yield return Step("child bar", Press(OpenChildBar), () => ChildBarOpen(), "a parent entrance's child bar");
@@ -104,8 +108,10 @@ public static partial class SmokeRun
                 Press<DialogMain>("UpsidePanel/SettingBtn"),
                 () => Shown<DialogGameOptions>(),
                 "the options dialog");
-            yield return Step("back in the main city", Press<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn"),
-                    () => !Shown<DialogGameOptions>(), "the options dialog to close");
+            yield return Step("back in the main city",
+                Press<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn"),
+                () => !Shown<DialogGameOptions>(),
+                "the options dialog to close");
             // what the entry caught up (the level goal, its title) came with the role's own records: no power change followed them
             if (!prologue && Made<DialogCombatPower>() != null)
                 throw Fault("a combat-power notice after the entry: the role's power changed after its own record");

@@ -289,7 +289,7 @@ public static partial class SmokeRun
         /// <summary>The first main-line quest: open the task screen.</summary>
         protected const uint OpenTasksQuest = 1001;
 
-        private static bool OpenTasksQuestIs(emTaskState state) => ZRTaskMain.Instance.Data.TryFindTask(OpenTasksQuest)?.nState == state;
+        private static bool OpenTasksQuestIs(emTaskState state) => Quest(OpenTasksQuest)?.nState == state;
 
         /// <summary>
         /// The task preview of the main screen opens the task screen, which completes the main quest
@@ -299,7 +299,7 @@ public static partial class SmokeRun
             Press<DialogMain>(TaskPreview),
             Until(() => Shown<DialogTask>() && OpenTasksQuestIs(emTaskState.QUESTCOMPLETED)),
             Press<DialogTask>("TaskPanel/SystemPanel/SystemReceiveAwardButton"),
-            Until(() => ZRTaskMain.Instance.Data.TryFindTask(OpenTasksQuest) == null && Shown<DialogReward>()),
+            Until(() => Quest(OpenTasksQuest) == null && Shown<DialogReward>()),
             CloseReward(),
             Press<DialogPublicUI>(TopTab(1)));
 
@@ -370,7 +370,7 @@ public static partial class SmokeRun
 
         /// <summary>The schedule's greeting entry done and offering its claim.</summary>
         protected static bool ScheduleGreetingDone() =>
-            ZRTaskMain.Instance.Data.TryFindTask(ScheduleClaimQuest)?.nState == emTaskState.QUESTCOMPLETED
+            Quest(ScheduleClaimQuest)?.nState == emTaskState.QUESTCOMPLETED
             && Schedule.ScheduleRows.FirstOrDefault(r =>
                 r.taskInfo?.id == ScheduleClaimQuest) is { scheduleButtonType: ScheduleButtonType.UnReceive };
 
@@ -387,7 +387,7 @@ public static partial class SmokeRun
                 if (Dialog<DialogHaremResultShow>().AwardShown) TapMask<DialogHaremResultShow>("MaskImage");
                 return false;
             }
-            if (ZRTaskMain.Instance.Data.TryFindTask(ScheduleClaimQuest)?.nState == emTaskState.QUESTCOMPLETED) return true;
+            if (Quest(ScheduleClaimQuest)?.nState == emTaskState.QUESTCOMPLETED) return true;
             int left = GreetingsLeft();
             // the last greeting's answer is still on its way
             if (_greetingsLeftAtTap >= 0 && left >= _greetingsLeftAtTap) return false;

@@ -12,7 +12,7 @@ public static partial class SmokeRun
         private static bool TalkShows(emTaskState state) => Shown<DialogNPC>()
             && Talk.Rows.Any(r => r.npcTask is { } t && t.m_QuestID == TalkQuest && t.m_emTaskState == state) && Talk.NpcName.Length > 0;
 
-        private static stQuestInfo? TalkQuestHeld() => ZRTaskMain.Instance.Data.TryFindTask(TalkQuest);
+        private static stQuestInfo? TalkQuestHeld() => Quest(TalkQuest);
 
         /// <summary>
         /// The talk quest from the side tab the main quest's go opened: its go walks to the character
@@ -76,7 +76,7 @@ public static partial class SmokeRun
         private IEnumerable<int> HandInVisitQuest() =>
             When(() => Talk.Rows.Any(r => r.npcTask is { m_QuestID: VisitQuest, m_emTaskState: emTaskState.QUESTCOMPLETED }), Then(
                 ChooseTalkQuest(VisitQuest),
-                Until(() => ZRTaskMain.Instance.Data.TryFindTask(VisitQuest) == null && Shown<DialogReward>()),
+                Until(() => Quest(VisitQuest) == null && Shown<DialogReward>()),
                 // the talk may come up again over the rewards (its own reopening answered after them): closed beside its panel first
                 Until(() =>
                 {

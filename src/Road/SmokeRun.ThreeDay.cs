@@ -92,8 +92,10 @@ public static partial class SmokeRun
             _expectedTips = [];
             options.Print("smoke: three-day goods bought: " + ThreeDayShows());
 
-            yield return Step("back from the three-day target", Press<DialogActivityThreeTarget>("Panel/CloseBtn"),
-                    () => !Shown<DialogActivityThreeTarget>() && MainHud() != null, "the main screen after the three-day target");
+            yield return Step("back from the three-day target",
+                Press<DialogActivityThreeTarget>("Panel/CloseBtn"),
+                () => !Shown<DialogActivityThreeTarget>() && MainHud() != null,
+                "the main screen after the three-day target");
 
             // the hub's list, fetched on its show, may come after the row's press and open its first row: the row is pressed while its page
             // is not open
@@ -106,8 +108,10 @@ public static partial class SmokeRun
                 TaskReach.rows.Select(static r => r.describeText.Content + " "
                 + string.Join("+", r.items.Select(static i => i.TableData?.Name + "x" + i.numberTxt.Content)))));
 
-            yield return Step("back from the task reach", null, () => BackFrom(() => Shown<DialogTimedActivity>()) && MainHud() != null,
-                    "the main screen after the task-reach page");
+            yield return Step("back from the task reach",
+                null,
+                () => BackFrom(() => Shown<DialogTimedActivity>()) && MainHud() != null,
+                "the main screen after the task-reach page");
         }
 
         /// <summary>Once the GM's next days have moved the clock past the target's end, its main-city entrance is gone.</summary>

@@ -172,8 +172,10 @@ public static partial class SmokeRun
 
             string ask = LanguageTableManager.Instance.ReplaceWord(Lang(DialogActivityGetSweepRoll.MakeUpTextId),
                 Sweep.payGoldNumber.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            yield return Step("sweep-roll make-up asked", Press<DialogActivityGetSweepRoll>("DinnerPanel/GetDinnerBtn"),
-                    () => Shown<DialogCommonConfirm>() && ConfirmText() == ask, "the make-up asking its gold");
+            yield return Step("sweep-roll make-up asked",
+                Press<DialogActivityGetSweepRoll>("DinnerPanel/GetDinnerBtn"),
+                () => Shown<DialogCommonConfirm>() && ConfirmText() == ask,
+                "the make-up asking its gold");
             options.Print("smoke: sweep-roll make-up asks \"" + ask + "\"");
 
             uint gold = User.dwUserGold;

@@ -84,7 +84,7 @@ public static partial class SmokeRun
 
         /// <summary>The boss screen again, the player ranked and waiting to revive.</summary>
         private static bool BackOnWorldBoss() =>
-            StageManager.Instance.CurStage is MainSceneStage && !StageManager.Instance.IsChanging && Shown<DialogWorldBoss>()
+            Stages.CurStage is MainSceneStage && !Stages.IsChanging && Shown<DialogWorldBoss>()
             && WorldBossScreen.myHurtTxt.GameObject.ActiveSelf && WorldBossScreen.reviveBtn.GameObject.ActiveSelf;
 
         private static bool WorldBossRewardsShown() =>

@@ -137,7 +137,8 @@ public sealed record SandboxOptions
     /// <summary>
     /// An introduced connection that has not signed in (the token check on an account listener, the login on
     /// the game listener) this long after its introduction is closed with "ShakehandeTimeout"; heartbeats do
-    /// not extend it.
+    /// not extend it. An account session whose token check was refused is not held to it (its client stays on
+    /// the login screen with it); it still counts against the caps below.
     /// </summary>
     public TimeSpan SignInTimeout { get; init; } = TimeSpan.FromSeconds(30);
 

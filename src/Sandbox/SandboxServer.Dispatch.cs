@@ -125,6 +125,8 @@ public sealed partial class SandboxServer
         else
         {
             w.WriteString(uid);
+            // the client stays on its login screen with the session: no deadline closes it, the caps still count it
+            session.SignInRefused = true;
         }
         session.Send(w);
         Log.Info($"account session {session.Id}: token check of {(uid.Length > 0 ? LogText.Of(uid) : kind.ToString())}: {result}");

@@ -428,7 +428,7 @@ public sealed partial class SandboxServer : IDisposable
                         if (now - s.OpenedAtMs > Options.ShakehandTimeout.TotalMilliseconds)
                             s.CloseByRemote(CloseReasons.ShakehandeTimeout);
                     }
-                    else if (s.Uid == null && now - s.IntroducedAtMs > Options.SignInTimeout.TotalMilliseconds)
+                    else if (s.Uid == null && !s.SignInRefused && now - s.IntroducedAtMs > Options.SignInTimeout.TotalMilliseconds)
                     {
                         Log.Info($"session {s.Id} ({s.Kind}): not signed in {Options.SignInTimeout.TotalSeconds:0.###} s after its introduction");
                         s.CloseByRemote(CloseReasons.ShakehandeTimeout);

@@ -110,6 +110,15 @@ public sealed class SandboxSession
 
     internal long OpenedAtMs { get; }
 
+    /// <summary>The account server refused a token check of this session (it then waits for another, without a deadline).</summary>
+    internal bool SignInRefused
+    {
+        get => Volatile.Read(ref _signInRefused);
+        set => Volatile.Write(ref _signInRefused, value);
+    }
+
+    private bool _signInRefused;
+
     /// <summary>When the introduction was accepted; the sign-in deadline counts from it.</summary>
     internal long IntroducedAtMs => Volatile.Read(ref _introducedAtMs);
 

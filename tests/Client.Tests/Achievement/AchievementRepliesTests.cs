@@ -62,7 +62,10 @@ public sealed class AchievementRepliesTests : IDisposable
     [InlineData((byte)2, (byte)6, 5, 0u, ReceiveAchievementPointReturnCode.Defeat)]
     public void A_points_receipt_tells_its_success_or_its_code(byte kind, byte answer, int notice, uint id, ReceiveAchievementPointReturnCode code)
     {
+        using var log = new LogCapture();
         Feed(new CmdReceiveAchievementPointResponseData(), new ReceiveAchievementPointMessage.Response(kind, 4, answer));
+        // a refusal writes its code's name to the error log
+        Assert.Equal(code == ReceiveAchievementPointReturnCode.Valid ? [] : ["领取成就点数和奖励失败! " + code], log.Errors.Where(e => e.StartsWith("领取", StringComparison.Ordinal)));
         var (told, payload) = _notices.Single();
         Assert.Equal(notice, told);
         if (payload is CmdReceiveAchievementPointResponseData reply) Assert.Equal(((ReceiveAchievementPointType)kind, id, code), (reply.ReceiveType, reply.Id, reply.ReturnCode));

@@ -208,9 +208,9 @@ public sealed class AchievementScreenTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ReceiveAchievementPointReturnCode.NoCanReceive, "暂无可领取的成就点数", false)] // nothing left: an ordinary answer
+    [InlineData(ReceiveAchievementPointReturnCode.NoCanReceive, "暂无可领取的成就点数", true)]
     [InlineData(ReceiveAchievementPointReturnCode.Defeat, null, true)]
-    public void A_refused_receive_tips_and_only_a_fault_is_an_error_line(ReceiveAchievementPointReturnCode code, string? tip, bool error)
+    public void A_refused_receive_tips_and_writes_its_code_to_the_error_log(ReceiveAchievementPointReturnCode code, string? tip, bool error)
     {
         _ = Screen(Record(1, emTaskState.QUESTCOMPLETED));
         _log.Lines.Clear();

@@ -90,6 +90,16 @@ public sealed class SevenDayLoginTests : IDisposable
         return screen;
     }
 
+    /// <summary>Hiding the screen takes the role model away and then drops every cached skeleton.</summary>
+    [Fact]
+    public void Hiding_the_screen_clears_the_cached_skeletons()
+    {
+        var screen = Screen();
+        _log.Lines.Clear();
+        screen.ShowDlg(false);
+        Assert.Contains(_log.Infos, l => l.Contains("已清除所有骼影！", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_screen_selects_the_current_day_shows_its_marks_and_claims_only_a_claimable_day()
     {

@@ -77,7 +77,7 @@ public sealed class TierPanelTests : IDisposable
         Data.UpdateOnlineRewardList(new OnlineRewardListData { ActivityId = 101, OnlineTime = TimeSpan.FromSeconds(29 * 60 + 30) });
         var rows = page.listViewOnlineRewardList;
         Assert.Equal("0,1,30,60", string.Join(",", rows.Select(static r => r.Table!.Condition)));
-        Assert.Equal((true, "0:00:00"), (rows[0].isGetReward, rows[0].onlineTimeTxt.Content));
+        Assert.Equal((true, "00:00:00"), (rows[0].isGetReward, rows[0].onlineTimeTxt.Content));
         Assert.False(rows[2].isGetReward);
         Assert.Equal(30, rows[2].countDown!.FixedTime);
         _sent.Clear();
@@ -85,7 +85,8 @@ public sealed class TierPanelTests : IDisposable
         Assert.Empty(_sent.Readers);
         Assert.Equal("尚未达成领取条件", TipManager.Instance.Last);
         rows[0].OnClick();
-        Assert.Single(_sent.Readers);
+        var claim = Assert.Single(_sent.Readers);
+        Assert.Equal((61, 2, 101u, 0u), (claim.BigId, claim.SmallId, claim.ReadUint32(), claim.ReadUint32())); // the activity and the tier's minutes
 
         // the 30-minute tier's 30 seconds run out: claimable without asking for the list again
         _sent.Clear();
@@ -95,6 +96,9 @@ public sealed class TierPanelTests : IDisposable
         Assert.False(rows[2].itemClickBtn.GameObject.ActiveSelf);
         Assert.False(rows[3].isGetReward);
         Assert.Empty(_sent.Readers);
+        rows[2].OnClick();
+        claim = Assert.Single(_sent.Readers);
+        Assert.Equal((101u, 30u), (claim.ReadUint32(), claim.ReadUint32()));
     }
 
     [Fact]
@@ -128,6 +132,17 @@ public sealed class TierPanelTests : IDisposable
         Assert.Equal("奖励已领取", TipManager.Instance.Last);
         Assert.Equal(new[] { false, false, false, true }, rows.Select(static r => r.vipImg.GameObject.ActiveSelf));
         Assert.Equal("VIP2双倍", rows[3].vipTxt.Content);
+    }
+
+    /// <summary>A record is drawn from its own online time, however long ago it was made.</summary>
+    [Fact]
+    public void A_record_counts_from_its_own_online_time()
+    {
+        var page = OnlinePage();
+        var record = new OnlineRewardListData { ActivityId = 101, OnlineTime = TimeSpan.FromMinutes(29) };
+        _host.StepSeconds(90);
+        Data.UpdateOnlineRewardList(record);
+        Assert.Equal(60, page.listViewOnlineRewardList[2].countDown!.FixedTime);
     }
 
     [Fact]

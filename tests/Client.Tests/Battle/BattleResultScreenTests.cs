@@ -71,6 +71,23 @@ public sealed class BattleResultScreenTests : IDisposable
     }
 
     /// <summary>Once the sequence has played, the result covers the whole canvas: nothing of the battle below shows through anywhere, the star row included.</summary>
+    /// <summary>The defeat panel comes after a lost battle, except after a world-boss fight.</summary>
+    [Theory]
+    [InlineData(TurnMainType.None, true)]
+    [InlineData(TurnMainType.WorldBoss, false)]
+    public void A_world_boss_loss_keeps_the_defeat_panel_hidden(TurnMainType turn, bool shown)
+    {
+        CommonVariable.S_TurnMainType = turn;
+        try
+        {
+            var dialog = Open(CombatFinishReason.EnemyWin, 0);
+            _f.Host.StepSeconds(2.7f);
+            Assert.Equal(shown, Find(dialog.GameObject.Transform, "Bc").GameObject.ActiveSelf);
+            Assert.False(Find(dialog.GameObject.Transform, "Ac").GameObject.ActiveSelf);
+        }
+        finally { CommonVariable.S_TurnMainType = TurnMainType.None; }
+    }
+
     [Theory]
     [InlineData(CombatFinishReason.FriendWin, 3u)]
     [InlineData(CombatFinishReason.EnemyWin, 2u)]

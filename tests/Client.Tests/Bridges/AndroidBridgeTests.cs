@@ -102,7 +102,7 @@ public class AndroidBridgeTests : IDisposable
     }
 
     [Fact]
-    public void A_role_report_with_no_district_carries_the_defaults_and_the_roles_own_sex_and_creation()
+    public void A_role_report_with_no_district_carries_the_defaults_and_the_fixed_sex_and_creation()
     {
         var info = UserInfo.Instance;
         info.dwUserOnlyId = "r77";
@@ -119,8 +119,8 @@ public class AndroidBridgeTests : IDisposable
         Assert.Equal(AndroidSdkMethods.EnterGame, method);
         Assert.Equal(
             "{\"ServerID\":\"1\",\"ServerName\":\"栾枫1区\",\"RoleID\":\"r77\",\"RoleName\":\"凝香\",\"RoleLevel\":\"12\"," +
-            "\"RoleGameBalance\":\"0\",\"RoleVIPLevel\":\"3\",\"RoleFactionName\":\"兰亭\",\"RoleCreateTime\":\"1600000000\"," +
-            "\"RoleFactionID\":\"0\",\"RoleGender\":\"女\",\"RoleFightingCapacity\":\"0\",\"RoleInFactionID\":\"0\"," +
+            "\"RoleGameBalance\":\"0\",\"RoleVIPLevel\":\"3\",\"RoleFactionName\":\"兰亭\",\"RoleCreateTime\":\"1473141432\"," +
+            "\"RoleFactionID\":\"0\",\"RoleGender\":\"男\",\"RoleFightingCapacity\":\"0\",\"RoleInFactionID\":\"0\"," +
             "\"RoleInFactionName\":\"无\",\"RoleProfessionID\":\"0\",\"RoleProfessionName\":\"无\",\"RoleFriendList\":\"无\"}", json);
         Assert.True(_f.Logged("ServerInfo 错误:"));
     }

@@ -40,7 +40,7 @@ public sealed class ChatRoadTests : IDisposable
         // the build ships no art or music: only the chat's other error lines count
         string[] noArt = ["资源不存在", "没有找到图片", "audioClipName is null"];
         var chatErrors = _f.Errors.Where(e => (e.Contains("Chat", StringComparison.OrdinalIgnoreCase) || e.Contains("Emoji", StringComparison.OrdinalIgnoreCase))
-            && !noArt.Any(a => e.Contains(a, StringComparison.Ordinal))).ToList();
+            && !noArt.Any(a => e.Contains(a, StringComparison.Ordinal)) && !Smoke.RoadLog.IsExpected(e)).ToList();
         Assert.True(chatErrors.Count == 0, string.Join("\n", chatErrors));
     }
 }

@@ -162,15 +162,17 @@ public sealed class ChatRoomScreenTests : IDisposable
     [InlineData("", "0", null)]
     [InlineData("1234", "1234", null)]
     [InlineData("123456", "123456", null)]
+    [InlineData("12345", "12345", null)]
     [InlineData("123", null, 11173u)]
     [InlineData("12", null, 11173u)]
+    [InlineData("1234567", null, 11173u)]
     public void The_settings_send_a_password_of_four_to_six_or_none(string password, string? sent, uint? tip)
     {
         var d = Enter(RoomOf("me", 5, "me"));
         d.ShowSettingsPanel(true);
+        SetPasswordField(d, password); // the field takes at most six; the pending text is the handlers' own
         d.OnPasswordInput(password);
         d.OnPasswordEndInput(password);
-        SetPasswordField(d, password);
         _sent.Clear();
         d.ApplySetting();
         var sends = _sent.Readers.Where(r => (r.BigId, r.SmallId) == (68, 11)).Select(ChatRoomSettingMessage.Request.Read).ToList();

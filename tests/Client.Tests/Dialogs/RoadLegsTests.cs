@@ -43,6 +43,41 @@ public sealed partial class RoadLegsTests
         Assert.Equal([], faults);
     }
 
+    /// <summary>
+    /// The legs' own form, read from their sources: lines of at most 140 characters, presses sequenced by <c>Then</c> and
+    /// its kin rather than by a loop over a part's frames, and screens, data, the role and tips looked up through the road's
+    /// helpers. The combinators and the step runner are the only loops over frames.
+    /// </summary>
+    [Fact]
+    public void The_legs_keep_one_form_of_presses_and_look_ups()
+    {
+        string[] runner = ["SmokeRun.Presses.cs", "SmokeRun.Gm.cs", "SmokeRun.Step.cs", "SmokeRun.cs", "SmokeRun.Lookups.cs"];
+        (string Why, Regex Pattern)[] rules =
+        [
+            ("a loop over a part's frames (sequence them with Then, Later, When, While or Each)", FrameLoop()),
+            ("a singleton spelled out (Shown, Dialog, OnScreen, Made, DataOf, User, LastTip, TipsShown, Lang, Quest, Stages)", Singleton()),
+        ];
+        var faults = new List<string>();
+        foreach (string file in Directory.EnumerateFiles(Path.Combine(RepositoryRoot(), "src", "Road"), "SmokeRun*.cs"))
+        {
+            string name = Path.GetFileName(file);
+            string[] lines = File.ReadAllLines(file);
+            for (int i = 0; i < lines.Length; i++)
+            {
+                if (lines[i].Length > 140) faults.Add($"{name}:{i + 1}: {lines[i].Length} characters");
+                if (runner.Contains(name)) continue;
+                faults.AddRange(rules.Where(r => r.Pattern.IsMatch(lines[i])).Select(r => $"{name}:{i + 1}: {r.Why}"));
+            }
+        }
+        Assert.Equal([], faults);
+    }
+
+    [GeneratedRegex(@"foreach \(int \w+ in ")]
+    private static partial Regex FrameLoop();
+
+    [GeneratedRegex(@"\b(?:ZRUIHelper|ZRDataSubjectManager|UserInfo|TipManager|StageManager)\.Instance\b|ZRTaskMain\.Instance\.Data\.TryFindTask|LanguageTableManager\.Instance\.GetContent")]
+    private static partial Regex Singleton();
+
     [GeneratedRegex(@"\n(?=        (?:private|protected|public|internal)\b)")]
     private static partial Regex MemberStart();
 

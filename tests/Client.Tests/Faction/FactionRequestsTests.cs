@@ -33,6 +33,17 @@ public sealed class FactionRequestsTests
     [MemberData(nameof(Requests))]
     public void A_request_carries_its_values(string _, Func<object> read, object expected) => Assert.Equal(expected, read());
 
+    /// <summary>The shop's list request is its type byte alone; a purchase carries the goods and the units.</summary>
+    [Fact]
+    public void The_shop_request_lists_by_its_type_alone_and_buys_the_goods_and_units()
+    {
+        var request = FactionShopMessageSend.Instance;
+        var buy = Sent(request.Writer(FacShopMesageType.BuyGoods, 200001, 3));
+        Assert.Equal((1, 200001u, 3u, 0), (buy.ReadUint8(), buy.ReadUint32(), buy.ReadUint32(), buy.Remaining));
+        var list = Sent(request.Writer(FacShopMesageType.GetShopData, 200001, 3));
+        Assert.Equal((0, 0), (list.ReadUint8(), list.Remaining));
+    }
+
     [Theory]
     [InlineData(3u, 10u, 7u)]
     [InlineData(12u, 10u, 0u)]

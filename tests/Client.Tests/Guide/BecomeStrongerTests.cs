@@ -66,7 +66,7 @@ public sealed class BecomeStrongerTests : IDisposable
         _host.StepSeconds(0.5f);
         UserInfo.Instance.dwUserLevel = 21;
         d = Open();
-        Assert.Equal(StrongType.Upgrade, d.CurrentStrongType);
+        Assert.Equal(StrongType.Upgrade, d.m_CurStrongType);
         Assert.True(d.Billboards[1].IsChosen);
         Assert.Equal("21级开启战力排行", d.RankLine); // above 20 without an own entry on the board: unchanged
     }

@@ -142,6 +142,20 @@ public sealed class MainNoticeTests : IDisposable
         Assert.Equal(3, _f.Count(25, 7));
     }
 
+    /// <summary>A tap on a pop-up opens the achievements on their finished list.</summary>
+    [Fact]
+    public void A_tap_on_a_pop_up_opens_the_finished_achievements()
+    {
+        Completed(40001);
+        Main.ShowCompleteAchievementPopUp();
+        Main.AchievementPopUps[40001].CloneObj!.Transform.FindDeep("CompleteAchievementBtn")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
+        _f.Host.StepSeconds(0.3f);
+        var achievements = ZRUIHelper.Instance.GetInstance<DialogAchievement>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogAchievement>());
+        Assert.True(achievements.m_TogFinished.IsOn);
+        Assert.Equal(AchievementShowType.COMPLETED, achievements.ShowType);
+    }
+
     [Fact]
     public void A_pop_up_that_fades_by_itself_reports_the_waiting_ones_shown()
     {

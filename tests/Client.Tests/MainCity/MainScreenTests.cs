@@ -131,19 +131,45 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal(["writing_Level_increase_number_1", "writing_Level_increase_number_2"], ZRUIHelper.Instance.GetInstance<DialogUpgrade>().LevelDigits.Digits);
     }
 
-    /// <summary>A level-up hides the open screens, except while a sweep shows what its runs brought: the pop-up comes over it.</summary>
+    /// <summary>A level-up hides every open screen, a sweep's results among them, under its pop-up.</summary>
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_level_up_during_a_sweep_leaves_its_results_standing_under_the_pop_up(bool sweeping)
+    public void A_level_up_hides_the_open_screens_a_sweep_among_them(bool sweeping)
     {
         var other = ZRUIHelper.Instance.GetInstance<DialogBag>();
         other.ShowDlg(true);
         if (sweeping) ZRUIHelper.Instance.GetInstance<DialogSweep>().ShowDlg(true);
         LevelUp(10, 11);
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>());
-        Assert.Equal(sweeping, ZRUIHelper.Instance.DialogVisible<DialogSweep>());
-        Assert.Equal(sweeping, ZRUIHelper.Instance.DialogVisible<DialogBag>());
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogSweep>());
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogBag>());
+    }
+
+    /// <summary>A refused popularity vote shows the tip of its return code; other codes show none.</summary>
+    [Theory]
+    [InlineData(2, 10007u)]
+    [InlineData(3, 10006u)]
+    [InlineData(4, 90001u)]
+    [InlineData(1, 0u)]
+    [InlineData(5, 0u)]
+    public void A_refused_vote_shows_the_tip_of_its_code(byte code, uint tip)
+    {
+        TipManager.Instance.ShowTip("before");
+        MainScreenFixture.Main.OnDataChange(Player, 7, code);
+        Assert.Equal(tip == 0 ? "before" : LanguageTableManager.Instance.GetContent(tip), TipManager.Instance.Last);
+    }
+
+    /// <summary>The growth-guide button opens its screen on the category ordered first, whatever the last visit chose.</summary>
+    [Fact]
+    public void The_growth_guide_button_opens_on_the_first_ordered_category()
+    {
+        ShippedTables.Load(StrongTypeTableManager.Instance, "strong_type_data"); // 战力提升 is ordered first
+        var guide = ZRUIHelper.Instance.GetInstance<DialogIWannaBeStrong>();
+        guide.m_CurStrongType = StrongType.Upgrade;
+        MainScreenFixture.Main.OnIWannaBeStrongClick();
+        Assert.True(GuideScreens.StrongShown);
+        Assert.Equal(StrongType.Stronger, guide.m_CurStrongType);
     }
 
     [Fact]

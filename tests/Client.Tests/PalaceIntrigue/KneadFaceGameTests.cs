@@ -107,6 +107,13 @@ public sealed class KneadFaceGameTests : IDisposable
         Assert.True(game.isFinish);
         Assert.Equal("0", game.ShownPercent);
         Assert.Equal(3, game.fallenIcons.Count);
+        var panel = ((RectTransform)game["RewardPanel"]!.Transform).Rect;
+        Assert.All(game.fallenIcons, i => Assert.True(Math.Abs(i.Transform.LocalPosition.X) <= 0.4f * panel.width && i.Transform.LocalPosition.Y <= panel.height,
+            $"icon at {i.Transform.LocalPosition} outside the reward panel {panel.width}x{panel.height}"));
+        // each hand step and, at the defeat, the bar's value go to the error channel
+        var errors = _log.Errors.ToList();
+        Assert.Equal(["index = 1", "index = 2", "index = 3"], errors.Where(e => e.StartsWith("index = ", StringComparison.Ordinal)));
+        Assert.True(float.TryParse(errors[^1], System.Globalization.CultureInfo.InvariantCulture, out float bar) && bar is >= 0.25f and <= 1f, errors[^1]);
         Assert.Empty(Claims);                 // the claim waits for the bar
         _host.StepSeconds(0.3f);
         Assert.Equal([(100103u, 5u)], Claims);

@@ -51,6 +51,20 @@ public sealed class PoolTests : IDisposable
         Assert.True(stranger.IsDestroyed);
     }
 
+    /// <summary>The options a joining template gets: preload and cull figures per pool, spread over one frame, culled three a pass.</summary>
+    [Theory]
+    [InlineData(PWPoolType.PUBLICPOOL, 1, 10, 5f)]
+    [InlineData(PWPoolType.CHARACTERPOOL, 20, 30, 10f)]
+    [InlineData(PWPoolType.SKILLPOOL, 30, 50, 10f)]
+    public void A_joining_template_gets_its_pools_preload_and_cull_options(PWPoolType type, int preload, int cullAbove, float cullDelay)
+    {
+        var pool = type switch { PWPoolType.PUBLICPOOL => (PWPoolBase)Pools.PublicPool, PWPoolType.CHARACTERPOOL => Pools.CharacterPool, _ => Pools.SkillPool };
+        pool.OutReroucesJoinToPool(Template("Joined"));
+        var o = Assert.Single(pool.spawnPool!.TemplatePoolOptions);
+        Assert.Equal((preload, true, 1, true, cullAbove, cullDelay, 3),
+            (o.PreloadAmount, o.PreloadSpreadOverFrames, o.PreloadFrames, o.CullDespawned, o.CullAbove, o.CullDelay, o.CullMaxPerPass));
+    }
+
     [Theory]
     [InlineData(PWPoolType.PUBLICPOOL, "Hit", "ResourcesAB/Prefabs/Public/Hit")]
     [InlineData(PWPoolType.CHARACTERPOOL, "Character", "ResourcesAB/Prefabs/Unit/Character")]

@@ -140,7 +140,7 @@ public sealed class GetStrongerRowTests : IDisposable
         Assert.Equal(new[] { false, false, true }, rows.Select(r => r.IsChosen));
         Assert.Equal(DialogIWannaBeStrong.BillboardItem.UnchosenColor, rows[0].Label.Color);
         Assert.Equal(DialogIWannaBeStrong.BillboardItem.ChosenColor, rows[2].Label.Color);
-        Assert.Equal(StrongType.Upgrade, dialog.CurrentStrongType);
+        Assert.Equal(StrongType.Upgrade, dialog.m_CurStrongType);
         Assert.Equal("类1", rows[1].Label.Content);
     }
 

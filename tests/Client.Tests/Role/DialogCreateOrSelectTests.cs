@@ -155,7 +155,7 @@ public sealed class DialogCreateOrSelectTests : IDisposable
     }
 
     [Fact]
-    public void Rolls_that_break_the_name_rules_are_drawn_again_and_give_up_after_the_bound()
+    public void Rolls_longer_than_six_are_drawn_again_and_give_up_after_the_bound()
     {
         RoleTestTables.Ranges("性别,前范围,后范围\n2,\"3,4\",\"3,4\"\n"); // 上官清歌若雪儿: seven characters
         var dialog = Open();

@@ -218,6 +218,23 @@ public sealed class ServantAttributeCalculatorTests : IDisposable
         Assert.Equal(100f, Attributes(s).Attack);
     }
 
+    [Theory]
+    [InlineData(true, 100f)]   // levels 1, 2, 4 and level 3 in effect: no row, the bond adds nothing
+    [InlineData(false, 100f)]  // the partner not owned
+    public void A_bond_without_its_level_row_or_its_partner_adds_nothing(bool ownPartner, float attack)
+    {
+        Load(KizunaTableManager.Instance, $"随从编号,渊源序列,渊源随从,渊源等级,渊源属性,渊源加成\n{Card},1,{Partner},1,5,10\n{Card},1,{Partner},2,5,20\n{Card},1,{Partner},4,5,40\n");
+        Load(KizunaAdditionTableManager.Instance, "激活次数,效果加成\n0,0\n");
+        var s = Servant();
+        s.BreakLevel = ownPartner ? 2u : 0u;
+        s.DicKizuna[KizunaType.One] = new KizunaData { Type = KizunaType.One, Activation = true };
+        var partner = Servant(Partner);
+        partner.BreakLevel = 2;
+        if (ownPartner) Own(s, partner);
+        else Own(s);
+        Assert.Equal(attack, Attributes(s).Attack);
+    }
+
     private static void Equipment()
     {
         Load(UpgradeEquipmentTableManager.Instance, "职业,等级,属性,武器,衣服,腰带,帽子,鞋子,项链\n1,1,\"1,9\",\"10,1\",\"20,2\",\"30,3\",\"40,4\",\"50,5\",\"60,6\"\n");

@@ -66,6 +66,17 @@ public sealed class ServantReaderTests : IDisposable
     }
 
     [Fact]
+    public void The_bond_reply_passes_its_servant_and_code_on_unchanged_as_change_11()
+    {
+        var reader = new ActivationKizunaReader();
+        Feed(reader, new ActivationKizunaMessage.Response(300001, 7));
+        var (code, payload) = _t.Notices.Last();
+        Assert.Equal(11, (int)code);
+        var data = Assert.IsType<ActivationKizunaData>(payload);
+        Assert.Equal((300001u, (byte)7), (data.Id, data.Back));
+    }
+
+    [Fact]
     public void A_spend_reply_is_read_into_its_one_record_emptied_first()
     {
         var reader = new UseDebrisResponse();

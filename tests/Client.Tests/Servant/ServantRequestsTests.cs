@@ -25,6 +25,11 @@ public sealed class ServantRequestsTests
         { "an evolution", () => EquipmentEvolutionWriter.Instance.Writer(300001, EquipmentType.Shoe), Bytes(new EquipmentEvolutionMessage.Request(300001, (byte)EquipmentType.Shoe)) },
         { "an awakening", () => UpgradeServantAwakeningWriter.Instance.Writer(300001), Bytes(new UpgradeServantAwakeningMessage.Request(300001)) },
         { "a break", () => UpgradeServantBreakWriter.Instance.Writer(300001), Bytes(new UpgradeServantBreakMessage.Request(300001)) },
+        { "a level-up", () => UpgradeServantLevelWriter.Instance.Writer(true, 300001, 101001), Bytes(new UpgradeServantLevelMessage.Request(true, 300001, 101001)) },
+        { "a piece", () => UpgradeServantEquipmentWriter.Instance.Writer(1, 300001, EquipmentType.Cap), Bytes(new UpgradeServantEquipmentMessage.Request(1, 300001, (byte)EquipmentType.Cap)) },
+        { "a gem", () => UpgradeServantJewelWriter.Instance.Writer(true, 300001, EquipmentType.Sash, JewelPositionType.Two),
+            Bytes(new UpgradeServantJewelMessage.Request(true, 300001, (byte)EquipmentType.Sash, (byte)JewelPositionType.Two)) },
+        { "a star", () => UpgradeStarWriter.Instance.Writer(300001), Bytes(new UpgradeStarMessage.Request(300001)) },
     };
 
     [Theory]

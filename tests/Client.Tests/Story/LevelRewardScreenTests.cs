@@ -76,6 +76,23 @@ public sealed class LevelRewardScreenTests : IDisposable
             (Reward.Title, Rows, Reward.ClaimButton.GameObject.ActiveSelf, Reward.ConfirmButton.GameObject.ActiveSelf, Reward.StarToClaim));
     }
 
+    /// <summary>Each refused claim shows the tip of its code; other codes show none.</summary>
+    [Theory]
+    [InlineData(2, 11099u)]
+    [InlineData(3, 11097u)]
+    [InlineData(4, 11449u)]
+    [InlineData(5, 11100u)]
+    [InlineData(6, 11450u)]
+    [InlineData(7, 90001u)]
+    [InlineData(8, 0u)]
+    public void A_refused_chapter_reward_tells_why_by_its_code(byte code, uint tip)
+    {
+        Reward.DisplayGoThroughSectionReward(3);
+        TipManager.Instance.ShowTip("before");
+        Story.InformAchieveGoThroughStorylineSectionReward(new ChapterStarRewardMessage.Response(code, ValueList<(uint, uint)>.Empty));
+        Assert.Equal(tip == 0 ? "before" : LanguageTableManager.Instance.GetContent(tip), TipManager.Instance.Last);
+    }
+
     [Fact]
     public void A_claim_sends_the_chapter_and_stars_and_its_answer_closes_or_tells_why()
     {

@@ -106,6 +106,24 @@ public sealed class TaskNavigationTests : IDisposable
         Assert.Equal([false], announced);
     }
 
+    /// <summary>Stopping a navigation leaves the other routines of the shared runner running.</summary>
+    [Fact]
+    public void Stopping_a_navigation_leaves_the_other_routines_running()
+    {
+        int ticks = 0;
+        System.Collections.IEnumerator Other() { while (true) { ticks++; yield return null; } }
+        UITools.Instance.StartZRCoroutine(Other());
+        var quest = new stQuestInfo { id = 1002, TargetEvent = ZRTaskMain.Instance.AnalysisHander.AnalysisTaskEvent("拜见+2|20001") };
+        ZRTaskMain.Instance.NavMain.AutoHandTask(quest);
+        States.AutoDes.StateAction([9999u, System.Numerics.Vector3.Zero]);
+        States.AutoDes.FlyToDestination();
+        Assert.Same(quest, States.AutoDes.m_TempQuestInfo);
+        States.StopState();
+        int before = ticks;
+        _f.Step(0.5f);
+        Assert.True(ticks > before);
+    }
+
     [Fact]
     public void A_click_on_a_hidden_npc_only_remembers_it()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Net.Sockets;
 using Wq.Engine.Net;
 
@@ -69,30 +70,59 @@ public sealed class HostileLoadTests
         Skip.IfNot(Environment.GetEnvironmentVariable("PEBBLEWICK_HOSTILE_LOAD") == "1", "load run: set PEBBLEWICK_HOSTILE_LOAD=1");
         int clients = Setting("PEBBLEWICK_HOSTILE_CLIENTS", 500);
         int seconds = Setting("PEBBLEWICK_HOSTILE_SECONDS", 40);
-        using var server = TestSandbox.Start(new SandboxOptions { Log = null });
+        // the game listener's share of sockets is two thirds of the holders: together they would fill it
+        using var server = TestSandbox.Start(new SandboxOptions { Log = null, MaxOpenSockets = clients * 4 / 3 });
         long baseline = Environment.WorkingSet, heap = GC.GetTotalMemory(true);
-        var holders = new List<RawClient>();
+        var holders = new List<Socket>();
         try
         {
+            // each introduces itself without waiting for the answer, then only beats every 4 s, from the first one on
+            var beat = System.Diagnostics.Stopwatch.StartNew();
+            uint beats = 0;
+            void BeatDue()
+            {
+                if (beat.Elapsed < TimeSpan.FromSeconds(4)) return;
+                beat.Restart();
+                beats++;
+                foreach (var h in holders) TrySend(h, RawClient.Heartbeat(beats));
+            }
             var opening = System.Diagnostics.Stopwatch.StartNew();
-            Open(server, clients, holders, introduce: true);
+            int unconnected = 0;
+            for (int i = 0; i < clients; i++)
+            {
+                BeatDue();
+                var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                try
+                {
+                    using var due = new CancellationTokenSource(TimeSpan.FromSeconds(1));
+                    socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, server.GamePort), due.Token).AsTask().GetAwaiter().GetResult();
+                }
+                catch (Exception e) when (e is SocketException or OperationCanceledException)
+                {
+                    socket.Dispose();
+                    unconnected++;
+                    continue;
+                }
+                socket.Blocking = false;
+                TrySend(socket, RawClient.Introduction());
+                holders.Add(socket);
+            }
             opening.Stop();
-            foreach (var c in holders) c.Socket.Blocking = false;
+            // the beats go on on a thread of their own, also while the player signs in
+            using var stop = new ManualResetEventSlim();
+            var beater = new Thread(() =>
+            {
+                while (!stop.Wait(100)) BeatDue();
+            });
+            beater.Start();
             var start = DateTime.UtcNow;
             var end = start.AddSeconds(seconds);
             long peakSet = 0;
             int peakWaiting = 0;
             double? signIn = null;
             string? signInFault = null;
-            var beat = DateTime.MinValue;
-            for (uint n = 0; DateTime.UtcNow < end;)
+            while (DateTime.UtcNow < end)
             {
-                if (DateTime.UtcNow - beat >= TimeSpan.FromSeconds(4))
-                {
-                    beat = DateTime.UtcNow;
-                    n++;
-                    foreach (var c in holders) TrySend(c.Socket, RawClient.Heartbeat(n));
-                }
                 if (signIn == null && signInFault == null && DateTime.UtcNow - start >= TimeSpan.FromSeconds(seconds / 2.0))
                 {
                     var took = System.Diagnostics.Stopwatch.StartNew();
@@ -104,25 +134,28 @@ public sealed class HostileLoadTests
                     }
                     catch (Exception e)
                     {
-                        signInFault = e.Message;
+                        signInFault = $"after {took.Elapsed.TotalSeconds:0.0} s: {e.Message}";
                     }
                 }
                 peakWaiting = Math.Max(peakWaiting, server.SessionsAwaitingSignIn);
                 peakSet = Math.Max(peakSet, Environment.WorkingSet - baseline);
                 Thread.Sleep(100);
             }
+            stop.Set();
+            beater.Join();
             int left = server.Sessions.Count(s => s.Uid == null);
             long heapGrowth = GC.GetTotalMemory(true) - heap;
-            Console.WriteLine($"heartbeat-only holders: {clients} from one address opened in {opening.Elapsed.TotalSeconds:0.0} s, held {seconds} s; " +
-                $"at most {peakWaiting} waited to sign in, {left} still open at the end; growth {peakSet >> 20} MiB at most, {heapGrowth >> 20} MiB of heap at the end; " +
-                $"the player's sign-in {(signIn is { } t ? $"took {t:0.00} s" : "failed: " + signInFault)}");
+            Console.WriteLine($"heartbeat-only holders: {clients} from one address ({unconnected} could not connect within 1 s) opened in {opening.Elapsed.TotalSeconds:0.0} s, " +
+                $"held {seconds} s, the game listener's share {server.SocketLimit / 2} sockets; at most {peakWaiting} waited to sign in, {left} still open at the end; " +
+                $"growth {peakSet >> 20} MiB at most, {heapGrowth >> 20} MiB of heap at the end; the player's sign-in {(signIn is { } t ? $"took {t:0.00} s" : "failed " + signInFault)}");
             Assert.Null(signInFault);
+            Assert.Equal(0, unconnected);
             Assert.InRange(peakWaiting, 0, 64);
             if (seconds > 35) Assert.Equal(0, left);
         }
         finally
         {
-            foreach (var c in holders) c.Dispose();
+            foreach (var h in holders) h.Dispose();
         }
     }
 

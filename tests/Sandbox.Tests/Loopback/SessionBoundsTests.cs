@@ -229,6 +229,30 @@ public sealed class SessionBoundsTests : IDisposable
     }
 
     [Fact]
+    public void An_account_session_whose_token_check_was_refused_stays_past_the_deadline_and_still_counts_against_the_caps()
+    {
+        var clock = new SteppedClock(DateTimeOffset.UnixEpoch);
+        var server = Start(new SandboxOptions { Log = null, Time = clock });
+        var client = Raw(server.AccountPort);
+        Assert.Equal(IntroductionResult.Accepted, client.Introduce(ServiceKind.Account));
+        client.Send(Frames.Of(SystemCommands.Module, SystemCommands.RequestAccountVerifyToken, w =>
+        {
+            w.WriteUint8((byte)SignInKind.Self);
+            w.WriteString("uid-1");
+            w.WriteString("not-a-token");
+            w.WriteString("mac");
+            w.WriteString("1.0");
+        }, MsgType.System));
+        Assert.Equal(SystemCommands.ResponseAccountVerifyToken, client.Read()?.SmallId);
+        for (uint beat = 1; beat <= 10; beat++)
+        {
+            clock.Advance(4);
+            Assert.True(client.Beat(beat), $"closed at {4 * beat} s");
+        }
+        Assert.Equal(1, server.SessionsAwaitingSignIn);
+    }
+
+    [Fact]
     public void Connections_waiting_to_sign_in_beyond_the_caps_close_oldest_first_and_a_signed_in_one_stays()
     {
         var server = Start(new SandboxOptions { Log = _log.Enqueue, MaxNotSignedInPerAddress = 2, MaxNotSignedIn = 3 });

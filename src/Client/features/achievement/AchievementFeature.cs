@@ -15,6 +15,7 @@ public sealed class AchievementFeature : IClientFeature
     public void Register(FeatureRegistry r)
     {
         r.Entrance<DialogAchievement>("DialogAchievement");
+        r.Entrance("DialogAchievement_Finished", static () => ZRUIHelper.Instance.GetInstance<DialogAchievement>().ShowFinished());
         r.Entrance<DialogManual>("DialogManual");
         // the rank board opens on the combat-power board, only while its function is open
         r.Entrance("DialogRank", static () => { if (FunctionEntranceTableManager.Instance.CanOpen(DialogRank.RankFunction, true)) ZRUIHelper.Instance.GetInstance<DialogRank>().ShowRank(DialogRank.CombatPowerBoard); });

@@ -28,9 +28,6 @@ public static class StoryScreens
         return (passed.Button.GameObject, true);
     }
 
-    /// <summary>Whether the sweep dialog is up: its result list is the player's view of what the runs brought.</summary>
-    public static bool SweepShown => ZRUIHelper.Instance.DialogVisible<DialogSweep>();
-
     /// <summary>Brings a talk on screen (a story, guide or character's dialogue) back in front of the dialogs opened after it.</summary>
     public static void KeepTalkInFront()
     {

@@ -40,16 +40,12 @@ public class VornelUserExtraData
         Init360RoleData();
     }
 
-    /// <summary>
-    /// The fields the game has no value for. Sex and creation time are the role's own (the
-    /// record used to carry fixed values there).
-    /// </summary>
+    /// <summary>The fixed defaults of the last nine fields, the same for every role.</summary>
     public void Init360RoleData()
     {
-        var info = UserInfo.Instance;
-        RoleCreateTime = RoleReportValues.CreateTime(info.RoleCreateDateTicks);
+        RoleCreateTime = "1473141432";
         RoleFactionID = "0";
-        RoleGender = RoleReportValues.Gender(info.Gender);
+        RoleGender = "男";
         RoleFightingCapacity = "0";
         RoleInFactionID = "0";
         RoleInFactionName = "无";

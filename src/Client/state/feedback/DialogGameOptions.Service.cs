@@ -175,7 +175,7 @@ public sealed partial class DialogGameOptions
             TipManager.Instance.ShowTip(PostFailedTip);
             yield break;
         }
-        GameDebugLog.Log("Upload complete!");
+        GameDebugLog.LogError("Upload complete!");
         TipManager.Instance.ShowTip(PostSucceededTip);
     }
 }

@@ -76,15 +76,48 @@ public sealed class PrologueSkipTests
         Assert.Equal([10020u], f.Reported());
     }
 
+    /// <summary>A tap while the last picture fades completes that picture only; the scene waits, and the next tap ends it.</summary>
     [Fact]
-    public void The_last_picture_fading_at_a_tap_finishes_the_scene_without_a_second_tap()
+    public void The_last_picture_fading_at_a_tap_completes_alone_and_the_next_tap_ends_the_scene()
     {
         using var f = new PrologueFixture(emSexType.Female);
         NoviceGuideDlg.Start(10006, null);
         f.Host.StepSeconds(16.5f);   // the eighth picture fades 15.6 – 17.6
         f.Tap();
-        Assert.Equal([10022u], f.Reported());
         Assert.All(PrologueFixture.Dialog.DraftReason, n => Assert.Equal(1f, n.Gp!.Color.a));
+        Assert.Contains("0  0", f.Log.Errors);
+        Assert.Null(f.RunToReport(3));
+        f.Tap();
+        Assert.Equal([10022u], f.Reported());
+    }
+
+    /// <summary>The female road's page skip names the page at error level.</summary>
+    [Fact]
+    public void The_female_opening_skip_logs_its_page_as_an_error()
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        NoviceGuideDlg.Start(10001, null);
+        f.Host.StepSeconds(1.5f);
+        f.Tap();
+        Assert.Contains("index 0", f.Log.Errors);
+    }
+
+    /// <summary>Replay lists of different lengths: the error line, every picture stays marked playing and none fades in.</summary>
+    [Fact]
+    public void A_replay_whose_timing_lists_differ_in_length_fades_nothing_in()
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        var pictures = Enumerable.Range(0, 2).Select(_ =>
+        {
+            var image = new GameObject("p").AddComponent<Image>();
+            CommonVariable.SetGraphicAlpha(image, 0);
+            return new DialogNoviceGuide.NovicePlay(image) { IsPlay = false };
+        }).ToList();
+        PrologueFixture.Dialog.StartStepByStepSkipImgFadeIn(pictures, [0.1f], [0.2f, 0.2f], [null, null], [0f, 0f], 0);
+        Assert.Contains("输入图片列表与延迟列表长度不一致! 请检查", f.Log.Errors);
+        f.Host.StepSeconds(1f);
+        Assert.All(pictures, p => Assert.True(p.IsPlay));
+        Assert.All(pictures, p => Assert.Equal(0f, p.Gp!.Color.a));
     }
 
     [Fact]

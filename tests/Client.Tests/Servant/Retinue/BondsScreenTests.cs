@@ -24,15 +24,16 @@ public sealed class BondsScreenTests : IDisposable
     private static DialogKizuna Screen => ZRUIHelper.Instance.GetInstance<DialogKizuna>();
 
     /// <summary>The card in the line-up (break 2) with slot 1 active, slot 2 as given and slot 3 to a stranger; the partner at break 0 activated three times.</summary>
-    private static List<ServantData> Servants(bool secondActive)
+    private static List<ServantData> Servants(bool secondActive, bool embattle = true, uint partnerBreak = 0)
     {
-        var card = HubTables.Full(HubTables.Card, level: 3, embattle: true);
+        var card = HubTables.Full(HubTables.Card, level: 3, embattle: embattle);
         card.BreakLevel = 2;
         card.DicKizuna[KizunaType.One] = new KizunaData { Type = KizunaType.One, Activation = true };
         card.DicKizuna[KizunaType.Two] = new KizunaData { Type = KizunaType.Two, Activation = secondActive };
         card.DicKizuna[KizunaType.Three] = new KizunaData { Type = KizunaType.Three };
         var partner = HubTables.Full(HubTables.Partner, level: 2);
         partner.ActivationKizunaLevel = 3;
+        partner.BreakLevel = partnerBreak;
         var third = HubTables.Full(HubTables.Third, level: 2);
         third.ActivationKizunaLevel = 1;
         return new List<ServantData> { card, partner, third, HubTables.Full(HubTables.Leader, level: 5, embattle: true) };
@@ -95,5 +96,41 @@ public sealed class BondsScreenTests : IDisposable
             Assert.Equal(9, Screen.PanelEntries.Count);
             Assert.Equal((size.Y + 141, at.Y + 69, titleAt.Y + 92), (bg.SizeDelta.Y, bg.LocalPosition.Y, title.LocalPosition.Y));
         }
+
+        Screen.UpdateKizunaList(Screen.Servants.First(r => r.ServantData!.Id == HubTables.Third).ServantData!);
+        Screen.AddActivationAttribute(new AttributeData { Hp = 1, Attack = 1, MagicAttack = 1, Defense = 1, MagicDefense = 1, Speed = 1 });
+        Screen.OnClickKizunaAttribute();
+        Assert.Equal(6, Screen.PanelEntries.Count);
+        Assert.Equal((size.Y, at.Y, titleAt.Y), (bg.SizeDelta.Y, bg.LocalPosition.Y, title.LocalPosition.Y)); // six: the starting layout
+    }
+
+    [Theory]
+    [InlineData(true, 0u, "小红")]
+    [InlineData(false, 2u, "小红+2")]
+    public void The_partners_name_carries_its_break_level_and_the_buttons_dot_follows_the_line_up(bool embattle, uint partnerBreak, string name)
+    {
+        Deliver(Servants(secondActive: false, embattle, partnerBreak));
+        Screen.ShowDlg(true);
+        var card = Screen.Servants.First(r => r.ServantData!.Id == HubTables.Card);
+        card.OnClick();
+        Assert.Equal(name, Screen.Bonds[0].ShownName);
+        Assert.Equal("小蓝", Screen.Bonds[1].ShownName);
+        Assert.Equal(embattle, Screen.Bonds[1].ActivationMark);
+        Assert.True(card.UpgradeMark); // the servant row's dot ignores the line-up
+    }
+
+    [Fact]
+    public void A_re_sort_keeps_the_selected_servant_and_showing_again_selects_the_first_row()
+    {
+        Screen.ShowDlg(true);
+        var first = Screen.Servants[0].ServantData!.Id;
+        var other = Screen.Servants.First(r => r.ServantData!.Id != first);
+        other.OnClick();
+        ZRDataSubjectManager.Instance.Notify(Hub, 19, null); // ListSort
+        Assert.Equal(other.ServantData!.Id, Screen.CurrentServantId);
+        Assert.True(Screen.GetListViewServant(other.ServantData!.Id)!.Selected);
+        Screen.ShowDlg(false);
+        Screen.ShowDlg(true);
+        Assert.Equal(first, Screen.CurrentServantId);
     }
 }

@@ -151,6 +151,47 @@ public sealed class GrowthScreenTests : IDisposable
         Assert.False(Break.ResultShowing);
     }
 
+    public static TheoryData<byte, uint?, uint?> StarRefusals => new()
+    {
+        { 2, 10146u, null }, { 4, 10144u, 101003u }, { 5, null, null }, { 0, null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(StarRefusals))]
+    public void Star_refusals_give_their_tips_and_a_short_item_opens_the_quick_buy(byte back, uint? tip, uint? quickBuy)
+    {
+        HubTables.Bag((StarStone, 1));
+        Card(1, 0, 0, 9); // the next star needs 2 star stones
+        Open(Break);
+        int tips = TipManager.Instance.Shown.Count;
+        Hub.UpdateUpgradeStar(new UpgradeServantStarData { ServantId = HubTables.Card, Back = back });
+        if (tip is { } id) Assert.Equal(Lang(id), TipManager.Instance.Last);
+        else Assert.Equal(tips, TipManager.Instance.Shown.Count);
+        Assert.Equal(quickBuy, ZRUIHelper.Instance.ContainInstance<DialogQuickBuy>() ? ZRUIHelper.Instance.GetInstance<DialogQuickBuy>().Id : null);
+        Assert.False(Break.ResultShowing);
+        Assert.Empty(_f.Actions());
+    }
+
+    [Fact]
+    public void Awakening_counts_follow_a_purchase_and_an_unknown_servant_keeps_the_selection()
+    {
+        Card(0, 0, 0, 3);
+        Open(Awaken);
+        Assert.Equal("0/1", Text(Awaken, "NeedItemOneNumberTxt"));
+        Assert.False(Shown(Awaken, "BreakNextLevelTxt")); // level 3 meets the need of 3
+        HubTables.Bag((AwakenStone, 4));
+        var shop = ZRDataSubjectManager.Instance.GetData<DialogShoppingData>();
+        ZRDataSubjectManager.Instance.Notify(shop, 1, null); // another shop notice changes nothing
+        Assert.Equal("0/1", Text(Awaken, "NeedItemOneNumberTxt"));
+        ZRDataSubjectManager.Instance.Notify(shop, 2, null); // a goods count changed
+        Assert.Equal("4/1", Text(Awaken, "NeedItemOneNumberTxt"));
+
+        Awaken.ShowDlg(false);
+        Assert.False(Awaken.SetCurrentServant(399999));
+        Awaken.ShowDlg(true);
+        Assert.Equal(HubTables.Card, Awaken.CurrentServantId);
+    }
+
     [Fact]
     public void Awakening_shows_its_needs_and_gate_and_its_result_compares_the_rows_without_raising_the_record()
     {

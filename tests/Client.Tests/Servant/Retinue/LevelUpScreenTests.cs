@@ -105,6 +105,19 @@ public sealed class LevelUpScreenTests : IDisposable
         Assert.Equal(101001u, Screen.ChosenItem);
     }
 
+    /// <summary>With no servant listed nothing is selected; a send still goes, with the current id unchanged, for the server to judge.</summary>
+    [Fact]
+    public void With_no_servant_listed_a_send_carries_the_current_id_unchanged()
+    {
+        Deliver([]);
+        Open(Card);
+        Assert.Empty(Screen.Rows);
+        _f.Sent.Clear();
+        Screen.OnClickUpgradeLevel();
+        var sent = UpgradeServantLevelMessage.Request.Read(Assert.Single(_f.Requests(2)));
+        Assert.Equal((false, Screen.CurrentServantId), (sent.All, sent.ServantId));
+    }
+
     [Theory]
     [InlineData(UpgradeServantLevelMessage.AtMaximum, 10146u, false, false)]
     [InlineData(UpgradeServantLevelMessage.Quiet, 0u, true, false)]

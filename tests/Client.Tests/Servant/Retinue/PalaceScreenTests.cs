@@ -70,9 +70,31 @@ public sealed class PalaceScreenTests : IDisposable
         Hub.UpgradePalace(back);
         if (tip == 0) Assert.Equal(before, TipManager.Instance.Shown.Count);
         else Assert.Equal(Lang(tip), TipManager.Instance.Shown[^1]);
+        Assert.Equal(back == 4, _f.Log.Errors.Any(e => e.EndsWith("ID:414902", StringComparison.Ordinal))); // the level-up sound
 
         Screen.ShowDlg(true);
         Screen.OnclickUpgradeLevel(); // the marker is off: the server decides
         Assert.Single(_f.Requests(350));
+    }
+
+    [Fact]
+    public void Every_opening_starts_a_nudge_chain_of_its_own_and_a_chain_ends_once_it_finds_the_screen_hidden()
+    {
+        Screen.ShowDlg(true);
+        Assert.Equal(1, Screen.Nudges);
+        Screen.ShowDlg(false);
+        _f.Host.StepSeconds(1f);
+        Screen.ShowDlg(true); // within 5 s: a second chain beside the first
+        Assert.Equal(2, Screen.Nudges);
+        _f.Host.StepSeconds(4.2f); // the first chain's 5 s
+        Assert.Equal(3, Screen.Nudges);
+        _f.Host.StepSeconds(1f); // the second's
+        Assert.Equal(4, Screen.Nudges);
+        _f.Host.StepSeconds(5f);
+        Assert.Equal(6, Screen.Nudges);
+
+        Screen.ShowDlg(false);
+        _f.Host.StepSeconds(11f);
+        Assert.Equal(6, Screen.Nudges);
     }
 }

@@ -129,6 +129,26 @@ public sealed class RetinuePanelTests : IDisposable
     }
 
     [Fact]
+    public void Break_and_palace_below_their_levels_give_their_tips_and_open_nothing()
+    {
+        HubTables.Load(AllFunctionOpenTableManager.Instance, "编号,等级,功能等级限制\n1,12,10037\n");
+        HubTables.Load(FunctionEntranceTableManager.Instance, "编号,开放等级\n10037,12\n10042,15\n");
+        Panel.ShowDlg(true);
+        Panel.DianJiTuPo();
+        Assert.Equal(Lang(10860).Replace("%s", "12", StringComparison.Ordinal), TipManager.Instance.Last);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogSuiCongTuPo>());
+        Panel.DianJiFengWei();
+        Assert.Equal(LanguageTableManager.Instance.ReplaceWord(90002, "15级"), TipManager.Instance.Last);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogServantPalace>());
+
+        UserInfo.Instance.dwUserLevel = 15;
+        Panel.DianJiTuPo();
+        Panel.DianJiFengWei();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogSuiCongTuPo>());
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogServantPalace>());
+    }
+
+    [Fact]
     public void A_tap_on_the_figure_opens_the_info_popup_on_the_current_servant_and_a_drag_opens_nothing()
     {
         Panel.ShowDlg(true);
@@ -170,7 +190,7 @@ public sealed class RetinuePanelEmptyTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void Without_rows_the_slots_the_figure_and_one_key_send_and_open_nothing()
+    public void Without_rows_the_slots_and_the_figure_open_nothing_and_one_key_leaves_the_servant_to_the_server()
     {
         Panel.ShowDlg(true);
         Assert.Empty(Panel.Rows);
@@ -180,7 +200,8 @@ public sealed class RetinuePanelEmptyTests : IDisposable
         var tap = new PointerEventData { Position = new Vector2(1, 1) };
         Panel.DianJiDownSuiCongXinXi(tap);
         Panel.DianJiUpSuiCongXinXi(tap);
-        Assert.Empty(_f.Requests(20));
+        Assert.Equal(new UpgradeServantEquipmentMessage.Request(UpgradeServantEquipmentMessage.AllPieces, 0, 0),
+            UpgradeServantEquipmentMessage.Request.Read(Assert.Single(_f.Requests(20))));
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogServantUpgradeEquipment>());
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogServantInfo>());
         Panel.DianJiFanHui();

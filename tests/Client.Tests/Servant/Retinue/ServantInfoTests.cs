@@ -39,13 +39,34 @@ public sealed class ServantInfoTests : IDisposable
         Assert.Equal(new[] { "物攻+100  生命+12.5  ", "惊鸿的系数提升10%", "物攻+200  ", "", "", "", "", "", "", "" }, Info.BreakLines.Select(t => t.Content));
         Assert.Equal(Enumerable.Range(1, 10).Select(i => i <= 2 ? 1f : 127 / 255f), Info.BreakLines.Select(t => t.Color.a));
         Assert.Equal(Info.BreakLines.Select(t => t.Color), Info.BreakLabels.Select(t => t.Color));
-        Assert.Equal(DialogServantInfo.ContentY, ((ZRUIImage)Info["Content"]!).image.Transform.LocalPosition.Y);
 
         UpgradeBreakAdditionalTableManager.Instance.ClearTable();
         Breaks("1001,1,1202,7,0,,\n"); // another servant's table, shorter: the higher lines go empty rather than keep the old text
         Info.SetInfo(Unit(Partner));
         Assert.Equal(new[] { "物攻+7  ", "", "", "", "", "", "", "", "", "" }, Info.BreakLines.Select(t => t.Content));
         Assert.All(Info.BreakLines, t => Assert.Equal(127 / 255f, t.Color.a)); // break level 0
+    }
+
+    [Fact]
+    public void The_lines_stop_at_the_first_level_without_a_row_and_only_ten_levels_scroll_the_content_to_its_top()
+    {
+        var content = ((ZRUIImage)Info["Content"]!).image.Transform;
+        content.LocalPosition = new System.Numerics.Vector3(5, 120, 0);
+        Info.ShowDlg(true);
+        Info.SetInfo(Unit(Card)); // three levels
+        Assert.Equal((5f, 120f), (content.LocalPosition.X, content.LocalPosition.Y));
+
+        UpgradeBreakAdditionalTableManager.Instance.ClearTable();
+        Breaks("1001,1,1202,1,0,,\n1001,3,1202,3,0,,\n"); // level 2 missing: level 3 is not shown
+        Info.SetInfo(Unit(Card));
+        Assert.Equal(new[] { "物攻+1  ", "" }, Info.BreakLines.Take(2).Select(t => t.Content));
+        Assert.Equal("", Info.BreakLines[2].Content);
+
+        UpgradeBreakAdditionalTableManager.Instance.ClearTable();
+        Breaks(string.Concat(Enumerable.Range(1, 10).Select(l => $"1001,{l},1202,{l},0,,\n")));
+        Info.SetInfo(Unit(Card));
+        Assert.Equal("物攻+10  ", Info.BreakLines[9].Content);
+        Assert.Equal((5f, -438.2f), (content.LocalPosition.X, content.LocalPosition.Y));
     }
 
     [Fact]

@@ -114,9 +114,7 @@ public sealed class DialogAchievementData : ZRBaseData
             Notify(AchievementDataType.ReceiveAchievementPointSuccess, reply);
             return;
         }
-        // nothing left to receive is an ordinary answer (the screen tips it), not a fault
-        if (reply.ReturnCode == ReceiveAchievementPointReturnCode.NoCanReceive) GameDebugLog.Log("领取成就点数和奖励失败! " + reply.ReturnCode);
-        else GameDebugLog.LogError("领取成就点数和奖励失败! " + reply.ReturnCode);
+        GameDebugLog.LogError("领取成就点数和奖励失败! " + reply.ReturnCode);
         Notify(AchievementDataType.ReceiveAchievementPointDefeat, reply.ReturnCode);
     }
 

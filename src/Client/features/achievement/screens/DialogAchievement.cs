@@ -122,6 +122,16 @@ public sealed partial class DialogAchievement : ZRUIDialogBase, ZRUIObserver
         ShowDlg(true);
     }
 
+    /// <summary>From a tap on the main screen's completed-achievement pop-up: the overview on the finished achievements.</summary>
+    public void ShowFinished()
+    {
+        Show();
+        if (m_DialogPublicUi is { listViewToggleList.Count: > 0 } bar) bar.OnClickToggle(1);
+        // switched on, which raises its change event, so the toggles show the list they list
+        if (m_TogFinished.IsOn) m_TogFinished.OnValueChanged.Invoke(true);
+        else m_TogFinished.IsOn = true;
+    }
+
     public void Hide() => ShowDlg(false);
 
     public override void ShowDlg(bool bShow)

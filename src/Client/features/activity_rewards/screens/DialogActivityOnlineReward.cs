@@ -9,6 +9,7 @@ namespace Client;
 public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
 {
     public const long CapSeconds = 86_400;
+    public const string ReachedText = "00:00:00";
     public const int ClaimSound = 51016;
     /// <summary>Tips of a press on a tier still counting down and on a claimed one.</summary>
     public const uint NotReachedTipId = 11654, ClaimedTipId = 11775;
@@ -50,17 +51,25 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
     /// <summary>Whole seconds of a time span, halves to even.</summary>
     public static long Seconds(TimeSpan time) => (long)Math.Round(time.TotalSeconds, MidpointRounding.ToEven);
 
-    /// <summary>The stored record, by the time online now: tiers reached or taken while hidden show (and claim) before the list's answer.</summary>
+    /// <summary>
+    /// The stored record drawn again on showing, counted on from when it was read: by its own time the
+    /// page would show the time online as it stood then, and tiers reached since as still counting down.
+    /// </summary>
     protected override void Refresh()
     {
-        if (activityTableData != null && dialogActivityData.OnlineReward.TryGetValue(activityTableData.Id, out var record)) UpdateActivityLevelReward(record);
+        if (activityTableData != null && dialogActivityData.OnlineReward.TryGetValue(activityTableData.Id, out var record)) Draw(record, record.OnlineTimeNow());
     }
 
-    /// <summary>Draws a record of the shown activity by its time online now; another activity's record changes nothing.</summary>
-    public void UpdateActivityLevelReward(OnlineRewardListData data)
+    /// <summary>
+    /// Draws a record of the shown activity from its online time. Another activity's record changes
+    /// nothing: the list of every activity answers one record each, and the last would paint another
+    /// activity's time and claims over this page's tiers.
+    /// </summary>
+    public void UpdateActivityLevelReward(OnlineRewardListData data) => Draw(data, data.OnlineTime);
+
+    private void Draw(OnlineRewardListData data, TimeSpan onlineTime)
     {
         if (activityTableData == null || data.ActivityId != activityTableData.Id) return;
-        var onlineTime = data.OnlineTimeNow();
         if (timeCountDown == null)
         {
             timeCountDown = timeTxt.GameObject.GetOrAddComponent<CountDownTools>();
@@ -69,7 +78,7 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
         long online = Seconds(onlineTime);
         if (online >= CapSeconds)
         {
-            // a day online: the cap, and no list asked for again
+            // a day online: the cap, and no list asked for again (its counter would end at once and ask every second)
             timeCountDown.Stop();
             timeTxt.Content = CountDownTools.Format(CountDownType.LHmS1, CapSeconds, string.Empty, string.Empty);
         }
@@ -175,8 +184,7 @@ public sealed partial class DialogActivityOnlineReward : ActivityWatchingPage
                 isGetReward = true;
                 itemClickBtn.GameObject.SetActive(false);
                 upgradeLevelUpgradeImg.GameObject.SetActive(true);
-                // drawn by the running countdown's own form, so finished and running tiers read alike ("0:00:00", "0:16:11")
-                onlineTimeTxt.Content = CommonVariable.TimelongToCount(0, CountDownType.HmS);
+                onlineTimeTxt.Content = ReachedText;
                 return;
             }
             countDown.Starts(Seconds(need - targetTime), CountDownType.HmS, string.Empty, string.Empty);

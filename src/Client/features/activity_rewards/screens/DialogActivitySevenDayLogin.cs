@@ -69,6 +69,7 @@ public sealed class DialogActivitySevenDayLogin : SevenDayLoginPage
             return;
         }
         RemoveRole();
+        SkeletonAnimExtend.ClearAllSkeletonAnim();
         base.ShowDlg(false);
     }
 

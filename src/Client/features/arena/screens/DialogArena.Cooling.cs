@@ -112,7 +112,8 @@ public sealed partial class DialogArena
     /// <summary>
     /// Either payment is checked against the ingots first; buying also needs a purchase left. The
     /// button stays blocked until the server answers (or a second has passed); the count the server
-    /// sends back shows the result.
+    /// sends back shows the result: a success tip at the send would call a refused purchase bought,
+    /// and a purchase without the ingots, which the server refuses, gets its tip here.
     /// </summary>
     public void ConfirmPay(bool IsBuyArenaPlus)
     {

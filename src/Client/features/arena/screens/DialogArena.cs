@@ -270,7 +270,7 @@ public sealed partial class DialogArena : ZRUIDialogBase, ZRUIObserver
     /// <summary>Starts the arena battle against the opponent; the battle returns to where the arena was opened from.</summary>
     public void Challenge(string otherUid, string otherName)
     {
-        GameDebugLog.LogDebug("arena opponent " + otherUid);
+        GameDebugLog.LogError(otherUid);
         var ui = ZRUIHelper.Instance;
         CommonVariable.S_TurnMainType = TaskScreens.TaskShown ? TurnMainType.TaskArena
             : GuideScreens.StrongShown ? TurnMainType.StrongArena : TurnMainType.CourtArena;

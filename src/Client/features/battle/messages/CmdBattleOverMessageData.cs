@@ -33,7 +33,7 @@ public sealed class CmdBattleOverMessageData : ResponseToLs
         battleSign = (BattleSign)m.BattleSign;
         foreach (var p in m.Items) dicItem[p.Id] = p.Value;
         foreach (var p in m.Actors) dicActor[p.Id] = p.Value;
-        GameDebugLog.Log("已接收战斗结算包");
+        GameDebugLog.LogError("已接收战斗结算包");
         BattleManager.Instance.CombatOver(this);
     }
 }

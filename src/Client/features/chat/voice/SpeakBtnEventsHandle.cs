@@ -32,7 +32,7 @@ public sealed class SpeakBtnEventsHandle : Component, IPointerClickHandler, IPoi
     {
         isPressed = true;
         clickDown?.Invoke(eventData);
-        GameDebugLog.LogDebug("Click Down");
+        GameDebugLog.LogError("Click Down");
     }
 
     public void OnPointerUp(PointerEventData eventData)

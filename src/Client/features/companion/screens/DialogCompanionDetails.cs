@@ -252,7 +252,7 @@ public sealed class DialogCompanionDetails : ZRUIDialogBase, ZRUIObserver
 
     public override void OnDestory()
     {
-        GameDebugLog.Log("OnDestory"); // a routine clean-up: an ordinary log line, not an error
+        GameDebugLog.LogError("OnDestory");
         base.OnDestory();
         ZRUIHelper.Instance.RemoveInstance<DialogCompanionDetails>();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ROLE, this);

@@ -170,7 +170,7 @@ public sealed class DialogNPCRoughlyAttribute : ZRUIDialogBase
 
     public override void OnDestory()
     {
-        GameDebugLog.Log("OnDestory"); // a routine clean-up: an ordinary log line, not an error
+        GameDebugLog.LogError("OnDestory");
         base.OnDestory();
         ZRUIHelper.Instance.RemoveInstance<DialogNPCRoughlyAttribute>();
         GameObject.Destroy(GameObject);

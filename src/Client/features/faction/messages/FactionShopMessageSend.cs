@@ -12,7 +12,10 @@ public sealed class FactionShopMessageSend : RequestLogicCommand<FactionShopMess
     {
     }
 
-    /// <summary>The request, not yet sent.</summary>
+    /// <summary>
+    /// The request, not yet sent. The goods and units are arguments, not fields of the shared instance,
+    /// which every client in the process uses: a field set for one would go out in another's purchase.
+    /// </summary>
     public AbstractBinaryMsgWriter Writer(FacShopMesageType messageType, uint item_Id = 0, uint inputField_Num = 0)
     {
         var writer = CreateNewWriter();

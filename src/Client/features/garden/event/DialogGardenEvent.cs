@@ -96,7 +96,7 @@ public sealed class DialogGardenEvent : ZRUIDialogBase, ZRUIObserver
         var code = (GardenEventType)type;
         if (code is GardenEventType.REFRESHGARDENFRIENDEVENT or GardenEventType.REFRESHFARMFRIENDEVENT)
             OnRefreshGardenFriendEventDataChangeAction(dialogGardenData.gardenFriendEventInfoList.TryGetValue(CurrentGardenFarmType, out var list) ? list : new());
-        else GameDebugLog.LogDebug("Please check your garden event");
+        else GameDebugLog.LogError("Please check your garden event");
     }
 
     /// <summary>Rebuilds the rows in log order, asking for the friend's card of every event.</summary>

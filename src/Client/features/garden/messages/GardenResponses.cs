@@ -96,7 +96,7 @@ public sealed class CmdGardenHarvestMultiResponseData : ResponseToLs
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
-        GameDebugLog.LogDebug("ClientGardenCmd 执行新的收花命令");
+        GameDebugLog.LogError("ClientGardenCmd 执行新的收花命令");
         var m = HarvestAllMessage.Response.Read(reader);
         isCanOpera = m.Success != 0;
         var items = new Dictionary<uint, uint>();
@@ -168,7 +168,7 @@ public sealed class CmdGardenRefreshOneFlowerPotResponseData : ResponseToLs
     {
         var m = OneFlowerPotMessage.Response.Read(reader);
         var type = (GardenFarmType)m.Type;
-        GameDebugLog.LogDebug("Client 刷新：" + type);
+        GameDebugLog.LogError("Client 刷新：" + type);
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().ClientGardenRefreshOneFlowerPot(m.Success != 0, type, FlowerpotInfo.From(m.Pot), (GardenFarmOneFlowerEventType)m.Action);
     }
 }

@@ -115,7 +115,7 @@ public abstract partial class DialogGardenFarmBase
         float q = RemainingShare(info);
         if (q > 1f)
         {
-            GameDebugLog.LogDebug("please check you time set");
+            GameDebugLog.LogError("please check you time set");
             q = 1f;
         }
         FlowerTimerCircle.FillAmount = q;

@@ -71,7 +71,7 @@ public abstract partial class DialogGardenFarmBase
         {
             if (obj is UseMoneyUnLockFlowerPotIDResult unlock) DirectTip(unlock.IsSuccess ? "解锁成功" : "解锁失败");
         }
-        else GameDebugLog.LogDebug("Please check your garden event：" + code);
+        else GameDebugLog.LogError("Please check your garden event：" + code);
     }
 
     /// <summary>A water-all answer: the tip only for the player's own watering.</summary>

@@ -141,8 +141,8 @@ public sealed partial class DialogNoviceGuide
     /// <summary>
     /// The tap's fast-forward of one list: the picture being faded shows at once and the rest plays
     /// on with the scene's timing (the first delay, duration and action of the scene for the first
-    /// of them); the last action becomes the finish, after a wait of 1 s. A remainder that is empty
-    /// finishes at once.
+    /// of them); the last action becomes the finish, after a wait of 1 s. With nothing left to fade
+    /// in the scene waits: the next tap, with no picture playing, runs the completion.
     /// </summary>
     public void StepByStepSkipImg(List<NovicePlay>? listNov, Action? callBack, bool isFadeOut)
     {
@@ -169,8 +169,7 @@ public sealed partial class DialogNoviceGuide
         var waits = Rest(m_ListCallBackDuration, at);
         if (actions.Count > 0) actions[^1] = Finish;
         if (waits.Count > 0) waits[^1] = 1f;
-        GameDebugLog.Log(pictures.Count + "  " + delays.Count);
-        if (pictures.Count == 0) { Finish(); return; }
+        GameDebugLog.LogError(pictures.Count + "  " + delays.Count);
         StartStepByStepSkipImgFadeIn(pictures, delays, durations, actions, waits, 0);
     }
 

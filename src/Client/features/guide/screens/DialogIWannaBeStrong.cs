@@ -27,8 +27,8 @@ public sealed partial class DialogIWannaBeStrong : ZRUIDialogBase
     private DialogUISkeletonAnim? m_Curtains;
     private DialogRankData m_DialogRankData = null!;
 
-    /// <summary>The category whose advice is listed (Stronger until another is chosen).</summary>
-    public StrongType CurrentStrongType { get; private set; } = StrongType.Stronger;
+    /// <summary>The category whose advice is listed and which the next show chooses (Stronger until another is chosen).</summary>
+    public StrongType m_CurStrongType { get; set; } = StrongType.Stronger;
 
     public IReadOnlyList<NavItem> NavItems => m_ListNavItem;
     public string CurCombatValue => m_CurCombatValueTxt.Content;
@@ -126,7 +126,7 @@ public sealed partial class DialogIWannaBeStrong : ZRUIDialogBase
     {
         foreach (var row in Billboards)
         {
-            if (row.Prop_StrongTypeTableData?.Pub_StrongType != CurrentStrongType) continue;
+            if (row.Prop_StrongTypeTableData?.Pub_StrongType != m_CurStrongType) continue;
             row.OnClick();
             return;
         }
@@ -136,7 +136,7 @@ public sealed partial class DialogIWannaBeStrong : ZRUIDialogBase
     public void UpdateNavList(StrongType type)
     {
         if (type == StrongType.None) return;
-        CurrentStrongType = type;
+        m_CurStrongType = type;
         m_NavList.RemoveAll();
         m_ListNavItem.Clear();
         uint level = UserInfo.Instance.dwUserLevel;

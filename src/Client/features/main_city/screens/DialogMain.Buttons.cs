@@ -80,7 +80,8 @@ public sealed partial class DialogMain
 
     public void OnAlmanacClick() => Jump(ResearchType.HuangLi);
 
-    public void OnIWannaBeStrongClick() => Entrances.Open("DialogIWannaBeStrong");
+    /// <summary>Opens the growth guide on the category ordered first, whatever was chosen at the last visit.</summary>
+    public void OnIWannaBeStrongClick() => GuideScreens.ShowStrong(StrongTypeTableManager.Instance.GetTypeByFirst());
 
     public void OnDateClick() => Jump(ResearchType.AccompanyDate);
 

@@ -163,7 +163,11 @@ public sealed partial class DialogMain
         achievement.IsPopUp = true;
     }
 
-    /// <summary>The lowest slot no pop-up on screen holds.</summary>
+    /// <summary>
+    /// The lowest slot no pop-up on screen holds. The count follows the pop-ups shown (a close does not set
+    /// it back to the closed one's slot, a show does not reset it under pop-ups still up): by the count's
+    /// parity alone a pop-up that takes a freed slot can land on the one still showing, and a third can come.
+    /// </summary>
     private byte FreeAchievementSlot()
     {
         for (byte slot = 0; slot < m_AchievementPopUpLimit; slot++)
@@ -222,7 +226,8 @@ public sealed partial class DialogMain
         FinishPopUpAchievement();
     }
 
-    public void OnCompleteAchievementBtnClick() => Entrances.Open("DialogAchievement");
+    /// <summary>A tap on a pop-up opens the achievements on the finished ones.</summary>
+    public void OnCompleteAchievementBtnClick() => Entrances.Open("DialogAchievement_Finished");
 
     /// <summary>Closing a pop-up frees its slot for the next waiting achievement.</summary>
     public void OnCompleteAchievementCloseBtnClick(uint id)

@@ -37,7 +37,8 @@ public sealed partial class DialogMain
     /// <summary>
     /// Shows function <paramref name="index"/> of the level's list, or ends the run after the last.
     /// A level that opens only a guide starts the guide while its key step is unfinished. A function
-    /// without a row, an entrance or a target is skipped and the run goes on.
+    /// without a row, an entrance or a target is skipped and the run goes on: stopped there, the run
+    /// would leave the display's panel over the city and the level's new entrances unshown.
     /// </summary>
     public void OpenFunction(int index)
     {

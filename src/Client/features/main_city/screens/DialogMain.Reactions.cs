@@ -26,6 +26,9 @@ public sealed partial class DialogMain
             case ZRDataType.ACTIVITY when (DialogActivityDataType)type is DialogActivityDataType.WORLDBOSSCOUNTDOWNSTART or DialogActivityDataType.WORLDBOSSSTART or DialogActivityDataType.WORLDBOSSEND:
                 RefreshWorldBossCountdown();
                 break;
+            // The growth dot, the three-day and gift entrances, the card marks, the sign-up notice and the
+            // first-pay entrance follow states that arrive after the screen was laid out at entry; without
+            // these the player sees the state from before until the screen is shown again.
             case ZRDataType.ACTIVITY when (DialogActivityDataType)type is DialogActivityDataType.GROWINGMAINREFRESH or DialogActivityDataType.GROWINGGETAWARDS:
                 Prop_MainDlgManager.ShowSingleTypeRedDot(GrowingFunctionId, false, true);
                 break;
@@ -132,14 +135,9 @@ public sealed partial class DialogMain
                 m_DialogPlayerData.BattlePromotion();
                 break;
             case RoleInfoNotice.Promoted:
-                // a sweep's result list stays under the pop-up: it is the only view of what the runs brought
-                if (StoryScreens.SweepShown) m_DialogPlayerData.OpenPromotionDlg();
-                else
-                {
-                    m_DialogMainData.ShutUpAllDialogExMain();
-                    if (ZRUIHelper.Instance.DialogVisible<DialogMain>()) m_DialogPlayerData.OpenPromotionDlg();
-                    else MainDlg.ShowMust();
-                }
+                m_DialogMainData.ShutUpAllDialogExMain();
+                if (ZRUIHelper.Instance.DialogVisible<DialogMain>()) m_DialogPlayerData.OpenPromotionDlg();
+                else MainDlg.ShowMust();
                 OpenTinyFunction();
                 break;
         }

@@ -246,6 +246,7 @@ public sealed class DialogKneadFace : KneadFaceDialogBase
             SetIcon(icon);
         }
         fallenIcons.Add(icon);
+        // placed in the panel's own space: the panel's screen position added to a local place would put the icons off the panel
         var at = new Vector3(Uniform(-0.4f, 0.4f) * rewardSize.X, Uniform(0f, 1f) * rewardSize.Y, 0);
         var t = (RectTransform)icon.Transform;
         t.LocalPosition = at;
@@ -266,7 +267,7 @@ public sealed class DialogKneadFace : KneadFaceDialogBase
         isFinish = true;
         finishedAt = Time.TimeSinceStart;
         bloodPersentText.Content = "0";
-        GameDebugLog.LogDebug(npcStateBar.Value.ToString(CultureInfo.InvariantCulture));
+        GameDebugLog.LogError(npcStateBar.Value.ToString(CultureInfo.InvariantCulture));
         DestroyClock();
         ZRTweenAction.Instance.DoFloat(npcStateBar.Value, 0f, BarSeconds, v => npcStateBar.Value = v, () =>
         {

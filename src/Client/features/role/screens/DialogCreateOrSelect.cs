@@ -200,8 +200,9 @@ public sealed class DialogCreateOrSelect : ZRUIDialogBase, ZRUIObserver
     // ---- name ----
 
     /// <summary>
-    /// Puts a random name for the chosen sex into the name field. A draw that does not pass the name
-    /// rules is drawn again (with the dice spin and sound), at most <see cref="MaxNameDraws"/> times.
+    /// Puts a random name for the chosen sex into the name field. A draw longer than six characters is
+    /// drawn again (with the dice spin and sound), at most <see cref="MaxNameDraws"/> times, so that
+    /// name parts that only make long names cannot keep the dice rolling for ever.
     /// </summary>
     public void OnClickDice(bool spin)
     {
@@ -218,7 +219,7 @@ public sealed class DialogCreateOrSelect : ZRUIDialogBase, ZRUIObserver
                     return;
                 }
                 _nameInputField.Text = name;
-                passed = RoleNameRules.Check(name) == 0;
+                passed = name.Length <= RoleNameRules.MaxLength;
             }
             if (!passed && draw >= MaxNameDraws)
             {

@@ -74,6 +74,7 @@ public sealed partial class DialogEmbattle
         }
         if (!hit && unit.Type == MonsterType.PROTAGONIST)
         {
+            // an unplaced one has no station to go back to: its figure would stay where it was dropped
             if (unit.PositionType == EmbattlePositionType.None) row.HideCharacter();
             else UpdatePositionType(row);
             return;

@@ -111,6 +111,8 @@ public sealed partial class DialogServantData
         var names = AttributeTableManager.Instance;
         foreach (var (attributeId, up) in ups)
         {
+            // each entry carries its own talent: counted from 10000 in map order, a talent that
+            // gives this job nothing would shift every later bonus onto its neighbour's level
             if (!record.DicAccomplishment.TryGetValue(up.AccomplishmentId, out var talent)) continue;
             float levels = Math.Max(talent.AccomplishmentLevel, 1u) - 1u;
             attributeData += names.AddAttributes(attributeId, up.Up * levels);

@@ -194,6 +194,8 @@ public sealed partial class DialogSweep : ZRUIDialogBase, ZRUIObserver
             sweep();
             return;
         }
+        // a cancelled or closed confirmation lets the buttons answer again: left set, every later sweep
+        // press would be silent until the pop-up is closed
         MsgDlg.Show(string.Empty, LanguageTableManager.Instance.GetContent(NoDropsTextId), sweep, ClearFlags, ClearFlags, m_Confirm, m_Cancel, default);
     }
 

@@ -69,6 +69,11 @@ public sealed class AutoNavState : StateBase
         if (StateHander.GetStateInstance()?.State == State.AUTODES) ZRTaskMain.Instance.Data.DispatchEvent(ZREventDispatchType.EVENT_AUTODES_STATE, true);
     }
 
+    /// <summary>
+    /// Stops the navigation's own wait for the target map, not every routine on the shared runner:
+    /// those belong to other screens too (countdowns, tweens, waits), which a stopped navigation
+    /// would otherwise freeze.
+    /// </summary>
     public override void StopState()
     {
         if (m_Check != null) UITools.Instance.StopCoroutine(m_Check);
@@ -143,7 +148,10 @@ public sealed class DialogState : StateBase
         }
     }
 
-    /// <summary>Opens the NPC's talk window on its menu; the player accepts or hands a quest in from there.</summary>
+    /// <summary>
+    /// Opens the NPC's talk window on its menu; the player accepts or hands a quest in from there.
+    /// Handing the first entry in unseen paid a character's reward on a tap without its talk ever showing.
+    /// </summary>
     public void StartNormalDialog(CmdQuestDialogMessageData cmd)
     {
         ZRTaskMain.Instance.OpenWait();

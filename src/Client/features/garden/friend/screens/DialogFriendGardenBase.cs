@@ -206,7 +206,7 @@ public abstract class DialogFriendGardenBase : ZRUIDialogBase, ZRUIObserver
         if (FlowerTableManager.Instance.TryGetFlowerShowImageByFlowerSeedID(pot.flowerSeedID, pot.flowerPotStateType, out uint picture))
             ImageExtend.SetRes(e.FlowerStateImage, UtilityConfig.Icon_FlowerSpritePath, "Icon_Flower", picture.ToString(System.Globalization.CultureInfo.InvariantCulture), true);
         else
-            GameDebugLog.LogDebug("Please check your flower table data");
+            GameDebugLog.LogError("Please check your flower table data");
         e.NeedWateringImage.GameObject.SetActive(pot.isNeedWatering);
     }
 

@@ -179,6 +179,8 @@ public sealed partial class DialogKizuna
 
         public bool ActivationShown => activationBtn.GameObject.ActiveSelf;
 
+        public bool ActivationMark => upgradeImg.GameObject.ActiveSelf;
+
         public bool NotHaveShown => notHaveTxt.GameObject.ActiveSelf;
 
         public string Level => kizunaLevelTxt.GameObject.ActiveSelf ? kizunaLevelTxt.Content : string.Empty;

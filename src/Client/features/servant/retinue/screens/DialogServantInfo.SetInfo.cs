@@ -16,7 +16,8 @@ public sealed partial class DialogServantInfo
     /// <summary>
     /// Fills the popup with a servant (none: nothing changes): a new figure (a card's armature, or the
     /// player's dressed model in place of the one shown before), tag and bars, job, skill, the value
-    /// lines and the ten break lines (a level without a row is emptied), then scrolls to the top.
+    /// lines and the ten break lines (from the first level without a row on, emptied), then, when all
+    /// ten levels have a row, scrolls to the top.
     /// </summary>
     public void SetInfo(CombatServant? s)
     {
@@ -36,8 +37,7 @@ public sealed partial class DialogServantInfo
         if (s.Type == MonsterType.PROTAGONIST) nameTxt.Color = ProtagonistNameColor;
         else CommonVariable.SetQualityColor(nameTxt, s.Quality);
         nameTxt.Content = s.Name;
-        FillBreaks(s);
-        content.LocalPosition = new Vector3(content.LocalPosition.X, ContentY, 0);
+        if (FillBreaks(s)) content.LocalPosition = new Vector3(content.LocalPosition.X, ContentY, 0);
     }
 
     private void FillPrototype(uint prototypeId)
@@ -100,15 +100,19 @@ public sealed partial class DialogServantInfo
     /// <summary>Toward zero, saturating (NaN is 0).</summary>
     private static int Truncate(float value) => float.IsNaN(value) ? 0 : (int)Math.Clamp(Math.Truncate((double)value), int.MinValue, int.MaxValue);
 
-    /// <summary>Break levels 1 to 10: the bonus of each level; a level without a row shows nothing (at alpha 127 unless reached).</summary>
-    private void FillBreaks(CombatServant s)
+    /// <summary>
+    /// Break levels 1 to 10: the bonus of each level, up to the first level without a row; true when
+    /// all ten have one.
+    /// </summary>
+    private bool FillBreaks(CombatServant s)
     {
         var table = UpgradeBreakAdditionalTableManager.Instance;
         table.TryGetValue(s.PrototypeId, out var levels);
+        bool all = true;
         for (int i = 1; i <= BreakLevels; i++)
         {
             string line = string.Empty;
-            if (table.TryGetBreakAttribute(s.PrototypeId, (uint)i, out var a, out var types) && levels != null
+            if (all && table.TryGetBreakAttribute(s.PrototypeId, (uint)i, out var a, out var types) && levels != null
                 && levels.DicBreakAdditional.TryGetValue((uint)i, out var e))
             {
                 line = e.Type switch
@@ -118,11 +122,15 @@ public sealed partial class DialogServantInfo
                     _ => string.Empty,
                 };
             }
+            else all = false;
+            // Past the servant's last level the lines would still hold the servant shown before:
+            // they are emptied and coloured for this one.
             var color = BreakColor(s.BreakLevel >= i);
             breakList[i - 1].Content = line;
             breakList[i - 1].Color = color;
             breakLevelList[i - 1].Color = color;
         }
+        return all;
     }
 
     /// <summary>A stat's word, "+" and its value (up to seven significant digits); a stat the popup does not name gives nothing.</summary>

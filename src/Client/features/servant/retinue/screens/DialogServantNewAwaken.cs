@@ -88,6 +88,8 @@ public sealed class DialogServantNewAwaken : ServantGrowthScreen
     /// The result panel: the awakening row of the level before the step (remembered when the request
     /// left; the stored record otherwise, never raised here) against the row one level up.
     /// </summary>
+    // The stored record is not raised: when the servant's new record has come first, raising it
+    // would leave the servant one awakening level above the server's until its next record.
     public void PlayUpgradeLevelAnimator(uint servantId)
     {
         if (!RoleTableManager.Instance.TryGetValue(servantId, out var role)) return;

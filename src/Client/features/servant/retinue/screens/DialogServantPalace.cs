@@ -36,11 +36,9 @@ public sealed class DialogServantPalace : ZRUIDialogBase, ZRUIObserver
     private readonly string?[] m_Labels = new string?[s_stats.Length];
     private string? currentLevelWords, nextLevelWords, levelMaxWords, notNeedExpWords, upgradeOk, powerWords, maxWords;
     private ZRTweener? m_Pulse;
-    private readonly List<ZRTweener> m_Nudge = new();
-    private int m_Chain;
 
-    /// <summary>The nudge chain of the latest opening (each opening starts a new one and ends the old).</summary>
-    public int NudgeChain => m_Chain;
+    /// <summary>How many nudges have started since the screen was made.</summary>
+    public int Nudges { get; private set; }
 
     public override void Init(GameObject obj)
     {
@@ -196,14 +194,15 @@ public sealed class DialogServantPalace : ZRUIDialogBase, ZRUIObserver
 
     // ---- animations ----
 
-    /// <summary>The marker pulses; the decorative image nudges now and every 5 s while shown (one chain: a new opening ends the old).</summary>
+    /// <summary>
+    /// The marker pulses; the decorative image nudges now and every 5 s while shown. Each opening
+    /// starts a chain of its own; a chain ends at the first tick that finds the screen hidden.
+    /// </summary>
     public void PlayAnimation()
     {
         m_Pulse?.Recycle();
         m_Pulse = ZRTweenAction.Instance.DOScale(upgradeLevelUpgradeImg.Transform, Vector3.One, new Vector3(0.7f), 3f, Ease.Linear, 1f).SetLoop(-1, LoopType.Yoyo);
-        StopNudge();
-        int chain = ++m_Chain;
-        Nudge(chain);
+        Nudge();
     }
 
     public void StopAnimation()
@@ -212,37 +211,29 @@ public sealed class DialogServantPalace : ZRUIDialogBase, ZRUIObserver
         m_Pulse = null;
     }
 
-    private void StopNudge()
+    private void Nudge()
     {
-        foreach (var t in m_Nudge) t.Recycle();
-        m_Nudge.Clear();
-    }
-
-    private void Nudge(int chain)
-    {
+        Nudges++;
         var image = palaceUpgrade.Transform;
         var at = image.LocalPosition;
-        StopNudge();
         var tweens = ZRTweenAction.Instance;
-        m_Nudge.Add(tweens.DOLocalMove(image, at, new Vector3(32, at.Y, at.Z), 0.5f, Ease.Linear, 1f));
-        m_Nudge.Add(tweens.DOScale(image, Vector3.One, new Vector3(0.9f, 1, 1), 0.5f, Ease.Linear, 1f));
-        m_Nudge.Add(tweens.DOLocalMove(image, at, new Vector3(17, at.Y, at.Z), 0.5f, Ease.Linear, 1f, null, 0.5f));
-        m_Nudge.Add(tweens.DOScale(image, new Vector3(0.9f, 1, 1), Vector3.One, 0.5f, Ease.Linear, 1f, null, 0.5f));
-        m_Nudge.Add(tweens.DoFloat(0, 1, NudgeSeconds, null, () => Play(chain)));
+        tweens.DOLocalMove(image, at, new Vector3(32, at.Y, at.Z), 0.5f, Ease.Linear, 1f).RecycleWhenDone();
+        tweens.DOScale(image, Vector3.One, new Vector3(0.9f, 1, 1), 0.5f, Ease.Linear, 1f).RecycleWhenDone();
+        tweens.DOLocalMove(image, at, new Vector3(17, at.Y, at.Z), 0.5f, Ease.Linear, 1f, null, 0.5f).RecycleWhenDone();
+        tweens.DOScale(image, new Vector3(0.9f, 1, 1), Vector3.One, 0.5f, Ease.Linear, 1f, null, 0.5f).RecycleWhenDone();
+        tweens.DoFloat(0, 1, NudgeSeconds, null, Play).RecycleWhenDone();
     }
 
-    /// <summary>The next nudge of a chain: none once the screen is hidden or a newer opening took over.</summary>
-    private void Play(int chain)
+    /// <summary>The next nudge of a chain: none once the screen is hidden.</summary>
+    private void Play()
     {
-        if (chain != m_Chain || IsDestroyed || !ZRUIHelper.Instance.DialogVisible<DialogServantPalace>()) return;
-        Nudge(chain);
+        if (IsDestroyed || !ZRUIHelper.Instance.DialogVisible<DialogServantPalace>()) return;
+        Nudge();
     }
 
     public override void OnDestory()
     {
         StopAnimation();
-        StopNudge();
-        m_Chain++;
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SERVANT, this);
         ZRUIHelper.Instance.RemoveInstance<DialogServantPalace>();
         GameObject.Destroy(GameObject);

@@ -47,12 +47,11 @@ public sealed partial class DialogSuiCong
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_Awaken);
     }
 
-    /// <summary>Raises every piece of the current servant as far as the server allows (the result comes back as change 6); no servant, nothing is sent.</summary>
+    /// <summary>Raises every piece of the current servant as far as the server allows (the result comes back as change 6); the server checks the servant.</summary>
     public void DianJiYiJianShengJi()
     {
         CommonVariable.Press(yiJianShengJiBtn, null, shieldSeconds: 1f);
-        if (HuoQuSuiCong(DangQianSuiCongId) != null)
-            ClientContext.Send(UpgradeServantEquipmentWriter.Instance.Writer(Protocol.Messages.UpgradeServantEquipmentMessage.AllPieces, DangQianSuiCongId));
+        ClientContext.Send(UpgradeServantEquipmentWriter.Instance.Writer(Protocol.Messages.UpgradeServantEquipmentMessage.AllPieces, DangQianSuiCongId));
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_AllUpEquip);
     }
 

@@ -26,7 +26,8 @@ public sealed partial class DialogSuiCong
         }
         suiCongListView.RePostionForUnReUse();
         DianJiSuiCong(HuoQuSuiCong(DangQianSuiCongId) ?? suiCongList.FirstOrDefault());
-        // a screen opened over the panel (level-up) keeps its place: only the tabs' marks are refreshed under it
+        // a screen opened over the panel (level-up) keeps its place: rebuilding the shared bar would
+        // raise the panel's bar over it, so only the tabs' marks are refreshed under it
         if (Covered()) GengXinTabMarks();
         else GengXinGongYouUI();
     }

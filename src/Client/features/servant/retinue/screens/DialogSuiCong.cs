@@ -185,6 +185,7 @@ public sealed partial class DialogSuiCong : ZRUIDialogBase, ZRUIObserver
         if (caoZuoShiJian != null && !caoZuoShiJian.IsDestroyed) caoZuoShiJian.UnRegisterClickEvent(DianJiDownSuiCongXinXi, DianJiUpSuiCongXinXi, null);
         foreach (var (type, click) in m_SlotClicks)
             if (!m_Slots[type].Button.IsDestroyed) m_Slots[type].Button.OnClick.RemoveListener(click);
+        // a panel destroyed while shown would leave its pulses running and the player's model in the scene
         TingZhiDongHua();
         RemoveProtagonist();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SERVANT, this);

@@ -79,6 +79,7 @@ public sealed partial class DialogSuiCongTuPo : ServantGrowthScreen
         string word = Word(10087);
         if (!ShowHead(s, word, s.BreakLevel, breaks.DicBreakTableData.Count))
         {
+            // else the button keeps the locked look of an awakening-gated servant shown before
             NormalLook();
             return;
         }
@@ -210,6 +211,8 @@ public sealed partial class DialogSuiCongTuPo : ServantGrowthScreen
     /// lit star at once), the action records, and the result panel comparing the stats with the
     /// star's bonus added under the unchanged break level.
     /// </summary>
+    // The break result would title a star-up with a break level not reached and show the next
+    // break's gains, which the star did not give; the panel shows what the star changed instead.
     private void StarDone(uint servantId)
     {
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Servant_StarUp);

@@ -146,6 +146,7 @@ public abstract partial class ServantGrowthScreen : ZRUIDialogBase, ZRUIObserver
     public void OnClickReturn()
     {
         ShowDlg(false);
+        // left on the navigation stack, the closed popup would come back with a later return
         ZRNavigationSystem.Instance.RemoveRecord(this);
         if (listViewServantList.FirstOrDefault()?.ServantData is { } first) currentServantId = first.Id;
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_BreReturn);

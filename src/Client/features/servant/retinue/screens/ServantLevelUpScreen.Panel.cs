@@ -187,11 +187,10 @@ public abstract partial class ServantLevelUpScreen
 
     public void OnClickUpgradeAllLevel() => Send(upgradeAllLevelBtn, true, UISoundEnum.Ser_UpLUpgradeAll);
 
-    /// <summary>One request with the chosen item (the small slot's when none is chosen); the server judges caps and counts. No current row, nothing is sent.</summary>
+    /// <summary>One request with the chosen item (the small slot's when none is chosen); the server judges caps, counts and the servant.</summary>
     private void Send(Button button, bool all, UISoundEnum sound)
     {
         CommonVariable.Press(button, null, shieldSeconds: 1f);
-        if (GetListViewServant(currentServantId) == null) return;
         if (NeedItemId == 0) OnClickNeedSmallItem(true);
         ClientContext.Send(UpgradeServantLevelWriter.Instance.Writer(all, currentServantId, NeedItemId));
         PWAudioPlayer.Instance.PlayUIAudio(sound);

@@ -126,7 +126,10 @@ public sealed class DialogServantUpgradeEquipment : ServantEquipmentScreen
 
     public void OnClickAllUpgradeEquipment() => Send(upgradeAllLevelBtn, 1, UISoundEnum.Ser_UpEUpgradeAll);
 
-    /// <summary>Sends the upgrade of the current piece (nothing without a servant and a piece); the server judges the cost and the cap.</summary>
+    /// <summary>
+    /// Sends the upgrade of the current piece; the server judges the cost and the cap. Without a servant
+    /// and a piece on show (an empty retinue) there is no servant or piece to name, and nothing is sent.
+    /// </summary>
     private void Send(Button button, byte upgradeType, UISoundEnum sound)
     {
         CommonVariable.Press(button, null, shieldSeconds: 1f);

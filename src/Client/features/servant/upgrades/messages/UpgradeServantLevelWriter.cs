@@ -12,6 +12,7 @@ public sealed class UpgradeServantLevelWriter : RequestLogicCommand<UpgradeServa
     {
     }
 
+    /// <summary>The request, not yet sent; its values are arguments, as the shared instance keeps nothing between sends.</summary>
     public AbstractBinaryMsgWriter Writer(bool all, uint servantId, uint needItemId)
     {
         var writer = CreateNewWriter();

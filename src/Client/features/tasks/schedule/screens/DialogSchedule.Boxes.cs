@@ -242,7 +242,10 @@ public sealed partial class DialogSchedule
             PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Sch_LivenessAward);
         }
 
-        /// <summary>The opening played: the request goes out; the rewards show once the server lists the box as opened.</summary>
+        /// <summary>
+        /// The opening played: the request goes out; the rewards show once the server lists the box as
+        /// opened, as shown at the send they would tell of items a refused claim never gave.
+        /// </summary>
         private void Opened()
         {
             ShowOpened();

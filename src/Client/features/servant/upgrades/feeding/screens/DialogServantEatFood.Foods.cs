@@ -131,7 +131,7 @@ public sealed partial class DialogServantEatFood
                     UpdateThreePathOfStar(InPanel(listViewItemSelected.Transform), InPanel(target.Transform));
                 break;
             case ResultType.FAILURE:
-                GameDebugLog.LogWarning("服务器验证，食物不足！");
+                GameDebugLog.LogError("服务器验证，食物不足！");
                 break;
             case ResultType.FAILFORFULL:
                 TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(FullTip));
