@@ -77,8 +77,8 @@ public static class RoadControl
 
     /// <summary>
     /// Why a player could not press <paramref name="control"/> now, or null when a press at its
-    /// centre reaches it: "hidden", "transparent", "outside the screen at (x, y)", "disabled",
-    /// "covered by PATH" or "nothing takes a press at its centre".
+    /// centre reaches it and a person sees it there: "hidden", "transparent", "outside the screen at (x, y)", "disabled",
+    /// "covered by PATH", "nothing takes a press at its centre", or why it is unseen (<see cref="ScreenCheck.Unseen"/>).
     /// </summary>
     /// <param name="fraction">Where in the rectangle to press (0..1 from its lower left corner); its centre when null.</param>
     public static string? Blocked(GameObject control, out Vector2 centre, Vector2? fraction = null)
@@ -95,7 +95,7 @@ public static class RoadControl
         var hit = UITest.HitTest(centre);
         if (hit == null) return "nothing takes a press at its centre";
         if (!IsWithin(hit, control)) return "covered by " + PathOf(hit);
-        return null;
+        return ScreenCheck.Unseen(control, pressed: true);
     }
 
     /// <summary>"hidden", naming the object above the control that is switched off when it is not the control itself.</summary>

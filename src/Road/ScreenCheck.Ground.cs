@@ -200,13 +200,13 @@ public static partial class ScreenCheck
     public const float PanelWidth = 600, PanelHeight = 400;
 
     /// <summary>
-    /// A band of a dialog laid on its own backdrop over the whole canvas (a result's band or star row): at least
-    /// <see cref="PanelWidth"/> wide and <see cref="PanelSide"/> high, with a picture of the dialog over the whole
-    /// canvas drawn before it. A strip of a screen's own (the city's chat strip) has no backdrop under it.
+    /// A panel of a pop-up laid on its own backdrop or dim over the whole canvas (a result's box, band or star row), whatever
+    /// its size from <see cref="PanelSide"/> up: a picture of the dialog over the whole canvas drawn before it. A strip of
+    /// a screen's own (the city's chat strip, the main screen's buttons over the city) has no backdrop under it.
     /// </summary>
     private static bool OnOwnBackdrop(ReadOnlySpan<RenderItem> items, int at, Box box, GameObject dialog)
     {
-        if (box.Right - box.Left < PanelWidth || box.Top - box.Bottom < PanelSide || box.Top - box.Bottom >= PanelHeight) return false;
+        if (!Reads(box)) return false;
         for (int j = at - 1; j >= 0; j--)
         {
             ref readonly var under = ref items[j];
@@ -216,6 +216,11 @@ public static partial class ScreenCheck
         }
         return false;
     }
+
+    /// <summary>A panel a person reads or looks at, whatever its size: no side under <see cref="PanelSide"/>, short of the whole canvas (a dim's size).</summary>
+    private static bool Reads(Box box) =>
+        box.Right - box.Left >= PanelSide && box.Top - box.Bottom >= PanelSide
+        && !(box.Right - box.Left >= RoadControl.ScreenWidth * DimCover && box.Top - box.Bottom >= RoadControl.ScreenHeight * DimCover);
 
     /// <summary>A panel the see-through rule looks at: at least <see cref="PanelWidth"/>×<see cref="PanelHeight"/>, short of the whole canvas (a dim's size).</summary>
     private static bool LooksTranslucent(Box box) =>

@@ -44,4 +44,60 @@ public static partial class ScreenCheck
         }
         return findings;
     }
+
+    /// <summary>
+    /// The same row shown twice in one list of <paramref name="dialog"/>: two shown rows drawn from one entry of the
+    /// game's record (a row's component holds the same record object, one that not every row of the list holds; a
+    /// table's row, which two stacks of one item share, is no entry). Rows of equal entries (two empty seats, two mails
+    /// alike) are two rows.
+    /// One finding per list.
+    /// </summary>
+    public static IReadOnlyList<Finding> CheckTwinRows(GameObject dialog)
+    {
+        ArgumentNullException.ThrowIfNull(dialog);
+        if (!dialog.ActiveInHierarchy) return [];
+        var findings = new List<Finding>();
+        foreach (var scroll in dialog.GetComponentsInChildren<ScrollRect>(false))
+        {
+            if (scroll.Content is not { } content) continue;
+            var rows = new List<(RectTransform Row, HashSet<object> Entries)>();
+            for (int i = 0; i < content.ChildCount; i++)
+            {
+                var row = content.GetChild(i);
+                if (!row.GameObject.ActiveInHierarchy || !row.GameObject.GetComponentsInChildren<Text>(false).Any(t => Shown(t) && t.Content.Trim().Length > 0)) continue;
+                rows.Add((row, EntriesOf(row.GameObject)));
+            }
+            for (int i = 1; i < rows.Count && findings.Count == 0; i++)
+                for (int j = 0; j < i; j++)
+                {
+                    var shared = rows[i].Entries.Where(rows[j].Entries.Contains).Where(e => rows.Any(r => !r.Entries.Contains(e))).FirstOrDefault();
+                    if (shared == null) continue;
+                    findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, rows[i].Row.GameObject),
+                        $"shows the entry {shared.GetType().Name} of the list's row {rows[j].Row.GetSiblingIndex()} a second time (row {rows[i].Row.GetSiblingIndex()})"));
+                    break;
+                }
+        }
+        return findings;
+    }
+
+    /// <summary>The record objects a row's own components hold in their fields (not controls, screens, strings or delegates).</summary>
+    private static HashSet<object> EntriesOf(GameObject row)
+    {
+        var entries = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        foreach (var component in row.GetComponents<Component>())
+        {
+            var type = component.GetType();
+            if (type.Assembly == typeof(Component).Assembly) continue;
+            for (var t = type; t != null && t != typeof(Component) && t.Assembly != typeof(Component).Assembly; t = t.BaseType)
+                foreach (var field in t.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+                {
+                    var ft = field.FieldType;
+                    if (ft.IsValueType || ft == typeof(string) || typeof(Delegate).IsAssignableFrom(ft) || typeof(Component).IsAssignableFrom(ft) || ft == typeof(GameObject)
+                        || typeof(System.Collections.IEnumerable).IsAssignableFrom(ft) || ft.Assembly == typeof(Component).Assembly
+                        || ft.Name.EndsWith("TableData", StringComparison.Ordinal)) continue;
+                    if (field.GetValue(component) is { } value && value is not ZRUIDialogBase) entries.Add(value);
+                }
+        }
+        return entries;
+    }
 }

@@ -16,6 +16,9 @@ public static partial class ScreenCheck
         var found = new List<Finding>();
         foreach (var dialog in shown) found.AddRange(FindingsOn(dialog, known));
         found.AddRange(CheckFigures(shown));
+        found.AddRange(CheckRowCards(shown));
+        found.AddRange(CheckProgress(shown));
+        found.AddRange(CheckRedDots(shown));
         // the scrolling notice and the trumpet run over the screens: their lines may not cross a screen's icons and buttons
         var banners = ClientContext.Current.PushBanners;
         foreach (var banner in new[] { banners.pushObj, banners.leftRumpetMsgObj })
@@ -32,7 +35,7 @@ public static partial class ScreenCheck
         ArgumentNullException.ThrowIfNull(dialog);
         var found = Check(dialog, known).Concat(CheckLayers(dialog, go => BelowOf(go, dialog)))
             .Concat(CheckDim(dialog, go => AboveOf(go, dialog))).Concat(CheckSame(dialog, SameFigures))
-            .Concat(CheckGround(dialog)).Concat(CheckTranslucent(dialog, go => BelowOf(go, dialog))).Concat(CheckEdges(dialog)).Concat(CheckDigitCaptions(dialog)).Concat(CheckRowsUnder(dialog)).Concat(CheckStrayButtons(dialog));
+            .Concat(CheckGround(dialog)).Concat(CheckTranslucent(dialog, go => BelowOf(go, dialog))).Concat(CheckEdges(dialog)).Concat(CheckDigitCaptions(dialog)).Concat(CheckRowsUnder(dialog)).Concat(CheckTwinRows(dialog)).Concat(CheckLooseBoxes(dialog)).Concat(CheckStrayButtons(dialog));
         return IsPage(dialog) || FullScreen(dialog) ? found.Concat(CheckThrough(dialog, go => BelowOf(go, dialog))) : found;
     }
 
@@ -75,6 +78,8 @@ public static partial class ScreenCheck
         lock (s_lateFindings) s_lateFindings.Clear();
         s_riseBefore = null;
         s_riseHeldBack = false;
+        ForgetTimes();
+        s_reward = null;
     }
 
     /// <summary>From now on, each frame notes the dialogs that came up and what was shown when they did.</summary>
@@ -103,6 +108,8 @@ public static partial class ScreenCheck
             if (!s_shownBefore.Contains(d)) s_opened[d] = (s_frame, s_shownBefore);
         s_shownBefore = now;
         NoteRise(now);
+        NoteMotion(now);
+        s_reward?.Frame();
     }
 
     /// <summary>Whether <paramref name="upper"/> came up while <paramref name="lower"/> was shown (it was opened over it).</summary>

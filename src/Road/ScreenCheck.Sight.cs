@@ -114,6 +114,8 @@ public static partial class ScreenCheck
         var ink = TextColour(text, items[at].Color);
         // a text drawn at half its strength or less, or greyed, is dimmed on purpose: a state not reached or not open
         if (ink.a <= DimmedAlpha || text.Material is { Kind: UIMaterialKind.Grey }) return null;
+        // a text still fading in is looked at once it rests
+        if (Fading(text)) return null;
         // a filled picture that masks the text shows it only as far as it is filled (a paper still unrolling)
         box = ShownByFilledMasks(text, box, items);
         if (box.Area <= 0) return null;
@@ -145,6 +147,15 @@ public static partial class ScreenCheck
         if (ratio >= MinContrast) return null;
         if (text.GetComponent<Outline>() is { Enabled: true } outline && Contrast(Over(outline.EffectColor, ground), ground) >= MinContrast) return null;
         return string.Create(CultureInfo.InvariantCulture, $"contrast {ratio:0.0}:1 ({Hex(ink)} on {Hex(ground)}) against {PathFrom(dialog, layers[0].Go)} under it (at least {MinContrast:0}:1)");
+    }
+
+    /// <summary>Whether a tween fades the text or a canvas group above it now.</summary>
+    private static bool Fading(Text text)
+    {
+        if (Tweens.IsTweening(text)) return true;
+        for (var t = text.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<CanvasGroup>() is { } group && Tweens.IsTweening(group)) return true;
+        return false;
     }
 
     /// <summary>The part of the text's box left by each filled picture above it whose mask clips it to its filled part.</summary>

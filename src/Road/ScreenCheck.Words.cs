@@ -110,19 +110,22 @@ public static partial class ScreenCheck
     [GeneratedRegex("[A-Za-z]{2,}")]
     private static partial Regex LatinWord();
 
-    /// <summary>A caption in another language: a word of Latin letters neither the game's own texts nor the text's layout use, on a text with no ideograph.</summary>
+    /// <summary>A caption in another language: a word of Latin letters the game's own texts do not use, on a text with no ideograph, wherever it comes from.</summary>
     private static string? ForeignCaption(Text text, string content, Knowledge known, GameObject dialog)
     {
         // what a player or the server wrote (an input, a list's lines and names) is no caption
         if (text.GameObject.GetComponentInParent<InputField>() != null || text.GameObject.GetComponentInParent<ScrollRect>() != null) return null;
         string shown = RichTag().Replace(content, "");
         if (shown.Any(c => c >= '\u2E80')) return null;
-        var template = known.TemplateTexts(dialog, text) ?? [];
+        // a word the dialog's own template holds is no word of the game's texts for that: a template can be wrong too
         string screen = Plain(dialog.Name);
         foreach (Match m in LatinWord().Matches(shown))
-            if (!known.IsOwnWord(m.Value) && !template.Any(t => t.Contains(m.Value, StringComparison.Ordinal)) && !ScreenWords.Contains((screen, m.Value))) return $"a caption in another language: \"{content}\" ({m.Value})";
+            if (!known.IsOwnWord(m.Value) && !GameLatin.Contains(m.Value) && !ScreenWords.Contains((screen, m.Value))) return $"a caption in another language: \"{content}\" ({m.Value})";
         return null;
     }
+
+    /// <summary>The game's own Latin words, which its texts write as they are: the tester's panel, the paid rank, an id.</summary>
+    private static readonly HashSet<string> GameLatin = ["GM", "VIP", "ID", "Lv", "LV"];
 
     [GeneratedRegex("<[^<>]*>")]
     private static partial Regex RichTag();

@@ -19,7 +19,11 @@ namespace Smoke;
 /// (<see cref="CheckThrough"/>) showing anywhere through a full-screen page, (<see cref="CheckTranslucent"/>)
 /// through a see-through panel, (<see cref="CheckDim"/>) drawn over a modal dim; (<see cref="CheckSame"/>,
 /// <see cref="CheckFigures"/>) two figures of one value that differ; (<see cref="OnScreen"/>) all of them on
-/// the dialogs shown now; and (<see cref="Fingerprint"/>) what a screen shows, to see it change.
+/// the dialogs shown now; (<see cref="CheckRowCards"/>, <see cref="CheckProgress"/>, <see cref="CheckRedDots"/>,
+/// <see cref="CheckTwinRows"/>) a card against its row, a progress against what it counts, a red dot against its record, a
+/// row drawn twice; frame by frame a countdown that stands still, a tip that stays or leaves the canvas, a pop-up past it;
+/// (<see cref="RewardWatch"/>) a reward that did not arrive; (<see cref="Unseen"/>) a control nobody sees; and
+/// (<see cref="Fingerprint"/>) what a screen shows, to see it change.
 /// </summary>
 public static partial class ScreenCheck
 {
@@ -79,6 +83,9 @@ public static partial class ScreenCheck
             else if (ForeignCaption(text, content, known, dialog) is { } foreign)
                 findings.Add(new Finding(name, PathOf(text.GameObject), foreign));
             if (TextFault(content) is { } fault) findings.Add(new Finding(name, PathOf(text.GameObject), fault));
+            if (BadFigure(text, content) is { } figure) findings.Add(new Finding(name, PathOf(text.GameObject), figure));
+            if (!bare && IdOnName(text, content) is { } idOnName) findings.Add(new Finding(name, PathOf(text.GameObject), idOnName));
+            if (CutCaption(text) is { } cut) findings.Add(new Finding(name, PathOf(text.GameObject), cut));
             if (known.HasGlyph is { } hasGlyph && MissingGlyph(content, hasGlyph) is { } missing)
                 findings.Add(new Finding(name, PathOf(text.GameObject), $"draws {char.ConvertFromUtf32(missing)} (U+{missing:X4}) as a placeholder box: no font has it"));
             if (box.Area <= 0) continue;
@@ -106,16 +113,22 @@ public static partial class ScreenCheck
                 float common = boxA.Common(boxB);
                 if (InvisibleLead(b) is { } leadB) common -= boxA.Common(leadB);
                 if (InvisibleLead(a) is { } leadA) common -= boxB.Common(leadA);
-                if (common <= OverlapShare * MathF.Min(boxA.Area, boxB.Area)) continue;
+                bool boxes = common > OverlapShare * MathF.Min(boxA.Area, boxB.Area);
+                // two texts whose boxes barely meet still run into each other where their glyph rows cross
+                var rows = boxes || common <= 0 ? null : RowsMeet(LineBoxes(a), LineBoxes(b));
+                if (!boxes && rows == null) continue;
                 int ia = index.GetValueOrDefault(a, -1), ib = index.GetValueOrDefault(b, -1);
                 // an opaque picture drawn between them hides where the earlier one meets the later
-                var meet = boxA.Meet(boxB);
+                var meet = rows ?? boxA.Meet(boxB);
                 if (ia < ib ? Hidden(ia, ib, meet) : Hidden(ib, ia, meet)) continue;
-                findings.Add(new Finding(name, PathOf(a.GameObject), "overlaps the text " + PathOf(b.GameObject)));
+                findings.Add(new Finding(name, PathOf(a.GameObject), (boxes ? "overlaps the text " : "its glyph rows run into those of the text ") + PathOf(b.GameObject)));
             }
         foreach (var selectable in dialog.GetComponentsInChildren<Selectable>(false))
         {
             if (!selectable.Enabled || !selectable.GameObject.ActiveInHierarchy || Transparent(selectable.GameObject)) continue;
+            // a control a person would press: one that takes a press (a picture of it catches the pointer)
+            if (selectable.IsInteractable() && !Clipped(selectable.GameObject) && selectable.GameObject.GetComponentsInChildren<Graphic>(false).Any(g => g.RaycastTarget && g.Enabled)
+                && Unseen(selectable.GameObject) is { } unseen) findings.Add(new Finding(name, PathOf(selectable.GameObject), unseen));
             if (selectable is Toggle toggle && LooksAlike(toggle) is { } alike) findings.Add(new Finding(name, PathOf(selectable.GameObject), alike));
             if (CutBy(selectable.GameObject, BoxOf(selectable.Transform)) is { } frame) findings.Add(new Finding(name, PathOf(selectable.GameObject), "clipped by " + PathOf(frame)));
             if (Clipped(selectable.GameObject)) continue;
@@ -283,6 +296,7 @@ public static partial class ScreenCheck
         if (mark == null || mark == toggle.TargetGraphic || mark.IsDestroyed) return Rule;
         if (!toggle.IsOn) return null;
         if (!mark.Enabled || !mark.GameObject.ActiveInHierarchy || mark.Color.a <= 0.01f || BoxOf(mark.Transform).Area <= 0) return Rule + " (its on mark does not show while it is on)";
+        if (MarkLikeGround(mark) is { } alike) return Rule + alike;
         // a tab (in a group, or holding its own label) shows itself chosen against its neighbours
         if (toggle.Group != null || toggle.GameObject.GetComponentsInChildren<Text>(false).Any(t => t.Content.Trim().Length > 0)) return null;
         var m = BoxOf(mark.Transform);

@@ -5,8 +5,8 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <summary>The achievements' steps, walked after the chat rooms.</summary>
-    public static ImmutableArray<string> AchievementSteps => ["achievement step short", "achievement notice", "achievement screen",
-        "achievement points received", "achievement point reward", "achievements by type",
+    public static ImmutableArray<string> AchievementSteps => ["achievement friends counted", "achievement notice", "achievement screen",
+        "achievement points received", "achievement point reward", "achievement point reward taken", "achievements by type",
         "achievement strategy", "back from the achievements"];
 
     private sealed partial class AchievementsLeg : Leg
@@ -15,7 +15,24 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkAchievements();
 
-        private const uint AchievementEntrance = 10025, FirstAchievement = 40001, SteppedAchievement = 40005;
+        private const uint AchievementEntrance = 10025, FirstAchievement = 40001, OneFriend = 40002, ThreeFriends = 40005,
+            SteppedAchievement = 40006;
+
+        /// <summary>The reward pop-up's confirm button lies on its panel: what the dim shows below it is not under the button.</summary>
+        private static bool ConfirmOnPanel()
+        {
+            var root = Dialog<DialogReward>().GameObject.Transform;
+            if (root.FindDeep("SureBtn") is not { } sure || root.FindDeep("RewardListBgImg") is not { } panel) return false;
+            Span<System.Numerics.Vector2> b = stackalloc System.Numerics.Vector2[4], p = stackalloc System.Numerics.Vector2[4];
+            sure.GetWorldCorners(b);
+            panel.GetWorldCorners(p);
+            return b[0].X >= p[0].X && b[2].X <= p[2].X && b[0].Y >= p[0].Y && b[2].Y <= p[2].Y;
+        }
+
+        /// <summary>An achievement's name once the client's records hold it completed; null before.</summary>
+        private static string? Completed(uint id) =>
+            DataOf<DialogAchievementData>().DicAchievement.GetValueOrDefault(id) is { TaskState: emTaskState.QUESTCOMPLETED }
+                && AchievementTableManager.Instance.TryGetValue(id, out var row) ? row.Name : null;
 
         private static DialogMain CityScreen => Dialog<DialogMain>();
 
@@ -40,17 +57,18 @@ public static partial class SmokeRun
         /// strategy note, and back.</summary>
         private IEnumerable<Step> WalkAchievements()
         {
-            // the sandbox moves an achievement's quest from the GM panel: a step short of its end shows no notice, the last step shows it
-            yield return Step("achievement step short",
-                TypeGm("achievement step " + SteppedAchievement + " 2", () => SteppedProgress == 2),
-                () => MainHud() != null && SteppedProgress == 2 && CityScreen.AchievementPopUps.Count == 0
+            // the role's four sample friends were counted at its arrival for the achievements of one and of three friends
+            yield return Step("achievement friends counted",
+                null,
+                () => MainHud() != null && Completed(OneFriend) != null && Completed(ThreeFriends) != null
                     && DataOf<DialogAchievementData>().DicAchievement[SteppedAchievement] is { TaskState: emTaskState.QUESTDOING },
-                "the achievement's quest two of three steps on, no notice",
-                shows: AsksNoChange); // the GM panel moves the quest a step short of its end: no notice yet, nothing to see
-            options.Print("smoke: achievement step short: progress " + SteppedProgress);
+                "the achievements of one and three friends completed by the friends held",
+                shows: AsksNoChange);
+            options.Print("smoke: achievement friends counted: " + Completed(OneFriend) + ", " + Completed(ThreeFriends));
 
+            // the sandbox moves an achievement's quest from the GM panel: its last step shows the notice
             yield return Step("achievement notice",
-                TypeGm("achievement step " + SteppedAchievement, () => SteppedProgress == 3),
+                TypeGm("achievement step " + SteppedAchievement, () => SteppedProgress == 1),
                 () => MainHud() != null && SteppedNotice() != null,
                 "the achievement's completion notice over the city",
                 shows: () => CityScreen.AchievementPopUps.TryGetValue(SteppedAchievement, out var popUp) ? popUp.CloneObj : null);
@@ -89,9 +107,13 @@ public static partial class SmokeRun
             yield return Step("achievement point reward",
                 Then(
                     Until(() => Achievements is { PointRows.Count: > 0 } a && a.PointRows[0].ReceiveShown),
-                    Press(() => Tap(Achievements!.PointRows[0].ReceiveButton.GameObject, "DialogAchievement/point reward")),
-                    Until(() => Shown<DialogReward>()),
-                    Press(() => TapMask<DialogReward>("OnSureBtn"))),
+                    Press(() => Tap(Achievements!.PointRows[0].ReceiveButton.GameObject, "DialogAchievement/point reward"))),
+                () => Shown<DialogReward>() && Dialog<DialogReward>().SureBtnCatchesTaps && ConfirmOnPanel(),
+                "the point reward's pop-up opened, its confirm button on its panel",
+                shows: Opens<DialogReward>());
+
+            yield return Step("achievement point reward taken",
+                Press(() => TapMask<DialogReward>("OnSureBtn")),
                 () => !Shown<DialogReward>() && Achievements is { PointRows.Count: > 0 } a && a.PointRows.Any(r => r.ReceivedShown)
                     && !a.PointRows.Any(r => r.ReceiveShown),
                 "the point reward taken and marked",

@@ -15,7 +15,7 @@ public static partial class SmokeRun
         "main 结交好友 done", "back from the free friends", "main 结交好友 claimed",
         "main 宫中留影 done", "main 宫中留影 claimed",
         "main 萌宠相伴 done", "main 萌宠相伴 claimed",
-        "main 衣橱换装 done", "main 衣橱换装 claimed", "free story 2-1 cleared", "free story 2-2 cleared", "free story 1-3 cleared",
+        "main 衣橱换装 done", "main 衣橱换装 claimed", "free story 1-3 cleared", "free story 2-1 cleared", "free story 2-2 cleared",
         "main 剧情进阶 claimed",
         "free elite 1-1 cleared", "main 精英初战 claimed", "free 1-2 swept with coupons", "free 1-3 swept with coupons",
         "free 2-1 swept with coupons",
@@ -39,14 +39,14 @@ public static partial class SmokeRun
         private const uint SpareDress = 30008;
 
         /// <summary>
-        /// The first clears of the story quest: its go opens chapter 2's open level twice; with chapter 2 gone through it opens 2-1
-        /// again, so 1-3 is taken from the story chapters. Then the sweeps that spend the coupons the story quests pay.
+        /// The first clears of the story quest: its go opens the newest chapter's open level, 1-3 of chapter 1, whose clear opens
+        /// chapter 2 (and the elite chapter), then 2-1 and 2-2. Then the sweeps that spend the coupons the story quests pay.
         /// </summary>
         private static readonly PlanStep[] FreeClears =
         [
+            new("free story 1-3 cleared", 2, 3000, Chapter1, 100003, Go: StoryWinsMain),
             new("free story 2-1 cleared", 2, 3500, Chapter2, 100201, Go: StoryWinsMain),
             new("free story 2-2 cleared", 2, 4000, Chapter2, 100202, Go: StoryWinsMain),
-            new("free story 1-3 cleared", 2, 3000, Chapter1, 100003),
         ];
 
         private static readonly PlanStep[] CouponSweeps =
@@ -103,7 +103,9 @@ public static partial class SmokeRun
             yield return Step("back from the talk", null, LeftTasks, "the main screen after the talk and the task screen");
             foreach (var step in ClaimMain("main 初显身手 claimed", LevelThreeMain, 1200)) yield return step;
 
-            foreach (var step in Play(new PlanStep("free story 1-2 cleared", 2, 2500, Chapter1, 100002))) yield return step;
+            // the first story quest's go opens chapter 1's open level, 1-2
+            foreach (var step in Play(new PlanStep("free story 1-2 cleared", 2, 2500, Chapter1, 100002, Go: StoryWinMain)))
+                yield return step;
             foreach (var step in ClaimMain("main 剧情初探 claimed", StoryWinMain, 2000)) yield return step;
 
             // the arena's quest: its go opens the arena, where the best-ranked opponent is challenged and the battle skipped to its result

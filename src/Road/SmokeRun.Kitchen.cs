@@ -28,6 +28,17 @@ public static partial class SmokeRun
 
         private static DialogServantEatFood? Feeding => OnScreen<DialogServantEatFood>();
 
+        /// <summary>The level bar drawn to the share its figure ("have/need") gives, as a horizontal fill; false for another
+        /// figure.</summary>
+        private static bool BarAgrees()
+        {
+            if (Kitchen is not { } k || k.ExpText.Split('/') is not [var have, var need]
+                || !uint.TryParse(have, System.Globalization.CultureInfo.InvariantCulture, out uint h)
+                || !uint.TryParse(need, System.Globalization.CultureInfo.InvariantCulture, out uint n) || n == 0) return false;
+            var whole = k.ExpBar.Transform.Rect;
+            return whole.width > 0 && Math.Abs(k.ExpBar.FilledRectIn(whole).width / whole.width - Math.Min(1f, (float)h / n)) < 0.01f;
+        }
+
         private static string? KitchenShows() => Kitchen is { curSelectedFood: { } dish } k && k.listViewCookings.Count > 0
             ? $"level {k.LevelText} ({k.ExpText}), {k.listViewCookingFood.Count} dishes, {dish.cookingFoodItemTable?.foodName}: "
                 + $"{string.Join(" ", k.listViewCookings.Select(m => m.NumText))}"
@@ -47,8 +58,9 @@ public static partial class SmokeRun
                     Press(() => EntranceShown(KitchenEntrance) || TapEntrance(GardenGroupEntrance)),
                     Until(() => EntranceShown(KitchenEntrance) && ChildBarOpen()),
                     Press(() => TapEntrance(KitchenEntrance))),
-                () => KitchenShows() != null,
-                "the kitchen from the garden group's entrance with its level, dishes and the first dish's materials",
+                () => KitchenShows() != null && BarAgrees(),
+                "the kitchen from the garden group's entrance with its level, its bar drawn to its figure, dishes and the first dish's "
+                    + "materials",
                 shows: Opens<DialogCooking>());
             options.Print("smoke: kitchen shows " + KitchenShows());
 
@@ -100,8 +112,10 @@ public static partial class SmokeRun
                 Press<DialogCooking>("MaskFoodList/WarehouseBg/CloseWarehouseScreenButton"),
                 () => Kitchen is { WarehouseShown: false, curSelectedFood.GradeImg: { IsActiveAndEnabled: true, ArtText: { } word } } k
                     && word == graded && k.HistoryMaxGrade.ArtText == graded
-                    && k.listViewCookingFood.All(static c => c.GameObject.GetComponent<CanvasGroup>() is not { Alpha: < 1f }),
-                "the kitchen again after the warehouse, every dish drawn, the dish's best grade stamped on its cell and beside its name");
+                    && k.listViewCookingFood.All(static c => c.GameObject.GetComponent<CanvasGroup>() is not { Alpha: < 1f })
+                    && BarAgrees(),
+                "the kitchen again after the warehouse, every dish drawn, the dish's best grade stamped on its cell and beside its name, "
+                    + "the level bar drawn to the experience cooked");
 
             yield return Step("feeding",
                 Press<DialogCooking>("EatFoodBtn"),

@@ -9,7 +9,7 @@ public static partial class SmokeRun
         "paid treasure hunt", "paid hunt one draw", "paid hunt ten draws", "paid hunt box claimed", "paid hunt board", "wishing fountain",
             "wish made", "back from the paid hunt and the fountain",
         "normal treasure hunt", "normal hunt drawn", "normal hunt ready again", "back from the normal hunt", "fortune cat",
-        "fortune cat used once", "fortune cat prices", "fortune cat used ten times", "back from the fortune cat",
+        "fortune cat used ten times", "fortune cat used once", "fortune cat prices", "back from the fortune cat",
     ];
 
     private sealed partial class LuckLeg : Leg
@@ -187,9 +187,30 @@ public static partial class SmokeRun
             var cat = OpenCat!;
             options.Print("smoke: fortune cat shows " + CatShows(cat));
 
-            uint silver = User.dwUserSilver;
+            // ten uses while the day's free use is still there: the purse pays exactly the price the panel showed, the free use stays
+            uint tenPrice = CommonFunc.ToSafeUint32(cat.UseTenConsumeTxt.Content);
+            uint silver = User.dwUserSilver, purse = 0;
+            yield return Step("fortune cat used ten times",
+                Then(GoldByGm(tenPrice), Press(() =>
+                {
+                    purse = User.dwUserGold;
+                    return Tap(cat.UseTenBtn.GameObject, "DialogActivityFortuneCat/UseTenBtn");
+                })),
+                () => cat.RewardImg.GameObject.ActiveSelf && !cat.RewardCrticalStrikeImg.GameObject.ActiveSelf
+                    && User.dwUserSilver - silver == CommonFunc.ToSafeUint32(cat.RewardMoneyTxt.Content)
+                    && purse - User.dwUserGold == tenPrice && cat.UseOneTxt.Content == Lang(DialogActivityFortuneCat.FreebieTextId),
+                "ten uses: the shown price paid, their total silver shown without a badge, the free use still offered",
+                shows: () => Control<DialogActivityFortuneCat>("UseCountTxt"));
+            options.Print("smoke: fortune cat ten uses cost " + (purse - User.dwUserGold).ToString(Ic)
+                + " gold of the " + tenPrice.ToString(Ic) + " shown, gave "
+                + cat.RewardMoneyTxt.Content + " silver; " + CatShows(cat));
+
+            silver = User.dwUserSilver;
             yield return Step("fortune cat used once",
-                Press(() => Tap(cat.UseOneBtn.GameObject, "DialogActivityFortuneCat/UseOneBtn")),
+                Then(
+                    Press(() => Tap(cat.OverBtn.GameObject, "DialogActivityFortuneCat/OverBtn")),
+                    Until(() => !cat.RewardImg.GameObject.ActiveSelf),
+                    Press(() => Tap(cat.UseOneBtn.GameObject, "DialogActivityFortuneCat/UseOneBtn"))),
                 () => cat.RewardImg.GameObject.ActiveSelf && cat.RewardCrticalStrikeImg.GameObject.ActiveSelf
                     && User.dwUserSilver - silver == CommonFunc.ToSafeUint32(cat.RewardMoneyTxt.Content),
                 "one use: the silver granted and shown with its critical badge",
@@ -203,18 +224,7 @@ public static partial class SmokeRun
                 "the prices of one and ten uses and the countdown to the next free use");
             options.Print("smoke: fortune cat shows " + CatShows(cat));
 
-            uint tenPrice = CommonFunc.ToSafeUint32(cat.UseTenConsumeTxt.Content);
-            silver = User.dwUserSilver;
-            yield return Step("fortune cat used ten times",
-                Then(GoldByGm(tenPrice), Press(() => Tap(cat.UseTenBtn.GameObject, "DialogActivityFortuneCat/UseTenBtn"))),
-                () => cat.RewardImg.GameObject.ActiveSelf && !cat.RewardCrticalStrikeImg.GameObject.ActiveSelf
-                    && User.dwUserSilver - silver == CommonFunc.ToSafeUint32(cat.RewardMoneyTxt.Content),
-                "ten uses: their total silver shown without a badge",
-                shows: () => Control<DialogActivityFortuneCat>("UseCountTxt"));
-            options.Print("smoke: fortune cat ten uses gave " + cat.RewardMoneyTxt.Content + " silver; " + CatShows(cat));
-
-            yield return Step("back from the fortune cat",
-                Press(() => Tap(cat.OverBtn.GameObject, "DialogActivityFortuneCat/OverBtn")),
+            yield return Step("back from the fortune cat", null,
                 () => !cat.RewardImg.GameObject.ActiveSelf && BackFrom(() => Shown<DialogActivity>()),
                 "the main screen after the activity hub");
         }

@@ -7,7 +7,8 @@ public static partial class SmokeRun
     /// <summary>The official career's steps, walked after the faction door.</summary>
     public static ImmutableArray<string> OfficialSteps => ["sign-up notice", "sign-up screen", "back from the sign-up",
         "official introduction",
-        "back from the introduction", "edict", "edict complete", "back from the edict",
+        "back from the introduction", "edict", "edict complete", "back from the edict", "promotion achievement",
+        "back from the promotion achievement",
         "Wen Tao posts", "Wen Tao challenge", "Wen Tao exam", "Wen Tao exam passed", "Wen Tao new powers", "back from Wen Tao",
         "Wu Lue posts", "Wu Lue challenge", "Wu Lue battle", "Wu Lue battle over", "Wu Lue edict", "back from Wu Lue",
         "Ying Ming posts", "Gai Shi posts", "back from Gai Shi",
@@ -16,6 +17,10 @@ public static partial class SmokeRun
 
     private sealed partial class OfficialLeg : Leg
     {
+        private const uint AchievementEntrance = 10025, PromotionAchievement = 40003;
+
+        private static DialogAchievement.AchievementItem? PromotionRow() =>
+            OnScreen<DialogAchievement>()?.OverviewRows.FirstOrDefault(r => r.Prop_AchievementData?.Id == PromotionAchievement);
         public override ImmutableArray<string> OwnSteps => OfficialSteps;
 
         protected override IEnumerable<Step> Walk() => WalkOfficial();
@@ -96,6 +101,17 @@ public static partial class SmokeRun
                     Until(() => !Shown<DialogOfficialGetNewPower>())),
                 () => CloseGm() && Shown<DialogMain>(),
                 "the main screen after the edict closed by a second tap, its new powers and the GM panel");
+
+            // the promotion counted for the achievement of one promotion: its overview row reads it done
+            yield return Step("promotion achievement",
+                Press(() => TapEntrance(AchievementEntrance)),
+                () => PromotionRow() is { ProgressLine: "1/1", Prop_AchievementData.TaskState: emTaskState.QUESTCOMPLETED },
+                "the achievement of one promotion completed in the achievements' overview",
+                shows: Opens<DialogAchievement>());
+            options.Print("smoke: promotion achievement: " + PromotionRow()!.TitleLine + " " + PromotionRow()!.ProgressLine);
+
+            yield return Step("back from the promotion achievement", null, () => BackFrom(() => OnScreen<DialogAchievement>() != null),
+                "the main screen after the achievements' overview");
 
             yield return Step("Wen Tao posts",
                 Then(

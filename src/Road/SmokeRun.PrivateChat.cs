@@ -58,8 +58,9 @@ public static partial class SmokeRun
             yield return Step("emoji panel",
                 Press<DialogPrivateChat>("PrivateChatBg/InputBar/FaceBtn"),
                 () => Panel is { curFaceType: FacePanelListViewType.Big, bigFaceList.Count: > 0 } p
-                    && p.bigFaceListView.GameObject.ActiveSelf,
-                "the emoji panel on its big tab");
+                    && p.bigFaceListView.GameObject.ActiveSelf
+                    && p.bigFaceList.All(static r => r.faceImg.ArtText == EmojiDataTableManager.Instance.TextFormOf(r.bigFaceId)),
+                "the emoji panel on its big tab, each tile read as its emoji's text form");
             options.Print("smoke: emoji panel: " + string.Join(",", Panel!.bigFaceList.Select(r => r.bigFaceId)));
 
             uint emoji = Panel.bigFaceList[0].bigFaceId;
@@ -67,8 +68,9 @@ public static partial class SmokeRun
             yield return Step("private emoji sent",
                 Press(() => Panel is { } p && Tap(p.bigFaceList[0].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji)),
                 () => Panel == null && Messages() >= lines + 2 && LastRows(2) is [{ self: true } own, { self: false }]
-                    && own.chatContent.isEmoji && own.chatContent.emojiId == emoji && own.ownFaceImage.GameObject.ActiveSelf,
-                "the big emoji in the conversation and the bot's answer",
+                    && own.chatContent.isEmoji && own.chatContent.emojiId == emoji && own.ownFaceImage.GameObject.ActiveSelf
+                    && own.ownFaceImage.ArtText == EmojiDataTableManager.Instance.TextFormOf(emoji),
+                "the big emoji in the conversation, read as the tile was, and the bot's answer",
                 shows: () => Control<DialogPrivateChat>("PrivateChatBg/ChatArea/PrivateChatList"));
 
             yield return Step("recent emoji",

@@ -277,8 +277,11 @@ public static partial class SmokeRun
             var watch = new ScreenCheck.AnswerWatch(step.Shows ?? AsksNoChange, step.Name + "'s answer");
             bool asked = false;
             (int Module, int Command) request = default;
+            // what a reward pop-up the answer brings lists is held to the purses and the bag as the first request left
+            var rewards = new ScreenCheck.RewardWatch();
             void OnAsked()
             {
+                if (!asked) rewards.Take();
                 // the named part as the first request leaves, unless the step names a screen it brings up or takes away
                 if (!asked && step.Shows is { } named && !FromStart(named)) watch.Sent();
                 if (!asked) request = _road.Requests.LastAsked;
@@ -359,6 +362,11 @@ public static partial class SmokeRun
                 if (Stop() is { } stop) { Failed(stop); yield break; }
                 _hands.Feed();
                 yield return _result;
+            }
+            if (asked && rewards.Arrived() is { Count: > 0 } missing)
+            {
+                Failed("screen check: " + string.Join(" | ", missing));
+                yield break;
             }
             // a screen still sliding in is looked at again once it had a second to settle (nothing new: nothing to look at again)
             if (ScreenFindings(peek: true).Count > 0)

@@ -33,6 +33,9 @@ public static class ServerDay
         return local.Date.AddDays(1) - local.DateTime;
     }
 
+    /// <summary>The time since the server's last midnight.</summary>
+    public static TimeSpan SinceMidnight(this TimeProvider time) => time.GetLocalNow().TimeOfDay;
+
     /// <summary>The instant of the server's next midnight, in UTC.</summary>
     public static DateTime NextMidnight(this TimeProvider time) => (time.GetUtcNow() + time.UntilMidnight()).UtcDateTime;
 }

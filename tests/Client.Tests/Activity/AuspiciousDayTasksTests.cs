@@ -49,6 +49,25 @@ public sealed class AuspiciousDayTasksTests : IDisposable
     }
 
     [Fact]
+    public void The_hubs_row_and_tag_lose_their_dot_once_the_only_completed_task_is_handed_in()
+    {
+        foreach (var (table, file) in new (IConfigTable, string)[] { (ActivityTableManager.Instance, "activity_data"), (ActivityTagTableManager.Instance, "activity_kind_data") })
+            table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+        var done = new stQuestInfo().Fill(9, emTaskState.QUESTCOMPLETED, 5);
+        done.questtype = emTaskType.EVERYDAY;
+        ZRTaskMain.Instance.Data.AddNewTask(done);
+        var hub = ZRUIHelper.Instance.GetInstance<DialogActivity>();
+        hub.ShowDlg(true);
+        hub.OnClickActivityTag(hub.listViewActivityTagList.First(t => t.Tag == ActivityTagType.LIMIT_ACTIVITY));
+        var row = hub.listViewActivityList.Single(r => r.TableData?.ActivityType == ActivityType.HUANG_DAO_JI_RI);
+        Assert.True(row.Upgrade);
+
+        ZRTaskMain.Instance.Data.OnTaskComplete(9);
+        Assert.False(row.Upgrade);
+        Assert.DoesNotContain(hub.listViewActivityTagList, t => t.Upgrade);
+    }
+
+    [Fact]
     public void Off_the_almanac_dates_the_list_stays_empty()
     {
         Load(BuffDateCheckTableManager.Instance, "huangli_time_data", "编号,时间,激活id\n1,2023-11-15 00:00:00,1\n");

@@ -30,7 +30,8 @@ public sealed class LuckRoadTests : IDisposable
         Assert.Contains(printed, static l => l.StartsWith("smoke: normal hunt drew ", StringComparison.Ordinal) && l.Contains(", left 4, cooldown ", StringComparison.Ordinal));
         Assert.Contains("smoke: normal hunt ready again, left 4", printed);
         Assert.Contains(printed, static l => l.StartsWith("smoke: fortune cat gave ", StringComparison.Ordinal));
-        Assert.Contains(printed, static l => l.StartsWith("smoke: fortune cat ten uses gave ", StringComparison.Ordinal));
+        // ten uses while the day's free use stands: the next ten paid prices 10, 20, 30 and seven times 50, as the panel showed them
+        Assert.Contains(printed, static l => l.StartsWith("smoke: fortune cat ten uses cost 410 gold of the 410 shown, gave ", StringComparison.Ordinal));
         Assert.Contains(printed, static l => l.StartsWith("smoke: back from the fortune cat ok", StringComparison.Ordinal));
     }
 }

@@ -161,6 +161,23 @@ public sealed class BagDialogTests : BagFixture
         Assert.Equal((TaskTargrType.RESEARCH, ResearchType.GrowFlowers, 0u), (ZRNavigationSystem.Instance.m_TaskTargrType, ZRNavigationSystem.Instance.m_ResearchType, ZRNavigationSystem.Instance.m_ExecuteId));
     }
 
+    [Theory]
+    [InlineData(101000u)] // 经验丹（小）, the longest shipped names
+    [InlineData(200001u)] // 林婉儿碎片
+    public void The_detail_panels_name_keeps_to_one_line_above_the_type_row(uint item)
+    {
+        Shipped(ItemTableManager.Instance, "item_data");
+        Push(S("long", item, 1));
+        Open();
+        var tab = ItemTableManager.Instance[item].Type == ItemType.PIECE ? (Action)Bag.OnClickDebris : () => { };
+        tab();
+        Bag.Cells.First(c => c.OnlyId == "long").OnClick();
+        UISystem.UpdateNow();
+        var name = ((ZRUIText)Bag["ItemNameTxt"]!).text;
+        Assert.StartsWith("名称：", name.Content);
+        Assert.True(name.PreferredWidth <= name.Transform.Rect.width, $"{name.Content}: {name.PreferredWidth} wide in a box of {name.Transform.Rect.width}");
+    }
+
     [Fact]
     public void A_sort_after_a_change_keeps_the_shown_stack_while_the_tab_lists_it()
     {

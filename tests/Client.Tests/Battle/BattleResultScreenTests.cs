@@ -196,6 +196,39 @@ public sealed class BattleResultScreenTests : IDisposable
         d.GameObject.GetComponentsInChildren<Text>(true).First(t => t.GameObject.Name == name).Content;
 
     // the shipped advice rows name screens that the function table must name
+    private static (float L, float B, float R, float T) Box(RectTransform t)
+    {
+        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+        t.GetWorldCorners(c);
+        return (MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y), MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y));
+    }
+
+    private static bool Inside((float L, float B, float R, float T) a, (float L, float B, float R, float T) b) =>
+        a.L >= b.L - 0.5f && a.R <= b.R + 0.5f && a.B >= b.B - 0.5f && a.T <= b.T + 0.5f;
+
+    /// <summary>After a defeat each shortcut row shows whole: inside the list's clipping window and on the defeat's panel, below its title.</summary>
+    [Theory]
+    [InlineData(10u)]
+    [InlineData(30u)]
+    public void A_lost_battles_shortcut_rows_show_whole_on_their_panel(uint level)
+    {
+        WarLostTableManager.Instance.Load("war_lost_data", Resources.LoadBytes("csvData/war_lost_data.csv")!);
+        OpenFunctionTableManager.Instance.Load("xtlv_data", Resources.LoadBytes("csvData/xtlv_data.csv")!);
+        UserInfo.Instance.dwUserLevel = level;
+        var dialog = Open(CombatFinishReason.EnemyWin, 0);
+        _f.Host.StepSeconds(4.5f);
+        var root = dialog.GameObject.Transform;
+        var (window, panel, title) = (Box(Find(Find(root, "StrongView"), "Viewport")), Box(Find(root, "Bc")), Box(Find(root, "StrongTitle")));
+        var rows = Find(root, "StrongView").GameObject.GetComponentsInChildren<DialogBattleOver.StrongItem>().Where(i => i.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var box = Box(row.GameObject.Transform);
+            Assert.True(Inside(box, window), $"row {box} is cut by its window {window}");
+            Assert.True(Inside(box, panel) && box.T <= title.B, $"row {box} lies off the panel {panel} or over its title {title}");
+        }
+    }
+
     [Theory]
     [InlineData(10u, new[] { "随从", "布阵" }, new[] { 57, 58 })]
     [InlineData(15u, new[] { "随从", "随从升级", "布阵" }, new[] { 57, 102, 58 })]

@@ -206,6 +206,18 @@ public sealed class BiographyScreenTests : IDisposable
     }
 
     [Fact]
+    public void Switching_tabs_closes_the_challenge_panel_of_the_list_left()
+    {
+        Show(List(3, Biography(1, 0, 0, 0)));
+        Screen.OnBiographyClick(Screen.Cards[0], false);
+        Screen.LevelRows[0].Button.Press();
+        Assert.True(Screen.ChallengePanelShown);
+        Screen.OnEliteBiographyClick();
+        Assert.False(Screen.ChallengePanelShown);
+        Assert.Empty(Screen.LevelRows);
+    }
+
+    [Fact]
     public void A_fresh_list_while_the_challenge_panel_shows_keeps_the_panel_on_the_selected_level()
     {
         Show(List(3, Biography(1, 0, 0, 0)));

@@ -73,7 +73,7 @@ public sealed class ChatScreenTests : IDisposable
     }
 
     [Fact]
-    public void An_emoji_line_without_its_art_draws_a_missing_picture_at_the_face_s_size_never_its_code()
+    public void An_emoji_line_without_its_art_reads_as_its_text_form_at_the_face_s_size()
     {
         UserInfo.Instance.dwUserOnlyId = "me";
         var chat = Open();
@@ -90,8 +90,8 @@ public sealed class ChatScreenTests : IDisposable
             Assert.True(MissingArtLook.IsMissing(face));
             var size = new System.Numerics.Vector2(face.Transform.Rect.width, face.Transform.Rect.height);
             Assert.True(size.X > 0 && size.Y > 0);
-            Assert.Equal(MissingArtKind.Icon, MissingArtLook.KindOf(face, size));
-            Assert.True(string.IsNullOrEmpty(face.ArtText), face.ArtText);
+            Assert.Equal(MissingArtKind.Text, MissingArtLook.KindOf(face, size));
+            Assert.Equal("[#2005]", face.ArtText);
         }
     }
 

@@ -125,6 +125,21 @@ public sealed class ClothStoreTests : IDisposable
         Assert.Equal(asked + 1, _f.Count(5, 2));
     }
 
+    [Theory]
+    [InlineData(ClothStoreType.MySkin, "ChangeSkinBtn", "换装")]
+    [InlineData(ClothStoreType.SkinShop, "BuySkinBtn", "购买")]
+    public void Each_tabs_caption_is_words_on_the_panel_with_no_plate_a_press_could_reach(ClothStoreType tab, string caption, string words)
+    {
+        var d = Open();
+        if (tab == ClothStoreType.SkinShop) Press(d, "ShopSkinsBtn");
+        var shown = d[caption]!.GameObject;
+        Assert.True(shown.ActiveInHierarchy);
+        Assert.Equal(words, ((ZRUIText)d[caption + "Txt"]!).text.Content);
+        // the tabs are plates; the caption beside them draws none
+        Assert.Equal(0f, shown.GetComponent<Image>()!.Color.a);
+        Assert.NotEqual(shown, UITest.Click(_f.Host, shown));
+    }
+
     public static TheoryData<ClothStoreType, string, string[]> Lists => new()
     {
         // tab, category → the rows' names in order

@@ -473,25 +473,30 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
     }
 }
 
-/// <summary>The game walked by the road to its level-up pop-up (the GM panel's experience crossing a level), its rows counted.</summary>
-public sealed class PlantedLevelUp : IDisposable
+/// <summary>The game walked by the road through one leg to one of its steps, left on screen there.</summary>
+public abstract class PlantedStop : IDisposable
 {
-    public Login.LoginRoadFixture F { get; } = new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true);
+    public Login.LoginRoadFixture F { get; }
 
-    public PlantedLevelUp()
+    /// <param name="gm">The tester's switch: the leg types what it needs into the GM panel.</param>
+    protected PlantedStop(Login.LoginRoadFixture fixture, string leg, string stop, string what, bool gm = false)
     {
+        F = fixture;
         var printed = new List<string>();
-        // the tester's switch: the road types the experience into the GM panel
-        GmConsole.Enabled = true;
-        if (SmokeRun.Run(F.Host, new SmokeOptions { Legs = ["role-profile"], StopAtStep = "level-up pop-up", Print = printed.Add }) != 0)
+        if (gm) GmConsole.Enabled = true;
+        if (SmokeRun.Run(F.Host, new SmokeOptions { Legs = [leg], StopAtStep = stop, Print = printed.Add }) != 0)
         {
             F.Dispose();
-            throw new InvalidOperationException("the road did not reach the level-up pop-up:\n" + string.Join("\n", printed.TakeLast(5)));
+            throw new InvalidOperationException($"the road did not reach {what}:\n" + string.Join("\n", printed.TakeLast(5)));
         }
     }
 
     public void Dispose() => F.Dispose();
 }
+
+/// <summary>The game walked by the road to its level-up pop-up (the GM panel's experience crossing a level), its rows counted.</summary>
+public sealed class PlantedLevelUp() : PlantedStop(new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true),
+    "role-profile", "level-up pop-up", "the level-up pop-up", gm: true);
 
 /// <summary>The level-up pop-up's figures, one planted at a time, are told against the game's record.</summary>
 public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<PlantedLevelUp>
@@ -554,22 +559,8 @@ public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<P
 }
 
 /// <summary>The game walked by the road to a story battle's result (the battle leg's battle played to its end).</summary>
-public sealed class PlantedBattleResult : IDisposable
-{
-    public Login.LoginRoadFixture F { get; } = new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
-
-    public PlantedBattleResult()
-    {
-        var printed = new List<string>();
-        if (SmokeRun.Run(F.Host, new SmokeOptions { Legs = ["battle"], StopAtStep = "battle result", Print = printed.Add }) != 0)
-        {
-            F.Dispose();
-            throw new InvalidOperationException("the road did not reach the battle's result:\n" + string.Join("\n", printed.TakeLast(5)));
-        }
-    }
-
-    public void Dispose() => F.Dispose();
-}
+public sealed class PlantedBattleResult() : PlantedStop(new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
+    battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData)), "battle", "battle result", "the battle's result");
 
 /// <summary>The battle result laid out as it was, see-through over the battle, is named by the check.</summary>
 public sealed class PlantedBattleResultTests(PlantedBattleResult screen) : IClassFixture<PlantedBattleResult>
@@ -602,23 +593,8 @@ public sealed class PlantedBattleResultTests(PlantedBattleResult screen) : IClas
 }
 
 /// <summary>The game walked by the road to the cloth store's wardrobe grid (through the court, its level typed into the GM panel).</summary>
-public sealed class PlantedClothStore : IDisposable
-{
-    public Login.LoginRoadFixture F { get; } = new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true);
-
-    public PlantedClothStore()
-    {
-        var printed = new List<string>();
-        GmConsole.Enabled = true;
-        if (SmokeRun.Run(F.Host, new SmokeOptions { Legs = ["cloth-store"], StopAtStep = "cloth store", Print = printed.Add }) != 0)
-        {
-            F.Dispose();
-            throw new InvalidOperationException("the road did not reach the cloth store:\n" + string.Join("\n", printed.TakeLast(5)));
-        }
-    }
-
-    public void Dispose() => F.Dispose();
-}
+public sealed class PlantedClothStore() : PlantedStop(new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true),
+    "cloth-store", "cloth store", "the cloth store", gm: true);
 
 /// <summary>The cloth store's outfit power as it was laid out, drawn in digits with no caption, is named by the check.</summary>
 public sealed class PlantedClothStoreTests(PlantedClothStore screen) : IClassFixture<PlantedClothStore>

@@ -48,6 +48,25 @@ public sealed class FactionScreensTests : IDisposable
         Settle();
     }
 
+    /// <summary>
+    /// The server's word that an application was accepted closes the list the applicant looks at and asks whether she has a
+    /// faction now (for the main screen's road); away from the list it asks nothing.
+    /// </summary>
+    [Fact]
+    public void An_accepted_application_closes_the_shown_list_and_asks_for_the_faction()
+    {
+        OpenList(Row(1), Row(2));
+        int asked = _f.Count(26, 28);
+        Feed(new NotifyApplicantMessageRead(), new NotifyApplicantMessage.Push());
+        Settle();
+        Assert.False(Visible<DialogFactionList>());
+        Assert.Equal(asked + 1, _f.Count(26, 28));
+
+        Feed(new NotifyApplicantMessageRead(), new NotifyApplicantMessage.Push());
+        Settle();
+        Assert.Equal(asked + 1, _f.Count(26, 28));
+    }
+
     public static TheoryData<bool, uint, bool, string> HasFactionRoads => new()
     {
         { false, 0, false, nameof(DialogFactionList) },

@@ -63,4 +63,15 @@ public sealed class FactionTablesTests
         Assert.NotEmpty(shown);
         Assert.Equal(shown.Distinct(), shown);
     }
+    /// <summary>The shipped tables and screen templates call the faction by the one word its screens use.</summary>
+    [Fact]
+    public void The_shipped_tables_and_templates_call_the_faction_by_one_word()
+    {
+        var files = Directory.EnumerateFiles(ShippedAssets.CsvData, "*.csv")
+            .Concat(Directory.EnumerateFiles(Path.Combine(ShippedAssets.Root, "ResourcesAB", "Prefabs"), "*.xml", SearchOption.AllDirectories));
+        var other = files.SelectMany(f => File.ReadLines(f).Select((line, i) => (File: Path.GetFileName(f), Line: i + 1, Text: line)))
+            .Where(static l => l.Text.Contains("帮派", StringComparison.Ordinal) || l.Text.Contains("帮会", StringComparison.Ordinal))
+            .Select(static l => $"{l.File}:{l.Line}");
+        Assert.Empty(other);
+    }
 }

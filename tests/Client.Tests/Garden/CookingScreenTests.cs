@@ -53,4 +53,20 @@ public sealed class CookingScreenTests : IDisposable
         Assert.Equal("良好", kitchen.NeededDishGrade.ArtText);
         Assert.Equal(MissingArtKind.Text, MissingArtLook.KindOf(kitchen.NeededDishGrade, new System.Numerics.Vector2(56, 40)));
     }
+    /// <summary>The level bar uncovers the share of the level's need the reply's experience reaches (level 1 needs 100).</summary>
+    [Theory]
+    [InlineData(0u, 0f, "0/100")]
+    [InlineData(50u, 0.5f, "50/100")]
+    public void The_level_bar_is_drawn_to_the_share_of_the_need(uint exp, float share, string figure)
+    {
+        var kitchen = ZRUIHelper.Instance.GetInstance<DialogCooking>();
+        var reply = Reply((640001, 0));
+        reply.cookCurExp = exp;
+        kitchen.UpdateCookingMainUI(reply);
+
+        var bar = kitchen.ExpBar;
+        var whole = bar.Transform.Rect;
+        Assert.Equal(whole.width * share, bar.FilledRectIn(whole).width, 1f);
+        Assert.Equal(figure, kitchen.ExpText);
+    }
 }

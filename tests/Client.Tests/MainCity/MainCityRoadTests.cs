@@ -112,10 +112,11 @@ public sealed class MainCityRoadTests : IDisposable
         Assert.True(notices.ApplyFriend(role, other));
         _f.StepUntil(() => Main["FriendApplyArea"]!.GameObject.ActiveSelf && MainScreenFixture.Shown("FriendApplyName") == "苏清歌", "the friend card");
 
-        Assert.True(notices.CompleteAchievement(role, 40002));
-        _f.StepUntil(() => Main.AchievementPopUps.ContainsKey(40002), "the achievement pop-up");
-        Assert.Equal("广结善缘", Main.AchievementPopUps[40002].CloneObj!.Transform.FindDeep("AchievementNameTxt")!.GameObject.GetComponent<Text>()!.Content);
-        _f.StepUntil(() => notices.PopUpReported(role.Id, 40002), "the pop-up reported to the sandbox");
+        // an achievement nothing of the start completes (the sample friends complete those that count friends)
+        Assert.True(notices.CompleteAchievement(role, 40006));
+        _f.StepUntil(() => Main.AchievementPopUps.ContainsKey(40006), "the achievement pop-up");
+        Assert.Equal("官运亨通", Main.AchievementPopUps[40006].CloneObj!.Transform.FindDeep("AchievementNameTxt")!.GameObject.GetComponent<Text>()!.Content);
+        _f.StepUntil(() => notices.PopUpReported(role.Id, 40006), "the pop-up reported to the sandbox");
 
         Assert.True(notices.PushCharm(role, 88));
         _f.StepUntil(() => UserInfo.Instance.Glamour == 88, "the charm");

@@ -79,6 +79,25 @@ public sealed class OfficialNewPowerTests : IDisposable
     }
 
     [Fact]
+    public void Once_shown_nothing_translucent_over_its_dim_lets_the_main_screen_through()
+    {
+        Screen.ShowAfterOfficialPower(new(), Row([31001], [150], [101, 102]));
+        _f.Host.StepSeconds(4f); // every fade ended
+        Assert.True(Screen.CloseShown);
+        UISystem.UpdateNow();
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        var dim = Screen.Transform.FindDeep("Mask")!.GameObject;
+        var seeThrough = new List<string>();
+        foreach (var item in list.Items)
+        {
+            if (!item.Visible || item.Graphic?.GameObject is not { } g || g == dim || item.TextLayout != null || !g.Transform.IsChildOf(Screen.Transform)) continue;
+            if (item.Color.a is > 0 and < 0.99f) seeThrough.Add(g.Name + " " + item.Color.a.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Assert.Empty(seeThrough);
+    }
+
+    [Fact]
     public void Closing_early_resets_everything_and_the_next_show_starts_from_rest()
     {
         Screen.ShowAfterOfficialPower(new(), Row([31001], [150], [101, 102, 103]));

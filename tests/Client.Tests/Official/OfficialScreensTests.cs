@@ -80,6 +80,33 @@ public sealed class OfficialScreensTests : IDisposable
         Assert.All(Edict.LineFills, f => Assert.Equal(0f, f));
     }
 
+    /// <summary>The box a control's corners span on the canvas.</summary>
+    private static (float L, float B, float R, float T) Box(RectTransform t)
+    {
+        Span<System.Numerics.Vector2> c = stackalloc System.Numerics.Vector2[4];
+        t.GetWorldCorners(c);
+        return (MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y), MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y));
+    }
+
+    /// <summary>While the large seal is stamped, at its full size, it lies clear of every line the edict wrote.</summary>
+    [Fact]
+    public void The_stamped_seal_covers_no_line_of_the_edict()
+    {
+        OfficialWordOfEmperorDlg.Show(1002);
+        _f.Host.StepSeconds(2.85f); // poles 0.5, unrolling 1.0, eight lines 0.8, the seal's fade 0.5: now it swings at full size
+        var seal = Edict.LargeSeal;
+        Assert.True(seal.GameObject.ActiveInHierarchy && seal.Color.a >= 1f && seal.Transform.LocalScale.X >= 1f);
+        var s = Box(seal.Transform);
+        var scroll = Edict.GameObject.Transform.FindDeep("eDictMaskMove")!;
+        foreach (var line in Edict.GameObject.GetComponentsInChildren<Text>().Where(t => t.Content.Length > 0 && t.Transform.IsChildOf(scroll)))
+        {
+            var (l, b, r, t) = Box(line.Transform);
+            float mid = (l + r) / 2, half = MathF.Min(r - l, line.PreferredWidth) / 2;
+            bool meets = mid - half < s.R && s.L < mid + half && b < s.T && s.B < t;
+            Assert.False(meets, "the seal covers " + line.Content);
+        }
+    }
+
     [Theory]
     [InlineData(0u, false)]
     [InlineData(1012u, false)]

@@ -178,6 +178,22 @@ public sealed class EventLogTests : IDisposable
     }
 
     [Fact]
+    public void An_arena_row_says_who_challenged_and_its_head_keeps_to_the_row_before_and_after_the_card()
+    {
+        Log.ShowDlg(true);
+        var row = Row(Record(SpecificOperation.ARENACHALLENGE));
+        UISystem.UpdateNow();
+        float Head() => Smoke.RoadControl.PointOf(row.headBg.GameObject, new(0.5f, 1)).Y - Smoke.RoadControl.PointOf(row.headBg.GameObject, new(0.5f, 0)).Y;
+        float rowHeight = Smoke.RoadControl.PointOf(row.GameObject, new(0.5f, 1)).Y - Smoke.RoadControl.PointOf(row.GameObject, new(0.5f, 0)).Y;
+        Assert.True(Head() <= rowHeight, $"the head waiting for its card is {Head()} high in a row of {rowHeight}");
+
+        Card(Other, "林若兰");
+        UISystem.UpdateNow();
+        Assert.Equal("林若兰向你发起擂台挑战，挑战成功", row.ShownContent);
+        Assert.True(Head() <= rowHeight, $"the filled head is {Head()} high in a row of {rowHeight}");
+    }
+
+    [Fact]
     public void An_unknown_flower_keeps_its_rows_text_and_the_fill_goes_on()
     {
         var unknown = Record(SpecificOperation.BESENDFLOWERFROMOTHERS, sort: "a");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 
 namespace Client.Tests.PalaceIntrigue;
@@ -67,6 +68,33 @@ public sealed class KneadFaceVariantTests : IDisposable
         Assert.Equal(1, called);
         KneadFaceDlg.Close();
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogKneadFaceYINDAO>());
+    }
+
+    [Fact]
+    public void The_tutorial_marks_where_to_tap_and_its_bars_bright_part_is_the_share_left()
+    {
+        UserInfo.Instance.Gender = emSexType.Male;
+        KneadFaceDlg.Show(10014, null, 1f);
+        var tutorial = ZRUIHelper.Instance.GetInstance<DialogKneadFaceYINDAO>();
+        Start(tutorial);
+        var hit = tutorial["CheckPoint"]!.GameObject;
+        Assert.True(hit.GetComponent<Image>()!.Color.a > 0, "the hit area draws nothing");
+        var hint = hit.Transform.FindDeep("CheckPointHint")!.GameObject;
+        Assert.True(hint.ActiveInHierarchy);
+        Assert.NotEqual("", hint.GetComponent<Text>()!.Content);
+        Vector2 at = Smoke.RoadControl.PointOf(hint, new(0.5f, 0.5f)), low = Smoke.RoadControl.PointOf(hit, Vector2.Zero), high = Smoke.RoadControl.PointOf(hit, Vector2.One);
+        Assert.True(at.X > low.X && at.X < high.X && at.Y > low.Y && at.Y < high.Y, $"the hint at {at} stands outside the hit area {low}..{high}");
+
+        for (int i = 0; i < 3; i++) Press(tutorial, "CheckPoint");
+        _host.StepSeconds(0.6f);
+        UISystem.UpdateNow();
+        var bar = tutorial["NpcStateBar"]!.GameObject;
+        var fill = bar.Transform.FindDeep("Fill")!.GameObject;
+        static float Width(GameObject g) => Smoke.RoadControl.PointOf(g, Vector2.One).X - Smoke.RoadControl.PointOf(g, Vector2.Zero).X;
+        static float Light(GameObject g) => g.GetComponent<Image>()!.Color is var c ? 0.3f * c.r + 0.59f * c.g + 0.11f * c.b : 0;
+        float bright = Light(bar) > Light(fill) ? (Width(bar) - Width(fill)) / Width(bar) : Width(fill) / Width(bar);
+        Assert.Equal("70.0%", tutorial.ShownPercent);
+        Assert.Equal(0.7f, bright, 2);
     }
 
     [Fact]

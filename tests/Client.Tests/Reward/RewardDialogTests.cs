@@ -55,6 +55,24 @@ public sealed class RewardDialogTests : RewardFixture
         Assert.Equal(Vector3.One, glyphs[0].Transform.LocalScale);
     }
 
+    private static (float L, float B, float R, float T) Box(string name)
+    {
+        Span<Vector2> c = stackalloc Vector2[4];
+        Find(name).Transform.GetWorldCorners(c);
+        return (MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y), MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y));
+    }
+
+    /// <summary>Once open, the confirm button lies on the panel, below the rows: never over what the dim shows of the screen beneath.</summary>
+    [Fact]
+    public void The_confirm_button_lies_on_the_panel_below_the_rows()
+    {
+        Dialog.UpdateRewardList(Ids(Silver, Pill), Ids(100, 2));
+        Host.StepFrames(35);
+        var (panel, sure, list) = (Box("RewardListBgImg"), Box("SureBtn"), Box("RewardList"));
+        Assert.True(sure.L >= panel.L && sure.R <= panel.R && sure.B >= panel.B && sure.T <= panel.T, $"the button {sure} is off the panel {panel}");
+        Assert.True(sure.T <= list.B, $"the button {sure} runs into the rows {list}");
+    }
+
     [Fact]
     public void The_background_folds_to_a_thin_strip_first()
     {

@@ -37,6 +37,19 @@ public sealed class DialogCombatPowerTests : IDisposable
     }
 
     [Fact]
+    public void The_notices_ground_hides_what_lies_beneath_its_digits()
+    {
+        var dialog = Notice(1000, 3200);
+        UISystem.UpdateNow();
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        var seeThrough = new List<string>();
+        foreach (var i in list.Items)
+            if (i.Visible && i.TextLayout == null && i.Graphic?.GameObject is { } g && g.Transform.IsChildOf(dialog.Transform) && i.Color.a is > 0 and < 0.99f) seeThrough.Add(g.Name);
+        Assert.Empty(seeThrough);
+    }
+
+    [Fact]
     public void A_notice_closes_after_three_seconds_and_a_second_one_restarts_the_time()
     {
         var first = Notice(1000, 1200);

@@ -187,16 +187,14 @@ public sealed class DialogUpgradeTests : IDisposable
     }
 
     [Theory]
-    // the entrances still closed at the new level, in their opening order, those without an icon or open
-    // already left out: from level 2 the line-up (3), the garden group (5) and the friends (11; the faction,
-    // listed at 10, opens at 1); from 11 to 19 the companions
-    // and the bonds (20) before the world boss (30), never a slot left blank; at 20 only the world boss
-    [InlineData(2u, new[] { "3级开启", "5级开启", "11级开启" })]
-    [InlineData(11u, new[] { "12级开启", "20级开启", "20级开启" })]
-    [InlineData(13u, new[] { "20级开启", "20级开启", "30级开启" })]
-    [InlineData(19u, new[] { "20级开启", "20级开启", "30级开启" })]
-    [InlineData(20u, new[] { "30级开启" })]
-    [InlineData(30u, new string[0])]
+    // the first function each opening row announces, from the new level itself up to 80 above it: the level's own
+    // opening first (at 30 the world boss), one slot per row (at 13 the companions' row and the world boss's, two)
+    [InlineData(2u, new[] { "2级开启", "3级开启", "5级开启" })]
+    [InlineData(11u, new[] { "11级开启", "12级开启", "20级开启" })]
+    [InlineData(13u, new[] { "20级开启", "30级开启" })]
+    [InlineData(20u, new[] { "20级开启", "30级开启" })]
+    [InlineData(30u, new[] { "30级开启" })]
+    [InlineData(31u, new string[0])]
     public void The_function_slots_show_the_coming_functions_from_the_new_level_up(uint level, string[] texts)
     {
         Assert.Equal(texts, Play(level - 1, level).FunctionTexts);

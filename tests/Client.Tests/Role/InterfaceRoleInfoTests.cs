@@ -42,7 +42,7 @@ public sealed class InterfaceRoleInfoTests : IDisposable
 
         Stats.RefreshRoleInfoStats(new RoleInfoStats { RoleWhetherMySelf = true });
         Assert.Equal(("林黛玉", "林黛玉", "12800", "10"), (d.TextOf("NameTxt"), d.TextOf("OwnNickTxt"), d.TextOf("CombatPowerTxt"), d.TextOf("LevelTxt")));
-        Assert.Equal(("350/1200", "从九品", "暂未加入帮派", "加入帮派"), (d.TextOf("ExpTxt"), d.TextOf("OfficialTxt"), d.TextOf("FactionTxt"), d.TextOf("FactionBtnTxt")));
+        Assert.Equal(("350/1200", "从九品", "暂未加入派系", "加入派系"), (d.TextOf("ExpTxt"), d.TextOf("OfficialTxt"), d.TextOf("FactionTxt"), d.TextOf("FactionBtnTxt")));
         Assert.True(d.Shown("TitleImg"));
         Assert.False(d.Shown("NoTitleTxt"));
         Assert.All(s_ownOnly, c => Assert.True(d.Shown(c), c));
@@ -69,7 +69,7 @@ public sealed class InterfaceRoleInfoTests : IDisposable
         Assert.Equal("这个人很懒，什么也没有留下", d.TextOf("OtherAutographTxt"));
         Assert.True(d.Shown("NoTitleTxt")); // title id 0
         Assert.Equal(8, d.GrowthLines.Count); // the faction line joins
-        Assert.Contains(d.GrowthLines, l => l.Content.EndsWith("加入帮派", StringComparison.Ordinal));
+        Assert.Contains(d.GrowthLines, l => l.Content.EndsWith("加入派系", StringComparison.Ordinal));
         // texts another player wrote show their markup as typed
         Assert.All(new[] { "NameTxt", "OwnNickTxt", "OtherAutographTxt", "FactionTxt" }, c => Assert.False(((ZRUIText)d[c]!).text.SupportRichText, c));
         Assert.All(d.GrowthLines, l => Assert.All(l.GameObject.GetComponentsInChildren<Text>(false), t => Assert.False(t.SupportRichText)));

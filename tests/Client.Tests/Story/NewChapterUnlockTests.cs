@@ -1,3 +1,5 @@
+using Smoke;
+
 namespace Client.Tests.Story;
 
 /// <summary>The new-chapter notice: its filling, its timed entrance, the close button's shields and the hand-over on closing.</summary>
@@ -29,6 +31,30 @@ public sealed class NewChapterUnlockTests : IDisposable
         Assert.False(d.CloseButton.Enabled);
         _host.StepSeconds(0.2f);
         Assert.True(d.CloseButton.Enabled);
+    }
+
+    [Fact]
+    public void Once_its_entrance_ends_nothing_is_drawn_outside_the_chapter_frame_but_the_backdrop_the_ribbons_and_the_close()
+    {
+        var d = Dialog;
+        d.Show(Row());
+        _host.StepSeconds(3f);
+        UISystem.UpdateNow();
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        var frame = d.Transform.FindDeep("ChapterBg")!.GameObject;
+        System.Numerics.Vector2 low = RoadControl.PointOf(frame, System.Numerics.Vector2.Zero), high = RoadControl.PointOf(frame, System.Numerics.Vector2.One);
+        string[] bands = ["BuildingBg", "RibbonBg", "OpenBg", "KaiImg", "QiImg", "ChapterNumberBg", "ChapterNumberTxt", "ChapterDescriptionBg", "ChapterDescriptionTxt", "CloseBtn", "CloseTxt"];
+        var outside = new List<string>();
+        for (int i = 0; i < list.Items.Length; i++)
+        {
+            var item = list.Items[i];
+            if (!item.Visible || item.Color.a <= 0 || item.Graphic?.GameObject is not { } g || !g.Transform.IsChildOf(d.Transform)) continue;
+            System.Numerics.Vector2 a = RoadControl.PointOf(g, System.Numerics.Vector2.Zero), b = RoadControl.PointOf(g, System.Numerics.Vector2.One);
+            bool inside = a.X >= low.X - 1 && a.Y >= low.Y - 1 && b.X <= high.X + 1 && b.Y <= high.Y + 1;
+            if (!inside && !bands.Contains(g.Name)) outside.Add(g.Name);
+        }
+        Assert.Empty(outside);
     }
 
     [Fact]

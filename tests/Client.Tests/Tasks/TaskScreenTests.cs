@@ -43,6 +43,22 @@ public sealed class TaskScreenTests : IDisposable
     private static bool Mark(int tab) => ZRUIHelper.Instance.GetInstance<DialogPublicUI>().upgradeList[tab - 1];
 
     [Fact]
+    public void A_level_quests_go_tips_its_level_and_starts_no_guide_on_the_task_screen_itself()
+    {
+        TaskDataManager.Instance.Load("mission_data", Resources.LoadBytes("csvData/mission_data.csv")!);
+        UserInfo.Instance.dwUserLevel = 24;
+        GuideSystem.Instance.Init(new Dictionary<uint, bool> { [10016] = true, [10025] = false }); // a guide still due
+        Store.AddNewTask(TaskFixture.Quest(1015, emTaskState.QUESTDOING, 24)); // 步步高升, 升到25级: no guide of its own
+        var screen = Open(); // the screen's own showing is the navigation's last opened dialog
+        Assert.Same(screen, ZRNavigationSystem.Instance.CurOpenDialog);
+        screen.TrackOnClick();
+        _f.Step(0.5f);
+        Assert.Equal("角色等级达到25级后即可完成", TipManager.Instance.Last);
+        Assert.DoesNotContain("未找到 ID == 0 的此段引导步骤,请检查配置表!!!", _f.Log.Errors);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogTask>());
+    }
+
+    [Fact]
     public void The_main_panel_lists_every_main_quest_and_follows_the_first_one_in_progress()
     {
         Add(1001, emTaskType.SYSTEM, emTaskState.QUESTCOMPLETED);

@@ -5,7 +5,7 @@ public enum emTaskType
 {
     [StringValue("成就")] ACHIEVEMENT = 1,
     [StringValue("日常")] EVERYDAY = 2,
-    [StringValue("帮派")] FACTIONS = 3,
+    [StringValue("派系")] FACTIONS = 3,
     [StringValue("主线")] SYSTEM = 4,
     [StringValue("支线")] LIFEEXP = 5,
     [StringValue("好友邀请")] FRIENDINVITATION = 6,

@@ -343,8 +343,8 @@ public sealed partial class SandboxActivities
     }
 
     /// <summary>
-    /// One use (free first, then a paid use within the VIP level's limit at the price of its index), or up to ten (as many
-    /// as are left, at most 10; the paid ones' prices summed); silver = multiplier × (base + level × ratio) per use, a ten-use
+    /// One use (free first, then a paid use within the VIP level's limit at the price of its index), or up to ten paid ones
+    /// (as many as the limit leaves, at most 10; their prices summed, free uses kept); silver = multiplier × (base + level × ratio) per use, a ten-use
     /// without multipliers. Then the state again.
     /// </summary>
     private void CatUsed(SandboxSession session, AbstractBinaryMsgReader reader)
@@ -355,8 +355,9 @@ public sealed partial class SandboxActivities
         var table = LuckTables.FortuneCats[request.ActivityId];
         var cat = CatOf(Luck.Get(role.Id, NewLuck), request.ActivityId);
         int free = Math.Max(0, (int)table.Freebie - cat.FreeUsed), paidLeft = Math.Max(0, (int)PaidLimit(role) - cat.PaidUsed);
-        int uses = request.Plural ? Math.Min(free + paidLeft, TenUses) : Math.Min(free + paidLeft, 1);
-        int freeUses = Math.Min(free, uses), paidUses = uses - freeUses;
+        // ten uses are ten paid ones at the next prices (the price the panel shows); the free use stays for a single one
+        int uses = request.Plural ? Math.Min(paidLeft, TenUses) : Math.Min(free + paidLeft, 1);
+        int freeUses = request.Plural ? 0 : Math.Min(free, uses), paidUses = uses - freeUses;
         uint gold = 0;
         for (int i = 0; i < paidUses; i++) gold += table.PriceAt(cat.PaidUsed + i);
         byte back = uses == 0 ? (byte)1 : Bag.BagOf(role.Id).Held(ISandboxBag.GoldItem) < gold ? (byte)2 : (byte)0;

@@ -12,8 +12,8 @@ public sealed partial class SandboxLoginRewards
     /// <summary>The broadcast after which the client asks for every online-reward activity.</summary>
     public const int BiographyBroadcast = 31;
 
-    /// <summary>The time the session's role has been online (the online-time feature's count).</summary>
-    private TimeSpan OnlineFor(SandboxSession session) => _features.Get<ISandboxOnlineTime>().OnlineFor(session) ?? TimeSpan.Zero;
+    /// <summary>The time the session's role has been online today (the online-time feature's count, restarted at midnight).</summary>
+    private TimeSpan OnlineToday(SandboxSession session) => _features.Get<ISandboxOnlineTime>().OnlineToday(session) ?? TimeSpan.Zero;
 
     private bool IsLevelActivity(uint id) => Tables.Activities(SandboxLoginRewardTables.LevelKind).Contains(id);
 
@@ -72,7 +72,7 @@ public sealed partial class SandboxLoginRewards
         return claimed;
     }
 
-    private TimeSpan Online(SandboxSession session) => OnlineFor(session);
+    private TimeSpan Online(SandboxSession session) => OnlineToday(session);
 
     private void PushOnlineList(SandboxSession session, uint activityId)
     {

@@ -137,11 +137,19 @@ public sealed partial class SandboxFaction
 
     private bool Online(FactionMemberRow m) => m.OfflineTicks == 0 && SessionOf(m.RoleId) != null;
 
+    /// <summary>
+    /// A member's or applicant's record: the line-up's power as the role's servants give it now, the figure its own screens
+    /// show (a seat raised to its level has its servants' power), with its level, head picture and VIP level.
+    /// </summary>
+    private (RoleRecord? Record, RoleInfoState State) Shown(int district, string name, long roleId)
+    {
+        var record = _server.Roles.Find(district, name);
+        return (record, record != null ? _server.RoleInfo.PowerInStep(record) : _server.RoleInfo.StateOf(roleId));
+    }
+
     private FactionMemberListMessage.Member Listed(FactionRow faction, FactionMemberRow m)
     {
-        var record = _server.Roles.Find(faction.District, m.Name);
-        // the line-up's power as the role's servants give it now, the figure its own screens show (a seat raised to its level has its servants' power)
-        var state = record != null ? _server.RoleInfo.PowerInStep(record) : _server.RoleInfo.StateOf(m.RoleId);
+        var (record, state) = Shown(faction.District, m.Name, m.RoleId);
         string uid = record?.Uid ?? "";
         bool online = Online(m);
         long offline = online ? 0 : m.OfflineTicks != 0 ? m.OfflineTicks : m.JoinedTicks;

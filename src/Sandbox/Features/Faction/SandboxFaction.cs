@@ -240,7 +240,11 @@ public sealed partial class SandboxFaction : ISandboxFeature, ISandboxFaction
             return;
         }
         var faction = FactionOf(session.Role.District, member.FactionId)!;
-        var applicants = Store.ApplicantsOf(member.FactionId).Select(r => new ApplicantListMessage.Applicant(r.Name, r.Uid, 0, 0, 1, 0, 0));
+        var applicants = Store.ApplicantsOf(member.FactionId).Select(r =>
+        {
+            var s = Shown(faction.District, r.Name, r.RoleId).State;
+            return new ApplicantListMessage.Applicant(r.Name, r.Uid, s.HeadPicId, s.FrameId, s.Level, s.VipLevel, s.EmbattlePower);
+        });
         session.Send(MessageBody.Frame(new ApplicantListMessage.Response((uint)MemberCount(faction), CapacityOf(faction), new ValueList<ApplicantListMessage.Applicant>(applicants))));
     }
 

@@ -93,11 +93,11 @@ public sealed class SandboxFlowers : ISandboxFeature, ISandboxFlowers
         });
     }
 
-    /// <summary>The sample player's flowers an hour before a new role's first entry, as its event log tells them: a received record to give back to.</summary>
+    /// <summary>The sample player's flowers, dated as a new role's event log tells them: a received record to give back to.</summary>
     private void SeedGift(SandboxSession session)
     {
         if (ISandboxFriends.FindBot(ISandboxPalaceIntrigue.SeedVisitor) is not { } giver) return;
-        long at = Now - (long)TimeSpan.FromHours(1).TotalMilliseconds;
+        long at = ISandboxPalaceIntrigue.SeedAt(session.Role!, Now);
         Store.Update(session.Role!.Id, static () => new FlowerState(), s =>
         {
             if (s.Seeded) return 0;

@@ -19,4 +19,7 @@ public interface ISandboxOfficial
 
     /// <summary>A role's official grade.</summary>
     uint GradeOf(RoleRecord role);
+
+    /// <summary>Raised after a role rose a post by a challenge or a promotion (not the guide's first post).</summary>
+    event Action<RoleRecord>? Promoted;
 }

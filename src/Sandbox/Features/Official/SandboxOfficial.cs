@@ -238,7 +238,11 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxOfficial,
             return 0;
         });
         PushPost(session, post);
+        Promoted?.Invoke(session.Role);
     }
+
+    /// <summary>Raised after a role rose a post by a challenge or a promotion (not the guide's first post).</summary>
+    public event Action<RoleRecord>? Promoted;
 
     /// <summary>The new post, then the role's own record, which names it too (the main screen reads the rank from the record).</summary>
     private void PushPost(SandboxSession session, uint post)
@@ -262,6 +266,7 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxOfficial,
         if (now == 0) return false;
         PushPost(session, now);
         session.Send(MessageBody.Frame(new ShowHonorMessage.Response(session.Role.Name, old, now)));
+        Promoted?.Invoke(session.Role);
         return true;
     }
 

@@ -37,6 +37,10 @@ public sealed class SandboxOnlineTime : ISandboxFeature, ISandboxOnlineTime
     public TimeSpan? OnlineFor(SandboxSession session) =>
         _online.TryGetValue(session.Id, out var o) ? _server.Options.Time.GetUtcNow() - o.EnteredAt : null;
 
+    /// <summary>How long the session's role has been online since the server's last midnight, or nothing before its role entry.</summary>
+    public TimeSpan? OnlineToday(SandboxSession session) =>
+        OnlineFor(session) is { } online ? TimeSpan.FromTicks(Math.Min(online.Ticks, _server.Options.Time.SinceMidnight().Ticks)) : null;
+
     private sealed class Online(DateTimeOffset enteredAt)
     {
         public DateTimeOffset EnteredAt { get; } = enteredAt;

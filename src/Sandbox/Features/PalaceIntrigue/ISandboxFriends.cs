@@ -30,4 +30,10 @@ public interface ISandboxFriends
     SandboxSession? SessionOf(string playerId);
 
     FriendState StateOf(long roleId);
+
+    /// <summary>How many friends a role holds.</summary>
+    int FriendCount(long roleId);
+
+    /// <summary>Raised for each role that gained a friend (both sides of an agreement between two roles).</summary>
+    event Action<RoleRecord>? FriendMade;
 }

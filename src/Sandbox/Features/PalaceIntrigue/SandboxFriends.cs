@@ -373,7 +373,15 @@ public sealed class SandboxFriends : ISandboxFeature, ISandboxFriends
                 other.Send(MessageBody.Frame(new AgreeApplyRespondMessage.Push(me)));
         }
         session.Send(MessageBody.Frame(new AgreeApplyFriendMessage.Response(state, null, record)));
+        FriendMade?.Invoke(role);
+        if (applicantRole != null) FriendMade?.Invoke(applicantRole);
     }
+
+    /// <summary>Raised for each role that gained a friend (both sides of an agreement between two roles).</summary>
+    public event Action<RoleRecord>? FriendMade;
+
+    /// <summary>How many friends a role holds.</summary>
+    public int FriendCount(long roleId) => StateOf(roleId).Friends.Count;
 
     /// <summary>Only the listed ids that are pending count; each gets its own 78/5 after the empty 78/15.</summary>
     private void AgreeAll(SandboxSession session, AbstractBinaryMsgReader reader)

@@ -47,8 +47,12 @@ public sealed partial class SandboxPalaceIntrigue
         _server.RoleEntered += SeedEvents;
     }
 
-    /// <summary>The sample player who visited every new role an hour before its first entry (so a return visit has its record) and sent it flowers.</summary>
+    /// <summary>The sample player who visited every new role before its first entry (so a return visit has its record) and sent it flowers.</summary>
     public const string SeedVisitor = SandboxFriendBots.Online100;
+
+    /// <summary>When the sample player's visit and flowers are dated: an hour before the role's first entry, never before the role was made.</summary>
+    public static long SeedAt(RoleRecord role, long nowMs) =>
+        Math.Max(role.Created.ToUnixTimeMilliseconds(), nowMs - (long)TimeSpan.FromHours(1).TotalMilliseconds);
 
     /// <summary>The sample player's flowers: a row of the flower table, and how many.</summary>
     public const uint SeedFlower = 120001, SeedFlowerCount = 3;
@@ -59,7 +63,7 @@ public sealed partial class SandboxPalaceIntrigue
     {
         var role = session.Role!;
         var visitor = SandboxFriendBots.Find(SeedVisitor)!;
-        long at = NowMs - (long)TimeSpan.FromHours(1).TotalMilliseconds;
+        long at = SeedAt(role, NowMs);
         EventLogs.Update(role.Id, static () => new EventLogState(), s =>
         {
             if (s.Seeded) return 0;
@@ -94,9 +98,12 @@ public sealed partial class SandboxPalaceIntrigue
         LogEvent(giver, recipientId, EventBeSentFlower, Fill, initiatorCopy: false);
     }
 
-    /// <summary>An arena challenge fought: the challenger's log (and a real opponent's) keeps it with the challenger's result.</summary>
+    /// <summary>
+    /// An arena challenge fought: a real opponent's log keeps it with the challenger's result (the entry tells the challenged
+    /// who challenged them); the challenger's own log keeps none, nor does a robot.
+    /// </summary>
     public void LogArenaChallenge(RoleRecord challenger, string opponentId, bool won) =>
-        LogEvent(challenger, opponentId, EventArena, e => e.ArenaResult = won ? ArenaWon : ArenaLost);
+        LogEvent(challenger, opponentId, EventArena, e => e.ArenaResult = won ? ArenaWon : ArenaLost, initiatorCopy: false);
 
     /// <summary>
     /// Writes an entry into the log of each real role of the pair (a bot keeps none): the initiator's and, when another role,

@@ -3,7 +3,8 @@ namespace Sandbox;
 /// <summary>
 /// A level curve and the rewards of a level-up: the experience each level needs, from the level
 /// table, or the sandbox's own curve (100 × level + 200 up to level 50) for a server started
-/// without tables. The highest level needs nothing and takes no experience.
+/// without tables. The highest level needs nothing and takes no experience; its bar is drawn full
+/// over its row's figure.
 /// </summary>
 public sealed class RoleLevels
 {
@@ -28,6 +29,17 @@ public sealed class RoleLevels
 
     /// <summary>Experience a level needs; 0 at the highest level (or a level without a row), where experience no longer counts.</summary>
     public uint Need(uint level) => level < MaxLevel && _needs.TryGetValue(level, out var need) ? need : 0;
+
+    /// <summary>
+    /// The experience bar a role's record carries: what it has of the level's need, and at the highest level
+    /// (where nothing more counts) a full bar of that row's figure.
+    /// </summary>
+    public (uint Current, uint Full) Bar(uint level, uint experience)
+    {
+        if (level < MaxLevel) return (experience, Need(level));
+        uint top = _needs.GetValueOrDefault(MaxLevel);
+        return (top, top);
+    }
 
     /// <summary>Adds experience and takes every level it pays for, up to the highest level.</summary>
     public (uint Level, uint Experience) Gain(uint level, uint experience, uint gained)

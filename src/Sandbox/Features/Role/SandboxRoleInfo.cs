@@ -244,7 +244,8 @@ public sealed class SandboxRoleInfo : ISandboxFeature, ISandboxRoleInfo
     /// <summary>The role record, with its official grade, its titles and the servants' combat power when their features give them.</summary>
     private RoleInfoMessage.Response RecordOf(RoleRecord role, RoleInfoState state, bool logOn, bool own)
     {
-        var record = Record(role, state, logOn, own) with { RoleFullScaleExperience = Levels.Need(state.Level) };
+        var (current, full) = Levels.Bar(state.Level, state.Experience);
+        var record = Record(role, state, logOn, own) with { RoleCurrentExperience = current, RoleFullScaleExperience = full };
         var (shown, active) = _links.Titles(role);
         var (lineUp, whole) = _links.ServantPower(role);
         var (intimacy, intimacyToday) = _links.Intimacy(role);
@@ -295,8 +296,8 @@ public sealed class SandboxRoleInfo : ISandboxFeature, ISandboxRoleInfo
         RoleUid = role.Uid,
         LeadRoleId = LeadRoleId,
         RoleLv = state.Level,
-        RoleCurrentExperience = state.Experience,
-        RoleFullScaleExperience = RoleLevels.Curve.Need(state.Level),
+        RoleCurrentExperience = RoleLevels.Curve.Bar(state.Level, state.Experience).Current,
+        RoleFullScaleExperience = RoleLevels.Curve.Bar(state.Level, state.Experience).Full,
         RoleBattleEffectiveness = state.EmbattlePower,
         RoleWholeBattleEffectiveness = state.TotalPower,
         RoleBornToNowPeriod = state.Age,

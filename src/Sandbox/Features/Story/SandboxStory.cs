@@ -5,8 +5,8 @@ using Wq.Engine.Net;
 namespace Sandbox;
 
 /// <summary>
-/// The story chapters as the server keeps them per role: two unlocked normal chapters (the first
-/// 10000) and one difficulty chapter that the first one's clearing unlocks, with their levels, stars
+/// The story chapters as the server keeps them per role: two normal chapters (the first 10000 unlocked,
+/// the second unlocked by the first one's clearing) and one difficulty chapter that the same clearing unlocks, with their levels, stars
 /// and star rewards. It answers the chapter list (3/1), star-reward claims (3/3, then the chapter
 /// again with 3/4), sweeps (3/13), bought challenges (3/15), passed story levels (3/16) and the
 /// level check before a battle (3/19) and a level's challenges (3/12); a won battle comes in through <see cref="RecordWin"/>.
@@ -91,7 +91,8 @@ public sealed class SandboxStory : ISandboxFeature, ISandboxStory, ISandboxGmVer
     {
         var story = new StoryProgressState { Day = Today };
         story.Chapters.Add(Chapter(FirstChapter, 1, 0, true, [(100001, true, 3), (100002, true, 0), (100003, false, 0)]));
-        story.Chapters.Add(Chapter(SecondChapter, 1, 0, true, [(100201, true, 0), (100202, false, 0)]));
+        // the chapter table's 前置章节: the second chapter and the difficult one open when the first is cleared
+        story.Chapters.Add(Chapter(SecondChapter, 1, FirstChapter, false, [(100201, false, 0), (100202, false, 0)]));
         story.Chapters.Add(Chapter(DifficultChapter, 2, FirstChapter, false, [(200001, false, 0)]));
         return story;
     }

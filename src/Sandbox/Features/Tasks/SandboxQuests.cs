@@ -507,6 +507,14 @@ public sealed class SandboxQuests : ISandboxFeature, ISandboxQuests
                 Progress(role, q.Id, q.Progress + 1);
     }
 
+    /// <summary>A role's friends counted: each doing quest whose goal is a number of friends moves on to the count.</summary>
+    public void FriendsHeld(RoleRecord role, int count)
+    {
+        var rows = RowsOf(role);
+        foreach (var q in StateOf(role).Quests.Where(q => q.State == SandboxQuest.Doing && q.Progress < count).ToList())
+            if (rows.TryGetValue(q.Id, out var row) && row.TargetKind == SandboxTaskTables.FriendsTarget) Progress(role, q.Id, count);
+    }
+
     private void AdventureFinished(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var r = FeatureRequest.Read<AdventureTaskFinishMessage.Request>(session, reader, static _ => null);

@@ -39,7 +39,7 @@ public readonly record struct TalkGain(uint Attribute, uint Amount)
 /// </summary>
 public sealed class SandboxTaskTables
 {
-    public const byte SystemType = 4, AdventureType = 9, ActivityType = 11, NpcVisitTarget = 2, ResearchTarget = 5, LevelTarget = 9;
+    public const byte SystemType = 4, AdventureType = 9, ActivityType = 11, NpcVisitTarget = 2, ResearchTarget = 5, LevelTarget = 9, FriendsTarget = 29;
     public const int FemaleSex = 2;
 
     public static readonly SandboxTaskTables Empty = new();

@@ -279,16 +279,18 @@ public sealed class ScheduleTests : IDisposable
 
     /// <summary>The shipped calendar lists each day every entry the daily tab offers (no schedule row is bound to a weekday).</summary>
     [Fact]
-    public void Each_day_of_the_shipped_calendar_lists_every_daily_entry()
+    public void Each_day_of_the_shipped_calendar_lists_every_daily_entry_and_the_world_boss()
     {
         ScheduleTableManager.Instance.ClearTable();
         WeekCalenderTableManger.Instance.ClearTable();
         ScheduleTableManager.Instance.Load("richeng_data", Resources.LoadBytes("csvData/richeng_data.csv")!);
         WeekCalenderTableManger.Instance.Load("zhouli_data", Resources.LoadBytes("csvData/zhouli_data.csv")!);
-        var daily = ScheduleTableManager.Instance.ObjectsSet.Values.Where(r => r.IsShow).Select(r => r.TaskId).Order().ToList();
+        var daily = ScheduleTableManager.Instance.ObjectsSet.Values.Where(r => r.IsShow).Select(r => r.TaskId).ToList();
         var days = WeekCalenderTableManger.Instance.ObjectsSet.Values.ToList();
         Assert.Equal(7, days.Count);
-        Assert.All(days, d => Assert.Equal(daily, d.WeekTaskIdList.Order().ToList()));
+        // the boss's row is the calendar's alone: no daily entry counts it
+        Assert.All(days, d => Assert.Equal(daily.Append(7004u).Order(), d.WeekTaskIdList.Order()));
+        Assert.False(ScheduleTableManager.Instance[7004].IsShow);
     }
 
     [Fact]

@@ -19,6 +19,8 @@ public sealed class AchievementQuestSandboxTests : IDisposable
         _notices = new DataNotices(ZRDataType.ACHIEVEMENT);
         Data.RemoveTaskListener();
         Data.Init();
+        // a role without friends: the achievements that count them stay open here
+        _road.Features.Get<SandboxFriends>().Store.Update(_road.RoleId, static () => new FriendState(), static s => { s.Friends.Clear(); return 0; });
         _road.Send(() => ZRTaskMain.Instance.Data.TryFindTask(40005) != null && Data.DicAchievement.Count == 6, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
     }
 
@@ -84,5 +86,43 @@ public sealed class AchievementQuestSandboxTests : IDisposable
         Assert.Equal(ignored + 1, _road.IgnoredCount);
         Assert.Equal(SandboxAchievements.Doing, Server(40006).State);
         Assert.DoesNotContain(_notices, n => n.Code == (int)AchievementDataType.SubmitSingleAchievementSuccess);
+    }
+    private void WaitCompleted(uint id, string what) =>
+        Wait.Until(() => Server(id).State == SandboxAchievements.Completed && Data.DicAchievement[id].TaskState == emTaskState.QUESTCOMPLETED, _road.Player.PollMsg, what: what);
+
+    /// <summary>
+    /// The friends a role holds count for the achievements that ask for friends: one agreed application completes the
+    /// one-friend achievement (the three-friend one reads 1/3); when the client's achievements start following the quests again,
+    /// the friends held then are counted.
+    /// </summary>
+    [Fact]
+    public void Friends_held_count_for_the_friend_achievements_when_one_is_made_and_when_the_achievements_follow_the_quests()
+    {
+        Assert.Equal(0, Data.DicAchievement[40002].CurProgress);
+        _road.Player.SendMsg(CmdAgreeApplyFriendCommand.Instance.Writer(SandboxFriendBots.Applicant, ""));
+        WaitCompleted(40002, "the one-friend achievement after an agreed application");
+        RoundTrip();
+        Assert.Equal((1, emTaskState.QUESTDOING), (Data.DicAchievement[40005].CurProgress, Data.DicAchievement[40005].TaskState));
+
+        // the sample friends come back while the role is away: they count once the client's achievements follow the quests again
+        _road.Features.Get<SandboxFriends>().Store.Update(_road.RoleId, static () => new FriendState(), static s =>
+        {
+            s.Friends.AddRange(SandboxFriendBots.StartFriends.Select(static f => new FriendLink { Id = f.Id }));
+            return 0;
+        });
+        Data.RemoveTaskListener();
+        Data.Init();
+        WaitCompleted(40005, "the three-friend achievement once the achievements follow the quests");
+    }
+
+    /// <summary>A promotion completes the achievement of one promotion, and not the one of a named grade.</summary>
+    [Fact]
+    public void A_promotion_completes_the_one_promotion_achievement_only()
+    {
+        Assert.Equal(0, Data.DicAchievement[40003].CurProgress);
+        Assert.True(_road.Features.Get<SandboxOfficial>().Promote(_road.ServerSide));
+        WaitCompleted(40003, "the one-promotion achievement");
+        RoundTrip();
+        Assert.Equal(SandboxAchievements.Doing, Server(40006).State);
     }
 }

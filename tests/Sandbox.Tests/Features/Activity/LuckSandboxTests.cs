@@ -209,6 +209,19 @@ public sealed class LuckSandboxTests : IDisposable
     }
 
     [Fact]
+    public void Ten_uses_with_the_free_one_still_there_take_the_ten_next_prices_and_keep_the_free_use()
+    {
+        _road.Vip(2); // 30 paid uses; prices 10, 20, 30, then 50
+        Ask(DialogActivityDataType.UPDATE_FORTUNE_CAT, UpdateFortuneCatWriter.Writer(Cat));
+        ulong gold = Held(500000);
+        var ten = (UseFortuneCatData)Ask(DialogActivityDataType.USE_FORTUNE_CAT, UseFortuneCatWriter.Writer(Cat, true))!;
+        Assert.Equal((0, 10), (ten.Back, (int)ten.Count));
+        Assert.Equal(gold - 410, Held(500000)); // 10 + 20 + 30 + 7 × 50, the panel's figure
+        _road.Send(() => Data.FortuneCat[Cat].CurrentFortuneCatConsume == 10);
+        Assert.Equal((1, 21), (Data.FortuneCat[Cat].FortuneCatEveryDayFreebieCount, Data.FortuneCat[Cat].FortuneCatEveryDayCount));
+    }
+
+    [Fact]
     public void The_fortune_cats_last_paid_use_takes_exactly_its_price_and_then_none_is_left()
     {
         _road.Vip(2); // VIP 2 allows 30 paid uses; the 30th costs 50 gold

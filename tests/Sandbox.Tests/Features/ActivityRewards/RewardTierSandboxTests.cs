@@ -85,6 +85,19 @@ public sealed class RewardTierSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_days_online_time_restarts_at_midnight_within_one_session()
+    {
+        _road.Clock.Advance(new TimeSpan(14, 50, 0)); // 09:00 + 14:50: ten minutes before midnight
+        Assert.Equal(new TimeSpan(14, 50, 0), Ask<OnlineRewardListData>(OnlineRewardListWriter.Instance.Writer(101)).OnlineTime);
+        Assert.True(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 30)).Back);
+        _road.Clock.Advance(TimeSpan.FromMinutes(20)); // 00:10 of the next day
+        Assert.Equal(TimeSpan.FromMinutes(10), Ask<OnlineRewardListData>(OnlineRewardListWriter.Instance.Writer(101)).OnlineTime);
+        Assert.False(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 30)).Back);
+        _road.Clock.Advance(TimeSpan.FromMinutes(20));
+        Assert.True(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 30)).Back);
+    }
+
+    [Fact]
     public void A_new_day_starts_the_online_claims_again()
     {
         Assert.True(Ask<OnlineRewardGetRewardData>(OnlineRewardGetRewardWriter.Instance.Writer(101, 0)).Back);

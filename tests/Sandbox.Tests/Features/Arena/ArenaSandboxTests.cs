@@ -145,8 +145,8 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(("90118", "90001", "90101", "90102"), (places[16], places[18], places[19], places[20]));
         Assert.Equal([16, 15, 14, 13, 12], Sandbox.OpponentsOf(s).Select(o => o.Ranking));
         Wait.Until(() => Rank.TryGetOwnRankData(1008, out var own) && own!.Ranking == 17, _road.Player.PollMsg, what: "the role's new place on the client");
-        var logged = _road.Features.Get<SandboxPalaceIntrigue>().EventLogs.Get(_road.RoleId, () => new EventLogState()).Events.Last();
-        Assert.Equal((9, "90001", (byte)0), (logged.Kind, logged.ReceiverId, logged.ArenaResult));
+        // a robot keeps no log and the challenger's own keeps no entry of its challenge
+        Assert.DoesNotContain(_road.Features.Get<SandboxPalaceIntrigue>().EventLogs.Get(_road.RoleId, () => new EventLogState()).Events, static e => e.Kind == 9);
     }
 
     [Fact]

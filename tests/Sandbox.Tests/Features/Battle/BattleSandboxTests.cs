@@ -172,9 +172,9 @@ public sealed class BattleSandboxTests : IDisposable
         Assert.Equal(SandboxCombat.FriendWin, skip.Outcome);
         var skipped = Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(skip.Outcome, skip.Rounds, true, 0));
         Assert.Equal((SandboxCombat.FriendWin, skip.Rounds, true), (skipped.Result, skipped.Rounds, skipped.IsShip));
-        Wait.Until(() => Count<UnlockStorylineSectionMessage.Push>() > 0, _road.Player.PollMsg, what: "the unlock");
-        Assert.Equal(new UnlockStorylineSectionMessage.Push(true, SandboxStory.FirstChapter, SandboxStory.DifficultChapter),
-            Probe<UnlockStorylineSectionMessage.Push>.Seen.Single());
+        Wait.Until(() => Count<UnlockStorylineSectionMessage.Push>() > 1, _road.Player.PollMsg, what: "the unlocks");
+        Assert.Equal([new UnlockStorylineSectionMessage.Push(true, SandboxStory.FirstChapter, SandboxStory.SecondChapter),
+            new UnlockStorylineSectionMessage.Push(true, SandboxStory.FirstChapter, SandboxStory.DifficultChapter)], Probe<UnlockStorylineSectionMessage.Push>.Seen);
 
         // back to the main scene, once
         Assert.Equal(new ChangeSceneMessage.Push(SandboxBattle.MainScene, 1), Ask<ChangeSceneMessage.Push, ChangeSceneMessage.Request>(new(SandboxBattle.MainScene)));

@@ -96,6 +96,23 @@ public sealed class FactionMembersSandboxTests : IDisposable
         Assert.Contains(Other, Members);
     }
 
+    /// <summary>An applicant is listed with her level and line-up power, the figures the member list shows of her once she joined.</summary>
+    [Fact]
+    public void An_applicant_is_listed_with_the_level_and_power_the_member_list_gives_her()
+    {
+        var other = _road.Server.Roles.RolesOf(FeatureRoad.OtherUid, _road.ServerSide.Role!.District).Single();
+        _road.Server.RoleInfo.RaiseLevel(other, 40);
+        OtherApplies();
+        Ask(DialogFactionsDataType.ApplyforList, GetApplyforJoinListSend.Instance.Writer());
+        var applied = Hub.applyListRead!.ApplyforListDataDic[Other];
+
+        Ask(DialogFactionsDataType.DisposeApplyforResult, ApplyForJoinDisposeSend.Instance.Writer(ApplyListMessageType.Single, DisposeType.Consent, [Other]));
+        Ask(DialogFactionsDataType.MemberList, FactionMemberListSend.Instance.Writer(FactionMemberSort.OnLine));
+        var member = Hub.factionMemberListRead!.memberListDataDic[Other];
+        Assert.Equal(40u, applied.p_PlayerGrade);
+        Assert.Equal((member.playerGrade, member.playerTremble, member.playerHeandIconId), (applied.p_PlayerGrade, applied.p_CombatPower, applied.p_PlayerHeadIconId));
+    }
+
     // the case, the request, what is done before it, the answer, who joined and who still applies
     public static TheoryData<string, ApplyListMessageType, DisposeType, string[], string, int, string[], string[]> Disposals => new()
     {

@@ -119,6 +119,16 @@ public sealed class FlowerSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_new_roles_seeded_flowers_are_dated_no_earlier_than_the_role_and_agree_with_its_event_log()
+    {
+        var role = _road.ServerSide.Role!;
+        var gift = Assert.Single(_road.Features.Get<SandboxFlowers>().StateOf(role.Id).Received);
+        Assert.Equal(role.Created.ToUnixTimeMilliseconds(), gift.At); // entered at once: the gift can't be an hour older than the role
+        var logged = _road.Features.Get<SandboxPalaceIntrigue>().EventLogs.Get(role.Id, static () => new EventLogState()).Events;
+        Assert.All(logged.Where(e => e.InitiatorId == SandboxPalaceIntrigue.SeedVisitor), e => Assert.Equal(gift.At, e.At));
+    }
+
+    [Fact]
     public void A_whole_server_flower_is_announced_to_everyone_and_a_records_kind_outside_one_and_two_is_dropped()
     {
         Assert.True(Give(SandboxFriendBots.StrangerHigh, Stars, 1).Ok);

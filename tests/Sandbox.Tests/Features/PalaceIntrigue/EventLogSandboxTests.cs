@@ -127,14 +127,18 @@ public sealed class EventLogSandboxTests : IDisposable
     }
 
     [Fact]
-    public void An_arena_challenge_fought_is_logged_with_its_result_under_the_arena_type()
+    public void An_arena_challenge_is_logged_for_the_challenged_role_alone_with_the_challengers_result()
     {
         string own = SandboxFriends.IdOf(_road.ServerSide.Role!);
-        Assert.Empty(Ask(_road.Player, _logs, MessageBody.Frame(new TargetEventListMessage.Request(1001, 1003))).Records);
+        // robots keep no log, and the challenger's own log keeps no entry it could only show as a challenge made against itself
         _road.Features.Get<SandboxArena>().Fought(_road.ServerSide, "90001", won: false);
         _road.Features.Get<SandboxArena>().Fought(_road.ServerSide, "90002", won: true);
+        Assert.Empty(Ask(_road.Player, _logs, MessageBody.Frame(new TargetEventListMessage.Request(1001, 1003))).Records);
+
+        var other = _road.Server.Roles.AllRolesOf("other-uid")[0];
+        _road.Features.Get<SandboxPalaceIntrigue>().LogArenaChallenge(other, own, won: true);
         var fights = Ask(_road.Player, _logs, MessageBody.Frame(new TargetEventListMessage.Request(1001, 1003))).Records;
-        Assert.Equal([(9, own, "90002", SandboxPalaceIntrigue.ArenaWon), (9, own, "90001", SandboxPalaceIntrigue.ArenaLost)],
-            fights.Select(static r => (r.Kind, r.InitiatorId, r.ReceiverId, r.ArenaResult)));
+        Assert.Equal([(9, SandboxFriends.IdOf(other), own, SandboxPalaceIntrigue.ArenaWon)], fights.Select(static r => (r.Kind, r.InitiatorId, r.ReceiverId, r.ArenaResult)));
+        Assert.Empty(Ask(_other, _otherLogs, MessageBody.Frame(new TargetEventListMessage.Request(1001, 1003))).Records);
     }
 }

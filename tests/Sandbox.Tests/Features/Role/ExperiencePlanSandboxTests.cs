@@ -155,9 +155,10 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
             ("an outfit saved in the wardrobe", 1, 0, () => Send(new SkinMessages.SaveRequest(
                 _road.Features.Get<SandboxSkins>().SkinsOf(role).Owned.Where(o => o.Equip).Select(o => o.OnlyId).Take(1).ToList())), 1009),
             ("main 衣橱换装 claimed", 0.5, 5000, () => Claim(1009), 0),
+            // 剧情进阶's go opens the newest chapter's open level: 1-3, whose clear opens chapter 2, then 2-1 and 2-2
+            ("story 1-3", 2, 3000, () => Battle(First, 100003), 0),
             ("story 2-1", 2, 3500, () => Battle(Second, 100201), 0),
             ("story 2-2", 2, 4000, () => Battle(Second, 100202), 0),
-            ("story 1-3", 2, 3000, () => Battle(First, 100003), 0),
             ("main 剧情进阶 claimed (20 sweep coupons)", 0.5, 6000, () => Claim(1010), 0),
             ("elite 1-1", 2, 8000, () => Battle(Elite, 200001), 0),
             ("main 精英初战 claimed (20 sweep coupons)", 0.5, 6000, () => Claim(1011), 0),

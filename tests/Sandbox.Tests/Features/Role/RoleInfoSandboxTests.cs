@@ -259,6 +259,18 @@ public sealed class RoleInfoSandboxTests : IDisposable
         Assert.Equal((500u, 5000u, 40u, 0u), (levels.Need(1), levels.Need(10), levels.MaxLevel, levels.Need(40)));
         Assert.Equal((12u, 100u), levels.Gain(10, 350, 4650 + 5500 + 100)); // 10 → 11 → 12 with 100 left
         Assert.Equal((40u, 0u), levels.Gain(39, 0, 99999));
+        Assert.Equal(((350u, 5000u), (20000u, 20000u)), (levels.Bar(10, 350), levels.Bar(40, 0))); // the top: a full bar of its row
+    }
+
+    [Fact]
+    public void A_role_at_the_highest_level_gets_a_full_bar_in_its_record()
+    {
+        var role = _road.ServerSide.Role!;
+        Probe<RoleInfoMessage.Response>.Seen.Clear();
+        _road.Server.RoleInfo.RaiseLevel(role, 99);
+        Wait.Until(() => !Probe<RoleInfoMessage.Response>.Seen.IsEmpty, _road.Player.PollMsg, what: "the record after the rise");
+        var record = Taken<RoleInfoMessage.Response>().Last();
+        Assert.Equal((50u, 5200u, 5200u), (record.RoleLv, record.RoleCurrentExperience, record.RoleFullScaleExperience));
     }
 
     private static AbstractBinaryMsgWriter CmdSingleMainRedDotRequestDataWriter(uint id, bool on) => Client.CmdSingleMainRedDotRequestData.Instance.Writer(id, on);

@@ -118,6 +118,19 @@ public sealed class StorySandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_new_roles_chapters_are_locked_exactly_where_the_chapter_table_names_a_chapter_to_clear_first()
+    {
+        // 前置章节, the seventh column of the shipped chapter table
+        var before = File.ReadLines(Path.Combine(ShippedAssets.CsvData, "scene_data.csv")).Skip(1).Select(static l => l.Split(','))
+            .ToDictionary(static c => uint.Parse(c[0], System.Globalization.CultureInfo.InvariantCulture), static c => c[6]);
+        var chapters = Story.DictionaryStorylineSection.Values.ToList();
+        Assert.Equal(3, chapters.Count);
+        Assert.All(chapters, c => Assert.True(c.WhetherStorylineSectionUnlockset == (before[c.StorylineSectionId] == "0"),
+            $"chapter {c.StorylineSectionId}: unlocked {c.WhetherStorylineSectionUnlockset}, 前置章节 {before[c.StorylineSectionId]}"));
+        Assert.False(Story.DictionaryStorylineSection[SandboxStory.SecondChapter].WhetherStorylineSectionUnlockset);
+    }
+
+    [Fact]
     public void A_win_clears_the_level_opens_the_next_and_the_chapters_last_level_opens_the_difficulty_chapter()
     {
         Assert.False(Story.DictionaryStorylineSection[SandboxStory.DifficultChapter].WhetherStorylineSectionUnlockset);
@@ -136,8 +149,12 @@ public sealed class StorySandboxTests : IDisposable
         _notices.Clear();
         Assert.True(Server.RecordWin(_road.ServerSide, SandboxStory.FirstChapter, Locked, 3));
         WaitFor(() => Codes.Contains(SectionStatsEnum.UNLOCKCHAPTER));
-        Assert.Equal([SectionStatsEnum.UPDATESINGLELEVEL, SectionStatsEnum.UPDATESINGLECHAPTER, SectionStatsEnum.UPDATESINGLECHAPTER, SectionStatsEnum.UNLOCKCHAPTER], Codes);
+        WaitFor(() => Codes.Count(static c => c == SectionStatsEnum.UNLOCKCHAPTER) == 2);
+        // the clear opens the chapters whose 前置章节 it is: the second and the difficult one, in the chapters' order
+        Assert.Equal([SectionStatsEnum.UPDATESINGLELEVEL, SectionStatsEnum.UPDATESINGLECHAPTER, SectionStatsEnum.UPDATESINGLECHAPTER, SectionStatsEnum.UNLOCKCHAPTER,
+            SectionStatsEnum.UPDATESINGLECHAPTER, SectionStatsEnum.UNLOCKCHAPTER], Codes);
         Assert.True(Story.DictionaryStorylineSection[SandboxStory.FirstChapter].WhetherStorylineSectionGoThrough);
+        Assert.True(Story.DictionaryStorylineSection[SandboxStory.SecondChapter].WhetherStorylineSectionUnlockset);
         Assert.True(Story.DictionaryStorylineSection[SandboxStory.DifficultChapter].WhetherStorylineSectionUnlockset);
         Assert.Equal((true, SandboxStory.FirstChapter, SandboxStory.DifficultChapter),
             (Story.WhetherImmediateDispalyNew, Story.GoThroughStorylineSectionId, Story.UnlocksetStorylineSectionId));

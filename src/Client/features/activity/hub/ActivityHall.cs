@@ -62,6 +62,7 @@ public abstract class ActivityHall<THall> : ZRUIDialogBase, ZRUIObserver where T
             Ctrl<ZRUIImage>("Panel");
         }
         ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.ACTIVITY, this);
+        ZRTaskMain.Instance.Data.RegistEvent(QuestChanged);
         dialogActivityData = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
         currentActivityTagType = ActivityTagType.NONE;
         currentActivityType = ActivityType.NONE;
@@ -264,6 +265,13 @@ public abstract class ActivityHall<THall> : ZRUIDialogBase, ZRUIObserver where T
         UpdateActivityUpgrade();
     }
 
+    /// <summary>A quest given, changed or handed in: the dots that count quests (the almanac's daily tasks, the welfare tasks) follow.</summary>
+    private void QuestChanged(object sender, ZREventArgs args)
+    {
+        if (args.eventType is ZREventDispatchType.EVENT_TASK_NEWCREATE or ZREventDispatchType.EVENT_TASK_UPDATE or ZREventDispatchType.EVENT_TASK_FINSH
+            && GameObject is { IsDestroyed: false }) UpdateActivityUpgrade();
+    }
+
     /// <summary>Each row's dot, then each tag's.</summary>
     public void UpdateActivityUpgrade()
     {
@@ -281,6 +289,7 @@ public abstract class ActivityHall<THall> : ZRUIDialogBase, ZRUIObserver where T
     public override void OnDestory()
     {
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ACTIVITY, this);
+        ZRTaskMain.Instance.Data.UnRegistEvent(QuestChanged);
         ZRUIHelper.Instance.RemoveInstance<THall>();
         GameObject.Destroy(GameObject);
     }

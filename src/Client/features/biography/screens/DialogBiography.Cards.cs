@@ -228,6 +228,8 @@ public sealed partial class DialogBiography
         maskImg.GameObject.SetActive(false);
         biographyLevelImg.GameObject.SetActive(false);
         biographyLevelListView.GameObject.SetActive(false);
+        // the challenge panel is a level's of the list left: it goes with the list
+        challengeBiography.SetActive(false);
         isBiographyLevel = false;
         rightBtn.Interactable = true;
         leftBtn.Interactable = false;

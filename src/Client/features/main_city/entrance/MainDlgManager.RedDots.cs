@@ -47,6 +47,18 @@ public sealed partial class MainDlgManager
         if (isUpdateParent) UpdateParentEntranceRedDot();
     }
 
+    /// <summary>
+    /// Whether entrance <paramref name="id"/>'s dot is due by the record: the feature's own state where the feature
+    /// decides, else the server's last state for it; a parent while any child's is due.
+    /// </summary>
+    public bool RedDotDue(uint id)
+    {
+        if (DicMainEntrance.TryGetValue(id, out var item) && item.EntranceTableData is { IsParentEntrance: true, ListChildEntrance.Count: > 0 } row)
+            return row.ListChildEntrance.Any(c => DicMainEntrance.ContainsKey(c) && RedDotDue(c));
+        bool given = m_DialogMainData.DicMainRedDot.TryGetValue(id, out bool state) && state;
+        return s_redDotOverride.TryGetValue(id, out var feature) ? feature(this, given) : given;
+    }
+
     /// <summary>Every stored server state, in the map's order, then the parents once.</summary>
     public void ShowRedDot()
     {

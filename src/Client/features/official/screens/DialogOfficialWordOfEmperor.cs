@@ -30,6 +30,7 @@ public sealed class DialogOfficialWordOfEmperor : ZRUIDialogBase, ZRUIObserver
 
     public Button Mask => m_MaskBtn;
     public bool Complete => m_StampSeal.Color.a >= 1f;
+    public Image LargeSeal => m_StampSeals;
     public bool Unrolled => m_EDictMaskMove.Transform.LocalScale.X >= 1f;
     public IReadOnlyList<float> LineFills => lines.Select(l => l.FillAmount).ToList();
     public (string Name, string Old, string New) Shown => (m_Text_playerName.Content, m_Text_CurOfficeLeve.Content, m_Text_NewOfficeLeve.Content);

@@ -207,30 +207,22 @@ public sealed class DialogUpgrade : ZRUIDialogBase
         foreach (var t in m_ActivationTxts) t.GameObject.SetActive(false);
         foreach (var i in m_ActivationImgs) i.GameObject.SetActive(false);
         int filled = 0;
-        // the entrances still closed at the new level, in the order they open; one without an icon has nothing to show
-        for (uint i = 1; i <= FunctionLookAhead && filled < FunctionSlots; i++)
+        // the first function announced by each opening row from the new level up; one without an icon leaves its slot to the next
+        for (uint i = 0; i <= FunctionLookAhead && filled < FunctionSlots; i++)
         {
-            if (!AllFunctionOpenTableManager.Instance.TryGetValue(level + i, out var open)) continue;
-            foreach (uint id in open.ListFunctinEntranceId)
-            {
-                if (filled >= FunctionSlots) break;
-                if (!FunctionEntranceTableManager.Instance.TryGetValue(id, out var entrance) || string.IsNullOrEmpty(entrance.FunctionIconName)
-                    || entrance.FunctionOpenLevel <= level) continue;
-                Fill(filled++, entrance);
-            }
+            if (!AllFunctionOpenTableManager.Instance.TryGetValue(level + i, out var open) || open.Activation.Count == 0) continue;
+            if (!FunctionEntranceTableManager.Instance.TryGetValue(open.Activation[0], out var entrance)) continue;
+            var txt = m_ActivationTxts[filled];
+            var img = m_ActivationImgs[filled];
+            txt.GameObject.SetActive(true);
+            img.GameObject.SetActive(true);
+            if (string.IsNullOrEmpty(entrance.FunctionIconName)) continue;
+            ImageExtend.SetRes(img, UtilityConfig.MainSpritePath, "Main", entrance.FunctionIconName);
+            if (img.Sprite == null) ImageExtend.SetRes(img, UtilityConfig.MainSpritePath, "Main", "icon_bb");
+            txt.Content = LanguageTableManager.Instance.ReplaceWord(Word(FunctionOpensTextId), N(entrance.FunctionOpenLevel));
+            img.SetNativeSize();
+            filled++;
         }
-    }
-
-    private void Fill(int slot, FunctionEntranceTableData entrance)
-    {
-        var txt = m_ActivationTxts[slot];
-        var img = m_ActivationImgs[slot];
-        txt.GameObject.SetActive(true);
-        img.GameObject.SetActive(true);
-        ImageExtend.SetRes(img, UtilityConfig.MainSpritePath, "Main", entrance.FunctionIconName);
-        if (img.Sprite == null) ImageExtend.SetRes(img, UtilityConfig.MainSpritePath, "Main", "icon_bb");
-        txt.Content = LanguageTableManager.Instance.ReplaceWord(Word(FunctionOpensTextId), N(entrance.FunctionOpenLevel));
-        img.SetNativeSize();
     }
 
     /// <summary>The function slots' texts, the shown ones only.</summary>

@@ -289,10 +289,13 @@ public sealed partial class DialogTask : ZRUIDialogBase
     {
         if (m_TaskInfo == null) return;
         var nav = ZRTaskMain.Instance.NavMain;
+        // the guide goes on the dialog this go opens: not on one an earlier showing recorded (the task screen's own)
+        ZRNavigationSystem.Instance.CurOpenDialog = null;
         nav.AutoHandTask(m_TaskInfo);
         var opened = ZRNavigationSystem.Instance.CurOpenDialog;
         if (opened == null || !opened.GameObject.ActiveInHierarchy) return;
-        if (TaskDataManager.Instance.TryGetValue(m_TaskInfo.id, out var row))
+        // a quest without a guide of its own (0) starts none
+        if (TaskDataManager.Instance.TryGetValue(m_TaskInfo.id, out var row) && row.GuideId != 0)
         {
             GuideSystem.Instance.Trigger(row.GuideId, opened);
             ZRDataSubjectManager.Instance.GetData<DialogMainData>().NotifySystemTaskGuide();

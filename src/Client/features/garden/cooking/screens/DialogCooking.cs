@@ -50,7 +50,7 @@ public sealed partial class DialogCooking : ZRUIDialogBase, ZRUIObserver
     public int GridCells { get; private set; }
     public string LevelText => m_CookingNum.Content;
     public string ExpText => m_CookingExpPer.Content;
-    public float ExpFill => m_CookingImg.FillAmount;
+    public Image ExpBar => m_CookingImg;
     public string BatchCount => m_PictureInputField.Text;
     public bool BatchPanelShown => m_MultiCookPanel.ActiveSelf;
     public bool WarehouseShown => m_MaskFoodList.GameObject.ActiveSelf;

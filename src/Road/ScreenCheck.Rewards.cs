@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Smoke;
+
+public static partial class ScreenCheck
+{
+    /// <summary>
+    /// Holds a reward pop-up to what arrived: the purses and the bag as a request left (<see cref="Take"/>), and, once
+    /// the answer is in, each row of the reward pop-up that came up since (<see cref="Arrived"/>) against how much that
+    /// purse or the bag's stacks of that item grew (a purse less a price the screen showed for the request: a confirm's, a
+    /// price's slot; a purse or stack that grew by more where a level's rise paid its own gifts in the same answer). Items the bag holds neither before nor after (a servant, a dress) are left alone.
+    /// </summary>
+    /// <summary>A text that shows a price: its slot's name says a price, a cost or what is put in.</summary>
+    [GeneratedRegex("Consume|Cost|Price|Spend", RegexOptions.IgnoreCase)]
+    private static partial Regex PriceSlot();
+
+    /// <summary>The reward watch of the step walking now, told of every frame.</summary>
+    private static RewardWatch? s_reward;
+
+    public sealed class RewardWatch
+    {
+        private Dictionary<uint, uint>? _before;
+        private Dictionary<uint, uint>? _last;
+        private readonly Dictionary<uint, long> _gained = [];
+        private string? _shownBefore;
+        private readonly HashSet<long> _paid = [];
+        private uint _level;
+        private int _frames;
+
+        /// <summary>
+        /// The prices shown while the step walks: a paid request (a wish, a make-up) takes the price its screen showed (a
+        /// confirm's figure, a price's slot) from the purse the reward pays into, in one answer. With <paramref name="all"/>
+        /// every shown dialog's price slots, else a confirm's figures.
+        /// </summary>
+        private void NotePrices(bool all)
+        {
+            var dialogs = all ? ShownDialogs() : ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() ? [ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().GameObject] : [];
+            foreach (var text in dialogs.SelectMany(d => d.GetComponentsInChildren<Text>(false)))
+            {
+                if (!Shown(text) || (text.GameObject.GetComponentInParent<DialogCommonConfirm>() == null && !PriceSlot().IsMatch(Plain(text.GameObject.Name)))) continue;
+                foreach (Match m in LastNumber().Matches(text.Content))
+                    if (long.TryParse(m.Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out long price)) _paid.Add(price);
+            }
+        }
+
+        /// <summary>The purses and the bag now, and the reward pop-up as it shows now (a pop-up already shown is not the answer's).</summary>
+        public void Take()
+        {
+            var bag = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
+            _before = [];
+            foreach (var (id, _) in ItemTableManager.Instance) _before[id] = bag.GetItemCount(id);
+            _last = Purses.ToDictionary(id => id, id => _before.GetValueOrDefault(id));
+            _gained.Clear();
+            _paid.Clear();
+            _level = UserInfo.Instance.dwUserLevel;
+            _paid.Add(0);
+            NotePrices(all: true);
+            s_reward = this;
+            _shownBefore = ShownReward() is { } reward ? Fingerprint(reward.GameObject) : null;
+        }
+
+        /// <summary>
+        /// One frame: what each purse gained since the last frame (a price paid for what the reward returns, such as
+        /// a wish's gold, is taken before the reward comes).
+        /// </summary>
+        public void Frame()
+        {
+            if (_last == null) return;
+            NotePrices(all: ++_frames % 15 == 0);
+            var bag = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
+            foreach (var id in _last.Keys.ToList())
+            {
+                uint now = bag.GetItemCount(id);
+                if (now > _last[id]) _gained[id] = _gained.GetValueOrDefault(id) + (now - _last[id]);
+                _last[id] = now;
+            }
+        }
+
+        /// <summary>Each row of a reward pop-up shown since <see cref="Take"/> that did not arrive as it lists.</summary>
+        public IReadOnlyList<Finding> Arrived()
+        {
+            if (_before == null || ShownReward() is not { } reward || (_shownBefore != null && Fingerprint(reward.GameObject) == _shownBefore)) return [];
+            var bag = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
+            var listed = new Dictionary<uint, long>();
+            foreach (var row in reward.Rows)
+            {
+                if (row.IsServant || !uint.TryParse(row.NumberText, NumberStyles.None, CultureInfo.InvariantCulture, out uint n)) continue;
+                listed[row.ItemId] = listed.GetValueOrDefault(row.ItemId) + n;
+            }
+            var findings = new List<Finding>();
+            foreach (var (id, count) in listed)
+            {
+                if (!_before.TryGetValue(id, out uint was)) continue;
+                Frame();
+                long now = bag.GetItemCount(id);
+                // an item the bag never held before nor after is kept elsewhere (a servant's, a dress, a frame)
+                if (!IsPurse(id) && (IsMoney(id) || (was == 0 && now == 0))) continue;
+                if (_gained.GetValueOrDefault(id) == count || (IsPurse(id) ? _paid.Contains(count - (now - was)) : now - was == count)) continue;
+                // a level's rise in the same answer pays its own gifts on top, told by the level-up pop-up
+                if (UserInfo.Instance.dwUserLevel > _level && now - was >= count) continue;
+                string name = ItemTableManager.Instance.TryGetValue(id, out var item) && item != null ? item.Name : id.ToString(CultureInfo.InvariantCulture);
+                findings.Add(new Finding("DialogReward", "", $"lists {count} {name} where the {(IsPurse(id) ? "purse" : "bag")} went from {was} to {now} ({now - was:+0;-0;+0})"));
+            }
+            _before = _last = null;
+            if (s_reward == this) s_reward = null;
+            return findings;
+        }
+
+        private static DialogReward? ShownReward() =>
+            ZRUIHelper.Instance.DialogVisible<DialogReward>() ? ZRUIHelper.Instance.GetInstance<DialogReward>() : null;
+
+        private static readonly uint[] Purses = [(uint)MoneyType.GOLD, (uint)MoneyType.SILVER, (uint)MoneyType.POINT];
+
+        private static bool IsPurse(uint id) => Purses.Contains(id);
+
+        private static bool IsMoney(uint id) => ItemTableManager.Instance.TryGetValue(id, out var row) && row?.Type == ItemType.MONEY;
+    }
+}
