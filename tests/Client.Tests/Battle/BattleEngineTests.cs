@@ -89,12 +89,58 @@ public sealed class BattleEngineTests : IDisposable
     }
 
     [Fact]
-    public void A_death_is_reported_to_the_server_once_however_often_the_dead_unit_is_hit()
+    public void A_hit_for_the_last_hit_points_is_shown_then_reported_as_a_death_and_again_at_every_later_hit()
     {
         var unit = BattleFixture.Unit(0, UnitCamp.Friend, 3, hp: 10);
+        var order = new List<string>();
+        unit.OnBeingHit += (_, damage, _) => order.Add("hit " + damage + " deaths " + Deaths.Count);
         unit.RecivedTakeActionData(10, false);
+        Assert.Equal((0d, true), (unit.Hp, unit.IsDead));
         unit.BeingHit(null, 5, false);
-        Assert.Equal(new UnitDieMessage.Request(0, 300000, 0, 1, 1), Assert.Single(Deaths));
+        Assert.Equal(["hit 10 deaths 0", "hit 5 deaths 1"], order);
+        var report = new UnitDieMessage.Request(0, 300000, 0, 1, 1);
+        Assert.Equal([report, report], Deaths);
+    }
+
+    [Theory]
+    [InlineData("speed")]
+    [InlineData("defense")]
+    [InlineData("attack")]
+    [InlineData("critical")]
+    public void A_buff_value_replaces_the_last_one_of_its_stat_and_zero_ends_it(string stat)
+    {
+        var unit = BattleFixture.Unit(0, UnitCamp.Friend, 0);
+        Action<float> set = stat switch
+        {
+            "speed" => unit.SetAttackSpeed,
+            "defense" => unit.SetBuffAc,
+            "attack" => unit.SetBuffAttack,
+            _ => unit.SetBuffCrticalStrike,
+        };
+        float Read() => stat switch
+        {
+            "speed" => unit.BuffProperty.Speed,
+            "defense" => unit.BuffProperty.Defense,
+            "attack" => unit.BuffProperty.Attack,
+            _ => unit.BuffProperty.CrticalStrike,
+        };
+        float Others() => unit.BuffProperty.Speed + unit.BuffProperty.Defense + unit.BuffProperty.Attack + unit.BuffProperty.CrticalStrike - Read();
+        set(30);
+        set(30);
+        Assert.Equal((30f, 0f), (Read(), Others()));
+        set(0);
+        Assert.Equal(0f, Read());
+    }
+
+    [Theory]
+    [InlineData(100, 50, 0.5)]
+    [InlineData(100, 100, 1)]
+    [InlineData(100, 0, 0)]
+    public void The_health_share_is_hit_points_over_the_maximum(float max, double hp, double share)
+    {
+        var unit = BattleFixture.Unit(0, UnitCamp.Friend, 0, hp: max);
+        unit.Hp = hp;
+        Assert.Equal(share, unit.HpLast);
     }
 
     [Theory]
@@ -108,6 +154,21 @@ public sealed class BattleEngineTests : IDisposable
         BattleFixture.Receive(new CmdChangeAngerMessageData(),
             new ChangeAngerMessage.Response(ValueList.Of(new ChangeAngerMessage.Change(0, recovery, amount), new ChangeAngerMessage.Change(55, true, 1))));
         Assert.Equal((end, end == 100), (unit.Anger, unit.CanCastPostiveSkill()));
+    }
+
+    [Fact]
+    public void An_anger_change_tells_a_living_units_listeners_its_direction_and_amount_and_a_dead_ones_nothing()
+    {
+        var unit = BattleFixture.Unit(0, UnitCamp.Friend, 0, anger: 40);
+        var told = new List<(bool, double)>();
+        unit.OnAngerChange += (plus, amount) => told.Add((plus, amount));
+        unit.ChangeAngerTakeActionData(true, 70);
+        unit.InspectAnger();
+        unit.Hp = 0;
+        unit.ChangeAngerTakeActionData(false, 10);
+        unit.InspectAnger();
+        Assert.Equal([(true, 70d), (false, 0d)], told);
+        Assert.Equal(90d, unit.Anger);
     }
 
     [Fact]

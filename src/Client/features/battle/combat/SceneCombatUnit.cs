@@ -32,7 +32,6 @@ public class SceneCombatUnit : SceneObject
     public Skill? Ability;
     public GameObject? ShadowObj;
     public bool TargetIsInSkillRange;
-    private bool _deathReported;
     private bool _died;
 
     public SceneCombatUnit(uint ownerSceneId, uint objSceneId, int stationId, GameObject? obj, CombatServant settings)
@@ -79,7 +78,10 @@ public class SceneCombatUnit : SceneObject
     /// <summary><see cref="SceneObject.FindPathToTarget()"/> as a delegate made once (the end of each active cast calls it).</summary>
     public Action FindPathToTargetAction => _findPathToTarget ??= FindPathToTarget;
 
-    /// <summary>Casts the general skill the server ordered; the client's cool-down does not hold a server order back.</summary>
+    /// <summary>
+    /// Casts the general skill the server ordered. The client's cool-down does not hold a server order
+    /// back: a held-back order reports no hit, and the turn would wait for one forever.
+    /// </summary>
     public virtual void OnCastGeneralSkill() => OnCastSkill(GeneralAbility, null);
 
     public virtual void OnCastPostiveSkill(Action? onCastOver)
@@ -181,13 +183,11 @@ public class SceneCombatUnit : SceneObject
         BeingHit(null, damage, isCri);
     }
 
-    /// <summary>Raises the hit; a unit that is now dead reports its death to the server (once).</summary>
+    /// <summary>Raises the hit; a unit that is now dead reports its death to the server, at every hit that finds it dead.</summary>
     public virtual void BeingHit(SceneAmmo? ammo, double damage, bool isCri)
     {
         OnBeingHit?.Invoke(ammo, damage, isCri);
-        if (!IsDead || _deathReported) return;
-        _deathReported = true;
-        BattleManager.Instance.BattleNetworkEngine?.OnDie(ObjSceneId, CombatUnitSettings.Id, 0, Camp);
+        if (IsDead) BattleManager.Instance.BattleNetworkEngine?.OnDie(ObjSceneId, CombatUnitSettings.Id, 0, Camp);
     }
 
     /// <summary>Adds a recovery up to the maximum or takes anger down to 0; a living unit's listeners are told.</summary>
@@ -204,7 +204,10 @@ public class SceneCombatUnit : SceneObject
         if (!IsDead) OnAngerChange?.Invoke(false, 0);
     }
 
-    /// <summary>The death: its listeners run, then the combat checks whether it is over. A second death does nothing.</summary>
+    /// <summary>
+    /// The death: its listeners run, then the combat checks whether it is over. A repeated death message
+    /// does nothing (it would play the fall and the death of the active skill's state a second time).
+    /// </summary>
     public virtual void Die()
     {
         if (_died) return;
