@@ -1,3 +1,4 @@
+using System.Numerics;
 using Protocol.Messages;
 
 namespace Client.Tests.Battle;
@@ -116,6 +117,45 @@ public sealed class CombatTurnTests : IDisposable
     }
 
     [Fact]
+    public void A_melee_friend_fires_260_short_of_its_target_tilted_20_degrees_and_is_slid_back_after_the_hit()
+    {
+        var physics = new Ammo { Id = 19002, spellType = ESkillSpellType.NormalAttack, PhysicsOrMagic = AmmoPhysicsOrMagicType.Physics };
+        var friend = BattleFixture.Unit(0, UnitCamp.Friend, 1, speed: 9, generalSkill: 19002, generalRow: physics);
+        var enemy = BattleFixture.Unit(1, UnitCamp.Enemy, 1, speed: 5, hp: 1000);
+        var combat = BattleFixture.Combat;
+        combat.SkillBegin += (v, st) => Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_TASK_BATTLESKILL_ANIMATION_END, st, v);
+        Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_BATTLESCENE_UNIT_INPLACE);
+        _f.Host.StepSeconds(2); // everyone at their stations
+        var station = friend.GameObj!.Transform.LocalPosition;
+        var aim = enemy.GameObj!.Transform.LocalPosition;
+        combat.IsWarBegin = true;
+
+        Assert.True(_f.Host.StepUntil(() => _f.Fires.Count > 0));
+        var t = friend.GameObj.Transform;
+        Assert.Equal((0u, 19002u, 1u), (_f.Fires[0].CasterId, _f.Fires[0].SkillId, _f.Fires[0].TargetId));
+        Assert.Equal(new Vector3(aim.X - 260, aim.Y, 0), t.LocalPosition);
+        Assert.Equal(-20f, t.LocalEulerAngles.Z, 0.01f);
+
+        BattleFixture.Hit((1, 1, 19002));
+        Assert.True(_f.Host.StepUntil(() => _f.Fires.Count > 1)); // the enemy's magic turn: it fires from its station
+        Assert.Equal((station, 0f), (t.LocalPosition, t.LocalEulerAngles.Z));
+        Assert.Equal(aim, enemy.GameObj.Transform.LocalPosition);
+        Assert.Equal(20f, enemy.GameObj.Transform.LocalEulerAngles.Z, 0.01f);
+    }
+
+    [Fact]
+    public void Passing_a_dead_round_opener_still_counts_a_round()
+    {
+        BattleFixture.Unit(0, UnitCamp.Friend, 0, speed: 9).Hp = 0;
+        BattleFixture.Unit(1, UnitCamp.Friend, 1, speed: 3, hp: 1000);
+        BattleFixture.Unit(2, UnitCamp.Enemy, 0, speed: 5, hp: 1000);
+        var rounds = Run();
+        var casters = Enumerable.Range(0, 3).Select(_ => NextFire().CasterId).ToList();
+        Assert.Equal(new uint[] { 2, 1, 2 }, casters);
+        Assert.Equal(new[] { 1, 2 }, rounds);
+    }
+
+    [Fact]
     public void A_unit_with_full_anger_fires_its_active_skill()
     {
         BattleFixture.Unit(0, UnitCamp.Friend, 0, anger: 100);
@@ -159,14 +199,15 @@ public sealed class CombatTurnTests : IDisposable
     [Theory]
     [InlineData(emCombatManualOperation.ROUNDFULL, 3)]
     [InlineData(emCombatManualOperation.GUIDE, 2)]
-    public void A_manual_end_reports_its_outcome_once(emCombatManualOperation type, byte outcome)
+    public void A_manual_end_reports_its_outcome_and_a_later_one_still_reaches_the_engine(emCombatManualOperation type, byte outcome)
     {
         BattleFixture.Combat.Rounds = 20;
         BattleFixture.Combat.CombatManualOperation(type);
-        BattleFixture.Combat.CombatManualOperation(type);
+        Assert.True(BattleFixture.Combat.CombatIsOver);
+        BattleFixture.Combat.CombatManualOperation(type); // the engine sends one battle-over
         BattleFixture.Combat.CombatManualOperation(emCombatManualOperation.SKIP);
         Assert.Equal(new BattleOverMessage.Request(outcome, 20, false, 0), Assert.Single(_f.Overs));
-        Assert.DoesNotContain(_f.Sent.Readers, r => (r.BigId, r.SmallId) == (1, 131));
+        Assert.Single(_f.Sent.Readers, r => (r.BigId, r.SmallId) == (1, 131));
     }
 
     [Fact]

@@ -398,10 +398,12 @@ public abstract class Combat : Scene
 
     public void CombatGuideTrigged() => OnCombatGuideTrigged?.Invoke();
 
-    /// <summary>Ends the combat by hand: a skip asks the server, the round limit reports a loss, a guide a win. Only the first end counts.</summary>
+    /// <summary>
+    /// Ends the combat by hand: a skip asks the server, the round limit reports a loss, a guide a win.
+    /// It does not look whether the combat is over: the callers do (all but the narration bubbles).
+    /// </summary>
     public void CombatManualOperation(emCombatManualOperation type)
     {
-        if (_combatIsOver) return;
         _combatIsOver = true;
         var engine = BattleManager.Instance.BattleNetworkEngine;
         switch (type)
