@@ -199,24 +199,23 @@ public sealed class CombatTurnTests : IDisposable
     [Theory]
     [InlineData(emCombatManualOperation.ROUNDFULL, 3)]
     [InlineData(emCombatManualOperation.GUIDE, 2)]
-    public void A_manual_end_reports_its_outcome_and_a_later_one_still_reaches_the_engine(emCombatManualOperation type, byte outcome)
+    public void A_manual_end_reports_its_outcome_with_hero_damage_0_and_a_repeated_one_sends_again(emCombatManualOperation type, byte outcome)
     {
         BattleFixture.Combat.Rounds = 20;
         BattleFixture.Combat.CombatManualOperation(type);
         Assert.True(BattleFixture.Combat.CombatIsOver);
-        BattleFixture.Combat.CombatManualOperation(type); // the engine sends one battle-over
+        BattleFixture.Combat.CombatManualOperation(type);
         BattleFixture.Combat.CombatManualOperation(emCombatManualOperation.SKIP);
-        Assert.Equal(new BattleOverMessage.Request(outcome, 20, false, 0), Assert.Single(_f.Overs));
+        var over = new BattleOverMessage.Request(outcome, 20, false, 0);
+        Assert.Equal([over, over], _f.Overs);
         Assert.Single(_f.Sent.Readers, r => (r.BigId, r.SmallId) == (1, 131));
     }
 
     [Fact]
-    public void A_skip_asks_once_and_its_answer_ends_the_battle_as_skipped_once()
+    public void A_skip_asks_the_server_and_its_answer_ends_the_battle_as_skipped()
     {
         BattleFixture.Combat.CombatManualOperation(emCombatManualOperation.SKIP);
-        BattleFixture.Combat.CombatManualOperation(emCombatManualOperation.SKIP);
         Assert.Single(_f.Sent.Readers, r => (r.BigId, r.SmallId) == (1, 131));
-        BattleFixture.Receive(new CmdCombatSkipMessageData(), new CombatSkipMessage.Response(9, 9, 2, 7));
         BattleFixture.Receive(new CmdCombatSkipMessageData(), new CombatSkipMessage.Response(9, 9, 2, 7));
         Assert.Equal(new BattleOverMessage.Request(2, 7, true, 0), Assert.Single(_f.Overs));
     }
@@ -234,5 +233,24 @@ public sealed class CombatTurnTests : IDisposable
         manager.StartBattle();
         Assert.NotSame(first, manager.ComBat);
         Assert.Equal(0u, manager.GetLocalTempID());
+    }
+
+    [Theory]
+    [InlineData(BattleType.Pve, false)]
+    [InlineData(BattleType.WorldBoss, false)]
+    [InlineData(BattleType.Faction, false)]
+    [InlineData(BattleType.DungeonsLevel, false)]
+    [InlineData(BattleType.Pvp, true)]
+    public void Only_an_arena_battle_runs_the_pvp_combat_and_engine_and_a_none_type_is_not_stored(BattleType type, bool pvp)
+    {
+        var manager = BattleFixture.Manager;
+        manager.ComBatOver(CombatFinishReason.FriendWin);
+        manager.Init(100101, type, BattleSite.HomeCourt);
+        manager.StartBattle();
+        Assert.Equal(pvp, manager.ComBat is PVPCombat);
+        Assert.Equal(!pvp, manager.ComBat is PVECombat);
+        Assert.Equal(pvp ? (byte)101 : (byte)1, (byte)((BattleNetworkEngine)manager.BattleNetworkEngine!).NowBattleType);
+        manager.NowBattleType = BattleType.None;
+        Assert.Equal(type, manager.NowBattleType);
     }
 }

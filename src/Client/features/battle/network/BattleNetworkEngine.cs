@@ -1,14 +1,11 @@
 namespace Client;
 
 /// <summary>
-/// Base of the battle engines: the death report and the battle-over request, both sent from
-/// here. A battle sends at most one battle-over request and one skip request.
+/// Base of the battle engines: the death report, the battle-over and the skip requests, all sent
+/// from here, each time they are asked for (the server answers a battle's first end only).
 /// </summary>
 public abstract class BattleNetworkEngine : IBattleNetworkEngine
 {
-    private bool _overSent;
-    private bool _skipSent;
-
     /// <summary>Makes the request objects of the reports ahead, so the battle's first of each makes none.</summary>
     protected BattleNetworkEngine()
     {
@@ -36,21 +33,8 @@ public abstract class BattleNetworkEngine : IBattleNetworkEngine
     public virtual void OnDie(uint ownerId, uint dataId, long I64id, UnitCamp camp) =>
         ClientContext.Send(CmdUnitDieMessageDataRequest.Instance.Writer(ownerId, dataId, I64id, camp, NowBattleType));
 
-    public virtual void OnBattleOver(ActorAliveState par, int rounds, bool IsSkip)
-    {
-        if (_overSent)
-        {
-            GameDebugLog.LogWarning("battle over already reported; " + par + " not sent again");
-            return;
-        }
-        _overSent = true;
+    public virtual void OnBattleOver(ActorAliveState par, int rounds, bool IsSkip) =>
         ClientContext.Send(CmdBattleOverMessageDataRequest.Instance.Writer(par, rounds, IsSkip, BattleManager.Instance.HeroDamage));
-    }
 
-    public virtual void OnCombatSkiped()
-    {
-        if (_skipSent) return;
-        _skipSent = true;
-        ClientContext.Send(CmdCombatSkipMessageDataRequest.Instance.Writer());
-    }
+    public virtual void OnCombatSkiped() => ClientContext.Send(CmdCombatSkipMessageDataRequest.Instance.Writer());
 }
