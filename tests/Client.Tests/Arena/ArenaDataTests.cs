@@ -62,8 +62,9 @@ public sealed class ArenaDataTests : IDisposable
     {
         { 2, 638000000000000000, 638000000000000000 },
         { 3, 0, 0 },
-        { 4, 638000000000000000, 0 },   // an end record clears the cool-down whatever time it carries
-        { 5, 638000000000000000, 0 },
+        { 4, 0, 0 },
+        { 4, 638000000000000000, 638000000000000000 }, // every type stores the time it carries
+        { 5, 0, 0 },
     };
 
     [Theory]
@@ -91,7 +92,7 @@ public sealed class ArenaDataTests : IDisposable
         Assert.Contains(error, _log.Errors);
         Arena.ArenaCoolingEvent(new DialogArenaData.ArenaCoolingTimerInfoData(false, DialogArenaData.ArenaDataType.TAKE_ARENACOOLING_START, 7));
         Assert.Equal(42, Arena.ArenaCoolingEndTime);
-        Assert.Contains(DialogArenaData.BadRecordLog, _log.Errors);
+        Assert.Contains("Error,please check your data", _log.Errors);
     }
 
     [Fact]

@@ -46,10 +46,7 @@ public sealed class DialogArenaData : ZRBaseData
         ZRDataSubjectManager.Instance.Notify(this, (int)ArenaDataType.ARENAFREQUENCYREFRESH, null);
     }
 
-    /// <summary>
-    /// Stores the record's end time and passes the record on under its type. An end or speed-up
-    /// record always stores 0: the cool-down is over whatever time it carries.
-    /// </summary>
+    /// <summary>Stores the record's end time, whatever its type (the server ends a cool-down with 0), and passes the record on under its type.</summary>
     public void ArenaCoolingEvent(ArenaCoolingTimerInfoData record)
     {
         if (!record.IsCanOpera)
@@ -57,8 +54,7 @@ public sealed class DialogArenaData : ZRBaseData
             GameDebugLog.LogError(BadRecordLog);
             return;
         }
-        bool over = record.CurrentArenaDataType is ArenaDataType.TAKE_ARENACOOLING_END or ArenaDataType.SPEEDUP_ARENACOOLING;
-        ArenaCoolingEndTime = over ? 0 : record.ArenaCoolingEndTime;
+        ArenaCoolingEndTime = record.ArenaCoolingEndTime;
         ZRDataSubjectManager.Instance.Notify(this, (int)record.CurrentArenaDataType, record);
     }
 
