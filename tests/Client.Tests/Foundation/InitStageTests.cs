@@ -36,7 +36,7 @@ public class InitStageTests
     }
 
     [Fact]
-    public void A_phase_without_a_method_is_logged_and_the_chain_goes_on()
+    public void A_phase_without_a_method_ends_the_chain_with_its_line()
     {
         var stage = new InitStage();
         stage.quePhaseOrder.Enqueue((InitStagePhaseType)99);
@@ -45,9 +45,9 @@ public class InitStageTests
         try { stage.ChangePhase(); }
         finally { Engine.Debug.LogMessageReceived -= Record; }
 
-        Assert.Empty(stage.quePhaseOrder);
+        Assert.Equal(new[] { InitStagePhaseType.INIT_GUIDE_PHASE }, stage.quePhaseOrder); // the next phase never runs
         Assert.Contains(_log, l => l.Kind == LogKind.Error && l.Message.Contains("99", StringComparison.Ordinal));
-        Assert.Contains(_log, l => l.Kind == LogKind.Warning && l.Message == InitStage.EmptyQueueWarning);
+        Assert.DoesNotContain(_log, l => l.Message == InitStage.EmptyQueueWarning);
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public class StartupRoadTests
         Assert.True(initSeen);
         Assert.True(gameMain.HasStarted);
         Assert.Equal(1, gameMain.GetComponent<MoviePlayer>()!.DelayedMethodCalls);
+        // the login stage starts the tools' frame services and takes the start movie's flicker mask away
+        Assert.True(UITools.Instance.FrameStarted);
+        Assert.False(UITools.Instance.FlickerScreenMask!.ActiveSelf);
         Assert.True(LanguageTableManager.Instance.Count > 0);
         Assert.Equal("宫闱录", LanguageTableManager.Instance.GetContent(100001));
         Assert.Empty(GameDBConfig.Instance.LastErrors);
@@ -141,6 +144,9 @@ public class StartupRoadTests
         gameMain.StartGame();
         host.StepSeconds(GameMain.EntryDelay + 0.5f);
         Assert.Equal(1, gameMain.GetComponent<MoviePlayer>()!.DelayedMethodCalls);
+        // the login stage starts the tools' frame services and takes the start movie's flicker mask away
+        Assert.True(UITools.Instance.FrameStarted);
+        Assert.False(UITools.Instance.FlickerScreenMask!.ActiveSelf);
     }
 
     [Fact]

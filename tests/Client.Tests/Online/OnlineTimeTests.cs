@@ -10,6 +10,7 @@ public sealed class OnlineTimeTests
 
     public OnlineTimeTests()
     {
+        _manager.Time = 0; // the count of a run that starts now
         RecordingSender.Install(w =>
         {
             var r = BinaryMsgReader.FromFrame(w.Data);
@@ -49,7 +50,7 @@ public sealed class OnlineTimeTests
     }
 
     [Fact]
-    public void Stop_halts_the_count_and_the_next_role_entry_starts_again_at_zero()
+    public void Stop_halts_the_count_and_the_next_role_entry_goes_on_from_the_value_reached()
     {
         _manager.StartPerMinute();
         _manager.StartPerMinute(); // a second entry does not make the handler run twice
@@ -60,8 +61,8 @@ public sealed class OnlineTimeTests
         Minutes(2);
         Assert.Equal(3u, _manager.Time);
         _manager.StartPerMinute();
-        Assert.Equal(0u, _manager.Time);
+        Assert.Equal(3u, _manager.Time);
         Minutes(1);
-        Assert.Equal(1u, _manager.Time);
+        Assert.Equal(4u, _manager.Time);
     }
 }

@@ -104,6 +104,20 @@ public sealed class PetScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_pill_answer_tells_the_pet_revived_by_name_or_that_no_pill_was_there()
+    {
+        var screen = ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();
+        screen.ShowDlg(true);
+        Data.UpdatePetDataDic(new Dictionary<uint, PetData> { [10000] = Pet(10000, vitality: 0) });
+        Client.Tests.Net.Replies.Feed(new UseVitalityPillResponse(), new Protocol.Messages.UseVitalityPillMessage.Response(10000, 2));
+        Assert.Equal(Login.LoginRoadFixture.Text(11921), TipManager.Instance.Last);
+        Client.Tests.Net.Replies.Feed(new UseVitalityPillResponse(), new Protocol.Messages.UseVitalityPillMessage.Response(10000, 1));
+        string done = Login.LoginRoadFixture.Text(11922).Replace("%s", string.Empty, StringComparison.Ordinal);
+        Assert.EndsWith(done, TipManager.Instance.Last, StringComparison.Ordinal);
+        Assert.True(TipManager.Instance.Last!.Length > done.Length); // the pet's name in front
+    }
+
+    [Fact]
     public void A_pet_without_vitality_offers_the_pill_only_while_the_bag_holds_one()
     {
         var screen = ZRUIHelper.Instance.GetInstance<DialogPetCultivate>();

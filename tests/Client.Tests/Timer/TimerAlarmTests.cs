@@ -120,21 +120,22 @@ public class TimerAlarmTests
     }
 
     [Fact]
-    public void The_cap_refuses_new_pairs_but_allows_replacements_and_index_list_removal_leaves_the_list()
+    public void Past_thirty_alarms_even_a_replacement_is_refused_and_index_list_removal_takes_the_matched_indices_out()
     {
         for (uint i = 0; i < 31; i++) M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, i, 100 + i));
+        Assert.Equal(31, M.TimerAlarmInfoList.Count); // the 31st was let in: the cap is more than 30
         using var log = new LogCapture();
         M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 99, 50));
         Assert.Contains(log.Errors, e => e.Contains("当前计时器数量大于30，请确认"));
         Assert.False(M.CheckIsExistTimerAlarm(ZRDataType.GARDEN, 99));
-        M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 5, 1));
+        M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 5, 1)); // a replacement: refused too
+        Assert.Equal(2, log.Errors.Count(e => e.Contains("当前计时器数量大于30，请确认")));
         Assert.Equal(31, M.TimerAlarmInfoList.Count);
-        Assert.Same(M.CurrentTimerAlarm, M.TimerAlarmInfoList[0]);
-        Assert.Equal(5u, M.CurrentTimerAlarm!.AlarmIndex);
+        Assert.Equal(0u, M.CurrentTimerAlarm!.AlarmIndex);
 
-        var indices = new List<uint> { 1, 2, 3, 4, 5, 6, 7, 8, 9 };
+        var indices = new List<uint> { 1, 2, 3, 4, 5, 6, 7, 8, 9, 77 };
         M.RemoveTimerAlarmListener(ZRDataType.GARDEN, indices);
-        Assert.Equal(9, indices.Count);
+        Assert.Equal(new uint[] { 77 }, indices); // the matched ones taken out
         Assert.Equal(22, M.TimerAlarmInfoList.Count);
         Assert.DoesNotContain(M.TimerAlarmInfoList, a => a.AlarmIndex is >= 1 and <= 9);
 

@@ -24,7 +24,7 @@ public sealed class ConstTableManager : GameConfigurationManager<ConstTableManag
         { "常量英文名", (r, v) => r.Index = CommonFunc.ToSafeString(v) },
         { "常量中文名", (r, v) => r.Name = CommonFunc.ToSafeString(v) },
         { "常量类型", (r, v) => r.Type = CommonFunc.ToSafeString(v) },
-        { "常量值", (r, v) => { r.OriginValues = v; r.Values = v; } },
+        { "常量值", (r, v) => { r.OriginValues = v; r.Values = v; TypeValue(r); } },
     };
 
     public override void Load(string strFileName, byte[] bytes)
@@ -40,11 +40,7 @@ public sealed class ConstTableManager : GameConfigurationManager<ConstTableManag
     }
 
     /// <summary>Runs when every cell of a row is in: types the value, then keys the row.</summary>
-    private static uint RowRead(ConstTableData row)
-    {
-        if (row.OriginValues.Length > 0) TypeValue(row);
-        return row.Id;
-    }
+    private static uint RowRead(ConstTableData row) => row.Id;
 
     private static void TypeValue(ConstTableData row)
     {

@@ -142,6 +142,8 @@ public sealed class ZROutLogTool : SingletonTemplate<ZROutLogTool>
     /// and closed on its own; a text whose write fails stays, and is tried again with the next
     /// new text (a folder that went is made again), not on every step.
     /// </summary>
+    // A failing write throws; tried on every fixed step that would be fifty throws a second for
+    // as long as the file can not be written.
     public void FlushStep()
     {
         int waiting = m_WriteTxt.Count;

@@ -5,8 +5,8 @@ namespace Client;
 
 /// <summary>
 /// Counts the minutes the role has been online and, from the thirtieth on, reports online time
-/// to the game server once per counted minute. The count starts at zero at every role entry and
-/// the timer stops when the player record is reset.
+/// to the game server once per counted minute. The count goes on from the value reached at every
+/// role entry within a run; the timer stops when the player record is reset.
 /// </summary>
 public sealed class GameTimeManager : ZRSingletonTemplate<GameTimeManager>
 {
@@ -22,10 +22,9 @@ public sealed class GameTimeManager : ZRSingletonTemplate<GameTimeManager>
 
     public bool IsRunning => perMinuteTimer.IsRunning;
 
-    /// <summary>At role entry: the count starts again at zero and the minute timer runs.</summary>
+    /// <summary>At role entry: the minute timer runs; the count goes on from where it stood.</summary>
     public void StartPerMinute()
     {
-        Time = 0;
         // what the thirtieth minute's report needs is made here: its texts and request objects
         _ = ActionLogLine;
         _ = RequestRecordPlayerAction.Instance;

@@ -12,6 +12,7 @@ public abstract class PWPoolBase
     public delegate void OnLoadOK(GameObject? obj);
 
     /// <summary>Game time after which an out-of-pool load is given up.</summary>
+    // a load that never called back would hold every later spawn of all three pools
     public const float LoadTimeoutMs = 10000f;
 
     public SpawnPool? spawnPool;

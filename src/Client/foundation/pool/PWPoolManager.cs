@@ -17,6 +17,7 @@ public sealed class PWPoolManager : SingletonTemplate<PWPoolManager>
         publicsPool = null;
         characterPool = null;
         skillPool = null;
+        // requests the ended battle left would be answered in the next one, for units that are gone
         PWPoolBase.ResetQueue();
     }
 

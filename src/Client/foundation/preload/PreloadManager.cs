@@ -18,27 +18,20 @@ public sealed class PreloadManager : SingletonTemplate<PreloadManager>
     public readonly List<GameObject> lstInstanceGmObj = new();
     private IReadOnlyList<Sprite>? locSpriteArray;
 
-    private readonly Queue<(EnumStageType type, Action? action)> _waiting = new();
     private readonly List<string> _registered = new();
 
     /// <summary>The atlas paths registered since the last <see cref="Clear"/>, in order.</summary>
     public IReadOnlyList<string> RegisteredAtlasPaths => _registered;
 
-    /// <summary>Registers the stage's icon atlases in the atlas cache, then runs <paramref name="action"/>.</summary>
+    /// <summary>Registers the stage's icon atlases in the atlas cache, then runs <paramref name="action"/>; a call during a registration is refused (logged, its action not run).</summary>
     public void PreLoadSpriteResources(EnumStageType type, Action? action)
     {
         if (locSpriteArray != null)
         {
             GameDebugLog.LogError(RepeatedLoad);
-            _waiting.Enqueue((type, action));
             return;
         }
         Register(type, action);
-        while (_waiting.Count > 0)
-        {
-            var (t, a) = _waiting.Dequeue();
-            Register(t, a);
-        }
     }
 
     private void Register(EnumStageType type, Action? action)

@@ -53,20 +53,14 @@ public sealed class TimerAlarmManager
     public void AddTimeAlarmListener(TimerAlarm timerAlarm)
     {
         if (timerAlarm == null) return;
+        if (_list.Count > MaxAlarms)
+        {
+            GameDebugLog.LogError("当前计时器数量大于30，请确认", true);
+            return;
+        }
         int same = IndexOf(timerAlarm.CurrentZRDataType, timerAlarm.AlarmIndex);
-        if (same >= 0)
-        {
-            _list[same] = timerAlarm;
-        }
-        else
-        {
-            if (_list.Count > MaxAlarms)
-            {
-                GameDebugLog.LogError("当前计时器数量大于30，请确认", true);
-                return;
-            }
-            _list.Add(timerAlarm);
-        }
+        if (same >= 0) _list[same] = timerAlarm;
+        else _list.Add(timerAlarm);
         SortAndRestart();
     }
 
@@ -78,7 +72,7 @@ public sealed class TimerAlarmManager
         SortAndRestart();
     }
 
-    /// <summary>Removes every alarm of the type whose index is in the list; the list itself is left as it is.</summary>
+    /// <summary>Removes every alarm of the type whose index is in the list; each matched index leaves the list too.</summary>
     public void RemoveTimerAlarmListener(ZRDataType type, List<uint> AlarmIndexList)
     {
         if (AlarmIndexList == null || AlarmIndexList.Count == 0) return;
@@ -116,14 +110,17 @@ public sealed class TimerAlarmManager
         return -1;
     }
 
-    /// <summary>Takes out, in place and keeping the order, the type's alarms (only those with an index in <paramref name="indices"/> when given).</summary>
+    /// <summary>
+    /// Takes out, in place and keeping the order, the type's alarms (only those with an index in
+    /// <paramref name="indices"/> when given, each matched index then taken out of that list).
+    /// </summary>
     private int RemoveWhere(ZRDataType type, List<uint>? indices)
     {
         int kept = 0;
         for (int i = 0; i < _list.Count; i++)
         {
             var a = _list[i];
-            if (a.CurrentZRDataType == type && (indices == null || indices.Contains(a.AlarmIndex))) continue;
+            if (a.CurrentZRDataType == type && (indices == null || indices.Remove(a.AlarmIndex))) continue;
             _list[kept++] = a;
         }
         int removed = _list.Count - kept;
@@ -196,7 +193,8 @@ public sealed class TimerAlarmManager
             GameDebugLog.LogError("Error,please check TimerAlarmManager | AlarmTimerTakeDown", true);
             return;
         }
-        // Taken out before its function runs: whatever the function adds or removes stays as it left it.
+        // Taken out before its function runs: whatever the function adds or removes stays as it left it
+        // (the alarm current after the function would be an earlier one it added, taken out unfired).
         RemoveTimerAlarmListner(alarm);
         alarm.NotifyFunction?.Invoke(alarm.AlarmIndex);
     }

@@ -101,29 +101,23 @@ public sealed class AwakenScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_second_tap_waits_for_the_answer_or_a_second()
+    public void Every_tap_sends_an_awakening_for_the_chosen_servant()
     {
         Servants(0);
         var s = Open();
         s.OnClickAwaken();
-        s.OnClickAwaken();
-        Assert.Single(_f.Requests(4));
-        Hub.UpdateAwaken(3);
-        s.OnClickAwaken();
+        s.OnClickAwaken(); // no waiting for the answer: the server answers each
         Assert.Equal(2, _f.Requests(4).Count);
-        _f.Host.StepSeconds(1.1f);
-        s.OnClickAwaken();
-        Assert.Equal(3, _f.Requests(4).Count);
         Assert.All(_f.Requests(4), r => Assert.Equal(HubTables.Card, r.ReadUint32()));
     }
 
     [Fact]
-    public void An_empty_servant_list_chooses_nothing_and_sends_nothing()
+    public void An_empty_servant_list_chooses_nothing_and_the_tap_leaves_it_to_the_server()
     {
         var s = Screen;
         s.ShowDlg(true);
         Assert.Empty(s.listViewServantList);
         s.OnClickAwaken();
-        Assert.Empty(_f.Requests(4));
+        Assert.Equal(0u, Assert.Single(_f.Requests(4)).ReadUint32());
     }
 }

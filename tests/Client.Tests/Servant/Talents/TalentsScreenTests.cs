@@ -126,13 +126,13 @@ public sealed class TalentsScreenTests : IDisposable
         { false, false, false, 1, 0, [], "" },
         { true, true, true, 1, 0, [Page, Note], "+500" },   // pages 300 + notes 200 of the 1000 to the cap; the orange pieces give nothing and stay
         { false, true, true, 1, 0, [Note], "+200" },
-        { true, true, false, 4, 350, [Page], "+300" },      // level 4 has 50 left to the cap: the pages' stack reaches it, the notes are not added
-        { true, true, true, 5, 0, [], "" },                 // at the cap (the card's level 5) nothing is picked
+        { true, true, false, 4, 350, [Page, Note], "+500" }, // whole stacks: the cap 50 away is not considered
+        { true, true, true, 5, 0, [Page, Note], "+500" },    // at the cap (the card's level 5) too; the confirm then sends nothing
     };
 
     [Theory]
     [MemberData(nameof(Choices))]
-    public void The_one_key_choice_picks_stacks_that_give_experience_up_to_what_the_cap_leaves(bool blue, bool purple, bool orange, uint level, uint exp,
+    public void The_one_key_choice_picks_whole_stacks_of_the_ticked_qualities_that_give_experience(bool blue, bool purple, bool orange, uint level, uint exp,
         uint[] picked, string shown)
     {
         Deliver([Servant(HubTables.Card, 5, embattle: true, firstLevel: level, firstExp: exp), Servant(HubTables.Leader, 8)]);
@@ -148,6 +148,12 @@ public sealed class TalentsScreenTests : IDisposable
         Assert.Equal(shown, Text("addExpTxt"));
         if (picked.Length == 0) return;
         s.OnClickUseDebris(); // every picked row's whole stack
+        if (level == 5)
+        {
+            Assert.Empty(_f.Requests(13));
+            Assert.Equal(Lang(11527), TipManager.Instance.Last);
+            return;
+        }
         var use = _f.Requests(13).Single();
         use.ReadUint32();
         use.ReadUint32();
@@ -178,7 +184,7 @@ public sealed class TalentsScreenTests : IDisposable
     }
 
     [Fact]
-    public void Holding_a_row_uses_one_fragment_from_the_third_step_and_no_faster_than_the_answers()
+    public void Holding_a_row_uses_one_fragment_at_every_step_from_the_third()
     {
         var s = Open();
         var row = Row(Page);
@@ -189,17 +195,14 @@ public sealed class TalentsScreenTests : IDisposable
         var one = _f.Requests(14).Single();
         Assert.Equal((HubTables.Card, 10000u, Page), (one.ReadUint32(), one.ReadUint32(), one.ReadUint32()));
         Assert.Equal("+10", Text("addExpTxt"));
-        row.OnHold(null); // the answer is still due
-        Assert.Single(_f.Requests(14));
+        row.OnHold(null); // the answer is not awaited
+        Assert.Equal(2, _f.Requests(14).Count);
         // the answer while the row is still held: the row is refreshed in place and the hold goes on
         row.Press.isPointDown = true;
         HubTables.Bag((Note, 4), (Piece, 3), (Page, 29));
         Hub.UpdateAccomplishment(new UseDebrisData { ServantId = HubTables.Card, AccomplishmentId = 10000 });
         Assert.Contains(row, s.DebrisRows);
         Assert.Equal("29", row.CountText);
-        row.OnHold(null);
-        Assert.Equal(2, _f.Requests(14).Count);
-        _f.Host.StepSeconds(1.1f); // no answer: the shield gives way after a second
         row.OnHold(null);
         Assert.Equal(3, _f.Requests(14).Count);
     }

@@ -64,8 +64,8 @@ public sealed class ServantScreensRoadTests : IDisposable
         Assert.Equal(leader, awaken.CurrentServantId);
         int tips = TipManager.Instance.Shown.Count;
         awaken.OnClickAwaken();
-        // with the clock stopped the shield's 1 s can not run out before the answer, nor the stamps' 1.24 s end before they are looked at
-        _f.StepUntilWithClockStopped(() => !awaken.Shield.Waiting, "the awakening's answer");
+        // with the clock stopped the stamps' 1.24 s can not end before they are looked at
+        _f.StepUntilWithClockStopped(() => awaken.IsPlayAnimation || TipManager.Instance.Shown.Count > tips, "the awakening's answer");
         Assert.True(awaken.IsPlayAnimation || TipManager.Instance.Shown.Count > tips);
         uint awakened = _f.Features.Get<SandboxServants>().ServantsOf(role.Id).Find(leader)!.AwakenLevel;
         _f.StepUntil(() => Hub.dicServant[leader].AwakenLevel == awakened, "the servant as the sandbox keeps it");

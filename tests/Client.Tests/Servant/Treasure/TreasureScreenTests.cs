@@ -141,6 +141,17 @@ public sealed class TreasureScreenTests : IDisposable
     }
 
     [Fact]
+    public void Levelling_with_no_loose_treasure_at_all_gives_its_tip_and_keeps_the_servant_list()
+    {
+        var s = Open();
+        Loose();
+        s.Slots[0].Upgrade.Press();
+        Assert.Equal(Lang(10744), TipManager.Instance.Last);
+        Assert.False(s.TreasureListShown);
+        Assert.Empty(_f.Requests(567));
+    }
+
+    [Fact]
     public void The_change_button_opens_even_an_empty_list_and_confirm_without_a_choice_takes_the_worn_one_off()
     {
         var s = Open();

@@ -20,6 +20,9 @@ public sealed class LoginStage : BaseStage
     {
         base.OnLoadingCompleted();
         ZRUIHelper.Instance.GetInstance<DialogLogin>().ShowDlg(true);
+        var tools = UITools.Instance;
+        tools.StartFrame();
+        if (tools.FlickerScreenMask != null) tools.FlickerScreenMask.SetActive(false);
         // after the login comes the main screen with its top bar
         MainDlg.Prebuild();
         Messenger.Instance.BroadCastEventMsg(MessageEventType.ON_CHANGESTAGE_ALLREADY);

@@ -35,9 +35,6 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
     private Text[] currentTxt = [], nextTxt = [], upgradeTxt = [];
     private Button awakenBtn = null!;
 
-    /// <summary>What holds the awaken button back until its answer.</summary>
-    public SpendShield Shield { get; } = new();
-
     public uint CurrentServantId => currentServantId;
 
     public bool IsPlayAnimation => isPlayAnimation;
@@ -121,7 +118,6 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
     public override void OnDestory()
     {
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SERVANT, this);
-        Shield.Release();
         ownModel.Drop();
         ZRUIHelper.Instance.RemoveInstance<DialogServantAwaken>();
         GameObject.Destroy(GameObject);
@@ -206,6 +202,8 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
         if (s == null) return;
         nameTxt.Content = s.AwakenLevel == 0 ? s.Name : s.Name + " +" + s.AwakenLevel.ToString(CultureInfo.InvariantCulture);
         awakenTxt.Content = awakenWords + (s.AwakenLevel + 1L).ToString(CultureInfo.InvariantCulture);
+        // the preview keeps the servant's bonds, treasures, talents and stars: a bare record with
+        // one more awakening level would show every stat dropping, where awakening only adds
         var preview = (dialogServantData.dicServant.TryGetValue(s.Id, out var record) ? record : s).ShallowCopy();
         preview.AwakenLevel = s.AwakenLevel + 1;
         ServantAttributeManager.Instance.GetAttribute(preview, out var next, null, true);
@@ -240,17 +238,15 @@ public sealed class DialogServantAwaken : ZRUIDialogBase, ZRUIObserver
 
     // ---- buttons ----
 
-    /// <summary>Sends the awakening of the chosen servant; nothing without one or while the last one is answered.</summary>
+    /// <summary>Sends the awakening of the chosen servant at every tap: the server checks and answers each.</summary>
     public void OnClickAwaken()
     {
-        if (currentServantId == 0 || !Shield.TryBegin()) return;
         ClientContext.Send(UpgradeServantAwakeningWriter.Instance.Writer(currentServantId));
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_AwaAwaken);
     }
 
     public void AwakenBack(byte code)
     {
-        Shield.Release();
         switch (code)
         {
             case Protocol.Messages.UpgradeServantAwakeningMessage.AtMaximum: TipManager.Instance.ShowTip(levelMaxWprds); break;

@@ -101,7 +101,7 @@ public sealed partial class DialogServantData
         return piece.Level >= row.NeedLevel && HoldsAll(row.NeedItemIdList, row.NeedItemNumberList);
     }
 
-    /// <summary>The gem can rise one level: below its highest and the servant's level, with the money the gem panel shows (of its current level) and the jade currency for it.</summary>
+    /// <summary>The gem can rise one level: below its highest and the servant's level, with the money of the level above its own and the jade currency for it.</summary>
     public bool GetJewelUpgrade(ServantData servant, EquipmentType equipmentType, JewelPositionType positionType)
     {
         if (!servant.DicEquipment.TryGetValue(equipmentType, out var piece) || !piece.DicJewel.TryGetValue(positionType, out var gem)) return false;
@@ -110,7 +110,7 @@ public sealed partial class DialogServantData
         if (!gems.TryGetJewelData(job, equipmentType, positionType, out var row)) return false;
         if (gem.Level >= row.LevelMax || servant.Level < gem.Level + 1L) return false;
         var money = ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>().DicMoney;
-        if (!money.TryGetValue(row.NeedMoneyType, out uint held) || held < gems.GetNeedMoney(gem.Level)) return false;
+        if (!money.TryGetValue(row.NeedMoneyType, out uint held) || held < gems.GetNeedMoney(gem.Level + 1)) return false;
         return money.TryGetValue(row.NeedJewelType, out uint jade) && jade >= row.NeedJewelNumber;
     }
 

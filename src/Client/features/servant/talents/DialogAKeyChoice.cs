@@ -68,7 +68,7 @@ public sealed class DialogAKeyChoice : ZRUIDialogBase, ZRUIObserver
             Transform.SetAsLastSibling();
             UpdateUiSkeletonAnim();
             PanelTweenManager.Instance.PlayOpenPopUp(aKeyChoicePanel, this);
-            foreach (var t in Toggles) t.SetIsOnWithoutNotify(false);
+            foreach (var t in Toggles) t.IsOn = false;
             PWAudioPlayer.Instance.PlayBGM(DialogViewBGMType.DIALOG_HAREMSTRATEGY, true);
             return;
         }

@@ -100,32 +100,19 @@ public sealed partial class DialogServantAccomplishment
     }
 
     /// <summary>
-    /// The experience the current talent can still take: what its levels up to the cap need, less
-    /// what its level already holds (0 at the cap).
-    /// </summary>
-    public ulong ExpLeftToCap()
-    {
-        var record = Record(currentAccomplishment);
-        ulong left = 0;
-        for (uint level = Math.Max(record.AccomplishmentLevel, 1); level < Cap(); level++)
-            left += AccomplishmentUpgradeExpTableManager.Instance.TryGetLevelExp(level);
-        return left > record.AccomplishmentExp ? left - record.AccomplishmentExp : 0;
-    }
-
-    /// <summary>
-    /// Selects the whole stacks of the ticked qualities (blue 2, purple 3, orange 4, red 5) that give
-    /// talent experience, in list order, until their gain reaches what the talent can still take;
-    /// fragments that give none stay unpicked.
+    /// Selects the whole stacks of the ticked qualities (blue 2, purple 3, orange 4, red 5) in list
+    /// order; the talent's cap is not considered here (the server takes what the cap leaves room for).
     /// </summary>
     public void AKeyChoice(bool buleToggle, bool purpleToggle, bool orangeToggle, bool redToggle)
     {
-        ulong gain = 0, left = ExpLeftToCap();
+        ulong gain = 0;
         foreach (var row in listViewDebrisList)
         {
-            if (gain >= left) break;
             if (row.TableData is not { Type: ItemType.PIECE } item) continue;
             bool ticked = item.Quality switch { 2 => buleToggle, 3 => purpleToggle, 4 => orangeToggle, 5 => redToggle, _ => false };
             uint each = ExpOf(item.Id);
+            // a spend naming a fragment that gives no talent experience is refused unanswered:
+            // such stacks stay unpicked so the confirm is answered
             if (!ticked || each == 0) continue;
             row.OnSlecte(true);
             gain += (ulong)row.Count * each;
@@ -144,10 +131,10 @@ public sealed partial class DialogServantAccomplishment
 
     private bool AtCap() => Record(currentAccomplishment).AccomplishmentLevel >= Cap();
 
-    /// <summary>Sends the picks: the focused row's count, else every selected row's whole stack; nothing while a spend is answered.</summary>
+    /// <summary>Sends the picks: the focused row's count, else every selected row's whole stack; the answer is not awaited.</summary>
     public void OnClickUseDebris()
     {
-        if (Shield.Waiting || currentServant == null) return;
+        if (currentServant == null) return;
         var use = new Dictionary<uint, uint>();
         if (DebrisItem != null)
         {
@@ -179,7 +166,6 @@ public sealed partial class DialogServantAccomplishment
             TipManager.Instance.ShowTip(Word(11527));
             return;
         }
-        Shield.TryBegin();
         ClientContext.Send(UseDebris.Instance.Writer(currentServant.Id, currentAccomplishment, use));
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpLUpgradeAll);
         ResetItemInfo(false);
@@ -187,10 +173,10 @@ public sealed partial class DialogServantAccomplishment
 
     // ---- hold to use ----
 
-    /// <summary>One step of holding a row: one fragment of it, unless the talent is capped, the bag lacks it or a spend is still answered.</summary>
+    /// <summary>One step of holding a row: one fragment of it, unless the talent is capped or the bag lacks it.</summary>
     public void UseADebris(uint debris, Debris item)
     {
-        if (currentServant == null || Shield.Waiting) return;
+        if (currentServant == null) return;
         if (AtCap())
         {
             TipManager.Instance.ShowTip(Word(11527));
@@ -208,7 +194,6 @@ public sealed partial class DialogServantAccomplishment
         ResetItemInfo(false);
         item.OnSlecte(true);
         addExpTxt.Content = "+" + ExpOf(debris).ToString(CultureInfo.InvariantCulture);
-        Shield.TryBegin();
         ClientContext.Send(UseOneDebris.Instance.Writer(currentServant.Id, currentAccomplishment, debris));
     }
 }

@@ -48,9 +48,6 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
     private GameObject accomplishmentSelect = null!, accomplishmentUpgrade = null!, panelImg = null!, accomplishmentPanel = null!, protagonist = null!;
     private RectTransform bgImg = null!, characterPanel = null!;
 
-    /// <summary>What holds the spends back until their answer (the confirm and the hold).</summary>
-    public SpendShield Shield { get; } = new();
-
     public ServantData? CurrentServant => currentServant;
 
     public uint CurrentAccomplishment => currentAccomplishment;
@@ -169,7 +166,6 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
     public override void OnDestory()
     {
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SERVANT, this);
-        Shield.Release();
         DropModel();
         ZRUIHelper.Instance.RemoveInstance<DialogServantAccomplishment>();
         GameObject.Destroy(GameObject);
@@ -185,7 +181,6 @@ public sealed partial class DialogServantAccomplishment : ZRUIDialogBase, ZRUIOb
     public void OnDataChangeServant(DialogServantDataType type, object? obj)
     {
         if (type != DialogServantDataType.Accomplishment) return;
-        Shield.Release();
         UpdateAccomplishment();
         if (currentAccomplishment != 0) UpdateCurrentAccomplishment(!KeepHeldRow());
         if (obj is not UseDebrisData result) return;

@@ -160,7 +160,6 @@ public sealed partial class DialogTreasure
     /// <summary>Consumes the choices into the slot's treasure; a top-quality one among them asks first.</summary>
     public void OnClickUpgrade()
     {
-        if (Shield.Waiting) return;
         foreach (var t in upgradeTreasureList)
         {
             if (!ItemTableManager.Instance.TryGetValue(t.ItemId, out var item) || item.Quality != TopQuality) continue;
@@ -178,11 +177,11 @@ public sealed partial class DialogTreasure
 
     public void OnClickUpgradeClose() => MsgDlg.Hide();
 
-    /// <summary>The level-up request with the choices in the order chosen, which are then let go; nothing while the last one is answered.</summary>
+    /// <summary>The level-up request with the choices in the order chosen, which are then let go.</summary>
     private bool SendUpgrade()
     {
         var s = Current;
-        if (s == null || !Shield.TryBegin()) return false;
+        if (s == null) return false;
         ShowServantList();
         ClientContext.Send(UpgradeTreasureLevelWriter.Instance.Writer(s.Id, currentPositionType, upgradeTreasureList.Select(t => t.OnlyId).ToList()));
         foreach (var r in listViewTreasureList) r.OnSlecteUpgrade(false);
@@ -192,7 +191,6 @@ public sealed partial class DialogTreasure
 
     public void UpgradeBack(byte code)
     {
-        Shield.Release();
         if (code == Protocol.Messages.UpgradeTreasureLevelMessage.Done) TipManager.Instance.ShowTip(upgradeOkWords);
         else if (code == Protocol.Messages.UpgradeTreasureLevelMessage.AtMaximum) TipManager.Instance.ShowTip(levelMaxWords);
     }

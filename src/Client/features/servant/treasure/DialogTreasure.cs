@@ -54,8 +54,6 @@ public sealed partial class DialogTreasure : ZRUIDialogBase, ZRUIObserver
     public sealed record TreasureSlot(TreasurePositionType Position, Text Name, Text Level, Image Icon, Image Frame, Image NameBg, Image Selecte, Image ExpBg,
         Image Exp, Image LevelBg, Image RedDot, Button Slot, Button Equip, Button Change, Button Upgrade);
 
-    /// <summary>What holds the consume button back until its answer.</summary>
-    public SpendShield Shield { get; } = new();
 
     /// <summary>The voice clip now playing; empty when none.</summary>
     public string CurrentCv { get; private set; } = string.Empty;
@@ -220,7 +218,6 @@ public sealed partial class DialogTreasure : ZRUIDialogBase, ZRUIObserver
             s.Change.OnClick.RemoveAllListeners();
             s.Upgrade.OnClick.RemoveAllListeners();
         }
-        Shield.Release();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SERVANT, this);
         ZRUIHelper.Instance.RemoveInstance<DialogTreasure>();
         GameObject.Destroy(GameObject);

@@ -47,8 +47,9 @@ public sealed class InitStage : BaseStage
                 : GetType().GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
             if (method == null)
             {
-                GameDebugLog.LogError("InitStage: 阶段 " + phase + " 的方法 \"" + name + "\" 不存在，跳过");
-                continue;
+                // the chain ends here; the line says why the start goes no further
+                GameDebugLog.LogError("InitStage: 阶段 " + phase + " 的方法 \"" + name + "\" 不存在，初始化停止");
+                return;
             }
             method.Invoke(this, BindingFlags.DoNotWrapExceptions, null, null, null);
             return;
