@@ -44,6 +44,13 @@ public static partial class SmokeRun
             return true;
         }
 
+        /// <summary>An arena row with its words, and its head drawn within the row's height.</summary>
+        private static bool ArenaRowWhole(ListViewEventListItem row)
+        {
+            static float Height(GameObject g) => RoadControl.PointOf(g, new(0.5f, 1)).Y - RoadControl.PointOf(g, new(0.5f, 0)).Y;
+            return row.ShownContent.Length > 0 && Height(row.headBg.GameObject) <= Height(row.GameObject);
+        }
+
         private static ListViewEventListItem? LoggedVisitRow() =>
             EventLog.listViewEventListItems.FirstOrDefault(static r =>
                 r.eventListRecordAbout?.eventContent == SpecificOperation.VISITINTERACT && r.initatorName.Length > 0);
@@ -115,6 +122,19 @@ public static partial class SmokeRun
                 shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
             _expectedTips = [];
             options.Print($"smoke: visit returned to {visitor}: {returned}; log now " + EventLogShows((uint)EventSmallType.VISIT));
+
+            // the arena's log: only a challenge another role made against the player is logged, so a row names its challenger
+            yield return Step("intrigue log arena",
+                Then(
+                    Press(() => PressEventTab((uint)EventBigType.REMOVECRIME)),
+                    Until(() => DataOf<DialogScheduleData>().curSelectedBigType == EventBigType.REMOVECRIME
+                        && EventLog.listViewSmallTypeItems.FirstOrDefault(static i => i.isSelected) is { } first
+                        && EventLogShows(first.btnId) != null),
+                    Press(() => PressSmallType((uint)EventSmallType.ARENACHALLENGE))),
+                () => EventLogShows((uint)EventSmallType.ARENACHALLENGE) != null && EventLog.listViewEventListItems.All(ArenaRowWhole),
+                "the arena challenges: the reminder, or rows each naming its challenger with the head inside the row",
+                shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
+            options.Print("smoke: event log arena " + EventLogShows((uint)EventSmallType.ARENACHALLENGE));
 
             const uint envelopes = 1008;
             yield return Step("intrigue log envelopes",

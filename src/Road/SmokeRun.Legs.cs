@@ -52,6 +52,7 @@ public static partial class SmokeRun
         ("luck", () => new LuckLeg()),
         ("three-day", () => new ThreeDayLeg()),
         ("examination", () => new ExaminationLeg()),
+        ("first-hours", () => new FirstHoursLeg()),
         // the GM's next days move the client's clock, which the legs above do not expect
         ("sign-in", () => new SignInLeg()),
         ("three-day-end", () => new ThreeDayLeg(end: true)),

@@ -151,8 +151,10 @@ public static partial class SmokeRun
                     Press<DialogOfficialWordOfEmperor>("maskBtn"),
                     Until(() => Edict.Complete),
                     Press<DialogOfficialWordOfEmperor>("maskBtn")),
-                () => Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown,
-                "the new powers after the edict");
+                () => Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown && NewPower.Alphas is (1f, 1f, 1f, _),
+                "the new powers after the edict, their fades ended");
+            if (SeeThrough(NewPower, "Mask") is { Count: > 0 } boxes)
+                throw Fault("the new powers let the city through " + string.Join(", ", boxes));
             options.Print($"smoke: new powers: {NewPower.BonusLine}, {NewPower.Pictures.Count} pictures");
 
             yield return Step("back from Wen Tao",

@@ -13,7 +13,7 @@ public static partial class SmokeRun
         "red envelopes", "envelope hand-out panel", "envelope handed out", "envelope share grabbed", "duel picker", "duel", "duel result",
         "back from the palace actions",
         "paid envelope offered", "paid envelope handed out", "back from the paid envelope",
-        "intrigue event log", "received flowers", "quick gift from the log", "intrigue log visits", "visit returned",
+        "intrigue event log", "received flowers", "quick gift from the log", "intrigue log visits", "visit returned", "intrigue log arena",
         "intrigue log envelopes", "envelope from the log", "back from the intrigue log",
         "co-tourism", "co-tourism recruited", "co-tourism seat taken", "co-tourism seat panel", "co-tourism partner chosen",
         "co-tourism started", "co-tourism ended", "back from the co-tourism",

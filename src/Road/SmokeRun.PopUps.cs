@@ -25,6 +25,22 @@ public static partial class SmokeRun
             finally { _closingPopUp = false; }
         }
 
+        /// <summary>
+        /// The pictures of a dialog drawn part-way transparent, its dim (<paramref name="dim"/>) and its texts aside: boxes that let
+        /// what lies beneath show through them (a pop-up's art drawn without its picture).
+        /// </summary>
+        protected static List<string> SeeThrough(ZRUIDialogBase dialog, string? dim = null)
+        {
+            UISystem.UpdateNow();
+            var list = RenderList.Current;
+            list.EnsureUpToDate();
+            var boxes = new List<string>();
+            foreach (var item in list.Items)
+                if (item.Visible && item.TextLayout == null && item.Graphic?.GameObject is { } g && g.Name != dim
+                    && g.Transform.IsChildOf(dialog.Transform) && item.Color.a is > 0.01f and < 0.99f) boxes.Add(RoadControl.PathOf(g));
+            return boxes;
+        }
+
         /// <summary>The notice of the server's daily quest reset (a day's turn met on the way), shown in the common confirm
         /// dialog.</summary>
         protected static bool DayResetNoticeShown() => Shown<DialogCommonConfirm>()

@@ -230,6 +230,23 @@ public sealed class MainNoticeTests : IDisposable
         Assert.False(Main["WorldBossCountdownBtn"]!.GameObject.ActiveSelf);
     }
 
+    /// <summary>A boss opening 90 minutes ahead counts down in hours, minutes and seconds; one already past shows nothing.</summary>
+    [Theory]
+    [InlineData(90, true)]
+    [InlineData(-1, false)]
+    public void A_boss_opening_ahead_counts_down_and_one_past_shows_nothing(int minutes, bool shown)
+    {
+        _f.Dispose();
+        _f = new MainScreenFixture(level: 30);
+        var activity = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
+        // the server's times count milliseconds from 1970
+        activity.WorldBossCountdownDeadline = (long)(CommonVariable.GetNowServerTimeByStopWatch().AddMinutes(minutes) - new DateTime(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc)).TotalMilliseconds;
+        Main.RefreshWorldBossCountdown();
+        Assert.Equal((shown, shown, false), (Main["NotifyWorldBoss"]!.GameObject.ActiveSelf, Main["WorldBossCountdownBtn"]!.GameObject.ActiveSelf,
+            Main["WorldBossBtn"]!.GameObject.ActiveSelf));
+        if (shown) Assert.Equal("1:30:00", MainScreenFixture.Shown("WorldBossCountdownTxt")); // hours, minutes, seconds
+    }
+
     /// <summary>The boss button and the letters that float 60 above it lie clear of the top-right entrance grid, whose third row it once covered.</summary>
     [Fact]
     public void The_boss_notice_and_its_letters_lie_clear_of_the_top_right_entrances()

@@ -160,6 +160,51 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal(tip == 0 ? "before" : LanguageTableManager.Instance.GetContent(tip), TipManager.Instance.Last);
     }
 
+    /// <summary>A change of the bag's item list asks the server for every main-screen red dot again.</summary>
+    [Fact]
+    public void A_bag_list_change_asks_for_the_red_dots_again()
+    {
+        int before = _f.Count(38, 2);
+        MainScreenFixture.Main.OnDataChange(ZRDataSubjectManager.Instance.GetData<DialogItemData>(), 1, null);
+        Assert.Equal(before + 1, _f.Count(38, 2));
+    }
+
+    /// <summary>Each button of the screen leads where it says, behind its function's level; the unopened ones only tip.</summary>
+    [Theory]
+    [InlineData("GoldBtn", "DialogPay")]
+    [InlineData("SilverBtn", "DialogActivity")]
+    [InlineData("PointBtn", "DialogConversion")]
+    [InlineData("UserVIPBtn", "DialogVIP")]
+    [InlineData("MonthCardBtn", "DialogWelfare")]
+    [InlineData("WeekCardBtn", "DialogWelfare")]
+    [InlineData("AlmanacBtn", "DialogActivity")]
+    [InlineData("DateBtn", "tip 20")]          // the companions open at level 20
+    [InlineData("GrowFlowerBtn", "DialogGarden")]
+    [InlineData("ReceiveFlowerBtn", "DialogGarden")]
+    [InlineData("GrowVegetableBtn", "DialogFarm")]
+    [InlineData("ReceiveVegetableBtn", "DialogFarm")]
+    [InlineData("CourtCatBtn", "DialogCat")]
+    [InlineData("WorldVoiceBtn", "tip 90000")]
+    [InlineData("FactionVoiceBtn", "tip 90000")]
+    [InlineData("LiveBtn", "tip 90000")]
+    public void A_button_leads_to_its_screen_or_tells_why_not(string control, string expected)
+    {
+        var button = ((ZRUIButton)MainScreenFixture.Main[control]!).button;
+        button.GameObject.SetActive(true);
+        TipManager.Instance.ShowTip("before");
+        button.Press();
+        _f.Host.StepSeconds(0.6f);
+        if (expected.StartsWith("tip ", StringComparison.Ordinal))
+        {
+            string tip = expected[4..];
+            if (tip == "90000") Assert.Equal(LanguageTableManager.Instance.GetContent(90000), TipManager.Instance.Last);
+            else Assert.Contains(tip, TipManager.Instance.Last, StringComparison.Ordinal);
+            return;
+        }
+        var type = typeof(DialogMain).Assembly.GetType("Client." + expected)!;
+        Assert.True(ZRUIHelper.Instance.DialogVisible(type), control + " opened no " + expected);
+    }
+
     /// <summary>The growth-guide button opens its screen on the category ordered first, whatever the last visit chose.</summary>
     [Fact]
     public void The_growth_guide_button_opens_on_the_first_ordered_category()

@@ -91,10 +91,22 @@ public sealed class KneadFaceVariantTests : IDisposable
         var bar = tutorial["NpcStateBar"]!.GameObject;
         var fill = bar.Transform.FindDeep("Fill")!.GameObject;
         static float Width(GameObject g) => Smoke.RoadControl.PointOf(g, Vector2.One).X - Smoke.RoadControl.PointOf(g, Vector2.Zero).X;
-        static float Light(GameObject g) => g.GetComponent<Image>()!.Color is var c ? 0.3f * c.r + 0.59f * c.g + 0.11f * c.b : 0;
+        // as drawn over the dark panel: the colour the render list gives it, tints and alpha included
+        var list = RenderList.Current;
+        list.EnsureUpToDate();
+        float Light(GameObject g)
+        {
+            foreach (var item in list.Items)
+                if (item.Graphic?.GameObject == g) return (0.3f * item.Color.r + 0.59f * item.Color.g + 0.11f * item.Color.b) * item.Color.a;
+            return 0;
+        }
         float bright = Light(bar) > Light(fill) ? (Width(bar) - Width(fill)) / Width(bar) : Width(fill) / Width(bar);
         Assert.Equal("70.0%", tutorial.ShownPercent);
         Assert.Equal(0.7f, bright, 2);
+        Assert.True(Light(bar) > 0.3f, $"the bar's red is drawn at a lightness of {Light(bar)}");
+        // the hands pinch below the face: the words stay clear of them
+        float handsTop = Smoke.RoadControl.PointOf(tutorial.Transform.FindDeep("LeftHandImg")!.GameObject, new(0.5f, 1)).Y;
+        Assert.True(Smoke.RoadControl.PointOf(hint, new(0.5f, 0)).Y > handsTop, "the hint lies under the hands");
     }
 
     [Fact]

@@ -66,6 +66,36 @@ public sealed class ServantReaderTests : IDisposable
     }
 
     [Fact]
+    public void A_restore_reply_without_items_still_tells_change_20()
+    {
+        Feed(new ServantRestoreReader(), new ServantRestoreMessage.Response(3, ValueList<ItemGain>.Empty));
+        var (code, payload) = _t.Notices.Last();
+        Assert.Equal(20, (int)code);
+        var data = Assert.IsType<ServantRestoreData>(payload);
+        Assert.Equal((3, 0, 0), (data.Back, data.ItemIdList.Count, data.ItemNumberList.Count));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_target_servant_reply_gives_the_oldest_requester_the_view_with_a_players_seventeen_values(bool isUser)
+    {
+        var got = new List<CombatServant>();
+        Hub.PvpCombatServantCallBack.Add(got.Add);
+        Hub.PvpCombatServantCallBack.Add(_ => throw new InvalidOperationException("the second requester waits"));
+        var values = Enumerable.Range(1, 17).Select(i => i * 1.5f).ToArray();
+        Feed(new GetTargetServantAttributeReader(), new GetTargetServantAttributeMessage.Response(isUser, Card, isUser ? values : []));
+        var view = Assert.Single(got);
+        Assert.Single(Hub.PvpCombatServantCallBack);
+        Assert.Equal(Card, view.Id);
+        var a = view.Attribute;
+        float[] shown = [a.Attack, a.MagicAttack, a.Defense, a.MagicDefense, a.Speed, a.Hp, a.Mp, a.Hit, a.Dodge, a.CrticalStrike, a.Fortitude,
+            a.CrticalStrikeHurt, a.HitRatio, a.DodgeRatio, a.CrticalStrikeRatio, a.CrticalStrikeHurtRatio, a.FortitudeRatio];
+        if (isUser) Assert.Equal(values, shown);
+        else Assert.NotEqual(values, shown); // the tables' own figures
+    }
+
+    [Fact]
     public void The_bond_reply_passes_its_servant_and_code_on_unchanged_as_change_11()
     {
         var reader = new ActivationKizunaReader();

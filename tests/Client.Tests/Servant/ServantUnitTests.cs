@@ -113,11 +113,11 @@ public sealed class ServantUnitTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_role_row_is_logged_except_for_an_empty_station()
+    public void A_missing_role_row_is_logged_also_for_an_empty_stations_id_0()
     {
         Assert.False(Hub.GetNewCombatServant(0, out var empty, true));
         Assert.NotNull(empty);
-        Assert.Empty(_log.Errors);
+        Assert.Equal(new[] { "Id：0，获取怪物表失败,不存在这个数据。" }, _log.Errors);
         Assert.False(Hub.GetNewCombatServant(777, out _, true));
         Assert.Contains("Id：777，获取怪物表失败,不存在这个数据。", _log.Errors);
         Assert.False(Hub.GetCombatServant(777, out var none, true));

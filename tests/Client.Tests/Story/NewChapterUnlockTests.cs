@@ -44,7 +44,8 @@ public sealed class NewChapterUnlockTests : IDisposable
         list.EnsureUpToDate();
         var frame = d.Transform.FindDeep("ChapterBg")!.GameObject;
         System.Numerics.Vector2 low = RoadControl.PointOf(frame, System.Numerics.Vector2.Zero), high = RoadControl.PointOf(frame, System.Numerics.Vector2.One);
-        string[] bands = ["BuildingBg", "RibbonBg", "OpenBg", "KaiImg", "QiImg", "ChapterNumberBg", "ChapterNumberTxt", "ChapterDescriptionBg", "ChapterDescriptionTxt", "CloseBtn", "CloseTxt"];
+        string[] bands = ["BuildingBg", "RibbonBg", "OpenBg", "KaiImg", "QiImg", "ChapterNumberBg", "ChapterNumberTxt", "ChapterDescriptionBg",
+            "ChapterDescriptionTxt", "CloseBtn", "CloseTxt"];
         var outside = new List<string>();
         for (int i = 0; i < list.Items.Length; i++)
         {
@@ -55,6 +56,9 @@ public sealed class NewChapterUnlockTests : IDisposable
             if (!inside && !bands.Contains(g.Name)) outside.Add(g.Name);
         }
         Assert.Empty(outside);
+        // the two glyphs are art that spells words: without their pictures they say them in the game's font
+        string? Says(string glyph) => d.Transform.FindDeep(glyph)!.GameObject.GetComponent<Image>()!.ArtText;
+        Assert.Equal(("开", "启"), (Says("KaiImg"), Says("QiImg")));
     }
 
     [Fact]

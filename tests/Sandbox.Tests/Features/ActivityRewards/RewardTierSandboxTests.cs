@@ -20,10 +20,13 @@ public sealed class RewardTierSandboxTests : IDisposable
 
     private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
 
+    // a granted online tier is followed by its list's push: it is waited for too, so that a later
+    // ask of the list never takes that push for its own answer
     private T Ask<T>(Wq.Engine.Net.AbstractBinaryMsgWriter request) where T : notnull
     {
         _answers.Clear();
-        _road.Send(() => _answers.Payloads.OfType<T>().Any(), request);
+        _road.Send(() => _answers.Payloads.OfType<T>().Any()
+            && (_answers.Payloads.OfType<T>().Last() is not OnlineRewardGetRewardData { Back: true } || _answers.Payloads.OfType<OnlineRewardListData>().Any()), request);
         return _answers.Payloads.OfType<T>().Last();
     }
 

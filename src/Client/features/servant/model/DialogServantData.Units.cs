@@ -154,14 +154,14 @@ public sealed partial class DialogServantData
         return piece;
     }
 
-    /// <summary>The role, prototype and job rows of a servant; a missing role row is logged (not for an empty station's id 0).</summary>
+    /// <summary>The role, prototype and job rows of a servant; a missing role row is logged (an empty station's id 0 too).</summary>
     private static bool FindRows(uint id, out RoleTableData role, out RoleProtoTableData proto, out JobTableData job)
     {
         proto = null!;
         job = null!;
         if (!RoleTableManager.Instance.TryGetValue(id, out role))
         {
-            if (id != 0) GameDebugLog.LogError("Id：" + id.ToString(CultureInfo.InvariantCulture) + "，获取怪物表失败,不存在这个数据。");
+            GameDebugLog.LogError("Id：" + id.ToString(CultureInfo.InvariantCulture) + "，获取怪物表失败,不存在这个数据。");
             return false;
         }
         return RoleProtoTableManager.Instance.TryGetValue(role.PrototypeId, out proto) && JobTableManager.Instance.TryGetValue(role.JobId, out job);

@@ -113,6 +113,8 @@ public sealed partial class DialogServantData : ZRBaseData
     /// </summary>
     public void UpdateServantList(List<ServantData> servantList)
     {
+        // listed before the units are built: a bond counts only while its partner is listed, so
+        // units built against the old list would miss the bonds of partners that just came
         ListServantData = servantList;
         foreach (var r in servantList)
         {
