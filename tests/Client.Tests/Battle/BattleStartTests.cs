@@ -83,12 +83,12 @@ public sealed class BattleStartTests : IDisposable
     }
 
     [Fact]
-    public void Task_data_keeps_only_the_last_messages_ids()
+    public void Task_data_keeps_the_last_kind_and_the_ids_of_every_message()
     {
         var data = new CmdPracticeDataMessageData();
         BattleFixture.Receive(data, new PracticeDataMessage.Push(2, ValueList.Of(1u, 2u)));
         BattleFixture.Receive(data, new PracticeDataMessage.Push(3, ValueList.Of(7u, 8u)));
         Assert.Equal(emTaskType.FACTIONS, data.type);
-        Assert.Equal([7u, 8u], data.lstQuestInfo);
+        Assert.Equal([1u, 2u, 7u, 8u], data.lstQuestInfo);
     }
 }

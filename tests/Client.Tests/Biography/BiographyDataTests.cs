@@ -19,6 +19,19 @@ public sealed class BiographyDataTests : IDisposable
 
     public void Dispose() => _log.Dispose();
 
+    [Fact]
+    public void The_writers_put_the_biography_first_whatever_their_arguments_order()
+    {
+        var sent = RecordingSender.Install();
+        ClientContext.Send(GetBiographyStarRewardWriter.Instance.Writer(BiographyTreasureType.Two, 7));
+        ClientContext.Send(GetBiographyFinishRewardWriter.Instance.Writer(7, 400102));
+        ClientContext.Send(BiographySweepWriter.Instance.Writer(BiographySweepType.One, 7, 400102));
+        ClientContext.Send(BuyBiographyChallengeWriter.Instance.Writer());
+        ClientContext.Send(UpdateBiographyChallengeWriter.Instance.Writer());
+        Assert.Equal(["20/214:0700000002", "20/246:07000000E61A0600", "20/314:07000000E61A060001", "20/1:", "20/111:"],
+            sent.Frames.Select(f => { var r = BinaryMsgReader.FromFrame(f); return $"{r.BigId}/{r.SmallId}:" + Convert.ToHexString(f.AsSpan(FrameFormat.HeaderSize)); }));
+    }
+
     private static void LoadLevels(string lines) => BiographyLevelTableManager.Instance.Load("zhuanji_guanka_data",
         Encoding.UTF8.GetBytes("关卡编号,传记编号,奖励道具,奖励道具男,道具数量\n" + lines));
 

@@ -234,4 +234,97 @@ public sealed class BiographyScreenTests : IDisposable
         Assert.True(Screen.ChallengePanelShown);
         Assert.Equal(("甲", "1/3"), (Screen.TitleText, Screen.EverydayText));
     }
+
+    public static TheoryData<string, Action, uint> Answers => new()
+    {
+        { "challenge 1", () => Screen.ChallengeBack(1), 11869 },
+        { "challenge 2", () => Screen.ChallengeBack(2), 11870 },
+        { "challenge 3", () => Screen.ChallengeBack(3), 0 },
+        { "sweep 2", () => Screen.SweepBack(new BiographySweepData { Back = 2 }), 11869 },
+        { "sweep 3", () => Screen.SweepBack(new BiographySweepData { Back = 3 }), 11870 },
+        { "sweep 4", () => Screen.SweepBack(new BiographySweepData { Back = 4 }), 11871 },
+        { "sweep 5", () => Screen.SweepBack(new BiographySweepData { Back = 5 }), 0 },
+        { "sweep 0 without items", () => Screen.SweepBack(new BiographySweepData()), 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void A_refused_challenge_or_sweep_is_told_by_its_tip_and_a_code_without_tip_by_nothing(string what, Action answer, uint tip)
+    {
+        Show(List(3, Biography(1, 0, 0, 0)));
+        var tips = TipManager.Instance.Shown;
+        int before = tips.Count;
+        answer();
+        if (tip == 0) Assert.Equal(before, tips.Count);
+        else Assert.Equal(LanguageTableManager.Instance.GetContent(tip), tips[^1]);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>(), what);
+    }
+
+    [Fact]
+    public void Rewards_pop_up_for_a_won_sweep_any_granted_star_reward_and_a_finish_reward_with_items()
+    {
+        Show(List(3, Biography(1, 0, 0, 0)));
+        Screen.FinishRewardBack(new BiographyFinishRewardData { Back = true });
+        Screen.StarRewardBack(new BiographyStarRewardData { Back = false, ItemIdList = [500001], ItemNumberList = [1] });
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        Screen.StarRewardBack(new BiographyStarRewardData { Back = true });
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        ZRUIHelper.Instance.GetInstance<DialogReward>().ShowDlg(false);
+        Screen.SweepBack(new BiographySweepData { ItemIdList = [500001], ItemNumberList = [20] });
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+    }
+
+    [Fact]
+    public void A_level_battle_carries_type_4_site_1_sign_0_and_empty_names_and_an_unfinished_gift_previews()
+    {
+        var b = Biography(1, 0, 0, 0);
+        b.DicBiographyLevel[400101].Finish = false;
+        Show(List(3, b));
+        Screen.OnBiographyClick(Screen.Cards[0], false);
+        Screen.LevelRows[0].GiftButton.Press();
+        Assert.DoesNotContain(_sent.Readers, r => (r.BigId, r.SmallId) == (20, 246));
+        Assert.Equal("奖励预览", ZRUIHelper.Instance.GetInstance<DialogCommonAward>().Title);
+        Screen.LevelRows[0].Button.Press();
+        Screen.OnChallengeBtnClick();
+        var start = BattleStartMessage.Request.Read(_sent.Readers.Last(r => (r.BigId, r.SmallId) == (1, 123)));
+        Assert.Equal(new BattleStartMessage.Request(40001, 400101, 4, 1, "", "", "", "", 0), start);
+        Assert.Equal((1u, 400101u), (Data.CurrentBiographyId, Data.CurrentBiographyLevelId));
+    }
+
+    [Fact]
+    public void The_purchase_asks_with_its_two_constants_sends_a_bare_request_and_tells_only_its_refusals()
+    {
+        Show(List(3, Biography(1, 0, 0, 0)));
+        Screen.OnBuyCountClick();
+        var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
+        Assert.Equal("今日可购买5次，是否花费100元宝购买1次传记挑战次数？", confirm.MsgText.Content);
+        Screen.OnBuyOkClick();
+        Assert.Single(_sent.Readers, r => (r.BigId, r.SmallId) == (20, 1));
+        var tips = TipManager.Instance.Shown;
+        Screen.BuyBack(new BuyBiographyChallengeData { Back = 2 });
+        Assert.Equal(LanguageTableManager.Instance.GetContent(11729), tips[^1]);
+        Screen.BuyBack(new BuyBiographyChallengeData { Back = 1 });
+        Assert.Equal(LanguageTableManager.Instance.GetContent(11730), tips[^1]);
+        int before = tips.Count;
+        Screen.BuyBack(new BuyBiographyChallengeData { Back = 0 });
+        Assert.Equal(before, tips.Count);
+        Assert.Equal("挑战次数：  3/3", Screen.ChallengesText); // a purchase's answer changes no count
+    }
+
+    [Fact]
+    public void A_closed_biography_names_the_one_before_it_and_a_finished_one_lowers_its_stars()
+    {
+        Load("zhuanji_data", Encoding.UTF8.GetBytes("编号,类型,开启等级,传记名,传记名男,下一个章节\n1,1,1,甄传,甄传,2\n2,1,1,沈传,沈传,0\n"));
+        var open = Biography(1, 3, 3, 3);
+        var closed = Biography(2, 0);
+        closed.Open = false;
+        Show(List(3, open, closed));
+        var (done, locked) = (Screen.Cards[0], Screen.Cards[1]);
+        Assert.Equal(("通关甄传后开启", ""), (locked.LevelText, done.LevelText));
+        Assert.Equal((true, new System.Numerics.Vector2(-66.7f, -373f)), (done.Finished, done.StarPosition));
+        Assert.Equal((false, new System.Numerics.Vector2(-66.7f, -345.8f)), (locked.Finished, locked.StarPosition));
+        locked.Button.Press();
+        Assert.False(Screen.IsBiographyLevel);
+        Assert.False(Screen.MaskShown);
+    }
 }

@@ -39,6 +39,26 @@ public sealed class MaterialProgressTests
     private void Receive(M.Response body) => _reader.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(body).Data));
 
     [Fact]
+    public void A_later_row_of_an_id_replaces_the_earlier_a_type_without_chapter_finds_none_and_an_empty_refresh_empties_both()
+    {
+        MaterialChapterTableManager.Instance.Load("cailiaofb_type_data", System.Text.Encoding.UTF8.GetBytes(
+            "编号,副本名,副本类型,开启时间,开启类型,章节编号\n1,甲,1,\"1,3\",2,30001\n2,乙,2,,1,30001\n3,丙,1,,1,30002\n"));
+        MaterialSmallChapterTableManager.Instance.Load("cailiaofb_lv_data", System.Text.Encoding.UTF8.GetBytes("副本类型,关卡中文说明,对应副本\n1,一,300101\n1,二,300101\n"));
+        Assert.Equal(("乙", 2u, OpenTimetype.alwaysOpen), (MaterialChapterTableManager.Instance[30001].tribute, MaterialChapterTableManager.Instance[30001].chapterType, MaterialChapterTableManager.Instance[30001].openType));
+        Assert.Equal("二", MaterialSmallChapterTableManager.Instance[300101].levelDiscription);
+        Assert.True(MaterialChapterTableManager.Instance.MaterialRype(1, out var first));
+        Assert.Equal(30002u, first!.chapterId);
+        Assert.False(MaterialChapterTableManager.Instance.MaterialRype(7, out var none));
+        Assert.Null(none);
+
+        var data = InterfaceStorylineSectionStats.Instance;
+        Receive(M.Response.Refresh([new(30001, 1, 2)], [new(300101, 1, 1)]));
+        Receive(M.Response.Refresh([], []));
+        Assert.Empty(data.MaterialChaptersList);
+        Assert.Empty(data.materialSmallChaptersList);
+    }
+
+    [Fact]
     public void Each_reply_kind_reaches_the_progress_and_tells_its_code()
     {
         var data = InterfaceStorylineSectionStats.Instance;

@@ -59,6 +59,28 @@ public sealed class MaterialScreenTests : IDisposable
         Assert.Empty(bar.nameList); // another screen's bar keeps its tabs
     }
 
+    [Fact]
+    public void A_card_tap_selects_its_chapter_with_the_last_used_count_and_the_arrows_move_550_without_limit()
+    {
+        LoadChapters();
+        LoadLevels();
+        var grid = ZRUIHelper.Instance.GetInstance<DialogMaterialChapter>();
+        grid.ShowDlg(true);
+        Data.materialCount = 9;
+        Data.UpdateMainRefresh([new MaterialChapter { chapterId = 30001, chapterType = 1, challengecounts = 1 }, new MaterialChapter { chapterId = 30001, chapterType = 1, challengecounts = 2 }], new());
+        var card = grid.Cards.Single(c => c.ChapterName == "甲");
+        card.OnClick();
+        Assert.Equal((30001u, 1u, 3, 2), (Data.materialChapterId, (uint)Data.materialChapterType, Data.materialChapterCount, Data.materialCount));
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogMaterialOfChapter>());
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogMaterialChapter>());
+
+        float x = grid.Content.AnchoredPosition.X;
+        for (int i = 0; i < 5; i++) grid.RightMoveClick();
+        Assert.Equal(x - 2750f, grid.Content.AnchoredPosition.X);
+        grid.LeftMoveClick();
+        Assert.Equal(x - 2200f, grid.Content.AnchoredPosition.X);
+    }
+
     [Theory]
     [InlineData(3, new[] { 1, 1, 1 })]
     [InlineData(5, new[] { 1, 1, 1, 2, 2 })]
@@ -140,6 +162,44 @@ public sealed class MaterialScreenTests : IDisposable
         Assert.Equal("剩余次数：1/3", screen.Rows[0].CountsText);
         Data.Addcountsback(1, 2, 2);
         Assert.Equal("元宝不足", tips[^1]);
+    }
+
+    [Theory]
+    [InlineData(0, 10309u, "剩余次数：1/3")]
+    [InlineData(1, 12010u, "剩余次数：0/3")]
+    [InlineData(2, 11426u, "剩余次数：0/3")]
+    [InlineData(3, 11656u, "剩余次数：0/3")]
+    [InlineData(9, 0u, "剩余次数：0/3")]
+    public void A_purchase_result_tells_its_tip_and_only_a_success_redraws(int result, uint tip, string counts)
+    {
+        var screen = OpenLevels(used: 3);
+        var tips = TipManager.Instance.Shown;
+        int before = tips.Count;
+        Data.Addcountsback(1, result, 2);
+        if (tip == 0) Assert.Equal(before, tips.Count);
+        else Assert.Equal(LanguageTableManager.Instance.GetContent(tip), tips[^1]);
+        Assert.Equal(counts, screen.Rows[0].CountsText);
+    }
+
+    [Fact]
+    public void A_sweep_shows_its_items_and_is_recorded_a_reset_is_told_and_a_challenge_starts_a_dungeon_battle()
+    {
+        var screen = OpenLevels(used: 1);
+        Data.UpdateChapterSweep([500001], [20], 2);
+        var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        Assert.True(reward.RewardAnimation);
+        var action = _sent.Readers.Single(r => r.BigId == 0);
+        Assert.Equal((3, "500110+1"), (action.ReadUint8(), action.ReadString()));
+        Assert.Equal("剩余次数：1/3", screen.Rows[0].CountsText);
+
+        Data.Updaterresetting();
+        Assert.Equal(LanguageTableManager.Instance.GetContent(11453), TipManager.Instance.Shown[^1]);
+
+        screen.StartBattle(30001, 2);
+        var start = BattleStartMessage.Request.Read(_sent.Readers.Last(r => (r.BigId, r.SmallId) == (1, 123)));
+        Assert.Equal((30001u, 2u, 3u, (byte)1, "", "", (byte)0), (start.ChapterId, start.LevelId, start.BattleType, start.Site, start.SelfUid, start.OtherUid, start.BattleSign));
+        Assert.Equal(13, (int)CommonVariable.S_TurnMainType);
     }
 }
 

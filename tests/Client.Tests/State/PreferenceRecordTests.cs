@@ -79,8 +79,8 @@ public class PreferenceRecordTests
     {
         // stored, role, npc, new, stored afterwards
         { "", "r1", 5, true, "r1/5+," },
-        { "junk", "r1", 5, true, "junk,r1/5+," },   // a record without entries is appended to
-        { "junk,", "r1", 5, true, "junk,r1/5+," },
+        { "junk", "r1", 5, true, "r1/5+," },   // a record without entries is written over
+        { "junk,", "r1", 5, true, "r1/5+," },
         { "r1/5+,", "r1", 5, false, "r1/5+," },
         { "r1/5+,", "r2", 5, true, "r1/5+,r2/5+," },
         { "r1/5+,r2/5+,", "r1", 6, true, "r1/5+6+,r2/5+," },

@@ -103,7 +103,7 @@ public sealed class DialogStoryTests : IDisposable
         Assert.Equal("第壹章", _dialog.ChapterItems[0].Number);
         Assert.Equal(2, _dialog.Rounds.Count);
 
-        Story.DicStoryChapter[Open].DicStoryRound[9] = new StoryRoundData { StoryChapterId = Open, StoryRoundId = 9 };
+        Story.DictionaryStorySectionStats[Open].DicStoryRound[9] = new StoryRoundData { StoryChapterId = Open, StoryRoundId = 9 };
         Story.InformRefreshOneStoryRoundStats(new StoryRoundData { StoryChapterId = Open, StoryRoundId = 2, IsStoryRoundUnlock = true });
         Assert.Equal([1u, 9u], _dialog.Rounds.Select(r => r.StoryRoundId));
 

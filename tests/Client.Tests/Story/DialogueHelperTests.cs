@@ -37,7 +37,7 @@ public sealed class DialogueHelperTests : IDisposable
         DialogueHelper.OpenNormalDialogue(99, Run("a"));
         DialogueHelper.OpenGuidanceDialogue(98, Run("b"), true);
         DialogueHelper.OpenMissionSystemDialogueTwo(EFilmType.NormalTalk, 97, Run("c"));
-        Assert.Equal([DialogueHelper.MissingGroupError + 99, DialogueHelper.MissingGroupError + 98], _log.Errors);
+        Assert.Equal(["没找到对话组 99", "没找到对话组 98"], _log.Errors);
         Assert.Null(Player);
         Assert.Empty(_ran);
     }
@@ -57,15 +57,19 @@ public sealed class DialogueHelperTests : IDisposable
     }
 
     [Fact]
-    public void A_later_talk_replaces_the_end_steps_of_one_that_never_ended()
+    public void A_normal_talk_and_a_levels_second_action_join_the_end_steps_of_a_talk_that_never_ended()
     {
         DialogueHelper.OpenNormalDialogue(10, Run("first"));
         DialogueHelper.OpenNormalDialogue(20, Run("second"));
+        Player!.EndDialogue();
+        Assert.Equal(["first", "second"], _ran);
+
+        _ran.Clear();
         var group = TalkGroupTableManager.Instance[10];
         DialogueHelper.OpenMissionSystemDialogueOne(EFilmType.NormalTalk, group, null, Run("one"), Run("one-after"), false);
         DialogueHelper.OpenMissionSystemDialogueOne(EFilmType.NormalTalk, group, null, Run("two"), Run("two-after"), false);
-        Player!.EndDialogue();
-        Assert.Equal(["two", "two-after"], _ran);
+        Player.EndDialogue();
+        Assert.Equal(["two", "one-after", "two-after"], _ran);
     }
 
     [Theory]

@@ -50,7 +50,7 @@ public sealed class DialoguePlayerTests : IDisposable
     [Fact]
     public void A_line_types_at_its_speed_and_a_tap_first_completes_it_then_shows_the_next()
     {
-        _host.StepSeconds(Dialogue.TypingDelay + 2.5f);
+        _host.StepSeconds(0.3f + 2.5f);
         Assert.False(_talk.IsLineComplete);
         Assert.InRange(Said.Length, 1, Long.Length - 1);
         _host.StepSeconds(2.5f + 0.1f);
@@ -59,7 +59,7 @@ public sealed class DialoguePlayerTests : IDisposable
 
         _talk.TapToViewDialogue();
         Assert.Equal(2u, _talk.CurrentLine!.Id);
-        _host.StepSeconds(Dialogue.TypingDelay + 1f);
+        _host.StepSeconds(0.3f + 1f);
         _talk.TapToViewDialogue();
         Assert.Equal((2u, true), (_talk.CurrentLine.Id, _talk.IsLineComplete));
         Assert.Equal("\u3000\u3000" + Dark, Part<Text>("BlackNarrationTxt").Content);
@@ -83,7 +83,7 @@ public sealed class DialoguePlayerTests : IDisposable
         _talk.TapToViewDialogue();
         _talk.TapToViewDialogue();
         Assert.Equal(2u, _talk.CurrentLine!.Id);
-        _host.StepSeconds(Dialogue.TypingDelay + 4f - 0.2f);
+        _host.StepSeconds(0.3f + 4f - 0.2f);
         Assert.False(_talk.IsLineComplete);
         _host.StepSeconds(0.3f);
         Assert.True(_talk.IsLineComplete);
@@ -129,7 +129,7 @@ public sealed class DialoguePlayerTests : IDisposable
     {
         TapUntilChoice();
         _talk.OptionButtons[MissingGroup].GetComponent<Button>()!.Press();
-        Assert.Contains("[DonotForget] " + Dialogue.MissingOptionGroupError, _log.Infos);
+        Assert.Contains("[DonotForget] 未找到该选项的对话组Id,请策划检查", _log.Infos);
         Assert.Equal((ChoiceLine, (byte)2), (_talk.RecordedAnswer.LineId, _talk.RecordedAnswer.Option!.OptionNumber));
         _talk.EndDialogue();
         Assert.Empty(Choices);
@@ -198,5 +198,22 @@ public sealed class DialoguePlayerTests : IDisposable
         card.ShowDlg(false);
         DialogueHelper.OpenNormalDialogue(40, null);
         Assert.False(card.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_continue_mark_starts_at_its_place_and_jumps_30_up_once_a_second()
+    {
+        var mark = _talk.Transform.FindDeep("ClickContinue")!;
+        Assert.Equal(new System.Numerics.Vector3(658.4f, -117.2f, 0f), mark.LocalPosition);
+        float top = float.MinValue;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            _host.Step();
+            top = Math.Max(top, mark.LocalPosition.Y);
+        }
+        Assert.InRange(top, -117.2f + 12f, -117.2f + 30f + 12f);
+        Assert.Equal(658.4f, mark.LocalPosition.X, 2);
+        _host.StepSeconds(1f);
+        Assert.InRange(mark.LocalPosition.Y, -117.2f - 0.5f, -117.2f + 30f + 12f);
     }
 }

@@ -235,4 +235,43 @@ public sealed class LevelScreenTests : IDisposable
         Assert.True(Screen.Open(SceneTableManager.Instance[Chapter]));
         Assert.Equal(("0/0", 0f), (Screen.StarProgressText, Screen.StarProgressFill));
     }
+
+    public static TheoryData<string, Action, uint> Refusals => new()
+    {
+        { "inspection 2", () => Story.InformInspectRoundMissionStatus(CheckLevelTaskStateReturnCode.INVALIDID), 90001 },
+        { "inspection 3", () => Story.InformInspectRoundMissionStatus(CheckLevelTaskStateReturnCode.CHAPTERLOCK), 11956 },
+        { "inspection 4", () => Story.InformInspectRoundMissionStatus(CheckLevelTaskStateReturnCode.LEVELLOCK), 11957 },
+        { "plot 2", () => Story.GoThroughStoryRound(new GoThroughStoryRoundStats { RetCode = ClearPlotLevelReturnCode.INVALIDID }), 11106 },
+        { "plot 3", () => Story.GoThroughStoryRound(new GoThroughStoryRoundStats { RetCode = ClearPlotLevelReturnCode.ISLOCK }), 11105 },
+        { "plot 4", () => Story.GoThroughStoryRound(new GoThroughStoryRoundStats { RetCode = ClearPlotLevelReturnCode.NOTPLOTLEVEL }), 11107 },
+        { "buy 2", () => Story.InformPurchaseNumberOfChallenge(2, 0), 90001 },
+        { "buy 4", () => Story.InformPurchaseNumberOfChallenge(4, 0), 90001 },
+        { "buy 5", () => Story.InformPurchaseNumberOfChallenge(5, 0), 10757 },
+        { "buy 9", () => Story.InformPurchaseNumberOfChallenge(9, 0), 0 },
+        { "bought", () => Story.InformPurchaseNumberOfChallenge(1, 3), 10309 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void Each_refusal_is_told_by_its_tip(string what, Action answer, uint tip)
+    {
+        Open(FirstChapter());
+        int before = Tips.Count;
+        answer();
+        if (tip == 0) Assert.True(before == Tips.Count, what);
+        else Assert.True(LanguageTableManager.Instance.GetContent(tip) == Tips[^1], what + ": " + Tips[^1]);
+    }
+
+    [Fact]
+    public void A_purchase_short_of_gold_names_the_currency_and_a_bad_id_or_table_is_logged()
+    {
+        Open(FirstChapter());
+        using var log = new LogCapture();
+        Story.InformPurchaseNumberOfChallenge(3, 0);
+        var language = LanguageTableManager.Instance;
+        Assert.Equal(language.ReplaceWord(language.GetContent(10082), ItemTableManager.Instance[500000].Name), Tips[^1]);
+        Story.InformPurchaseNumberOfChallenge(2, 0);
+        Story.InformPurchaseNumberOfChallenge(4, 0);
+        Assert.Equal(["无效Id", "常量表异常"], log.Errors);
+    }
 }

@@ -33,6 +33,27 @@ public sealed class NewChapterUnlockTests : IDisposable
         Assert.True(d.CloseButton.Enabled);
     }
 
+    [Theory]
+    [InlineData("KaiImg", 0.8f, 0.8f, 2f, 2f, 1.4f)]
+    [InlineData("QiImg", 0.71f, 0.775f, 1.42f, 1.55f, 46 / 30f)]
+    public void Each_glyph_swells_once_after_its_delay_and_settles_back(string glyph, float x, float y, float peakX, float peakY, float delay)
+    {
+        var d = Dialog;
+        d.Show(Row());
+        var t = d.Transform.FindDeep(glyph)!;
+        Assert.Equal((x, y, 0f), (t.LocalScale.X, t.LocalScale.Y, t.LocalScale.Z));
+        float peak = 0, peakYSeen = 0, peakAt = 0;
+        for (int frame = 1; frame <= 75; frame++)
+        {
+            _host.Step();
+            if (frame / 30f < delay - 1e-3f) Assert.Equal(x, t.LocalScale.X, 3);
+            if (t.LocalScale.X > peak) (peak, peakYSeen, peakAt) = (t.LocalScale.X, t.LocalScale.Y, frame / 30f);
+        }
+        Assert.Equal((peakX, peakY), (MathF.Round(peak, 2), MathF.Round(peakYSeen, 3)));
+        Assert.InRange(peakAt, delay + 1 / 30f, delay + 3 / 30f);
+        Assert.Equal((x, y), (MathF.Round(t.LocalScale.X, 3), MathF.Round(t.LocalScale.Y, 3)));
+    }
+
     [Fact]
     public void Once_its_entrance_ends_nothing_is_drawn_outside_the_chapter_frame_but_the_backdrop_the_ribbons_and_the_close()
     {
@@ -70,19 +91,21 @@ public sealed class NewChapterUnlockTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, false, true)]  // no function opening: only hidden, the pending level-up stays
-    [InlineData(true, true, false)]   // the level-up screen shows: only the pending level-up is cleared
-    public void Closing_hands_over_only_as_the_main_data_and_the_level_up_allow(bool openFunction, bool upgradeShown, bool stillPending)
+    [InlineData(false, false, true, true, false)]  // no function opening: only hidden, the pending level-up stays
+    [InlineData(true, true, true, false, false)]   // the level-up screen shows: only the pending level-up is cleared
+    [InlineData(true, false, true, false, true)]   // a level-up waits: the main screen comes back and carries on
+    [InlineData(true, false, false, false, false)] // nothing waits: the main screen stays where it was
+    public void Closing_hands_over_only_as_the_main_data_and_the_level_up_allow(bool openFunction, bool upgradeShown, bool pending, bool stillPending, bool mainShown)
     {
         var d = Dialog;
         d.Show(Row());
         ZRDataSubjectManager.Instance.GetData<DialogMainData>().IsShowOpenFunction = openFunction;
         if (upgradeShown) ZRUIHelper.Instance.GetInstance<DialogUpgrade>().ShowDlg(true);
-        Role.WhetherShouldPromotionLv = true;
+        Role.WhetherShouldPromotionLv = pending;
         d.OnCloseBtn();
         Assert.False(d.GameObject.ActiveSelf);
         Assert.Equal(stillPending, Role.WhetherShouldPromotionLv);
-        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogMain>());
+        Assert.Equal(mainShown, ZRUIHelper.Instance.DialogVisible<DialogMain>());
         Assert.False(d.CloseButton.Enabled);
         _host.StepSeconds(5.1f);
         Assert.True(d.CloseButton.Enabled);

@@ -128,4 +128,47 @@ public sealed class PresentationCardTests : IDisposable
         _host.StepSeconds(1f);
         Assert.Equal(Vector2.Zero, panel.AnchoredPosition);
     }
+
+    public static TheoryData<string, float, float> Fades => new()
+    {
+        // the part, its delay and its duration in seconds
+        { "Mask", 0f, 0.5333333f },
+        { "CircleBg", 0.4f, 0.5333333f },
+        { "PedestalImg", 0.4f, 0.5333333f },
+        { "NpcOccupationBar", 0.6666667f, 0.7333333f },
+        { "PresentationArea", 0.6666667f, 0.7333333f },
+        { "RemindTxt", 1f, 0.6666667f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fades))]
+    public void Each_part_fades_in_after_its_delay_over_its_duration(string part, float delay, float duration)
+    {
+        NpcPresentationDlg.OnShow(500001);
+        var node = Card.Transform.FindDeep(part)!;
+        float Alpha() => node.GameObject.GetComponent<CanvasGroup>() is { } g && part is "NpcOccupationBar" or "PresentationArea" ? g.Alpha : node.GameObject.GetComponent<Graphic>()!.Color.a;
+        Assert.Equal(0f, Alpha());
+        if (delay > 0)
+        {
+            _host.StepSeconds(delay - 1 / 30f);
+            Assert.Equal(0f, Alpha());
+        }
+        _host.StepSeconds(duration / 2 + 1 / 30f);
+        Assert.InRange(Alpha(), 0.05f, 0.95f);
+        _host.StepSeconds(duration / 2 + 1 / 30f);
+        Assert.Equal(1f, Alpha(), 3);
+    }
+
+    [Fact]
+    public void The_figure_fades_to_half_quickly_then_to_full()
+    {
+        NpcPresentationDlg.OnShow(500001);
+        var group = Card.NpcSkeletonAnimPanel.GameObject.GetComponent<CanvasGroup>()!;
+        _host.StepSeconds(0.3f);
+        Assert.Equal(0f, group.Alpha);
+        _host.StepSeconds(0.1334f);
+        Assert.InRange(group.Alpha, 0.45f, 0.75f);
+        _host.StepSeconds(0.5333333f);
+        Assert.Equal(1f, group.Alpha, 3);
+    }
 }

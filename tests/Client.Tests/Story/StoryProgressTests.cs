@@ -34,6 +34,17 @@ public sealed class StoryProgressTests : IDisposable
     }
 
     [Fact]
+    public void A_repeated_chapter_id_is_logged_and_the_later_row_stays_and_a_material_chapter_has_no_star_rewards()
+    {
+        using var log = new LogCapture();
+        StoryFixture.LoadTables([], []);
+        LoadScenes("场景编号,章节,场景类型,星级数量需求,通章奖励,奖励数量\n10,第一章,1,15,[5],[1]\n10,第二章,1,15,[5],[1]\n20,材料,10,15,[5],[1]\n");
+        Assert.Contains("章节表中包含重复Id 10请策划检查!", log.Errors);
+        Assert.Equal("第二章", SceneTableManager.Instance[10].chapterNumber);
+        Assert.Empty(SceneTableManager.Instance[20].ListStarReward);
+    }
+
+    [Fact]
     public void Star_columns_count_only_for_star_kinds_read_to_their_left()
     {
         StoryFixture.LoadTables([(1, 10, 3), (2, 10, 2), (3, 11, 3)], []);

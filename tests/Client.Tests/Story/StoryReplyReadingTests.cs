@@ -66,12 +66,12 @@ public sealed class StoryReplyReadingTests : IDisposable
         Receive(new ResponseUpdateStoryData(), new StoryDataMessage.Response(ValueList.Of(new StoryChapterRecord(1, true, ValueList.Of(new StoryRoundRecord(1, 100101, false))))));
         Receive(new ResponseUpdateSingleStoryRoundData(), new SingleStoryRoundMessage.Response(new StoryRoundRecord(1, 100101, true)));
         Receive(new ResponseUpdateSingleStoryRoundData(), new SingleStoryRoundMessage.Response(new StoryRoundRecord(9, 5, true)));
-        Assert.True(Story.DicStoryChapter[1].DicStoryRound[100101].IsStoryRoundUnlock);
-        Assert.False(Story.DicStoryChapter.ContainsKey(9));
+        Assert.True(Story.DictionaryStorySectionStats[1].DicStoryRound[100101].IsStoryRoundUnlock);
+        Assert.False(Story.DictionaryStorySectionStats.ContainsKey(9));
         Assert.Equal([SectionStatsEnum.UPDATEPLOT, SectionStatsEnum.UPDATESINGLEPLOTLEVEL, SectionStatsEnum.UPDATESINGLEPLOTLEVEL], _told.Select(t => t.Code));
 
         Receive(new ResponseUpdateStoryData(), new StoryDataMessage.Response(ValueList<StoryChapterRecord>.Empty));
-        Assert.Empty(Story.DicStoryChapter);
+        Assert.Empty(Story.DictionaryStorySectionStats);
         Assert.Equal([ResponseUpdateStoryData.NoChaptersError], _log.Errors);
         RequestUpdateStoryData.Instance.SendMsg();
         Assert.Equal(["80/1"], _sent.Readers.Select(r => $"{r.BigId}/{r.SmallId}"));
@@ -84,8 +84,47 @@ public sealed class StoryReplyReadingTests : IDisposable
         Story.CurrentRoundSheetStats = new RoundTableData { TalkId = 20001 };
         Receive(new RespondGoThroughStroyRoundStats(), new GoThroughStoryRoundMessage.Response(100001, 1, true, 1, false));
         Receive(new RespondGoThroughStroyRoundStats(), new GoThroughStoryRoundMessage.Response(100001, 5, false, 1, false));
+        Assert.Equal(["104:20001+1+1+7", "5:0+163", "5:0+162"], _sent.Readers.Select(r => r.ReadUint8() + ":" + r.ReadString()));
+        // a hard chapter's pass names its kind as 2
+        Story.CurrentStorylineSectionStats = new StorylineSectionStats { SectionType = KindType.DIFFICULTY };
+        Receive(new RespondGoThroughStroyRoundStats(), new GoThroughStoryRoundMessage.Response(100001, 1, true, 1, false));
+        Assert.Equal("104:20001+2+1+7", _sent.Readers.Skip(3).Select(r => r.ReadUint8() + ":" + r.ReadString()).First());
+        Assert.Equal([SectionStatsEnum.CLEARPLOTLEVEL, SectionStatsEnum.CLEARPLOTLEVEL, SectionStatsEnum.CLEARPLOTLEVEL], _told.Select(t => t.Code));
+    }
+
+    [Fact]
+    public void An_empty_chapter_list_is_logged_and_still_sets_the_hour_slot()
+    {
+        Receive(new RespondRefreshStorylineSectionStats(), new StorylineSectionStatsMessage.Response(ValueList<StorylineSectionStatsMessage.Chapter>.Empty, 9));
+        Assert.Equal(["服务端传来的章节数为0"], _log.Errors);
+        Assert.Equal(9u, UserInfo.Instance.CurOClockTimeId);
+        Assert.Equal(SectionStatsEnum.UPDATECHAPTER, Assert.Single(_told).Code);
+    }
+
+    [Theory]
+    [InlineData((int)KindType.NORMAL, true)]
+    [InlineData((int)KindType.DIFFICULTY, true)]
+    [InlineData((int)KindType.BIOGRAPHY, false)]
+    public void A_passed_story_chapter_is_reported_as_action_101(int kind, bool reported)
+    {
+        StoryFixture.LoadTables([], [(7, (KindType)kind), (8, KindType.NORMAL)]);
+        Receive(new RespondUnlocksetStorylineSectionStats(), new UnlockStorylineSectionMessage.Push(false, 7, 8));
+        var actions = _sent.Readers.Select(r => (Type: r.ReadUint8(), Text: r.ReadString())).ToList();
+        Assert.Equal(reported, actions.Any(a => a.Type == 101 && a.Text.StartsWith("7+", StringComparison.Ordinal)));
+        Assert.Equal(reported ? 1 : 0, actions.Count);
+        Assert.Equal((SectionStatsEnum.UNLOCKCHAPTER, 8u), (_told[^1].Code, Story.UnlocksetStorylineSectionId));
+    }
+
+    [Fact]
+    public void Only_a_sweep_that_succeeds_is_reported_as_action_101()
+    {
+        Story.CurrentRoundId = 100102;
+        Receive(new RespondRapidStrikeStats(), new RapidStrikeMessage.Response(5, 2, 3, ValueList<RapidStrikeMessage.Run>.Empty));
+        Assert.Empty(_sent.Readers);
+        Receive(new RespondRapidStrikeStats(), new RapidStrikeMessage.Response(1, 2, 3, ValueList.Of(new RapidStrikeMessage.Run(ValueList.Of((7u, 4))))));
         var r = Assert.Single(_sent.Readers);
-        Assert.Equal((104, "20001+1+1+7"), (r.ReadUint8(), r.ReadString()));
-        Assert.Equal([SectionStatsEnum.CLEARPLOTLEVEL, SectionStatsEnum.CLEARPLOTLEVEL], _told.Select(t => t.Code));
+        Assert.Equal(101, r.ReadUint8());
+        Assert.StartsWith("100102+", r.ReadString(), StringComparison.Ordinal);
+        Assert.Equal([SectionStatsEnum.SWEEPDEFEAT, SectionStatsEnum.SWEEPSUCCESS], _told.Select(t => t.Code));
     }
 }

@@ -38,7 +38,7 @@ public sealed class TalkTableTests : IDisposable
         var line = Lines(header + "\n" + row + "\n")[1];
         Assert.Equal(expected, string.Join(" ", line.ListOption.Select(o => $"{o.OptionNumber}:{o.TalkGroupId}:{o.PalaceAttributeId}:{o.PalaceAttributeNum}:{o.OptionContent}")));
         bool mismatch = expected.Length == 0 && header.Contains("选择编号", StringComparison.Ordinal);
-        Assert.Equal(mismatch ? 1 : 0, _log.Errors.Count(e => e.Contains(TalkTableManager.OptionMismatchError, StringComparison.Ordinal)));
+        Assert.Equal(mismatch ? 1 : 0, _log.Errors.Count(e => e == "选项对话组列表和选项个数不一致,请策划检查!"));
     }
 
     [Fact]
@@ -75,6 +75,13 @@ public sealed class TalkTableTests : IDisposable
         Assert.False(TalkGroupTableManager.Instance.TryGetTalkData(100102, out found));
         Assert.Null(found);
         Assert.False(TalkGroupTableManager.Instance.TryGetTalkData(5, out _));
+
+        // a new file replaces the rows; of two rows of one id the later stays
+        TalkGroupTableManager.Instance.Load("talk_group_data", Encoding.UTF8.GetBytes("编号,对话组\n20002,1\n20002,2\n"));
+        Assert.False(TalkGroupTableManager.Instance.TryGetValue(20001, out _));
+        Assert.Equal([2u], TalkGroupTableManager.Instance[20002].TalkGroup);
+        Lines("编号,对话内容\n9,先\n9,后\n");
+        Assert.Equal("后", TalkTableManager.Instance[9].TalkContent);
     }
 
     [Theory]

@@ -283,7 +283,7 @@ public sealed class WorldBossScreenTests : IDisposable
         var confirm = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
         if (question == null)
         {
-            Assert.Equal(hp == 0 ? DialogWorldBoss.OverText : "鼓舞已达上限", Tips[^1]);
+            Assert.Equal(hp == 0 ? "世界首领战已经结束" : "鼓舞已达上限", Tips[^1]);
             Assert.False(ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
             return;
         }
@@ -297,7 +297,7 @@ public sealed class WorldBossScreenTests : IDisposable
     [InlineData((byte)0, "鼓舞成功")]
     [InlineData((byte)1, "元宝不足，无法鼓舞")]
     [InlineData((byte)2, "鼓舞已达上限")]
-    [InlineData((byte)3, DialogWorldBoss.OverText)]
+    [InlineData((byte)3, "世界首领战已经结束")]
     public void A_cheer_reply_tips_by_its_code_and_a_purchase_redraws_the_bonus(byte back, string tip)
     {
         var screen = Open();
@@ -328,7 +328,7 @@ public sealed class WorldBossScreenTests : IDisposable
 
         _sent.Clear();
         Activity.CombatWorldBoss(false);
-        Assert.Equal(DialogWorldBoss.OverText, Tips[^1]);
+        Assert.Equal("世界首领战已经结束", Tips[^1]);
         Assert.Empty(Sent());
 
         Activity.CombatWorldBoss(true);

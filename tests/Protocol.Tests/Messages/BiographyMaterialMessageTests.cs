@@ -22,6 +22,23 @@ public sealed class BiographyMaterialMessageTests
     }
 
     [Fact]
+    public void The_biography_list_and_sweep_keep_their_field_order_and_a_failed_sweep_is_one_byte()
+    {
+        Golden.Check(new BiographyListMessage.Request(), "");
+        Golden.Check(new BiographyListMessage.Response(5, 2, ValueList.Of(new BiographyListMessage.Biography(1, true, false, false, true,
+                ValueList.Of(new BiographyListMessage.Level(11, 1, 3, false, true, true))))),
+            "0500000000000000 02000000 01000000 01000000 01 00 00 01 01000000 0B000000 01000000 03 00 01 01");
+        Golden.Check(new BiographyListMessage.Response(5, 2, ValueList<BiographyListMessage.Biography>.Empty), "0500000000000000 02000000 00000000");
+        var flagsTwo = Golden.Body(BiographyListMessage.Id, "0500000000000000 02000000 01000000 01000000 02 00 00 00 00000000");
+        Assert.True(BiographyListMessage.Response.Read(flagsTwo).Biographies.Single().OneReward);
+        Assert.Empty(BiographyListMessage.Response.Read(Golden.Body(BiographyListMessage.Id, "0500000000000000 02000000 FFFFFFFF")).Biographies);
+        Golden.Check(new BiographySweepMessage.Request(1, 400101, 2), "01000000 E51A0600 02");
+        Golden.Check(new BiographySweepMessage.Response(1, ValueList<BiographySweepMessage.Item>.Empty), "01");
+        Golden.Check(new BiographySweepMessage.Response(0, ValueList.Of(new BiographySweepMessage.Item(500001, 20))), "00 01000000 21A10700 14000000");
+        Golden.Check(new BiographyChallengeMessage.Response(2), "02");
+    }
+
+    [Fact]
     public void A_material_request_carries_a_sweeps_level_and_a_purchases_chapter_only_when_named()
     {
         Golden.Check(new MaterialChapterMessage.Request(MaterialChapterMessage.MainRefresh), "00000000");

@@ -139,8 +139,7 @@ public static class PreferenceRecords
         }
         if (map.Count == 0)
         {
-            // a record that holds no entry is kept, not written over
-            newValue = stored.Length == 0 ? roleId + "/" + npc + "+," : stored + (stored.EndsWith(',') ? "" : ",") + roleId + "/" + npc + "+,";
+            newValue = roleId + "/" + npc + "+,";
             return true;
         }
         if (!map.TryGetValue(roleId, out string? entry))

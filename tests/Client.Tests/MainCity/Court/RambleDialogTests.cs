@@ -82,6 +82,31 @@ public sealed class RambleDialogTests : IDisposable
         Assert.True(cell.yMin >= list.yMin && cell.yMax <= list.yMax, $"the item at {cell} outside its list at {list}");
     }
 
+    /// <summary>A record's cell logs its item id at error level; a missing item leaves it empty with the lookup error, a tap opens the tip with where to get it (the preview's without).</summary>
+    [Fact]
+    public void Record_cells_log_their_items_and_taps_open_the_tip_with_where_to_get_it()
+    {
+        Plan(10002, 3, 10, 0, new GetNpcRambleDataMessage.Record(3, 10, ValueList.Of(new GetNpcRambleDataMessage.Item(999999, 5), new GetNpcRambleDataMessage.Item(500001, 2000))));
+        var row = Assert.Single(_ramble.AwardRows);
+        Assert.Contains("道具id:999999", _f.Log.Errors);
+        Assert.Contains(_f.Log.Errors, e => e.EndsWith(" Couldn't find this id 999999 in item_data", StringComparison.Ordinal));
+        Assert.Equal(("", "2000"), (row.m_ListSweepAwardItem[0].m_TxtNum.Content, row.m_ListSweepAwardItem[1].m_TxtNum.Content));
+
+        var tip = ZRUIHelper.Instance.GetInstance<DialogItemTip>();
+        var unset = row.m_ItemListView.AddItemForUnReUse<DialogCourtRamble.AwardItem>(row.m_ItemFrame);
+        unset.OnClickBtn();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogItemTip>());
+        row.m_ListSweepAwardItem[1].OnClickBtn();
+        Assert.Equal((500001u, true), (tip.ShownItemId, tip.ShownAchieveApproach));
+        var preview = Assert.IsType<DialogCourtRamble.PreviewAwardItem>(_ramble.rewardItemListView.AddItemForUnReUse<DialogCourtRamble.PreviewAwardItem>(_ramble.itemRewardObj));
+        int errors = _f.Log.Errors.Count();
+        preview.SetItemInfo(new RambleItem { itemId = 999999, itemNum = 1 });
+        Assert.Equal(errors, _f.Log.Errors.Count());
+        preview.SetItemInfo(new RambleItem { itemId = 500001, itemNum = 3 });
+        preview.OnClickBtn();
+        Assert.Equal((500001u, false, "3"), (tip.ShownItemId, tip.ShownAchieveApproach, preview.m_TxtNum.Content));
+    }
+
     /// <summary>By hand: the task talk, the question (a blank answer hidden), the answer's talk, one report, then the next plan and the completion record.</summary>
     [Fact]
     public void A_task_played_by_hand_is_reported_once()
@@ -137,6 +162,7 @@ public sealed class RambleDialogTests : IDisposable
     {
         bool Standing() => _ramble.roleSkin is { IsDestroyed: false } m && ReferenceEquals(m.Transform.Parent, _ramble.roleModer.Transform);
         Assert.True(_f.Host.StepUntil(Standing, 30), "no figure on opening");
+        Assert.Equal((new System.Numerics.Vector3(-74, -399, 0), new System.Numerics.Vector3(85, 85, 85)), (_ramble.roleSkin!.Transform.LocalPosition, _ramble.roleSkin.Transform.LocalScale));
         Plan(10001, 0, 4, 0);
         Press(_ramble.startRambleBtn);
         Assert.True(_f.Host.StepUntil(() => _talk.IsVisible, 10));

@@ -11,7 +11,7 @@ public sealed class PlotReviewSandboxTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
-    private static OrderedDictionary<uint, StoryChapterData> Plots => InterfaceStorylineSectionStats.Instance.DicStoryChapter;
+    private static OrderedDictionary<uint, StoryChapterData> Plots => InterfaceStorylineSectionStats.Instance.DictionaryStorySectionStats;
 
     private static List<(uint Chapter, bool Open, string Levels)> Listed() => Plots.Values.Select(c => (c.StoryChapterId, c.IsStoryChapterUnlock,
         string.Join(",", c.DicStoryRound.Values.Select(r => r.StoryRoundId + (r.IsStoryRoundUnlock ? "+" : "-"))))).ToList();

@@ -4,7 +4,7 @@ using Wq.Engine.Net;
 
 namespace Client;
 
-/// <summary>Task data of one kind (15, 7), kept as the last message gave it; nothing reads it yet.</summary>
+/// <summary>Task data (15, 7): the last message's kind, and the ids of every message in arrival order; nothing reads it yet.</summary>
 public sealed class CmdPracticeDataMessageData : ResponseToLs
 {
     public emTaskType type;
@@ -16,7 +16,6 @@ public sealed class CmdPracticeDataMessageData : ResponseToLs
     {
         var m = PracticeDataMessage.Push.Read(reader);
         type = (emTaskType)m.Type;
-        lstQuestInfo.Clear();
         lstQuestInfo.AddRange(m.QuestIds);
     }
 }

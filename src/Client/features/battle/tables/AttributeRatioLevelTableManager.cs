@@ -44,6 +44,8 @@ public sealed class AttributeRatioLevelTableManager : GameConfigurationManager<A
             if (threshold > attribute) return reached;
             reached = row.Level;
         }
+        // past the top threshold the stat keeps the top level: falling back to 0 there would rate the
+        // strongest hit, dodge or critical values below the weakest
         return reached;
     }
 }

@@ -132,6 +132,7 @@ public sealed partial class DialogMaterialChapter : ZRUIDialogBase, ZRUIObserver
     }
 
     /// <summary>The content's size for <paramref name="n"/> cards: one row up to 3, three columns for 4 or 5, two rows from 6 (as many columns as half the cards, rounded up).</summary>
+    // rounded up: with an odd count the last column would lie past the content's edge, where the list cannot be dragged to it
     public static Vector2 GridSize(int n) => n switch
     {
         <= 3 => new Vector2(Math.Max(0, n) * CardWidth, ContentHeight),

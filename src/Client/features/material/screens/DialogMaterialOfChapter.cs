@@ -100,7 +100,7 @@ public sealed partial class DialogMaterialOfChapter : ZRUIDialogBase, ZRUIObserv
     {
         ZRUIHelper.Instance.GetInstance<DialogReward>().UpdateRewardList(dialogChapterData.awardsList, dialogChapterData.awardCountList, null, false, true, false, 0);
         try { NetworkEngine.Instance.RecordPlayerAction(SweepActionType, SweepActionText); }
-        catch (Exception e) { GameDebugLog.LogError("扫荡采集器异常 " + e.Message); }
+        catch (Exception) { GameDebugLog.LogError("扫荡采集器异常"); }
     }
 
     /// <summary>Rebuilds the rows from the level table for the selected chapter's type, with the page stops.</summary>
@@ -125,6 +125,9 @@ public sealed partial class DialogMaterialOfChapter : ZRUIDialogBase, ZRUIObserv
     /// <summary>Redraws every row's count and buttons from the data (the locks and completion rules included).</summary>
     public void RefreshCounts()
     {
+        // a redraw keeps each row's locks and its first challenge: with the first challenge left off, a
+        // challenge just bought could not be spent on a level not yet cleared until the screen opened again,
+        // and a row below its level would wake its buttons
         foreach (var row in materialItemsList) row.RefreshCounts();
     }
 

@@ -51,6 +51,7 @@ public sealed partial class InterfaceStorylineSectionStats
     /// <summary>The daily reset: the used counts go back to 0; the selected chapter's allowance stays.</summary>
     public void Updaterresetting()
     {
+        // the allowance is the chapter's own daily count: set to 0 it would read 0/0 and lock every button until the grid is opened again
         materialCount = 0;
         foreach (var chapter in MaterialChaptersList) chapter.challengecounts = 0;
         Notify(MaterialChapterMessageType.resetting);

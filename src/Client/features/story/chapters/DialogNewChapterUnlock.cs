@@ -130,6 +130,7 @@ public sealed class DialogNewChapterUnlock : ZRUIDialogBase
 
     public override void OnDestory()
     {
+        base.OnDestory();
         RecycleTweens();
         ZRUIHelper.Instance.RemoveInstance<DialogNewChapterUnlock>();
         GameObject.Destroy(GameObject);

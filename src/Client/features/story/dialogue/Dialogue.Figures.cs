@@ -219,7 +219,8 @@ public sealed partial class Dialogue
         }
         if (!RoleTableManager.Instance.TryGetValue(npc.DataID, out var role))
         {
-            // a line may name its speaker itself
+            // without its role row the plate would keep the last speaker's name under this one: a line that
+            // names its speaker shows that name instead
             if (line.TalkServantName.Length > 0) labNpcName.Content = line.TalkServantName;
             return;
         }

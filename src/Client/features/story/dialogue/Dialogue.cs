@@ -207,6 +207,8 @@ public sealed partial class Dialogue : ZRUIDialogBase, ZRUIObserver, IDialoguePl
         RecycleAllAnime();
         memberTxtNpcTalkContent.Content = string.Empty;
         ForgetSides();
+        // the player's own model stays registered: it is the one the city (or the stroll) under the talk
+        // shows, and removing it would leave that screen without its figure
         ClearHolders();
         ZRParticleSystemManager.CloseParticle(ZRParticleSystemManager.GetCurrentPlayParticleNames());
     }
@@ -412,7 +414,6 @@ public sealed partial class Dialogue : ZRUIDialogBase, ZRUIObserver, IDialoguePl
         AfterBattleWithAunt();
     }
 
-    /// <summary>Mutes the current line's voice.</summary>
     /// <summary>Mutes the current line's voice and stops the guide voice of its talk step.</summary>
     private void TurnOffSound()
     {

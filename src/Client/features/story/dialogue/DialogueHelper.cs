@@ -5,8 +5,9 @@ namespace Client;
 /// <summary>
 /// The one way talk groups are played: each operation looks the group up, shows the dialogue
 /// screen, starts it and sets what happens when the talk ends (hide the screen or not, the
-/// caller's action, the watched-talk report, a guide talk's closing animation). A later talk
-/// replaces the end steps of an earlier one that never ended.
+/// caller's action, the watched-talk report, a guide talk's closing animation). A normal talk and
+/// a story level's second action join the end steps already waiting (an earlier talk that never
+/// ended runs its own with them); the other talks replace the first end step.
 /// </summary>
 [FeatureFace]
 public static class DialogueHelper
@@ -45,7 +46,7 @@ public static class DialogueHelper
         if (group != null) player.RequestStoryDeblocking(group.TalkGroupId);
     }
 
-    /// <summary>A talk group by id (the story replay); at its end the screen is shut and the action runs.</summary>
+    /// <summary>A talk group by id (the story replay); at its end the screen is shut and the action runs, after any end step still waiting.</summary>
     public static void OpenNormalDialogue(uint talkGroupId, Action? action)
     {
         if (!TalkGroupTableManager.Instance.TryGetValue(talkGroupId, out var group))
@@ -57,7 +58,7 @@ public static class DialogueHelper
         player.StartDialogue(group);
         player.SetUpDialogue();
         var end = new DialogueEnd(action);
-        player.DialogueAction = () =>
+        player.DialogueAction += () =>
         {
             ShutDialogue();
             end.Run();
@@ -117,7 +118,7 @@ public static class DialogueHelper
             if (isShowDlgFalseEnd) player.ShowDlg(false);
             end.Run();
         };
-        player.DialogueAction2 = action2;
+        player.DialogueAction2 += action2;
     }
 
     /// <summary>A talk group by id as a quest film (the navigation's talk targets); at the end it is reported, the screen hides and the action runs.</summary>

@@ -14,6 +14,7 @@ public sealed class RespondRefreshStorylineSectionStats : ResponseToLs
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         var reply = StorylineSectionStatsMessage.Response.Read(reader);
+        if (reply.Chapters.Count == 0) GameDebugLog.LogError(ResponseUpdateStoryData.NoChaptersError);
         UserInfo.Instance.CurOClockTimeId = reply.OClockTimeId;
         InterfaceStorylineSectionStats.Instance.InformRefreshStorylineSection(reply.Chapters.Select(InterfaceStorylineSectionStats.FromMessage));
     }

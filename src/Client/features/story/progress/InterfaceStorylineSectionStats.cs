@@ -249,7 +249,7 @@ public sealed partial class InterfaceStorylineSectionStats : ZRBaseData
     }
 
     /// <summary>The replayable story chapters by id.</summary>
-    public OrderedDictionary<uint, StoryChapterData> DicStoryChapter { get; set; } = new();
+    public OrderedDictionary<uint, StoryChapterData> DictionaryStorySectionStats { get; set; } = new();
 
     /// <summary>The enemy formation of the level about to be fought, by position.</summary>
     public Dictionary<int, uint> DictionaryEnemyBattleArray { get; set; } = new();
@@ -257,10 +257,18 @@ public sealed partial class InterfaceStorylineSectionStats : ZRBaseData
     /// <summary>Replaces the enemy formation with a copy (no notice).</summary>
     public void RefreshEnemyBattleArray(Dictionary<int, uint> formation) => DictionaryEnemyBattleArray = new Dictionary<int, uint>(formation);
 
-    /// <summary>A plot level passed: on success the current level's talk is reported as watched (action 104).</summary>
+    /// <summary>
+    /// A plot level passed: on success the current level's talk is reported as watched (action 104, its
+    /// second number 2 in a hard chapter), followed by the two plot actions of type 5.
+    /// </summary>
     public void GoThroughStoryRound(GoThroughStoryRoundStats stats)
     {
-        if (stats.RetCode == ClearPlotLevelReturnCode.VALID && CurrentRoundSheetStats != null) DialogueHelper.DialogueMissionSampler(CurrentRoundSheetStats.TalkId);
+        if (stats.RetCode == ClearPlotLevelReturnCode.VALID && CurrentRoundSheetStats != null)
+        {
+            Record(104, CurrentRoundSheetStats.TalkId, CurrentStorylineSectionStats?.SectionType == KindType.DIFFICULTY ? 2u : 1u, 1);
+            NetworkEngine.Instance.RecordPlayerAction(5, "0+163");
+            NetworkEngine.Instance.RecordPlayerAction(5, "0+162");
+        }
         Notify(SectionStatsEnum.CLEARPLOTLEVEL, stats);
     }
 
@@ -271,22 +279,22 @@ public sealed partial class InterfaceStorylineSectionStats : ZRBaseData
     /// <summary>The replayable chapters, replaced by a copy of the answer's.</summary>
     public void InformRefreshStoryStats(IEnumerable<StoryChapterData> chapters)
     {
-        DicStoryChapter.Clear();
-        foreach (var c in chapters) DicStoryChapter[c.StoryChapterId] = c;
+        DictionaryStorySectionStats.Clear();
+        foreach (var c in chapters) DictionaryStorySectionStats[c.StoryChapterId] = c;
         Notify(SectionStatsEnum.UPDATEPLOT);
     }
 
     /// <summary>One replayable chapter, replaced when known.</summary>
     public void InformRefreshOneStorySectionStats(StoryChapterData chapter)
     {
-        if (DicStoryChapter.ContainsKey(chapter.StoryChapterId)) DicStoryChapter[chapter.StoryChapterId] = chapter;
+        if (DictionaryStorySectionStats.ContainsKey(chapter.StoryChapterId)) DictionaryStorySectionStats[chapter.StoryChapterId] = chapter;
         Notify(SectionStatsEnum.UPDATESINGLEPLOTCHAPTER, chapter);
     }
 
     /// <summary>One replayable round, replaced when its chapter and the round are known.</summary>
     public void InformRefreshOneStoryRoundStats(StoryRoundData round)
     {
-        if (DicStoryChapter.TryGetValue(round.StoryChapterId, out var chapter) && chapter.DicStoryRound.ContainsKey(round.StoryRoundId))
+        if (DictionaryStorySectionStats.TryGetValue(round.StoryChapterId, out var chapter) && chapter.DicStoryRound.ContainsKey(round.StoryRoundId))
             chapter.DicStoryRound[round.StoryRoundId] = round;
         Notify(SectionStatsEnum.UPDATESINGLEPLOTLEVEL, round);
     }

@@ -160,7 +160,7 @@ public sealed partial class DialogStory : ZRUIDialogBase, ZRUIObserver
         m_ListViewStoryChapter.RemoveAll();
         m_ListStoryChapterData.Clear();
         m_ListStoryChapterItem.Clear();
-        foreach (var chapter in m_DlgStorylineChapterData.DicStoryChapter.Values)
+        foreach (var chapter in m_DlgStorylineChapterData.DictionaryStorySectionStats.Values)
         {
             m_ListStoryChapterData.Add(chapter);
             var item = m_ListViewStoryChapter.AddItemForUnReUse<StoryChapterItem>(m_ObjStoryChapterItem);
@@ -179,7 +179,7 @@ public sealed partial class DialogStory : ZRUIDialogBase, ZRUIObserver
         m_ListViewStoryRound.RemoveAll();
         m_ListStoryRoundData.Clear();
         m_ListStoryRoundItem.Clear();
-        if (m_DlgStorylineChapterData.DicStoryChapter.TryGetValue(storyChapterId, out var chapter))
+        if (m_DlgStorylineChapterData.DictionaryStorySectionStats.TryGetValue(storyChapterId, out var chapter))
             foreach (var round in chapter.DicStoryRound.Values)
             {
                 m_ListStoryRoundData.Add(round);

@@ -259,6 +259,7 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
             case 1:
                 m_ButtonGoToBattle.GameObject.SetActive(false);
                 m_ButtonGoToStory.GameObject.SetActive(true);
+                // a story level has no recommended power: the last battle level's would stay beside its required level
                 m_ImageRecommendBattleEffectiveness.GameObject.SetActive(false);
                 m_ButtonFirstGoThroughReward.GameObject.SetActive(false);
                 m_TextForemostGoThroughRewardButton.Content = string.Empty;
@@ -278,6 +279,7 @@ public sealed partial class InterfaceStorylineRound : ZRUIDialogBase, ZRUIObserv
     public const int DefaultChallengesADay = 10;
 
     /// <summary>The buy button shows on a battle level while fewer challenges are left than the level has a day.</summary>
+    // hidden at every refresh and shown by nothing, the purchase and its answers could never be reached
     private void ShowBuyButton(long left, LevelTableData level) => m_ButtonIncreaseChallengeAmount.GameObject.SetActive(left < ChallengesADay(level));
 
     private static string Decimal(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

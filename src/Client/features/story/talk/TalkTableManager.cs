@@ -136,7 +136,7 @@ public sealed class TalkTableManager : GameConfigurationManager<TalkTableManager
         }
         else
         {
-            GameDebugLog.LogError(OptionMismatchError + " (" + row.Id + ")");
+            GameDebugLog.LogError(OptionMismatchError);
         }
         return row.Id;
     }
