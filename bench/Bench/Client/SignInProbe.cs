@@ -9,7 +9,8 @@ namespace Bench.Client;
 /// ("smoke: STEP ok"), each stamped as it arrives. The process is ended once it printed the main
 /// screen's step. Given several builds of the game, the runs alternate between them, so that an
 /// older commit is timed side by side with this one.
-/// Usage: <c>signin [--runs N] [--program GAME.dll[,OLDER.dll...]]</c> (default: the game beside this bench).
+/// Usage: <c>signin [--runs N] [--program GAME.dll[,OLDER.dll...]] [--window]</c> (default: the game beside this bench;
+/// <c>--window</c>: the road in the game's window at its own pace instead, run under <c>xvfb-run -a</c>).
 /// Start → login: process start to "start ok"; sign-in → city: "pick a district ok" (signed in at the
 /// chosen district) to "main screen ok" (enter, role, the main scene and its screen).
 /// </summary>
@@ -27,11 +28,12 @@ public static class SignInProbe
             : [Path.Combine(AppContext.BaseDirectory, "Pebblewick.dll")];
         foreach (var program in programs)
             if (!File.Exists(program)) { Console.Error.WriteLine("no such program: " + program); return 2; }
+        bool window = args.Contains("--window");
         var results = programs.ToDictionary(x => x, _ => new List<Dictionary<string, double>>());
         for (int r = 0; r < runs; r++)
             foreach (var program in programs)
             {
-                var steps = Walk(program);
+                var steps = Walk(program, window);
                 if (steps == null) return 1;
                 results[program].Add(steps);
                 Console.WriteLine(FormattableString.Invariant($"run {r + 1} {Label(program)}: start → login {steps[FirstScreen]:F0} ms, sign-in → city {steps[City] - steps[SignedIn]:F0} ms ({Load()})"));
@@ -51,14 +53,14 @@ public static class SignInProbe
     }
 
     /// <summary>Milliseconds from process start to each step line, up to the main screen's; null when the road failed.</summary>
-    private static Dictionary<string, double>? Walk(string program)
+    private static Dictionary<string, double>? Walk(string program, bool window)
     {
         // the program's own launcher where it has one (a self-contained build runs its bundled runtime only so)
         string launcher = Path.ChangeExtension(program, null);
         bool own = File.Exists(launcher) && !OperatingSystem.IsWindows();
         var psi = new ProcessStartInfo(own ? launcher : "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = Path.GetDirectoryName(program)! };
         if (!own) psi.ArgumentList.Add(program);
-        foreach (var a in new[] { "--headless", "--smoke" }) psi.ArgumentList.Add(a);
+        foreach (var a in window ? ["--size", "1280x720", "--mute", "--smoke"] : new[] { "--headless", "--smoke" }) psi.ArgumentList.Add(a);
         var steps = new Dictionary<string, double>();
         var seen = new List<string>();
         var clock = Stopwatch.StartNew();

@@ -12,8 +12,10 @@ public static class LoopbackTally
 {
     private static readonly ConcurrentDictionary<(int Client, int Server), Pair> s_pairs = new();
     private static readonly object s_gate = new();
-    // the pairs as an array made anew on each change, read without allocating
+    // the pairs as an array, made anew by the first look after a change (a thousand connections opening make it
+    // once, not once each) and read without allocating
     private static Pair[] s_list = [];
+    private static volatile bool s_changed;
     private static long s_changes;
     private static long s_connecting;
 
@@ -55,7 +57,7 @@ public static class LoopbackTally
             lock (s_gate)
             {
                 if (!s_pairs.TryRemove(new KeyValuePair<(int, int), Pair>(_key, _pair))) return;
-                s_list = [.. s_pairs.Values];
+                s_changed = true;
             }
             Interlocked.Increment(ref s_changes);
         }
@@ -110,10 +112,24 @@ public static class LoopbackTally
                 if (ofClient) pair.Client = end;
                 else pair.Server = end;
             }
-            s_list = [.. s_pairs.Values];
+            s_changed = true;
         }
         Interlocked.Increment(ref s_changes);
         return end;
+    }
+
+    private static Pair[] Pairs()
+    {
+        if (!s_changed) return Volatile.Read(ref s_list);
+        lock (s_gate)
+        {
+            if (s_changed)
+            {
+                s_list = [.. s_pairs.Values];
+                s_changed = false;
+            }
+            return s_list;
+        }
     }
 
     /// <summary>
@@ -125,7 +141,7 @@ public static class LoopbackTally
     {
         long? found = null;
         if (Interlocked.Read(ref s_connecting) > 0) found = Interlocked.Read(ref s_changes);
-        foreach (var pair in Volatile.Read(ref s_list))
+        foreach (var pair in Pairs())
         {
             End? client, server;
             lock (pair)

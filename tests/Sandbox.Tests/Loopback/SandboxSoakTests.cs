@@ -48,6 +48,8 @@ public class SandboxSoakTests
         Wait.Until(() => started + trouble.Count >= sessions, PollAll, 120, "every session to open");
         Assert.Empty(trouble);
 
+        // the process's processor time while the sessions only heartbeat: the server's and the clients' side of it
+        var cpuBefore = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
         var end = DateTime.UtcNow.AddSeconds(seconds);
         long minOpen = long.MaxValue;
         while (DateTime.UtcNow < end)
@@ -58,7 +60,9 @@ public class SandboxSoakTests
         }
         PollAll();
         long frames = server.Sessions.Sum(s => s.FramesReceived);
-        Console.WriteLine($"soak: {sessions} sessions for {seconds} s, fewest open {minOpen}, {frames} frames received, {trouble.Count} dropped");
+        var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - cpuBefore;
+        Console.WriteLine($"soak: {sessions} sessions for {seconds} s, fewest open {minOpen}, {frames} frames received, {trouble.Count} dropped, "
+            + $"processor {cpu.TotalSeconds:F2} s ({cpu.TotalMilliseconds * 1000 / sessions / seconds:F1} µs a session a second)");
         Assert.Empty(trouble);
         Assert.Equal(sessions, minOpen);
         Assert.All(services, s => Assert.Equal(ClientState.Connected, s.State));

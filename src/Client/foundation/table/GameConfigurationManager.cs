@@ -107,10 +107,10 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
 
         public void OnRecord(int line, CsvRecord fields)
         {
-            if (_idColumn >= 0 && _idColumn < fields.Count && !fields.IsEmpty(_idColumn))
+            if (_idColumn >= 0 && _idColumn < fields.Count && fields.Span(_idColumn) is { Length: > 0 } idCell)
             {
-                if (!TryId(fields.Span(_idColumn), out uint id))
-                    throw new TableCellException(_idColumn + 1, "id " + NumberCell.WholeRefusal(fields.Span(_idColumn), 0, uint.MaxValue) + "; the row is left out");
+                if (!TryId(idCell, out uint id))
+                    throw new TableCellException(_idColumn + 1, "id " + NumberCell.WholeRefusal(idCell, 0, uint.MaxValue) + "; the row is left out");
                 ref int first = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_idLines!, id, out bool seen);
                 if (seen) Problems.Add(new TableFormatError(_file, line, _idColumn + 1, $"id {id} repeats the row of line {first}; the later row is kept"));
                 else first = line;
