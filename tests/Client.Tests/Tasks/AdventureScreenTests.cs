@@ -138,6 +138,22 @@ public sealed class AdventureScreenTests : IDisposable
         Assert.Empty(Data.AdventureListId);
     }
 
+    [Theory]
+    [InlineData(false, new[] { "15/2:9,9001", "15/2:9,9002", "101/107" })]
+    [InlineData(true, new string[0])]
+    public void A_completed_quest_with_a_next_one_hands_in_both_unless_the_next_is_already_held(bool nextHeld, string[] requests)
+    {
+        var quest = new stQuestInfo().Fill(9001, emTaskState.QUESTCOMPLETED, 1);
+        TaskFixture.Store.AddNewTask(quest);
+        if (nextHeld) TaskFixture.Store.AddNewTask(new stQuestInfo().Fill(9002, emTaskState.QUESTDOING, 0));
+        _f.Sent.Clear();
+        TaskFixture.Store.Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [quest]);
+        Assert.Equal(requests, _f.Requests());
+        if (nextHeld) return;
+        var finish = _f.Sent.Readers.Single(r => (r.BigId, r.SmallId) == (101, 107));
+        Assert.Equal((1015u, 9001u), (finish.ReadUint32(), finish.ReadUint32()));
+    }
+
     [Fact]
     public void A_completed_adventure_quest_is_handed_in_and_reported_once_however_often_the_role_entered()
     {
