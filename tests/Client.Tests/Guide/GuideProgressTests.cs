@@ -46,12 +46,16 @@ public sealed class GuideProgressTests : IDisposable, ZRUIObserver
         Assert.False(UserInfo.Instance.GuideIsAllFinish);
     }
 
-    [Fact]
-    public void An_empty_map_is_logged_as_a_server_fault()
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void An_empty_map_is_logged_as_a_server_fault_and_keeps_the_all_finished_flag(bool unfinishedFirst, bool finished)
     {
-        Receive();
-        Assert.Equal([GuideSystem.EmptyProgressError], _log.Errors);
-        Assert.True(GuideSystem.Instance.GetGuideIsFinish());
+        if (unfinishedFirst) Receive((10004, 0));
+        var message = Receive();
+        Assert.Empty(message.GuideProgress);
+        Assert.Equal(["引导初始化异常,请检查服务器配置!!!"], _log.Errors);
+        Assert.Equal(finished, GuideSystem.Instance.GetGuideIsFinish());
     }
 
     [Fact]

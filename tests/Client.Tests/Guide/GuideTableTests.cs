@@ -61,7 +61,7 @@ public sealed class GuideTableTests : IDisposable
         Assert.Equal([1u, 2u], guides[100].ListGuideStep.Select(s => s.Id));
         Assert.Same(GuideStepDetailsTableManager.Instance[2], guides[200].ListGuideStep[0]);
         Assert.Empty(guides[300].ListGuideStep);
-        Assert.Single(_log.Errors, e => e == string.Format(GuideStepTableManager.MissingStepError, "9"));
+        Assert.Single(_log.Errors, e => e == "ID == 9 的引导步骤缺失!!! 请策划检查xsyd_data.csv!!!");
     }
 
     [Fact]

@@ -113,6 +113,20 @@ public sealed class DialogMainDataTests : IDisposable
         Assert.Equal([4, 4], _main.Calls.Select(c => c.Code));
     }
 
+    /// <summary>Raw tip replies: i32 count, then (u8 type, u8 flag); any flag other than 0 is up, an absent type is down.</summary>
+    [Theory]
+    [InlineData(new byte[] { 0, 0, 0, 0 }, new bool[] { false, false, false, false, false, false })]
+    [InlineData(new byte[] { 2, 0, 0, 0, 2, 2, 4, 1 }, new bool[] { false, false, true, false, true, false })]
+    [InlineData(new byte[] { 2, 0, 0, 0, 0, 255, 5, 0 }, new bool[] { true, false, false, false, false, false })]
+    public void Tip_flags_read_from_the_bytes(byte[] body, bool[] up)
+    {
+        var tips = new CmdMainTipResponseData();
+        Feed(tips, new MainTipMessage.Response(ValueList.Of(new MainTipMessage.Tip(0, true), new MainTipMessage.Tip(5, true))));
+        tips.DoLogic(null!, new BinaryMsgReader(38, 3, MsgType.Logic, body, 0, body.Length));
+        Assert.Equal(up, Enumerable.Range(0, 6).Select(t => _data.GetTipState((MainTipType)t)).ToArray());
+        Assert.Equal([4, 4], _main.Calls.Select(c => c.Code));
+    }
+
     [Fact]
     public void After_a_reset_every_tip_reads_false_while_the_red_dots_stay()
     {

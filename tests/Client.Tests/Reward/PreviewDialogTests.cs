@@ -7,7 +7,7 @@ public sealed class PreviewDialogTests : RewardFixture
     public PreviewDialogTests()
     {
         LanguageTableManager.Instance.Load("client_tishi_data", Encoding.UTF8.GetBytes(
-            "编号,类型,内容,显示\n11471,1,奖励预览,1\n12105,1,结算后发放,1\n12042,1,第%s名,1\n12043,1,%s名以后,1\n"));
+            "编号,类型,内容,显示\n11471,1,奖励预览,1\n11694,1,功能预览,1\n11703,1,点击任意处继续,1\n12105,1,结算后发放,1\n12042,1,第%s名,1\n12043,1,%s名以后,1\n"));
     }
 
     private static DialogCommonAward Award => ZRUIHelper.Instance.GetInstance<DialogCommonAward>();
@@ -181,8 +181,18 @@ public sealed class PreviewDialogTests : RewardFixture
         UserInfo.Instance.dwUserLevel = 2;
         FunctionPreviewDlg.Show();
         Assert.Equal(("开启衣橱", "15级解锁"), (d.Describe, d.LevelText)); // an entrance without a row keeps the unlock line
-        d.OnCloseClick();
+        string Label(string name) => d.Transform.FindDeep(name)!.GameObject.GetComponent<Text>()!.Content;
+        Assert.Equal(("功能预览", "点击任意处继续"), (Label("PreviewTitle"), Label("ClickContinueTxt")));
+        var mask = d.Transform.FindDeep("MaskBtn")!.GameObject.GetComponent<Button>()!;
+        mask.Press();
         Assert.False(d.GameObject.ActiveSelf);
+        // the mask ignores taps for half a second
+        FunctionPreviewDlg.Show();
+        Host.StepSeconds(0.4f);
+        Assert.False(mask.Enabled);
+        Host.StepSeconds(0.2f);
+        Assert.True(mask.Enabled);
         FunctionPreviewDlg.Close();
+        Assert.False(d.GameObject.ActiveSelf);
     }
 }

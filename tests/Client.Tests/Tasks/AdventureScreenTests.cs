@@ -96,6 +96,26 @@ public sealed class AdventureScreenTests : IDisposable
         Assert.Equal(-340f, t.CloudLeftX, 1);
     }
 
+    /// <summary>A fired adventure submits its first quest; the guide's adventure 1015 shows nothing, a type-5 trigger 107/115/128/129 shows and hides at once.</summary>
+    [Theory]
+    [InlineData(1015u, "15/2:9,9001", false, false)]
+    [InlineData(1016u, "15/2:9,9011", true, true)]
+    [InlineData(1017u, "15/2:9,9021", true, false)]
+    [InlineData(1018u, "15/2:9,9031", true, true)]
+    [InlineData(1019u, "15/2:9,9041", true, false)]
+    public void A_fired_adventure_submits_its_first_quest_and_plays_its_show_by_its_trigger(uint adventure, string submit, bool made, bool shown)
+    {
+        AdventureTableManager.Instance.ClearTable();
+        AdventureTableManager.Instance.Load("qiyu_data", Encoding.UTF8.GetBytes(
+            "奇遇编号,任务编号,触发器大型类,触发器编号\n1015,9001,5,107\n1016,9011,1,107\n1017,9021,5,107\n1018,9031,5,110\n1019,9041,5,129\n"));
+        _f.Sent.Clear();
+        Data.AdventureTrigger(adventure);
+        Data.AdventureTrigger(4242); // no row: ignored
+        Assert.Equal([submit], Sends(15, 2));
+        bool exists = ZRUIHelper.Instance.ContainInstance<DialogAdventureShow>();
+        Assert.Equal((made, shown), (exists, exists && ZRUIHelper.Instance.DialogVisible<DialogAdventureShow>()));
+    }
+
     [Fact]
     public void Adventures_that_fire_during_a_show_are_played_one_per_close_and_none_is_dropped()
     {
@@ -116,6 +136,22 @@ public sealed class AdventureScreenTests : IDisposable
         ZRUIHelper.Instance.GetInstance<DialogAdventureShow>().OnClickTrigger(null);
         Assert.Equal("15/2:9,9001", Sends(15, 2).Last());
         Assert.Empty(Data.AdventureListId);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { "15/2:9,9001", "15/2:9,9002", "101/107" })]
+    [InlineData(true, new string[0])]
+    public void A_completed_quest_with_a_next_one_hands_in_both_unless_the_next_is_already_held(bool nextHeld, string[] requests)
+    {
+        var quest = new stQuestInfo().Fill(9001, emTaskState.QUESTCOMPLETED, 1);
+        TaskFixture.Store.AddNewTask(quest);
+        if (nextHeld) TaskFixture.Store.AddNewTask(new stQuestInfo().Fill(9002, emTaskState.QUESTDOING, 0));
+        _f.Sent.Clear();
+        TaskFixture.Store.Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [quest]);
+        Assert.Equal(requests, _f.Requests());
+        if (nextHeld) return;
+        var finish = _f.Sent.Readers.Single(r => (r.BigId, r.SmallId) == (101, 107));
+        Assert.Equal((1015u, 9001u), (finish.ReadUint32(), finish.ReadUint32()));
     }
 
     [Fact]

@@ -225,4 +225,22 @@ public sealed class TaskScreenTests : IDisposable
         Assert.False(popup.GameObject.ActiveSelf);
         Assert.Equal(handed, GuideSystem.Instance.CurrentDialog is DialogTask);
     }
+    [Theory]
+    [InlineData("CloseBtn")]
+    [InlineData("ConfirmBtn")]
+    public void The_reward_popup_hangs_its_curtains_on_the_panel_and_either_button_closes_it(string button)
+    {
+        var popup = ZRUIHelper.Instance.GetInstance<DialogTaskRewards>();
+        popup.ShowDlg(true);
+        _f.Step(0.5f);
+        var panel = popup.Transform.FindDeep("Panel")!;
+        var curtains = ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>().DicUISkeletonAnim[popup.GameObject.InstanceId];
+        Assert.Equal([(-458.1f, 320.7f), (449f, 323.8f)], curtains.Select(c => (c.Transform.LocalPosition.X, c.Transform.LocalPosition.Y)));
+        Assert.All(curtains, c => Assert.Same(panel, c.Transform.Parent));
+
+        popup.Transform.FindDeep(button)!.GameObject.GetComponent<Button>()!.Press();
+        _f.Step(0.5f);
+        Assert.False(popup.GameObject.ActiveSelf);
+        Assert.All(curtains, c => Assert.True(c.IsDestroyed));
+    }
 }

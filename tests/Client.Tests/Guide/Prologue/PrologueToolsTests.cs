@@ -41,6 +41,21 @@ public sealed class PrologueToolsTests
         Assert.InRange(cut.GetVibrancy(), 0.2f, 0.4f);
     }
 
+    [Theory]
+    [InlineData(0, "Effect/Blur/Blur_Low")]
+    [InlineData(1, "Effect/Blur/Blur_High")]
+    public void Starting_from_the_scene_values_binds_the_shader_of_the_blur_type_with_tint_size_and_vibrancy(int type, string shader)
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        var go = new GameObject("Blurred");
+        go.AddComponent<Image>();
+        var blur = go.AddComponent<GaussianBlurEffect>();
+        blur.BlurType = (BlurShader)type;
+        blur.StartEditor();
+        Assert.Equal(shader, blur.GetCurMaterial()!.Name);
+        Assert.Equal((new Color(1, 1, 1, 0), 3f, 0.1f), (blur.GetTintColor(), blur.GetStrength(), blur.GetVibrancy()));
+    }
+
     private static List<DialogNoviceGuide.NovicePlay> Pictures(int n) =>
         Enumerable.Range(0, n).Select(i =>
         {

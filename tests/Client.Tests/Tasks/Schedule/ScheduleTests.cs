@@ -277,6 +277,17 @@ public sealed class ScheduleTests : IDisposable
         Assert.False(screen.DescriptionShown);
     }
 
+    [Fact]
+    public void The_table_order_not_the_ids_decides_the_weekday()
+    {
+        WeekCalenderTableManger.Instance.Load("zhouli_data", Encoding.UTF8.GetBytes(
+            "编号,功能编号,是否推荐\n9,7005,0\n3,7001,0\n4,7001,0\n5,7001,0\n6,7001,0\n7,7001,0\n8,\"7005,7001\",\"0,0\"\n1,7005,0\n"));
+        var screen = ZRUIHelper.Instance.GetInstance<DialogSchedule>();
+        Assert.Equal(["传记"], screen.WeekRows(0).Select(r => r.NameText));
+        Assert.Equal(["请安"], screen.WeekRows(1).Select(r => r.NameText));
+        Assert.Equal(["传记", "请安"], screen.WeekRows(6).Select(r => r.NameText));
+    }
+
     /// <summary>The shipped calendar lists each day every entry the daily tab offers (no schedule row is bound to a weekday).</summary>
     [Fact]
     public void Each_day_of_the_shipped_calendar_lists_every_daily_entry_and_the_world_boss()
@@ -294,12 +305,24 @@ public sealed class ScheduleTests : IDisposable
     }
 
     [Fact]
-    public void Today_is_highlighted_by_the_devices_day()
+    public void Today_is_highlighted_by_the_devices_day_and_moves_only_at_the_next_opening()
     {
         var clock = ManualClientClock.Install();
+        clock.Zone = TimeZoneInfo.Utc;
+        clock.Utc = new DateTime(2027, 1, 6, 12, 0, 0, DateTimeKind.Utc); // a Wednesday
         var screen = Open();
-        int expected = ((int)clock.Now().DayOfWeek + 6) % 7;
-        Assert.Equal(expected, screen.TodayColumn);
-        Assert.Equal(DialogSchedule.TodayColor, screen.DayHeaderColor(expected));
+        bool Lit(string column) => screen.Transform.FindDeep(column)!.GameObject.GetComponent<Image>()!.Enabled;
+        var white = new Color(1f, 1f, 1f, 1f);
+        Assert.Equal((2, white, true), (screen.TodayColumn, screen.DayHeaderColor(2), Lit("WednesdayPrefab")));
+
+        clock.Utc = clock.Utc.AddDays(1);
+        _f.Step(0.5f);
+        Assert.Equal(2, screen.TodayColumn);
+
+        screen.ShowDlg(false);
+        _f.Step(0.5f);
+        Open();
+        Assert.Equal((3, white, true), (screen.TodayColumn, screen.DayHeaderColor(3), Lit("ThursdayPrefab")));
+        Assert.Equal((new Color(241 / 255f, 109 / 255f, 63 / 255f, 1f), false), (screen.DayHeaderColor(2), Lit("WednesdayPrefab")));
     }
 }

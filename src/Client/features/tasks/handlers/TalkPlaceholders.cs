@@ -5,7 +5,8 @@ namespace Client;
 /// <summary>
 /// Fills the choice placeholders of talk texts: "[sex-1:a,2:b]" and "[job-1:a,2:b,3:c]" become the
 /// text of the player's value (empty when the list has no choice for it). Every placeholder of
-/// the kind is resolved, and one without its closing "]" ends the filling, leaving the rest as it is.
+/// the kind is resolved (filling only the first would leave the raw markup of a second one in the
+/// line the player reads), and one without its closing "]" ends the filling, leaving the rest as it is.
 /// </summary>
 public static class TalkPlaceholders
 {

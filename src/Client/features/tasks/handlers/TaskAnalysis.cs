@@ -100,6 +100,8 @@ public sealed class TaskAnalysis
     public string ProcessTalkContent(string content) =>
         ProcessJob(ProcessSex(content ?? string.Empty)).Replace(PlayerNamePlaceholder, UserInfo.Instance.strName, StringComparison.Ordinal);
 
+    // The player's own sex, as in the dialogue player: taking the male choice for everyone would
+    // address a female player as a man in every NPC greeting.
     public string ProcessSex(string str) => TalkPlaceholders.Fill(str, TalkPlaceholders.SexOpen, (int)UserInfo.Instance.Gender);
 
     public string ProcessJob(string str) => TalkPlaceholders.Fill(str, TalkPlaceholders.JobOpen, (int)UserInfo.Instance.Occupation);

@@ -180,7 +180,11 @@ public sealed class DialogAdventureShow : ZRUIDialogBase, ISelfClosingDialog
         closeBtn.OnClick.AddListener(OnCloseClick);
     }
 
-    /// <summary>The close button: the show ends, or the next queued adventure plays on it.</summary>
+    /// <summary>
+    /// The close button: the show ends, or the next queued adventure plays on it. The others stay
+    /// queued for the next close: emptying the queue would lose adventures that fired, whose first
+    /// quests would then never be accepted.
+    /// </summary>
     public void OnCloseClick()
     {
         closeBtn.OnClick.RemoveAllListeners();

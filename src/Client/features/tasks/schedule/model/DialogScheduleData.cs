@@ -64,7 +64,11 @@ public sealed class DialogScheduleData : ZRBaseData
         Notify(this, DialogScheduleDataType.UpBoxState, BoxIdList);
     }
 
-    /// <summary>Some box the liveness reaches is not opened yet.</summary>
+    /// <summary>
+    /// Some box the liveness reaches is not opened yet. Every reached box is looked at, not only the
+    /// highest: a lower box left unopened still holds its reward, and the entrance must not say
+    /// there is nothing to claim.
+    /// </summary>
     public bool AnyBoxToOpen(float liveness)
     {
         foreach (var (id, box) in AwardBoxTableManager.Instance)
@@ -72,7 +76,10 @@ public sealed class DialogScheduleData : ZRBaseData
         return false;
     }
 
-    /// <summary>A claim answered: the entry is marked received only when the server granted it.</summary>
+    /// <summary>
+    /// A claim answered: the entry is marked received only when the server granted it (a refused
+    /// claim marked received would show the reward as taken and hide the button to try again).
+    /// </summary>
     public void UpdateReward(GetScheduleRewardData data)
     {
         if (data.Back == Protocol.Messages.ScheduleRewardMessage.Granted) scheduleTypeDatas[data.taskId] = ScheduleType.Received;
