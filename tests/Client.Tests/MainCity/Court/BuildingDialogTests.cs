@@ -43,7 +43,7 @@ public sealed class BuildingDialogTests : IDisposable
         Assert.Equal([true, true, false, false], _building.NPCComponentList.Select(s => s.NPC.GameObject.ActiveSelf));
         Assert.Equal(("伴侣", "秦姑姑"), (Slot(1).NPCTitleText.Content, Slot(1).NPCNameText.Content));
         Assert.Equal(new System.Numerics.Vector3(-320, -60, 0), Slot(1).NPC.Transform.LocalPosition);
-        Assert.Equal(DialogBuilding.TitleScale, Slot(2).NPCTitleBgImage.Transform.LocalScale);
+        Assert.Equal(new System.Numerics.Vector3(0.7f, 0.7f, 1f), Slot(2).NPCTitleBgImage.Transform.LocalScale);
         Assert.False(_building.OfficialImage.GameObject.ActiveSelf);
 
         _building.ShowDlgBuilding(1003);
@@ -57,7 +57,7 @@ public sealed class BuildingDialogTests : IDisposable
         _building.ShowDlgBuilding(1006);
         _building.ShowDlg(true);
         Assert.All(_building.NPCComponentList, s => Assert.Equal(1, s.NPCImage.Transform.ChildCount));
-        Assert.Equal(DialogBuilding.FigureName, Slot(1).NPCImage.Transform.GetChild(0).Name);
+        Assert.Equal("ClonedragonParent", Slot(1).NPCImage.Transform.GetChild(0).Name);
         _building.ShowDlg(false);
         Assert.All(_building.NPCComponentList, s => Assert.Equal(0, s.NPCImage.Transform.ChildCount));
     }
