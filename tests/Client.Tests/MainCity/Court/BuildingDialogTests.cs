@@ -62,6 +62,27 @@ public sealed class BuildingDialogTests : IDisposable
         Assert.All(_building.NPCComponentList, s => Assert.Equal(0, s.NPCImage.Transform.ChildCount));
     }
 
+    /// <summary>A guide step on slot 2 moves that slot's figure and plates under its button; after it they go back with scales 1, 0.7, 1.</summary>
+    [Fact]
+    public void A_guided_slot_lifts_its_parts_onto_its_button_and_they_return_after_the_guide()
+    {
+        Guide.GuideFixture.Tables([(35001, "NPCButton2")], [(10090, "35001", 35001)]);
+        AllFunctionOpenTableManager.Instance.Load("lvUp_open", Encoding.UTF8.GetBytes("编号,等级,新手引导ID\n1,29,10090\n"));
+        Guide.GuideFixture.Progress();
+        Assert.True(GuideSystem.Instance.Trigger(10090, _building));
+        _building.ShowDlgBuilding(1006);
+        var two = Slot(2);
+        Assert.All(new[] { two.NPCImage.Transform, two.NPCTitleBgImage.Transform, two.NPCNameBgImage.Transform }, t => Assert.Same(two.NPCButton.Transform, t.Parent));
+        Assert.Same(Slot(1).NPC.Transform, Slot(1).NPCImage.Transform.Parent);
+
+        two.NPCTitleBgImage.Transform.LocalScale = new System.Numerics.Vector3(2, 2, 1);
+        GuideSystem.Instance.ResetAll();
+        _building.RefreshNpcLayer();
+        Assert.All(new[] { two.NPCImage.Transform, two.NPCTitleBgImage.Transform, two.NPCNameBgImage.Transform }, t => Assert.Same(two.NPC.Transform, t.Parent));
+        Assert.Equal((System.Numerics.Vector3.One, new System.Numerics.Vector3(0.7f, 0.7f, 1f), System.Numerics.Vector3.One),
+            (two.NPCImage.Transform.LocalScale, two.NPCTitleBgImage.Transform.LocalScale, two.NPCNameBgImage.Transform.LocalScale));
+    }
+
     [Fact]
     public void A_tap_opens_the_function_after_the_punch_and_a_second_slot_tapped_meanwhile_does_nothing()
     {
