@@ -22,7 +22,8 @@ public sealed partial class RoadLog : IDisposable
     /// The face-tapping games log each tap's hand step ("index = " and the step) and, at a defeat, the
     /// hit-point bar's value. An arena challenge logs the opponent's uid (a robot's is a number). The
     /// trace lines the game writes at error level as it goes (battle results received, garden and
-    /// companion replies, a web page received, the court's drag bound, a feeding or barrage refusal, dialogs destroyed, a stroll record's item ids...)
+    /// companion replies, a web page received, the court's drag bound, a feeding or barrage refusal,
+    /// dialogs destroyed, a stroll record's item ids...)
     /// are listed in <see cref="TraceLines"/>.
     /// </summary>
     public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp(), VoiceStartUp(), VoiceNotStarted(),
