@@ -119,6 +119,31 @@ public class PlatformSDKManagerTests : IDisposable
         { PlatformType.DEVELOPMENT, null },
     };
 
+    [Fact]
+    public void A_development_logout_only_writes_its_line_and_the_test_screen_collects_its_messages()
+    {
+        var lines = new List<(string, LogKind)>();
+        void Line(string message, string stack, LogKind kind) => lines.Add((message, kind));
+        Engine.Debug.LogMessageReceived += Line;
+        var activity = new FakeActivity();
+        PlatformProp.ActivityProvider = () => activity;
+        AddGameMain();
+        PlatformSDKManager.Instance.StartSDKManager();
+        lines.Clear();
+        PlatformSDKManager.Instance.PlatformLogout();
+        Engine.Debug.LogMessageReceived -= Line;
+        Assert.Equal([("开发者模式登出，无渠道API！", LogKind.Log)], lines);
+        Assert.Empty(activity.Calls);
+
+        var screen = new GameObject("PlatformTest").AddComponent<PlatformTest>();
+        screen.ShowText = new GameObject("ShowText").AddComponent<Text>();
+        screen.InitUI();
+        screen.OnInitButtonClick();
+        screen.OnLoginButtonClick();
+        screen.OnTestButtonClick();
+        Assert.Equal("InitUIOnInitButtonClickOnLoginButtonClickOnTestButtonClick", screen.ShowText.Content);
+    }
+
     [Theory]
     [MemberData(nameof(Payments))]
     public void Pay_by_product_builds_the_record_of_the_bridge(PlatformType type, string? expected)

@@ -198,6 +198,24 @@ public sealed class MainRegionPickTests : IDisposable
         Manager.PlayFrameAnimation(MainFrameAnimationType.FunctionPreviewFaBar);
         Assert.False(bar.IsPlay);
         Assert.False(bar.SpriteAnime!.GameObject.ActiveSelf);
+
+        UserInfo.Instance.dwUserLevel = 10;
+        Manager.PlayFrameAnimation(MainFrameAnimationType.FunctionPreviewFaBar);
+        Assert.True(bar.IsPlay && bar.SpriteAnime.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Playing_the_glows_leaves_a_hidden_entrance_hidden()
+    {
+        var gift = Manager.DicMainEntrance[MainDlgManager.PreferentialGiftsFunctionId];
+        Assert.False(gift.GameObject.ActiveSelf);
+        var glow = Manager.GetFrameAnimation(MainFrameAnimationType.PreferentialGifts)!;
+        Assert.Same(gift.GameObject, glow.Parent);
+        // registered anew, the glow is stopped: the next play starts it
+        Manager.RegisterFrameAnimation(MainFrameAnimationType.PreferentialGifts, glow.SpriteAnime!.GameObject.GetComponent<Image>(), glow.Parent);
+        Manager.PlayAllFrameAnimation();
+        Assert.True(Manager.GetFrameAnimation(MainFrameAnimationType.PreferentialGifts)!.IsPlay);
+        Assert.False(gift.GameObject.ActiveSelf);
     }
 
     /// <summary>The next function to preview and the bar towards its level: none up to level 6; the level's own row; else the next row with one.</summary>

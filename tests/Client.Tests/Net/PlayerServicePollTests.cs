@@ -56,6 +56,22 @@ public class PlayerServicePollTests
     }
 
     [Fact]
+    public void A_service_made_after_a_new_login_delivers_to_the_instance_the_first_one_used()
+    {
+        var (first, _, commands) = Make();
+        var counter = commands.Register<TestCounterResponse>();
+        first.Session.InjectMessage(200, 2, Body(w => w.WriteUint32(41)));
+        first.PollMsg();
+        ServiceFactory.CreatePlayerService(_ => { }, "token", out var second, commands: commands);
+        var session = ((PlayerService)second).Session;
+        session.InjectMessage(200, 2, []);
+        second.PollMsg();
+
+        Assert.Equal(2, counter.Calls);
+        Assert.Equal(41u, counter.Last);
+    }
+
+    [Fact]
     public void Two_classes_with_one_pair_are_refused_at_registration()
     {
         var commands = new CommandsSet();

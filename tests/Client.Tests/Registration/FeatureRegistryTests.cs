@@ -53,6 +53,8 @@ public sealed class FeatureRegistryTests
             if (!commands.TryGet(pair.Module, pair.Command, out var handler) || handler.GetType() != type)
                 wrong.Add($"{type.Name} does not answer on ({pair.Module}, {pair.Command})");
         }
+        foreach (var name in expected.Keys.Except(ClientFeatures.Registry.ResponseTypes.Select(t => t.Name)))
+            wrong.Add(name + " is on the list but never registered");
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 

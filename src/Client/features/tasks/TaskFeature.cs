@@ -87,6 +87,8 @@ public sealed class TaskFeature : IClientFeature
                 GameDebugLog.LogError("重置日程活跃度");
             }
         }
+        // Applied even before the schedule screen is first built: else its first opening after the daily
+        // reset shows yesterday's liveness and the entrance keeps a box mark for boxes now out of reach.
         uint liveness = BroadcastMessage.Value.Read(reader).Number;
         var data = ZRDataSubjectManager.Instance.GetData<DialogScheduleData>();
         data.UpdateScheduleLivenessList(liveness);

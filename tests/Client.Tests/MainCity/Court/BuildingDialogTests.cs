@@ -43,7 +43,7 @@ public sealed class BuildingDialogTests : IDisposable
         Assert.Equal([true, true, false, false], _building.NPCComponentList.Select(s => s.NPC.GameObject.ActiveSelf));
         Assert.Equal(("伴侣", "秦姑姑"), (Slot(1).NPCTitleText.Content, Slot(1).NPCNameText.Content));
         Assert.Equal(new System.Numerics.Vector3(-320, -60, 0), Slot(1).NPC.Transform.LocalPosition);
-        Assert.Equal(DialogBuilding.TitleScale, Slot(2).NPCTitleBgImage.Transform.LocalScale);
+        Assert.Equal(new System.Numerics.Vector3(0.7f, 0.7f, 1f), Slot(2).NPCTitleBgImage.Transform.LocalScale);
         Assert.False(_building.OfficialImage.GameObject.ActiveSelf);
 
         _building.ShowDlgBuilding(1003);
@@ -57,9 +57,30 @@ public sealed class BuildingDialogTests : IDisposable
         _building.ShowDlgBuilding(1006);
         _building.ShowDlg(true);
         Assert.All(_building.NPCComponentList, s => Assert.Equal(1, s.NPCImage.Transform.ChildCount));
-        Assert.Equal(DialogBuilding.FigureName, Slot(1).NPCImage.Transform.GetChild(0).Name);
+        Assert.Equal("ClonedragonParent", Slot(1).NPCImage.Transform.GetChild(0).Name);
         _building.ShowDlg(false);
         Assert.All(_building.NPCComponentList, s => Assert.Equal(0, s.NPCImage.Transform.ChildCount));
+    }
+
+    /// <summary>A guide step on slot 2 moves that slot's figure and plates under its button; after it they go back with scales 1, 0.7, 1.</summary>
+    [Fact]
+    public void A_guided_slot_lifts_its_parts_onto_its_button_and_they_return_after_the_guide()
+    {
+        Guide.GuideFixture.Tables([(35001, "NPCButton2")], [(10090, "35001", 35001)]);
+        AllFunctionOpenTableManager.Instance.Load("lvUp_open", Encoding.UTF8.GetBytes("编号,等级,新手引导ID\n1,29,10090\n"));
+        Guide.GuideFixture.Progress();
+        Assert.True(GuideSystem.Instance.Trigger(10090, _building));
+        _building.ShowDlgBuilding(1006);
+        var two = Slot(2);
+        Assert.All(new[] { two.NPCImage.Transform, two.NPCTitleBgImage.Transform, two.NPCNameBgImage.Transform }, t => Assert.Same(two.NPCButton.Transform, t.Parent));
+        Assert.Same(Slot(1).NPC.Transform, Slot(1).NPCImage.Transform.Parent);
+
+        two.NPCTitleBgImage.Transform.LocalScale = new System.Numerics.Vector3(2, 2, 1);
+        GuideSystem.Instance.ResetAll();
+        _building.RefreshNpcLayer();
+        Assert.All(new[] { two.NPCImage.Transform, two.NPCTitleBgImage.Transform, two.NPCNameBgImage.Transform }, t => Assert.Same(two.NPC.Transform, t.Parent));
+        Assert.Equal((System.Numerics.Vector3.One, new System.Numerics.Vector3(0.7f, 0.7f, 1f), System.Numerics.Vector3.One),
+            (two.NPCImage.Transform.LocalScale, two.NPCTitleBgImage.Transform.LocalScale, two.NPCNameBgImage.Transform.LocalScale));
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public sealed class CourtSampleDataTests : IDisposable
         Assert.Contains(npcs, r => r.NPCFuctionID == (uint)DialogFunctionType.DialogChapter);
         Assert.Contains(npcs, r => r.BuildingID == 1002 && r.NPCFuctionID == (uint)DialogFunctionType.DialogCooking);
         Assert.All(npcs.GroupBy(r => r.BuildingID), b => Assert.Equal(b.Count(), b.Select(r => r.NPCOrder).Distinct().Count()));
-        Assert.All(npcs.GroupBy(r => r.BuildingID), b => Assert.InRange(b.Count(), 1, DialogBuilding.SlotCount));
+        Assert.All(npcs.GroupBy(r => r.BuildingID), b => Assert.InRange(b.Count(), 1, 4));
         Assert.DoesNotContain(_f.Logs, l => l.Kind == LogKind.Error);
     }
 

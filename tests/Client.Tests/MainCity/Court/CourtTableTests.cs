@@ -41,6 +41,15 @@ public sealed class CourtTableTests : IDisposable
         Assert.Null(courts.GetCourtTableDataWithBuildingIndex(7));
     }
 
+    [Fact]
+    public void A_later_building_row_of_the_same_id_replaces_the_earlier_one()
+    {
+        Load(CourtTableManager.Instance, "building_data", "建筑编号,建筑下标,建筑名,进入等级\n1005,2,甲,10\n1005,4,乙,\n");
+        var row = CourtTableManager.Instance[1005];
+        Assert.Equal((4, "乙", 0u), (row.BuildingIndex, row.BuildingName, row.BuildingEnterLevel));
+        Assert.Null(CourtTableManager.Instance.GetCourtTableDataWithBuildingIndex(2));
+    }
+
     /// <summary>Two numbers centre the map; three numbers or no row give (0, 0) with the log.</summary>
     [Theory]
     [InlineData(1001u, -850f, true)]

@@ -98,6 +98,7 @@ public sealed class DialogPublicNotice : ZRUIDialogBase
 
     public IEnumerator DownloadNotice(string url)
     {
+        // a slower answer of an earlier page must not replace the page now asked for under its headline
         int mine = ++_fetch;
         var fetch = WebPageFetch.GetText(url, text =>
         {

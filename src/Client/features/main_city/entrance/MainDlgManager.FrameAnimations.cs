@@ -101,6 +101,7 @@ public sealed partial class MainDlgManager
             if (anime is { IsDestroyed: false })
             {
                 anime.Stop();
+                // hidden too: the stopped glow would stay over the entrance as a still frame
                 anime.GameObject.SetActive(false);
                 GameObject.Destroy(anime);
             }
@@ -117,6 +118,8 @@ public sealed partial class MainDlgManager
             return;
         }
         if (record.IsPlay) return;
+        // an entrance is left to its own rules: shown from here, the gift or card entrance of an offer
+        // that is over would come back with every showing of the main screen
         if (record.Parent is { IsDestroyed: false } parent && parent.GetComponent<MainEntranceItem>() == null) parent.SetActive(true);
         if (record.PlayDealy > 0)
         {
@@ -133,6 +136,7 @@ public sealed partial class MainDlgManager
         }
         if (anime is { IsDestroyed: false })
         {
+            // shown again: a stop above hid it, and it would stay hidden for good
             anime.GameObject.SetActive(true);
             anime.ResetToBeagin();
             anime.Play();

@@ -30,7 +30,7 @@ public sealed class DialogBuilding : ZRUIDialogBase, IShowMoneyable, ZRUIObserve
     {
         10000, 10001, 10003, 10006, 10007, 10008, 10009, 10010, 10011, 10012, 10013, 10014, 10015, 10016, 10018, 10019,
         10021, 10022, 10023, 10024, 10025, 10030, 10031, 10049, 10050, 10059, 10069, 0,
-        10067, // the kitchen, kept by 御膳房's cook
+        10067, // the kitchen, kept by 御膳房's cook: without it a tap on the cook would answer nothing
     }.ToFrozenSet();
 
     private static readonly FrozenSet<uint> s_keepingFunctions = new uint[] { 10020, 10026, 10027, 10028, 10029 }.ToFrozenSet();
@@ -459,6 +459,8 @@ public sealed class DialogBuilding : ZRUIDialogBase, IShowMoneyable, ZRUIObserve
 
     public override void OnDestory()
     {
+        // the dialog is destroyed each time the main city closes every dialog; left registered, each
+        // destroyed one would stay in the hub's lists with its whole page
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.FLOWERPRESENT, this);
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.OFFICIALRANK, this);
         ZRUIHelper.Instance.RemoveInstance<DialogBuilding>();
