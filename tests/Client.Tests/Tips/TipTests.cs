@@ -67,6 +67,25 @@ public class TipTests
         Assert.Empty(OnScreen());
     }
 
+    [Fact]
+    public void A_tip_rises_out_cubic_from_100_to_300_and_flies_in_cubic_to_1000()
+    {
+        _ = UITools.Instance;
+        TipManager.Instance.ShowTip("提示");
+        _host.StepUntil(() => OnScreen().Count == 1);
+        var tip = OnScreen()[0];
+        // its flight starts in its first frame
+        _host.Step();
+        Assert.InRange(tip.Transform.AnchoredPosition.Y, 100f, 140f);
+        Assert.Equal(0f, tip.Transform.AnchoredPosition.X);
+        // half the 0.6 s rise: 100 + 200 * (1 - 0.5^3) = 275 (a straight move would be at 200)
+        _host.StepSeconds(0.27f);
+        Assert.InRange(tip.Transform.AnchoredPosition.Y, 262f, 290f);
+        // half the 0.8 s flight: 300 + 700 * 0.5^3 = 387.5 (a straight move would be at 650)
+        _host.StepSeconds(0.7f);
+        Assert.InRange(tip.Transform.AnchoredPosition.Y, 360f, 420f);
+    }
+
     // an ended tip is inactive and outside every scene
     private static void AssertPutAway(CommonTip tip)
     {
