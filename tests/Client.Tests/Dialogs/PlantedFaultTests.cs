@@ -23,6 +23,25 @@ public sealed class PlantedScreens : IDisposable
         }
     }
 
+    /// <summary>A screen as the player opens it from an entrance of the main screen: pressed, shown, its opening played and its answer in.</summary>
+    public T Open<T>(GameObject entrance, Func<T, bool>? ready = null) where T : ZRUIDialogBase, new()
+    {
+        UITest.Click(F.Host, entrance);
+        var dialog = ZRUIHelper.Instance.GetInstance<T>();
+        F.StepUntil(() => ZRUIHelper.Instance.DialogVisible<T>() && !ScreenCheck.Opening() && (ready == null || ready(dialog)), "the screen behind " + entrance.Name);
+        for (int i = 0; i < 10; i++) F.Host.Step();
+        return dialog;
+    }
+
+    /// <summary>Back on the main screen, by the return the player presses: a page's on the top bar laid over it, the options' on its panel.</summary>
+    public void Close<T>(string back) where T : ZRUIDialogBase, new()
+    {
+        var root = typeof(T) == typeof(DialogGameOptions) ? ZRUIHelper.Instance.GetInstance<T>().GameObject : ZRUIHelper.Instance.GetInstance<DialogPublicUI>().topUI.GameObject;
+        UITest.Click(F.Host, RoadControl.Find(root, back) ?? throw new InvalidOperationException("no " + back));
+        F.StepUntil(() => !ZRUIHelper.Instance.DialogVisible<T>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen again");
+        for (int i = 0; i < 10; i++) F.Host.Step();
+    }
+
     public void Dispose() => F.Dispose();
 }
 
@@ -39,25 +58,10 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
     private static Text TextAt(ZRUIDialogBase dialog, string path) => At(dialog, path).GetComponent<Text>()!;
 
     /// <summary>A screen as the player opens it: its entrance on the main screen pressed, shown, its opening played and its answer in.</summary>
-    private T Open<T>(string entrance, Func<T, bool>? ready = null) where T : ZRUIDialogBase, new()
-    {
-        UITest.Click(Host, At(Main, entrance));
-        var dialog = ZRUIHelper.Instance.GetInstance<T>();
-        screens.F.StepUntil(() => ZRUIHelper.Instance.DialogVisible<T>() && !ScreenCheck.Opening() && (ready == null || ready(dialog)), "the screen behind " + entrance);
-        for (int i = 0; i < 10; i++) Host.Step();
-        return dialog;
-    }
+    private T Open<T>(string entrance, Func<T, bool>? ready = null) where T : ZRUIDialogBase, new() => screens.Open(At(Main, entrance), ready);
 
     /// <summary>Back on the main screen, by the return the player presses.</summary>
-    private void Close<T>(string back) where T : ZRUIDialogBase, new()
-    {
-        // a page's return sits on the top bar, laid over the page
-        var button = typeof(T) == typeof(DialogGameOptions) ? At(ZRUIHelper.Instance.GetInstance<T>(), back)
-            : RoadControl.Find(ZRUIHelper.Instance.GetInstance<DialogPublicUI>().topUI.GameObject, back) ?? throw new InvalidOperationException("no " + back);
-        UITest.Click(Host, button);
-        screens.F.StepUntil(() => !ZRUIHelper.Instance.DialogVisible<T>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen again");
-        for (int i = 0; i < 10; i++) Host.Step();
-    }
+    private void Close<T>(string back) where T : ZRUIDialogBase, new() => screens.Close<T>(back);
 
     private static GameObject At(GameObject root, string path) =>
         RoadControl.Find(root, path) ?? throw new InvalidOperationException("no " + path + ": " + RoadControl.WhyMissing(root, path));
@@ -67,14 +71,7 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         Main.GameObject.GetComponent<MainDlgManager>()!.DicMainEntrance.Values.First(e => e.EntranceTableData?.FunctionUI == function && e.Entrance != null).Entrance!.GameObject;
 
     /// <summary>A screen as the player opens it from an entrance of the main screen.</summary>
-    private T Open<T>(GameObject entrance, Func<T, bool>? ready = null) where T : ZRUIDialogBase, new()
-    {
-        UITest.Click(Host, entrance);
-        var dialog = ZRUIHelper.Instance.GetInstance<T>();
-        screens.F.StepUntil(() => ZRUIHelper.Instance.DialogVisible<T>() && !ScreenCheck.Opening() && (ready == null || ready(dialog)), "the screen behind " + entrance.Name);
-        for (int i = 0; i < 10; i++) Host.Step();
-        return dialog;
-    }
+    private T Open<T>(GameObject entrance, Func<T, bool>? ready = null) where T : ZRUIDialogBase, new() => screens.Open(entrance, ready);
 
     /// <summary>A pay card's daily row as an older layout placed it: its word and two digits taller and spread over the card's icon.</summary>
     private static Action OldDailyRow(GameObject card)

@@ -21,22 +21,9 @@ public sealed class PlantedRecordTests(PlantedScreens screens) : IClassFixture<P
 
     private const string BagButton = "Region0/BagBtn";
 
-    private T Open<T>(GameObject entrance, Func<T, bool>? ready = null) where T : ZRUIDialogBase, new()
-    {
-        UITest.Click(Host, entrance);
-        var dialog = ZRUIHelper.Instance.GetInstance<T>();
-        screens.F.StepUntil(() => ZRUIHelper.Instance.DialogVisible<T>() && !ScreenCheck.Opening() && (ready == null || ready(dialog)), "the screen behind " + entrance.Name);
-        for (int i = 0; i < 10; i++) Host.Step();
-        return dialog;
-    }
+    private T Open<T>(GameObject entrance, Func<T, bool>? ready = null) where T : ZRUIDialogBase, new() => screens.Open(entrance, ready);
 
-    private void Close<T>() where T : ZRUIDialogBase, new()
-    {
-        var back = RoadControl.Find(ZRUIHelper.Instance.GetInstance<DialogPublicUI>().topUI.GameObject, "ReturnBtn") ?? throw new InvalidOperationException("no return");
-        UITest.Click(Host, back);
-        screens.F.StepUntil(() => !ZRUIHelper.Instance.DialogVisible<T>() && ZRUIHelper.Instance.DialogVisible<DialogMain>(), "the main screen again");
-        for (int i = 0; i < 10; i++) Host.Step();
-    }
+    private void Close<T>() where T : ZRUIDialogBase, new() => screens.Close<T>("ReturnBtn");
 
     private static Action Change(Action plant, Action undo)
     {
@@ -155,8 +142,7 @@ public sealed class PlantedRecordTests(PlantedScreens screens) : IClassFixture<P
             case "options":
                 var options = Open<DialogGameOptions>(At(Main.GameObject, "UpsidePanel/SettingBtn"));
                 found = PlantedFaultTests.PlantedOn(Host, OptionsPlant(kind, options));
-                UITest.Click(Host, At(options.GameObject, "m_HaremStrategyPanel/ReturnBtn"));
-                screens.F.StepUntil(() => !ZRUIHelper.Instance.DialogVisible<DialogGameOptions>(), "the options closed");
+                screens.Close<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn");
                 break;
             case "bag":
                 var bag = Open<DialogBag>(At(Main.GameObject, BagButton), d => d.Cells.Count(c => c.Data != null && c.GameObject.ActiveInHierarchy) >= 2);

@@ -9,8 +9,8 @@ namespace Sandbox;
 /// other than the sender and a text that <see cref="ChatText"/> lets through as it does a world line (cleaned,
 /// not blank, of weight 48 at most; its taboo words masked), or an emoji or voice message; the server
 /// mints its id, echoes it to the sender (23, 23) and sends it to an online target (23, 22), or holds
-/// it for the target's next entry (23, 2, each peer once). The bot answers every message. Contacts
-/// (23, 25 / 23, 28 / 23, 30) are the role's own list. Bubbles (23, 11, 23, 8, 23, 9): the owned,
+/// it for the target's next entry (23, 2, each peer once). The bot answers every message; the friend
+/// lists' sample players take messages and answer none. Contacts (23, 25 / 23, 28 / 23, 30) are the role's own list. Bubbles (23, 11, 23, 8, 23, 9): the owned,
 /// buyable and activity lists, putting an owned one in use, and buying at the table's own price
 /// (23, 50: 2 short of gold, 3 short of silver, 4 owned, 5 not buyable, charging nothing).
 /// </summary>
@@ -88,7 +88,8 @@ public sealed class SandboxPrivateChat : ISandboxFeature, ISandboxPrivateChat
 
     // ---- who is who ----
 
-    private sealed record Peer(string Uid, string Name, uint Head, uint Frame, uint Vip, uint Level, uint Region, RoleRecord? Role);
+    /// <param name="Sample">A sample player of the friend lists (no account): online as his record says, never answering.</param>
+    private sealed record Peer(string Uid, string Name, uint Head, uint Frame, uint Vip, uint Level, uint Region, RoleRecord? Role, FriendRecord? Sample = null);
 
     /// <summary>The bot's head picture and frame (the first rows of their tables) and region.</summary>
     private const uint BotHead = 1, BotFrame = 1, BotRegion = 1;
@@ -96,6 +97,10 @@ public sealed class SandboxPrivateChat : ISandboxFeature, ISandboxPrivateChat
     private Peer? Find(SandboxSession session, string uid)
     {
         if (uid == SandboxChat.BotId) return new Peer(uid, SandboxChat.BotName, BotHead, BotFrame, 0, 1, BotRegion, null);
+        if (ISandboxFriends.FindBot(uid) != null)
+            return _features.Get<ISandboxFriends>().RecordOf(uid, session.District) is { } f
+                ? new Peer(uid, f.NickName, f.HeadImage, f.HeadFrame, f.VipLevel, f.Level, BotRegion, null, f)
+                : null;
         var role = _server.Roles.RolesOf(uid, session.District).FirstOrDefault();
         return role == null ? null : PeerOf(role);
     }
@@ -109,7 +114,12 @@ public sealed class SandboxPrivateChat : ISandboxFeature, ISandboxPrivateChat
     private SandboxSession? Online(RoleRecord role) => _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
 
     private PrivateHeadBlock Head(SandboxSession session, Peer p, bool read) =>
-        new(p.Uid, p.Name, p.Head, p.Frame, p.Vip, p.Level, p.Role == null ? !StateOf(session.Role!.Id).BotOffline : Online(p.Role) != null, p.Region, read);
+        new(p.Uid, p.Name, p.Head, p.Frame, p.Vip, p.Level, p switch
+        {
+            { Role: { } role } => Online(role) != null,
+            { Sample: { } sample } => sample.IsOnline,
+            _ => !StateOf(session.Role!.Id).BotOffline,
+        }, p.Region, read);
 
     // ---- messages ----
 
@@ -144,6 +154,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature, ISandboxPrivateChat
         AddContact(me.Id, target.Uid);
         session.Send(MessageBody.Frame(new PrivateChatEchoMessage.Push(new PrivateLineBlock(target.Uid, me.Uid, self.Name, id, true, self.Head, self.Frame, bubble,
             self.Vip, self.Level, r.IsVoice, r.IsEmoji, text, voice, seconds, emoji, now, true, 0))));
+        if (target.Sample != null) return;
         if (target.Role == null)
         {
             if (!StateOf(me.Id).BotOffline) FromBot(session, me, BotReply);

@@ -283,6 +283,25 @@ public sealed class PrivateChatSandboxTests : IDisposable
         Assert.Equal("买**了", _road.Features.Get<SandboxPrivateChat>().StateOf(_road.Server.Roles.RolesOf("other-uid", 1).Single().Id).Held.Single().Content);
     }
 
+    [Theory]
+    [InlineData(SandboxFriendBots.BondPartner, "顾长风", true)]
+    [InlineData(SandboxFriendBots.Offline25000, "苏婉儿", false)]
+    public void A_sample_friend_opens_as_a_contact_and_takes_a_big_emoji_without_an_answer(string id, string name, bool online)
+    {
+        _road.Send(() => _own.OfType<PrivateChatOneHeadMessage.Response>().Any(), MessageBody.Frame(new PrivateChatOneHeadMessage.Request(id, true)));
+        var head = _own.OfType<PrivateChatOneHeadMessage.Response>().Single().Head;
+        Assert.Equal((id, name, online), (head.OnlyId, head.PlayerName, head.IsOnLine));
+
+        _road.Send(() => _own.OfType<PrivateChatEchoMessage.Push>().Any(), CmdPrivateChatSendMsgRequest.Instance.Writer(
+            new PrivateChatSendInfo { targetId = id, isEmoji = true, emojiId = 2001, voiceId = "0" }));
+        var echo = _own.OfType<PrivateChatEchoMessage.Push>().Single().Line;
+        Assert.Equal((id, true, true, 2001u), (echo.PeerId, echo.IsMySend, echo.IsEmoji, echo.EmojiId));
+        _own.Clear();
+        _road.Send(() => _own.OfType<PrivateChatAllHeadsMessage.Response>().Any(), CmdPrivateChatAllHeadInfoRequest.Instance.Writer());
+        Assert.Equal([id], _own.OfType<PrivateChatAllHeadsMessage.Response>().Single().Heads.Select(h => h.OnlyId));
+        Assert.Empty(_own.OfType<PrivateChatFromOtherMessage.Push>());
+    }
+
     [Fact]
     public void The_bot_gone_offline_shows_offline_and_answers_nothing_until_it_is_back()
     {
