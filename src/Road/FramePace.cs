@@ -10,8 +10,8 @@ public sealed class FramePace
 {
     private readonly Stopwatch _sinceLast = new();
 
-    /// <summary>Sleeps what is left of a frame since the last call (nothing on the first, nothing on a stepped clock); always
-    /// true.</summary>
+    /// <summary>Sleeps what is left of a frame since the last call (nothing
+    /// on the first, nothing on a stepped clock); always true.</summary>
     public bool Hold()
     {
         if (Time.ClockStepped) return true;

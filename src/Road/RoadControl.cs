@@ -30,7 +30,8 @@ public static class RoadControl
                 continue;
             }
             string name = segment[..open];
-            if (!int.TryParse(segment.AsSpan(open + 1, segment.Length - open - 2), NumberStyles.None, CultureInfo.InvariantCulture, out int index)) return null;
+            if (!int.TryParse(segment.AsSpan(open + 1, segment.Length - open - 2), NumberStyles.None, CultureInfo.InvariantCulture,
+                out int index)) return null;
             RectTransform? found = null;
             int seen = 0;
             for (int i = 0; i < at.ChildCount; i++)
@@ -45,7 +46,8 @@ public static class RoadControl
         return at.GameObject;
     }
 
-    /// <summary>Why <paramref name="path"/> is not found below <paramref name="root"/>: the deepest part found and the children it has.</summary>
+    /// <summary>Why <paramref name="path"/> is not found below <paramref name="root"/>:
+    /// the deepest part found and the children it has.</summary>
     public static string WhyMissing(GameObject root, string path)
     {
         ArgumentNullException.ThrowIfNull(root);
@@ -64,7 +66,8 @@ public static class RoadControl
     /// <summary>The centre of the control's rectangle on the canvas (1920×1080, y up).</summary>
     public static Vector2 CentreOf(GameObject control) => UITest.CenterOf(control);
 
-    /// <summary>A point of the control's rectangle on the canvas, as fractions of its width and height from its lower left corner.</summary>
+    /// <summary>A point of the control's rectangle on the canvas, as fractions
+    /// of its width and height from its lower left corner.</summary>
     public static Vector2 PointOf(GameObject control, Vector2 fraction)
     {
         ArgumentNullException.ThrowIfNull(control);

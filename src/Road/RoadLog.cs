@@ -78,7 +78,8 @@ public sealed partial class RoadLog : IDisposable
         + "|companionNPCMessageType:[A-Za-z_]+|获得所有NPC聊天信息|刷新所有NPC的聊天数据|准备刷新与某一个NPC的聊天信息|今日NPC主动聊天剩余次数：[0-9]+"
         + "|最大偏移量：[-0-9.E]+|服务器验证，食物不足！|弹幕为空| 语音文件没有展开|Click Down|CurrentEmptyItem is not null|init to the start"
         + "|curindex = [0-9]+|targetItemId = [0-9]+|lstQuestInfo\\.count = [0-9]+|物品的数量是：[0-9]+|领取成就点数和奖励失败! [A-Za-z_]+"
-        + "|Upload complete!|OnDestory|Id：0，获取怪物表失败,不存在这个数据。|猫发出叫声|CV。。。。。。\\(省略号\\)|Player said self name|emojiIdList\\.cout = [0-9]+|Please check your garden event(：[A-Za-z_]+)?|please check you time set|道具id:[0-9]+)$")]
+        + "|Upload complete!|OnDestory|Id：0，获取怪物表失败,不存在这个数据。|猫发出叫声|CV。。。。。。\\(省略号\\)|Player said self name"
+        + "|emojiIdList\\.cout = [0-9]+|Please check your garden event(：[A-Za-z_]+)?|please check you time set|道具id:[0-9]+)$")]
     private static partial Regex TraceLines();
 
     [GeneratedRegex("^index = [0-9]+$")]

@@ -22,8 +22,10 @@ public static partial class ScreenCheck
         {
         }
 
-        /// <summary>Takes what <paramref name="shown"/> finds now (nothing, while it finds nothing); <paramref name="name"/> names it in a finding.</summary>
-        public AnswerWatch(Func<GameObject?> shown, string name) : this(() => shown() is { IsDestroyed: false } go ? Fingerprint(go) : "", name)
+        /// <summary>Takes what <paramref name="shown"/> finds now (nothing, while it
+        /// finds nothing); <paramref name="name"/> names it in a finding.</summary>
+        public AnswerWatch(Func<GameObject?> shown, string name) : this(() => shown() is { IsDestroyed: false } go
+            ? Fingerprint(go) : "", name)
         {
             ArgumentNullException.ThrowIfNull(shown);
         }
@@ -39,7 +41,8 @@ public static partial class ScreenCheck
         /// <summary>The hands press now: what is shown is kept for a request the press may send.</summary>
         public void Pressed() => _pressed = _print();
 
-        /// <summary>A request leaves now: its answer must change what is shown now, or with <paramref name="asPressed"/> what the last press found.</summary>
+        /// <summary>A request leaves now: its answer must change what is shown now,
+        /// or with <paramref name="asPressed"/> what the last press found.</summary>
         public void Sent(bool asPressed = false) => _before = asPressed && _pressed != null ? _pressed : _print();
 
         /// <summary>The answer arrived: the frames start counting.</summary>

@@ -32,34 +32,40 @@ public static partial class ScreenCheck
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            if (!item.Visible || item.Graphic is not Image || item.Color.a < 0.05f || !RoadControl.IsWithin(item.Graphic.GameObject, dialog) || Moving(item.Graphic.Transform)) continue;
+            if (!item.Visible || item.Graphic is not Image || item.Color.a < 0.05f
+                || !RoadControl.IsWithin(item.Graphic.GameObject, dialog) || Moving(item.Graphic.Transform)) continue;
             var go = item.Graphic.GameObject;
             var box = Drawn(item);
-            bool whole = box.Right - box.Left >= RoadControl.ScreenWidth * DimCover && box.Top - box.Bottom >= RoadControl.ScreenHeight * DimCover;
+            bool whole = box.Right - box.Left >= RoadControl.ScreenWidth * DimCover
+                && box.Top - box.Bottom >= RoadControl.ScreenHeight * DimCover;
             var button = go.GetComponent<Selectable>();
             // a button over the whole canvas is a dim that closes what it lies under
             if (!whole && button != null && Shown(item.Graphic) && !Clipped(go))
             {
                 foreach (var (panel, picture, group, at) in panels)
                 {
-                    if (RoadControl.IsWithin(go, group) || RoadControl.IsWithin(picture, go) || RunThrough(box, panel) is not ({ } edge, var segment)) continue;
+                    if (RoadControl.IsWithin(go, group) || RoadControl.IsWithin(picture, go)
+                        || RunThrough(box, panel) is not ({ } edge, var segment)) continue;
                     // a picture laid over the panel's edge where it runs through the button hides that edge
                     bool hidden = false;
                     for (int m = at + 1; m < drawn.Count && !hidden; m++) hidden = Inside(segment, drawn[m]);
                     if (hidden) continue;
-                    findings.Add(new Finding(name, RelativePath(dialog, go), $"lies across the {edge} edge of the panel {RelativePath(dialog, picture)}, which it does not belong to"));
+                    findings.Add(new Finding(name, RelativePath(dialog, go),
+                        $"lies across the {edge} edge of the panel {RelativePath(dialog, picture)}, which it does not belong to"));
                     break;
                 }
             }
             if (item.Color.a < 0.5f) continue;
-            if (!whole && button == null && box.Right - box.Left >= PanelSide && box.Top - box.Bottom >= PanelSide && GroupOf(go, holding) is { } owner)
+            if (!whole && button == null && box.Right - box.Left >= PanelSide && box.Top - box.Bottom >= PanelSide
+                && GroupOf(go, holding) is { } owner)
                 panels.Add((box, go, owner, drawn.Count));
             drawn.Add(box);
         }
         return findings;
     }
 
-    /// <summary>The group a picture is the ground of: its own object when that holds something drawn, else the list row it lies in, else none.</summary>
+    /// <summary>The group a picture is the ground of: its own object when that
+    /// holds something drawn, else the list row it lies in, else none.</summary>
     private static GameObject? GroupOf(GameObject picture, HashSet<GameObject> holding)
     {
         if (holding.Contains(picture)) return picture;
@@ -78,10 +84,14 @@ public static partial class ScreenCheck
         bool Across(float edge, float low, float high) => low < edge - EdgeReach && high > edge + EdgeReach;
         bool along = panel.Left < button.Left - EdgeReach && panel.Right > button.Right + EdgeReach;
         bool upright = panel.Bottom < button.Bottom - EdgeReach && panel.Top > button.Top + EdgeReach;
-        if (along && Across(panel.Bottom, button.Bottom, button.Top)) return ("lower", new Box(button.Left, panel.Bottom, button.Right, panel.Bottom));
-        if (along && Across(panel.Top, button.Bottom, button.Top)) return ("upper", new Box(button.Left, panel.Top, button.Right, panel.Top));
-        if (upright && Across(panel.Left, button.Left, button.Right)) return ("left", new Box(panel.Left, button.Bottom, panel.Left, button.Top));
-        if (upright && Across(panel.Right, button.Left, button.Right)) return ("right", new Box(panel.Right, button.Bottom, panel.Right, button.Top));
+        if (along && Across(panel.Bottom, button.Bottom, button.Top))
+            return ("lower", new Box(button.Left, panel.Bottom, button.Right, panel.Bottom));
+        if (along && Across(panel.Top, button.Bottom, button.Top))
+            return ("upper", new Box(button.Left, panel.Top, button.Right, panel.Top));
+        if (upright && Across(panel.Left, button.Left, button.Right))
+            return ("left", new Box(panel.Left, button.Bottom, panel.Left, button.Top));
+        if (upright && Across(panel.Right, button.Left, button.Right))
+            return ("right", new Box(panel.Right, button.Bottom, panel.Right, button.Top));
         return null;
     }
 }

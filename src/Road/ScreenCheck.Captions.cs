@@ -25,7 +25,8 @@ public static partial class ScreenCheck
         return $"shows a count below zero: \"{content}\" ({minus.Value.Trim()})";
     }
 
-    /// <summary>A text laid out to tell a change (its own or its parent's name says a change, a rise or a fall, or a button's step down).</summary>
+    /// <summary>A text laid out to tell a change (its own or its parent's name
+    /// says a change, a rise or a fall, or a button's step down).</summary>
     private static bool TellsAChange(Text text)
     {
         foreach (var t in new[] { text.Transform, text.Transform.Parent })
@@ -75,7 +76,8 @@ public static partial class ScreenCheck
         var p = BoxOf(plate.Transform);
         foreach (var line in LineBoxes(text))
             if (line.Bottom < p.Bottom - 2 || line.Top > p.Top + 2)
-                return $"spills out of its box: {needed} lines of {layout.LineHeight:0} in a box {rect.height:0} high, past {Plain(plate.Name)}";
+                return $"spills out of its box: {needed} lines of {layout.LineHeight:0} in a box {rect.height:0} high, past "
+                    + $"{Plain(plate.Name)}";
         return null;
     }
 
@@ -98,7 +100,8 @@ public static partial class ScreenCheck
             if (line.Width <= 0) continue;
             // the glyphs stand in the middle of a line's height: its leading is no glyph's
             float pad = line.Height * 0.15f;
-            var box = ClipOf(text.GameObject, BoxOf(text.Transform, line.X, line.Top - line.Height + pad, line.Width, line.Height - 2 * pad));
+            var box = ClipOf(text.GameObject, BoxOf(text.Transform, line.X, line.Top - line.Height + pad,
+                line.Width, line.Height - 2 * pad));
             // a first line's fully transparent lead is a spacer: no glyph is drawn there
             if (lead is { } l && boxes.Count == 0 && l.Common(box) > 0) box = box with { Left = MathF.Max(box.Left, l.Right) };
             if (box.Area > 0) boxes.Add(box);
@@ -111,7 +114,8 @@ public static partial class ScreenCheck
     {
         foreach (var x in a)
             foreach (var y in b)
-                if (x.Common(y) > 0 && MathF.Min(x.Right, y.Right) - MathF.Max(x.Left, y.Left) > 2 && MathF.Min(x.Top, y.Top) - MathF.Max(x.Bottom, y.Bottom) > 2) return x.Meet(y);
+                if (x.Common(y) > 0 && MathF.Min(x.Right, y.Right) - MathF.Max(x.Left, y.Left) > 2
+                    && MathF.Min(x.Top, y.Top) - MathF.Max(x.Bottom, y.Bottom) > 2) return x.Meet(y);
         return null;
     }
 }

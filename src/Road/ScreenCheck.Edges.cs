@@ -29,7 +29,8 @@ public static partial class ScreenCheck
             if (item.Graphic is Image or RawImage)
             {
                 var box = Drawn(item);
-                bool whole = box.Right - box.Left >= RoadControl.ScreenWidth * DimCover && box.Top - box.Bottom >= RoadControl.ScreenHeight * DimCover;
+                bool whole = box.Right - box.Left >= RoadControl.ScreenWidth * DimCover
+                    && box.Top - box.Bottom >= RoadControl.ScreenHeight * DimCover;
                 if (box.Area > 0 && !whole && item.Graphic is not Image { Type: ImageType.Filled } && !Moving(item.Graphic.Transform))
                     pictures.Add((box, item.Graphic, item.Color.a));
                 continue;
@@ -45,7 +46,8 @@ public static partial class ScreenCheck
             for (int k = from; k < pictures.Count; k++)
             {
                 var (box, picture, _) = pictures[k];
-                if (RoadControl.IsWithin(picture.GameObject, text.GameObject) || CrossedEdge(lines, box) is not ({ } edge, var segment)) continue;
+                if (RoadControl.IsWithin(picture.GameObject, text.GameObject)
+                    || CrossedEdge(lines, box) is not ({ } edge, var segment)) continue;
                 // a tag laid in the spacer a text's first line begins with
                 if (lead is { } l && l.Common(box) >= box.Meet(lines).Area * 0.95f) continue;
                 // a plate laid over the edge where it runs through the lines (a count's badge over its icon's corner) hides it
@@ -54,7 +56,8 @@ public static partial class ScreenCheck
                     hidden = pictures[m].Alpha >= 0.5f && Inside(segment, pictures[m].Box);
                 if (hidden) continue;
                 string kind = picture.GameObject.GetComponent<Selectable>() != null ? "the button" : "the picture";
-                findings.Add(new Finding(name, RelativePath(dialog, text.GameObject), $"drawn across the {edge} edge of {kind} {RelativePath(dialog, picture.GameObject)}"));
+                findings.Add(new Finding(name, RelativePath(dialog, text.GameObject),
+                    $"drawn across the {edge} edge of {kind} {RelativePath(dialog, picture.GameObject)}"));
                 break;
             }
         }
@@ -63,7 +66,8 @@ public static partial class ScreenCheck
 
     /// <summary>Whether <paramref name="lines"/> lie within <paramref name="box"/> (to <see cref="EdgeReach"/>).</summary>
     private static bool Inside(Box lines, Box box) =>
-        lines.Left >= box.Left - EdgeReach && lines.Right <= box.Right + EdgeReach && lines.Bottom >= box.Bottom - EdgeReach && lines.Top <= box.Top + EdgeReach;
+        lines.Left >= box.Left - EdgeReach && lines.Right <= box.Right + EdgeReach && lines.Bottom >= box.Bottom - EdgeReach
+            && lines.Top <= box.Top + EdgeReach;
 
     /// <summary>
     /// The edge of <paramref name="box"/> that runs through <paramref name="lines"/> with more than <see cref="EdgeReach"/>

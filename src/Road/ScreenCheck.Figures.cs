@@ -5,7 +5,8 @@ namespace Smoke;
 
 public static partial class ScreenCheck
 {
-    /// <summary>Two texts of one screen that show the same value (the last whole number in each), found by the end of their paths at any depth.</summary>
+    /// <summary>Two texts of one screen that show the same value (the last whole
+    /// number in each), found by the end of their paths at any depth.</summary>
     public sealed record SameFigure(string Dialog, string First, string Second, string What);
 
     /// <summary>The figures of one value on one screen: the line-up's palace strip power beside its line-up power.</summary>
@@ -26,21 +27,24 @@ public static partial class ScreenCheck
         {
             if (pair.Dialog != name) continue;
             if (Figure(dialog, pair.First) is not { } a || Figure(dialog, pair.Second) is not { } b || a.Number == b.Number) continue;
-            findings.Add(new Finding(name, RelativePath(dialog, a.Text.GameObject), $"shows {a.Number} where {RelativePath(dialog, b.Text.GameObject)} shows {b.Number} for {pair.What}"));
+            findings.Add(new Finding(name, RelativePath(dialog, a.Text.GameObject),
+                $"shows {a.Number} where {RelativePath(dialog, b.Text.GameObject)} shows {b.Number} for {pair.What}"));
         }
         return findings;
     }
 
     /// <summary>
-    /// One figure of a value: a text of a dialog (any dialog where <see cref="Dialog"/> is empty) found by the end of its path at any depth, counted only where
-    /// <see cref="When"/> holds; or, with <see cref="Read"/>, what that reads off the dialog (a number drawn in digits of art).
+    /// One figure of a value: a text of a dialog (any dialog where <see cref="Dialog"/> is empty)
+    /// found by the end of its path at any depth, counted only where <see cref="When"/> holds; or,
+    /// with <see cref="Read"/>, what that reads off the dialog (a number drawn in digits of art).
     /// </summary>
     public sealed record FigureAt(string Dialog, string Path, Func<GameObject, bool>? When = null)
     {
         public Func<GameObject, (long Number, GameObject Shown)?>? Read { get; init; }
     }
 
-    /// <summary>A value several screens show: each figure of it shown now must show the game's own record of it (none: nothing to hold it against).</summary>
+    /// <summary>A value several screens show: each figure of it shown now must show
+    /// the game's own record of it (none: nothing to hold it against).</summary>
     public sealed record OneValue(string What, Func<long?> Record, params FigureAt[] Figures);
 
     private static bool OwnRole(GameObject dialog) => dialog.GetComponent<InterfaceRoleInfo>() is { ShowsOwnRole: true };
@@ -52,8 +56,10 @@ public static partial class ScreenCheck
 
     /// <summary>A purse on the main screen and on the top bar's slots (the bar is laid into the page it tops: any dialog).</summary>
     private static OneValue Purse(string what, MoneyType money, Func<long?> record, string mainPath) =>
-        new(what, record, new FigureAt("DialogMain", mainPath), new FigureAt("", "TopUI/Money/SilverSlot/SilverNumber", SlotHolds(1, money)),
-            new FigureAt("", "TopUI/Money/GoldSlot/GoldNumber", SlotHolds(2, money)), new FigureAt("", "TopUI/Money/PointSlot/PointNumber", SlotHolds(3, money)));
+        new(what, record, new FigureAt("DialogMain", mainPath), new FigureAt("",
+            "TopUI/Money/SilverSlot/SilverNumber", SlotHolds(1, money)),
+            new FigureAt("", "TopUI/Money/GoldSlot/GoldNumber", SlotHolds(2, money)),
+            new FigureAt("", "TopUI/Money/PointSlot/PointNumber", SlotHolds(3, money)));
 
     /// <summary>The leaderboard's own row, where its column's heading names the value <paramref name="heading"/> (a text id).</summary>
     private static FigureAt OwnRankColumn(uint heading) => new("DialogRank", "BoardBelow/BelowFifthTxt",
@@ -62,9 +68,11 @@ public static partial class ScreenCheck
 
     /// <summary>The protagonist's combat power as the servants' record holds it.</summary>
     private static long? ProtagonistPower() =>
-        ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetCombatServant(UserInfo.Instance.LeadingRoleId, out var unit, true) ? unit.CombatPower : null;
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetCombatServant(UserInfo.Instance.LeadingRoleId, out var unit, true)
+            ? unit.CombatPower : null;
 
-    /// <summary>The values shown on more than one screen: the role's level, purses and line-up combat power, the protagonist's power.</summary>
+    /// <summary>The values shown on more than one screen: the role's level,
+    /// purses and line-up combat power, the protagonist's power.</summary>
     public static readonly IReadOnlyList<OneValue> Values =
     [
         new("the role's level", static () => UserInfo.Instance.dwUserLevel,
@@ -76,10 +84,12 @@ public static partial class ScreenCheck
         new("the line-up's combat power", static () => UserInfo.Instance.EmbattleCombatPower,
             new FigureAt("DialogMain", "CombatValue"), new FigureAt("InterfaceRoleInfo", "CombatPowerTxt", OwnRole),
             new FigureAt("DialogEmbattle", "PanelImg/EmbattleCombatPowerTxt"), OwnRankColumn(10091)),
-        new("the protagonist's combat power at the new level", ProtagonistPower, new FigureAt("DialogUpgrade", "CombatPower/NextCombatPowerNumberTxt")),
+        new("the protagonist's combat power at the new level", ProtagonistPower,
+            new FigureAt("DialogUpgrade", "CombatPower/NextCombatPowerNumberTxt")),
     ];
 
-    /// <summary>Each figure of <paramref name="values"/> on the <paramref name="shown"/> dialogs that shows another number than the record, and than the other figures shown with it.</summary>
+    /// <summary>Each figure of <paramref name="values"/> on the <paramref name="shown"/> dialogs that shows another number than the record,
+    /// and than the other figures shown with it.</summary>
     public static IReadOnlyList<Finding> CheckFigures(IEnumerable<GameObject> shown, IEnumerable<OneValue>? values = null)
     {
         ArgumentNullException.ThrowIfNull(shown);
@@ -93,14 +103,17 @@ public static partial class ScreenCheck
                 foreach (var dialog in dialogs)
                 {
                     if ((at.Dialog.Length > 0 && Plain(dialog.Name) != at.Dialog) || (at.When != null && !at.When(dialog))) continue;
-                    if ((at.Read != null ? at.Read(dialog) : Figure(dialog, at.Path) is { } f ? (f.Number, f.Text.GameObject) : null) is { } read) seen.Add((dialog, read.Number, read.Shown));
+                    if ((at.Read != null ? at.Read(dialog) : Figure(dialog, at.Path) is { } f ? (f.Number, f.Text.GameObject)
+                        : null) is { } read) seen.Add((dialog, read.Number, read.Shown));
                 }
             foreach (var (dialog, number, go) in seen)
             {
                 if (number == record) continue;
                 var other = seen.FirstOrDefault(s => s.Dialog != dialog && s.Number == record);
-                string beside = other.Shown != null ? $", as {Plain(other.Dialog.Name)}/{RelativePath(other.Dialog, other.Shown)} does" : "";
-                findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, go), $"shows {number} for {value.What} where the game holds {record}{beside}"));
+                string beside = other.Shown != null
+                    ? $", as {Plain(other.Dialog.Name)}/{RelativePath(other.Dialog, other.Shown)} does" : "";
+                findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, go),
+                    $"shows {number} for {value.What} where the game holds {record}{beside}"));
             }
         }
         return findings;
@@ -122,10 +135,12 @@ public static partial class ScreenCheck
         }
         if (digits.Count == 0) return null;
         digits.Sort((a, b) => a.X.CompareTo(b.X));
-        return (long.Parse(new string(digits.Select(d => d.Digit).ToArray()), CultureInfo.InvariantCulture), digits[0].Go.Transform.Parent!.GameObject);
+        return (long.Parse(new string(digits.Select(d => d.Digit).ToArray()), CultureInfo.InvariantCulture),
+            digits[0].Go.Transform.Parent!.GameObject);
     }
 
-    /// <summary>The last whole number of the shown, resting text at the end of <paramref name="path"/>, at any depth below the dialog.</summary>
+    /// <summary>The last whole number of the shown, resting text at the end
+    /// of <paramref name="path"/>, at any depth below the dialog.</summary>
     private static (long Number, Text Text)? Figure(GameObject dialog, string path)
     {
         var segments = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
@@ -133,13 +148,15 @@ public static partial class ScreenCheck
         {
             if (!EndsWith(text.Transform, segments, dialog) || !Shown(text) || Tweens.IsTweening(text)) continue;
             var numbers = LastNumber().Matches(text.Content);
-            if (numbers.Count == 0 || !long.TryParse(numbers[^1].Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out long n)) continue;
+            if (numbers.Count == 0 || !long.TryParse(numbers[^1].Value, NumberStyles.AllowThousands,
+                CultureInfo.InvariantCulture, out long n)) continue;
             return (n, text);
         }
         return null;
     }
 
-    /// <summary>Whether the names from <paramref name="t"/> up end the path <paramref name="segments"/> (below <paramref name="dialog"/>).</summary>
+    /// <summary>Whether the names from <paramref name="t"/> up end the path <paramref name="segments"/> (below
+    /// <paramref name="dialog"/>).</summary>
     private static bool EndsWith(RectTransform t, string[] segments, GameObject dialog)
     {
         var at = t;
@@ -158,7 +175,8 @@ public static partial class ScreenCheck
     // ---- the combat-power notice against the rise shown ----
 
     /// <summary>The screens' figures of the power the combat-power notice tells the rise of.</summary>
-    private static readonly FigureAt[] RiseShown = [new("DialogEmbattle", "PanelImg/EmbattleCombatPowerTxt"), new("DialogMain", "CombatValue")];
+    private static readonly FigureAt[] RiseShown = [new("DialogEmbattle", "PanelImg/EmbattleCombatPowerTxt"),
+        new("DialogMain", "CombatValue")];
 
     /// <summary>Per figure, the number it showed before its last change, and the number it shows.</summary>
     private static Dictionary<string, (long Before, long Now)>? s_riseBefore;

@@ -5,7 +5,8 @@ public static partial class ScreenCheck
     /// <summary>Largest side of a picture that counts as an icon, a frame or a button a text may not be drawn across.</summary>
     public const float IconSide = 320;
 
-    /// <summary>Share of the smaller of a text's lines and an icon they may have in common before the text is drawn over the icon.</summary>
+    /// <summary>Share of the smaller of a text's lines and an icon they may
+    /// have in common before the text is drawn over the icon.</summary>
     public const float GroundShare = 0.2f;
 
     /// <summary>Most of its icon a count on the icon's corner covers.</summary>
@@ -41,12 +42,15 @@ public static partial class ScreenCheck
             ref readonly var item = ref items[i];
             if (!item.Visible || item.Color.a < 0.05f) continue;
             // art drawn as its text (a word or a digit of art that is missing) reads as a text over what lies under it
-            bool artText = item.Graphic is Image { ArtText: { Length: > 0 } } art && MissingArtLook.IsMissing(art) && RoadControl.IsWithin(art.GameObject, dialog)
+            bool artText = item.Graphic is Image { ArtText: { Length: > 0 } } art && MissingArtLook.IsMissing(art)
+                && RoadControl.IsWithin(art.GameObject, dialog)
                 && BoxOf(art.Transform) is var ab && (ab.Right - ab.Left <= IconSide / 2 && ab.Top - ab.Bottom <= IconSide / 4
                     // a title: a word laid out wide (an icon's missing art shows its item's name in the icon's own box)
-                    || ab.Right - ab.Left >= 2 * (ab.Top - ab.Bottom) && ab.Right - ab.Left <= RoadControl.ScreenWidth / 2 && ab.Top - ab.Bottom <= IconSide / 2);
+                    || ab.Right - ab.Left >= 2 * (ab.Top - ab.Bottom) && ab.Right - ab.Left <= RoadControl.ScreenWidth / 2
+                        && ab.Top - ab.Bottom <= IconSide / 2);
             // a guide's hand pulses where it is put: it rests there
-            if (item.Graphic is Image picture && under(item.Graphic.GameObject) && (!Moving(item.Graphic.Transform) || item.Graphic.GameObject.GetComponentInParent<GuideAnimation>() != null))
+            if (item.Graphic is Image picture && under(item.Graphic.GameObject)
+                && (!Moving(item.Graphic.Transform) || item.Graphic.GameObject.GetComponentInParent<GuideAnimation>() != null))
             {
                 // a bar's fill runs along the track a figure is laid on
                 var b = Drawn(item);
@@ -58,11 +62,15 @@ public static partial class ScreenCheck
                 }
                 continue;
             }
-            if (item.Graphic is not Text text || !RoadControl.IsWithin(text.GameObject, dialog) || text.Content.Trim().Length == 0) continue;
+            if (item.Graphic is not Text text || !RoadControl.IsWithin(text.GameObject, dialog)
+                || text.Content.Trim().Length == 0) continue;
             if (text.GameObject.GetComponentInParent<BarrageCommon>() != null) continue;
-            if (!Moving(text.Transform)) { CheckOne(text, text.Content, ClipOf(text.GameObject, DrawnBox(text)), InvisibleLead(text)); resting.Add((i, text, ClipOf(text.GameObject, DrawnBox(text)))); }
+            if (!Moving(text.Transform)) { CheckOne(text, text.Content, ClipOf(text.GameObject, DrawnBox(text)),
+                InvisibleLead(text)); resting.Add((i, text, ClipOf(text.GameObject, DrawnBox(text)))); }
             // a scrolling line is drawn, in time, along the whole strip it runs through
-            else if (scrolls && DrawnBox(text) is var line) CheckOne(text, text.Content, ClipOf(text.GameObject, new Box(-float.MaxValue, line.Bottom, float.MaxValue, line.Top)), null);
+            else if (scrolls && DrawnBox(text) is var line)
+                CheckOne(text, text.Content, ClipOf(text.GameObject, new Box(-float.MaxValue, line.Bottom,
+                float.MaxValue, line.Top)), null);
         }
         // a picture drawn over a text hides what it covers, a plain box as much as an icon
         foreach (var (at, text, lines) in resting)
@@ -75,7 +83,8 @@ public static partial class ScreenCheck
             {
                 if (pat <= at || alpha < CoverAlpha || box.Right - box.Left > IconSide || box.Top - box.Bottom > IconSide) continue;
                 if (RoadControl.IsWithin(text.GameObject, go) || RoadControl.IsWithin(go, text.GameObject) || GuideMark(go)) continue;
-                // a layer laid between them (a dim, a panel) where it covers the text is the picture's ground: the text lies under that layer
+                // a layer laid between them (a dim, a panel) where it covers the
+                // text is the picture's ground: the text lies under that layer
                 var spot = lines.Meet(box);
                 if (pictures.Any(q => q.At > at && q.At < pat && q.Alpha >= 0.5f && q.Box.Common(spot) >= spot.Area * 0.95f)) continue;
                 // a frame, a highlight or a run-out shade laid over the whole control the text belongs to
@@ -83,8 +92,10 @@ public static partial class ScreenCheck
                 float common = lines.Common(box);
                 if (common <= GroundShare * MathF.Min(lines.Area, box.Area)) continue;
                 // a badge on a corner of the text's own control
-                if (text.Transform.Parent is { } control && RoadControl.IsWithin(go, control.GameObject) && common <= lines.Area * CornerShare) continue;
-                findings.Add(new Finding(name, RelativePath(dialog, text.GameObject), $"covered by the picture {PathFrom(dialog, go)} drawn over it"));
+                if (text.Transform.Parent is { } control && RoadControl.IsWithin(go, control.GameObject)
+                    && common <= lines.Area * CornerShare) continue;
+                findings.Add(new Finding(name, RelativePath(dialog, text.GameObject),
+                    $"covered by the picture {PathFrom(dialog, go)} drawn over it"));
                 break;
             }
         }
@@ -103,15 +114,19 @@ public static partial class ScreenCheck
             for (int k = ground + 1; k < pictures.Count; k++)
             {
                 var (_, box, go, _) = pictures[k];
-                if (box.Right - box.Left > IconSide || box.Top - box.Bottom > IconSide || RoadControl.IsWithin(graphic.GameObject, go) || Holds(box)) continue;
+                if (box.Right - box.Left > IconSide || box.Top - box.Bottom > IconSide
+                    || RoadControl.IsWithin(graphic.GameObject, go) || Holds(box)) continue;
                 // an icon is a picture or a button (a plain box is a plate)
-                if (go.GetComponent<Selectable>() == null && go.GetComponent<Image>() is { Sprite: null } plain && !MissingArtLook.IsMissing(plain)) continue;
+                if (go.GetComponent<Selectable>() == null && go.GetComponent<Image>() is { Sprite: null } plain
+                    && !MissingArtLook.IsMissing(plain)) continue;
                 float common = lines.Common(box) - (lead is { } l ? l.Meet(box).Area : 0);
                 if (common <= GroundShare * MathF.Min(lines.Area, box.Area)) continue;
                 // a count on a corner of its own slot's icon is that slot's value
-                if (IsFigure(content) && SharedSlot(graphic.GameObject, go) is { } slot && slot != dialog && common <= box.Area * CornerShare) continue;
+                if (IsFigure(content) && SharedSlot(graphic.GameObject, go) is { } slot && slot != dialog
+                    && common <= box.Area * CornerShare) continue;
                 string kind = go.GetComponent<Selectable>() != null ? "the button" : "the picture";
-                findings.Add(new Finding(name, RelativePath(dialog, graphic.GameObject), $"drawn over {kind} {PathFrom(dialog, go)}, which is not its ground"));
+                findings.Add(new Finding(name, RelativePath(dialog, graphic.GameObject),
+                    $"drawn over {kind} {PathFrom(dialog, go)}, which is not its ground"));
                 break;
             }
         }
@@ -159,13 +174,15 @@ public static partial class ScreenCheck
         for (int i = 0; i < items.Length && bare.Count > 0; i++)
         {
             ref readonly var item = ref items[i];
-            if (item.Visible && item.Graphic is Image && item.Color.a >= 0.95f && RoadControl.IsWithin(item.Graphic.GameObject, page)) bare = Subtract(bare, Drawn(item));
+            if (item.Visible && item.Graphic is Image && item.Color.a >= 0.95f && RoadControl.IsWithin(item.Graphic.GameObject, page))
+                bare = Subtract(bare, Drawn(item));
         }
         if (bare.Count == 0) return [];
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var item = ref items[i];
-            if (!item.Visible || item.Color.a < 0.01f || RoadControl.IsWithin(item.Graphic.GameObject, page) || !below(item.Graphic.GameObject)) continue;
+            if (!item.Visible || item.Color.a < 0.01f || RoadControl.IsWithin(item.Graphic.GameObject, page)
+                || !below(item.Graphic.GameObject)) continue;
             if (item.Graphic is Text t && t.Content.Trim().Length == 0) continue;
             var drawn = Drawn(item);
             if (drawn.Area <= 0) continue;
@@ -174,7 +191,8 @@ public static partial class ScreenCheck
                 var seen = hole.Meet(drawn);
                 if (seen.Right - seen.Left < 1 || seen.Top - seen.Bottom < 1) continue;
                 return [new Finding(Plain(page.Name), "", string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                    $"the layer below shows {RoadControl.PathOf(item.Graphic.GameObject)} through the page at ({(seen.Left + seen.Right) / 2:0}, {(seen.Bottom + seen.Top) / 2:0})"))];
+                    $"the layer below shows {RoadControl.PathOf(item.Graphic.GameObject)} through the page at "
+                        + $"({(seen.Left + seen.Right) / 2:0}, {(seen.Bottom + seen.Top) / 2:0})"))];
             }
         }
         return [];
@@ -210,30 +228,33 @@ public static partial class ScreenCheck
         for (int j = at - 1; j >= 0; j--)
         {
             ref readonly var under = ref items[j];
-            if (!under.Visible || under.Graphic is not (Image or RawImage) || under.Color.a < 0.05f || !RoadControl.IsWithin(under.Graphic.GameObject, dialog)) continue;
+            if (!under.Visible || under.Graphic is not (Image or RawImage) || under.Color.a < 0.05f
+                || !RoadControl.IsWithin(under.Graphic.GameObject, dialog)) continue;
             var b = Drawn(under);
-            if (b.Right - b.Left >= RoadControl.ScreenWidth * DimCover && b.Top - b.Bottom >= RoadControl.ScreenHeight * DimCover) return true;
+            if (b.Right - b.Left >= RoadControl.ScreenWidth * DimCover
+                && b.Top - b.Bottom >= RoadControl.ScreenHeight * DimCover) return true;
         }
         return false;
     }
 
-    /// <summary>A panel a person reads or looks at, whatever its size: no side under <see cref="PanelSide"/>, short of the whole canvas (a dim's size).</summary>
+    /// <summary>A panel a person reads or looks at, whatever its size: no side under
+    /// <see cref="PanelSide"/>, short of the whole canvas (a dim's size).</summary>
     private static bool Reads(Box box) =>
         box.Right - box.Left >= PanelSide && box.Top - box.Bottom >= PanelSide
         && !(box.Right - box.Left >= RoadControl.ScreenWidth * DimCover && box.Top - box.Bottom >= RoadControl.ScreenHeight * DimCover);
 
-    /// <summary>A panel the see-through rule looks at: at least <see cref="PanelWidth"/>×<see cref="PanelHeight"/>, short of the whole canvas (a dim's size).</summary>
+    /// <summary>A panel the see-through rule looks at: at least <see cref="PanelWidth"/>×<see cref="PanelHeight"/>, short of the whole
+    /// canvas (a dim's size).</summary>
     private static bool LooksTranslucent(Box box) =>
         box.Right - box.Left >= PanelWidth && box.Top - box.Bottom >= PanelHeight
         && !(box.Right - box.Left >= RoadControl.ScreenWidth * DimCover && box.Top - box.Bottom >= RoadControl.ScreenHeight * DimCover);
 
     /// <summary>
     /// A panel of <paramref name="dialog"/> (a picture, drawn from the atlas or from a texture, at least
-    /// <see cref="PanelWidth"/>×<see cref="PanelHeight"/> that is not a dim over the whole canvas, or a band on the
-    /// dialog's own backdrop: <see cref="OnOwnBackdrop"/>) drawn see-through (from 5 % opaque up to anything short of fully opaque: a panel at 96 % still
-    /// lets the buttons below show) straight over
-    /// a layer below (something for which <paramref name="below"/> holds under it, and no opaque picture of the
-    /// dialog between them). One finding per panel.
+    /// <see cref="PanelWidth"/>×<see cref="PanelHeight"/> that is not a dim over the whole canvas, or a band on the dialog's own backdrop:
+    /// <see cref="OnOwnBackdrop"/>) drawn see-through (from 5 % opaque up to anything short of fully opaque: a panel at 96 % still lets the
+    /// buttons below show) straight over a layer below (something for which <paramref name="below"/> holds under it, and no opaque picture
+    /// of the dialog between them). One finding per panel.
     /// </summary>
     public static IReadOnlyList<Finding> CheckTranslucent(GameObject dialog, Func<GameObject, bool> below)
     {
@@ -245,7 +266,8 @@ public static partial class ScreenCheck
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var panel = ref items[i];
-            if (!panel.Visible || panel.Graphic is not (Image or RawImage) || panel.Color.a < 0.05f || panel.Color.a >= 1f || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
+            if (!panel.Visible || panel.Graphic is not (Image or RawImage) || panel.Color.a < 0.05f || panel.Color.a >= 1f
+                || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
             var box = Drawn(panel);
             if (!(LooksTranslucent(box) || OnOwnBackdrop(items, i, box, dialog)) || Moving(panel.Graphic.Transform)) continue;
             for (int j = i - 1; j >= 0; j--)
@@ -260,7 +282,9 @@ public static partial class ScreenCheck
                 if (own || !below(under.Graphic.GameObject)) continue;
                 if (under.Graphic is Text t && t.Content.Trim().Length == 0) continue;
                 findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, panel.Graphic.GameObject),
-                    string.Create(System.Globalization.CultureInfo.InvariantCulture, $"a see-through panel ({panel.Color.a * 100:0} % opaque): the layer below shows {RoadControl.PathOf(under.Graphic.GameObject)} through it")));
+                    string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                        $"a see-through panel ({panel.Color.a * 100:0} % opaque): the layer below shows "
+                        + $"{RoadControl.PathOf(under.Graphic.GameObject)} through it")));
                 break;
             }
         }

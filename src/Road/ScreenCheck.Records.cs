@@ -29,7 +29,8 @@ public static partial class ScreenCheck
         var findings = new List<Finding>();
         foreach (var card in dialogs)
         {
-            var own = card.GetComponentsInChildren<Text>(false).Where(t => Shown(t) && t.GameObject.GetComponentInParent<ScrollRect>() == null).ToList();
+            var own = card.GetComponentsInChildren<Text>(false).Where(t => Shown(t)
+                && t.GameObject.GetComponentInParent<ScrollRect>() == null).ToList();
             var names = own.Where(t => NameSlot().IsMatch(Plain(t.GameObject.Name)) && !FigureSlot().IsMatch(Plain(t.GameObject.Name)))
                 .Select(t => t.Content.Trim()).Where(n => n.Length > 0 && !n.All(char.IsAsciiDigit)).ToHashSet(StringComparer.Ordinal);
             if (names.Count == 0) continue;
@@ -45,9 +46,12 @@ public static partial class ScreenCheck
                         if (!texts.Any(t => NameSlot().IsMatch(Plain(t.GameObject.Name)) && names.Contains(t.Content.Trim()))) continue;
                         foreach (var (what, slot) in RowFigures)
                         {
-                            if (NumberIn(own, slot) is not { } onCard || NumberIn(texts, slot) is not { } inRow || onCard.Number == inRow.Number) continue;
+                            if (NumberIn(own, slot) is not { } onCard || NumberIn(texts, slot) is not { } inRow
+                                || onCard.Number == inRow.Number) continue;
                             findings.Add(new Finding(Plain(card.Name), RelativePath(card, onCard.Text.GameObject),
-                                $"shows {onCard.Number} for the {what} where the row {Plain(list.Name)}/{RelativePath(list, inRow.Text.GameObject)} it was opened from shows {inRow.Number}"));
+                                $"shows {onCard.Number} for the {what} where the row "
+                                    + $"{Plain(list.Name)}/{RelativePath(list, inRow.Text.GameObject)} it was opened from shows "
+                                    + $"{inRow.Number}"));
                         }
                     }
                 }
@@ -62,12 +66,14 @@ public static partial class ScreenCheck
         {
             if (!slot.IsMatch(Plain(t.GameObject.Name))) continue;
             var numbers = LastNumber().Matches(t.Content);
-            if (numbers.Count > 0 && long.TryParse(numbers[^1].Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out long n)) return (n, t);
+            if (numbers.Count > 0 && long.TryParse(numbers[^1].Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture,
+                out long n)) return (n, t);
         }
         return null;
     }
 
-    /// <summary>What an achievement's goal counts in the game's record, by its quest's target kind; null where the record cannot tell.</summary>
+    /// <summary>What an achievement's goal counts in the game's record, by
+    /// its quest's target kind; null where the record cannot tell.</summary>
     private static long? Counted(uint achievement)
     {
         if (!TaskDataManager.Instance.TryGetValue(achievement, out var quest) || quest == null) return null;
@@ -96,10 +102,12 @@ public static partial class ScreenCheck
             if (dialog.GetComponent<DialogAchievement>() is not { } screen || !dialog.ActiveInHierarchy) continue;
             foreach (var row in screen.OverviewRows.Concat(screen.PanelRows).Concat(screen.LeaderShapeRows))
             {
-                if (row.GameObject is not { IsDestroyed: false, ActiveInHierarchy: true } go || row.Prop_AchievementData is not { } data) continue;
+                if (row.GameObject is not { IsDestroyed: false, ActiveInHierarchy: true } go
+                    || row.Prop_AchievementData is not { } data) continue;
                 var m = ProgressForm().Match(row.ProgressLine);
                 if (!m.Success || Counted(data.Id) is not { } counted) continue;
-                long x = long.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture), y = long.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
+                long x = long.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture),
+                    y = long.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture);
                 long due = Math.Min(counted, y);
                 if (x >= due) continue;
                 findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, go),
@@ -126,17 +134,20 @@ public static partial class ScreenCheck
             if (dialog.GetComponent<MainDlgManager>() is { } main)
                 foreach (var (id, item) in main.DicMainEntrance)
                 {
-                    if (item.Entrance is not { } entrance || !entrance.GameObject.ActiveInHierarchy || item.RedDot?.RedDot is not { IsDestroyed: false } dot) continue;
+                    if (item.Entrance is not { } entrance || !entrance.GameObject.ActiveInHierarchy
+                        || item.RedDot?.RedDot is not { IsDestroyed: false } dot) continue;
                     bool lit = dot.GameObject.ActiveInHierarchy && Shown(dot);
                     if (lit == main.RedDotDue(id)) continue;
                     findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, dot.GameObject),
-                        lit ? $"a red dot lit where the record of entrance {id} has nothing to take, read or do" : $"no red dot where the record of entrance {id} has something to take, read or do"));
+                        lit ? $"a red dot lit where the record of entrance {id} has nothing to take, read or do"
+                            : $"no red dot where the record of entrance {id} has something to take, read or do"));
                 }
             foreach (var row in dialog.GetComponentsInChildren<Component>(false).OfType<IRowDot>())
             {
                 if (row is not Component c || !c.GameObject.ActiveInHierarchy || row.DotShown == row.DotDue) continue;
                 findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, c.GameObject),
-                    row.DotShown ? "a red dot lit where its row's record has nothing to take, read or do" : "no red dot where its row's record has something to take, read or do"));
+                    row.DotShown ? "a red dot lit where its row's record has nothing to take, read or do"
+                        : "no red dot where its row's record has something to take, read or do"));
             }
         }
         return findings;

@@ -6,10 +6,11 @@ namespace Smoke;
 public static partial class ScreenCheck
 {
     /// <summary>
-    /// Holds a reward pop-up to what arrived: the purses and the bag as a request left (<see cref="Take"/>), and, once
-    /// the answer is in, each row of the reward pop-up that came up since (<see cref="Arrived"/>) against how much that
-    /// purse or the bag's stacks of that item grew (a purse less a price the screen showed for the request: a confirm's, a
-    /// price's slot; a purse or stack that grew by more where a level's rise paid its own gifts in the same answer). Items the bag holds neither before nor after (a servant, a dress) are left alone.
+    /// Holds a reward pop-up to what arrived: the purses and the bag as a request left (<see cref="Take"/>), and,
+    /// once the answer is in, each row of the reward pop-up that came up since (<see cref="Arrived"/>) against how
+    /// much that purse or the bag's stacks of that item grew (a purse less a price the screen showed for the
+    /// request: a confirm's, a price's slot; a purse or stack that grew by more where a level's rise paid its own
+    /// gifts in the same answer). Items the bag holds neither before nor after (a servant, a dress) are left alone.
     /// </summary>
     /// <summary>A text that shows a price: its slot's name says a price, a cost or what is put in.</summary>
     [GeneratedRegex("Consume|Cost|Price|Spend", RegexOptions.IgnoreCase)]
@@ -35,16 +36,19 @@ public static partial class ScreenCheck
         /// </summary>
         private void NotePrices(bool all)
         {
-            var dialogs = all ? ShownDialogs() : ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>() ? [ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().GameObject] : [];
+            var dialogs = all ? ShownDialogs() : ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>()
+                ? [ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>().GameObject] : [];
             foreach (var text in dialogs.SelectMany(d => d.GetComponentsInChildren<Text>(false)))
             {
-                if (!Shown(text) || (text.GameObject.GetComponentInParent<DialogCommonConfirm>() == null && !PriceSlot().IsMatch(Plain(text.GameObject.Name)))) continue;
+                if (!Shown(text) || (text.GameObject.GetComponentInParent<DialogCommonConfirm>() == null
+                    && !PriceSlot().IsMatch(Plain(text.GameObject.Name)))) continue;
                 foreach (Match m in LastNumber().Matches(text.Content))
                     if (long.TryParse(m.Value, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out long price)) _paid.Add(price);
             }
         }
 
-        /// <summary>The purses and the bag now, and the reward pop-up as it shows now (a pop-up already shown is not the answer's).</summary>
+        /// <summary>The purses and the bag now, and the reward pop-up as it
+        /// shows now (a pop-up already shown is not the answer's).</summary>
         public void Take()
         {
             var bag = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
@@ -80,7 +84,8 @@ public static partial class ScreenCheck
         /// <summary>Each row of a reward pop-up shown since <see cref="Take"/> that did not arrive as it lists.</summary>
         public IReadOnlyList<Finding> Arrived()
         {
-            if (_before == null || ShownReward() is not { } reward || (_shownBefore != null && Fingerprint(reward.GameObject) == _shownBefore)) return [];
+            if (_before == null || ShownReward() is not { } reward || (_shownBefore != null
+                && Fingerprint(reward.GameObject) == _shownBefore)) return [];
             var bag = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
             var listed = new Dictionary<uint, long>();
             foreach (var row in reward.Rows)
@@ -96,11 +101,14 @@ public static partial class ScreenCheck
                 long now = bag.GetItemCount(id);
                 // an item the bag never held before nor after is kept elsewhere (a servant's, a dress, a frame)
                 if (!IsPurse(id) && (IsMoney(id) || (was == 0 && now == 0))) continue;
-                if (_gained.GetValueOrDefault(id) == count || (IsPurse(id) ? _paid.Contains(count - (now - was)) : now - was == count)) continue;
+                if (_gained.GetValueOrDefault(id) == count || (IsPurse(id) ? _paid.Contains(count - (now - was))
+                    : now - was == count)) continue;
                 // a level's rise in the same answer pays its own gifts on top, told by the level-up pop-up
                 if (UserInfo.Instance.dwUserLevel > _level && now - was >= count) continue;
-                string name = ItemTableManager.Instance.TryGetValue(id, out var item) && item != null ? item.Name : id.ToString(CultureInfo.InvariantCulture);
-                findings.Add(new Finding("DialogReward", "", $"lists {count} {name} where the {(IsPurse(id) ? "purse" : "bag")} went from {was} to {now} ({now - was:+0;-0;+0})"));
+                string name = ItemTableManager.Instance.TryGetValue(id, out var item) && item != null ? item.Name
+                    : id.ToString(CultureInfo.InvariantCulture);
+                findings.Add(new Finding("DialogReward", "",
+                    $"lists {count} {name} where the {(IsPurse(id) ? "purse" : "bag")} went from {was} to {now} ({now - was:+0;-0;+0})"));
             }
             _before = _last = null;
             if (s_reward == this) s_reward = null;

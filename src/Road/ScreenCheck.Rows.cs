@@ -2,7 +2,8 @@ namespace Smoke;
 
 public static partial class ScreenCheck
 {
-    /// <summary>Widest gap between a list's window and a panel beyond it for a row cut at that edge to read as running under the panel.</summary>
+    /// <summary>Widest gap between a list's window and a panel beyond it for
+    /// a row cut at that edge to read as running under the panel.</summary>
     private const float AdjoinGap = 2 * EdgeReach;
 
     /// <summary>
@@ -35,10 +36,13 @@ public static partial class ScreenCheck
                     "left" => (new Box(r.Left, r.Bottom, w.Left, r.Top), new Box(w.Left - AdjoinGap, r.Bottom, w.Left, r.Top)),
                     _ => (new Box(w.Right, r.Bottom, r.Right, r.Top), new Box(w.Right, r.Bottom, w.Right + AdjoinGap, r.Top)),
                 };
-                var under = pictures.FirstOrDefault(p => !RoadControl.IsWithin(p.GameObject, scroll.GameObject) && !RoadControl.IsWithin(scroll.GameObject, p.GameObject)
-                    && BoxOf(p.Transform) is var b && b.Common(strip) > 0 && b.Meet(past).Area >= past.Area / 2 && b.Common(w) <= EdgeReach * (w.Right - w.Left + w.Top - w.Bottom));
+                var under = pictures.FirstOrDefault(p => !RoadControl.IsWithin(p.GameObject, scroll.GameObject)
+                    && !RoadControl.IsWithin(scroll.GameObject, p.GameObject)
+                    && BoxOf(p.Transform) is var b && b.Common(strip) > 0 && b.Meet(past).Area >= past.Area / 2
+                        && b.Common(w) <= EdgeReach * (w.Right - w.Left + w.Top - w.Bottom));
                 if (under == null) continue;
-                findings.Add(new Finding(name, RelativePath(dialog, row.GameObject), $"a row cut off by its list's {edge} edge, under {RelativePath(dialog, under.GameObject)}"));
+                findings.Add(new Finding(name, RelativePath(dialog, row.GameObject),
+                    $"a row cut off by its list's {edge} edge, under {RelativePath(dialog, under.GameObject)}"));
                 break;
             }
         }
@@ -64,16 +68,19 @@ public static partial class ScreenCheck
             for (int i = 0; i < content.ChildCount; i++)
             {
                 var row = content.GetChild(i);
-                if (!row.GameObject.ActiveInHierarchy || !row.GameObject.GetComponentsInChildren<Text>(false).Any(t => Shown(t) && t.Content.Trim().Length > 0)) continue;
+                if (!row.GameObject.ActiveInHierarchy || !row.GameObject.GetComponentsInChildren<Text>(false).Any(t => Shown(t)
+                    && t.Content.Trim().Length > 0)) continue;
                 rows.Add((row, EntriesOf(row.GameObject)));
             }
             for (int i = 1; i < rows.Count && findings.Count == 0; i++)
                 for (int j = 0; j < i; j++)
                 {
-                    var shared = rows[i].Entries.Where(rows[j].Entries.Contains).Where(e => rows.Any(r => !r.Entries.Contains(e))).FirstOrDefault();
+                    var shared = rows[i].Entries.Where(rows[j].Entries.Contains).Where(e =>
+                        rows.Any(r => !r.Entries.Contains(e))).FirstOrDefault();
                     if (shared == null) continue;
                     findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, rows[i].Row.GameObject),
-                        $"shows the entry {shared.GetType().Name} of the list's row {rows[j].Row.GetSiblingIndex()} a second time (row {rows[i].Row.GetSiblingIndex()})"));
+                        $"shows the entry {shared.GetType().Name} of the list's row {rows[j].Row.GetSiblingIndex()} a second time (row "
+                            + $"{rows[i].Row.GetSiblingIndex()})"));
                     break;
                 }
         }
@@ -89,10 +96,12 @@ public static partial class ScreenCheck
             var type = component.GetType();
             if (type.Assembly == typeof(Component).Assembly) continue;
             for (var t = type; t != null && t != typeof(Component) && t.Assembly != typeof(Component).Assembly; t = t.BaseType)
-                foreach (var field in t.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
+                foreach (var field in t.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+                    | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly))
                 {
                     var ft = field.FieldType;
-                    if (ft.IsValueType || ft == typeof(string) || typeof(Delegate).IsAssignableFrom(ft) || typeof(Component).IsAssignableFrom(ft) || ft == typeof(GameObject)
+                    if (ft.IsValueType || ft == typeof(string) || typeof(Delegate).IsAssignableFrom(ft)
+                        || typeof(Component).IsAssignableFrom(ft) || ft == typeof(GameObject)
                         || typeof(System.Collections.IEnumerable).IsAssignableFrom(ft) || ft.Assembly == typeof(Component).Assembly
                         || ft.Name.EndsWith("TableData", StringComparison.Ordinal)) continue;
                     if (field.GetValue(component) is { } value && value is not ZRUIDialogBase) entries.Add(value);

@@ -35,7 +35,9 @@ public static partial class ScreenCheck
         ArgumentNullException.ThrowIfNull(dialog);
         var found = Check(dialog, known).Concat(CheckLayers(dialog, go => BelowOf(go, dialog)))
             .Concat(CheckDim(dialog, go => AboveOf(go, dialog))).Concat(CheckSame(dialog, SameFigures))
-            .Concat(CheckGround(dialog)).Concat(CheckTranslucent(dialog, go => BelowOf(go, dialog))).Concat(CheckEdges(dialog)).Concat(CheckDigitCaptions(dialog)).Concat(CheckRowsUnder(dialog)).Concat(CheckTwinRows(dialog)).Concat(CheckLooseBoxes(dialog)).Concat(CheckStrayButtons(dialog));
+            .Concat(CheckGround(dialog)).Concat(CheckTranslucent(dialog, go => BelowOf(go, dialog))).Concat(CheckEdges(dialog))
+            .Concat(CheckDigitCaptions(dialog)).Concat(CheckRowsUnder(dialog)).Concat(CheckTwinRows(dialog))
+            .Concat(CheckLooseBoxes(dialog)).Concat(CheckStrayButtons(dialog));
         return IsPage(dialog) || FullScreen(dialog) ? found.Concat(CheckThrough(dialog, go => BelowOf(go, dialog))) : found;
     }
 
@@ -44,7 +46,8 @@ public static partial class ScreenCheck
     {
         var helper = ZRUIHelper.Instance;
         return helper.RegisteredTypes
-            .Where(t => typeof(ZRUIDialogBase).IsAssignableFrom(t) && helper.IsContainsDialog(t) && helper.GetInstance(t).GameObject.ActiveInHierarchy)
+            .Where(t => typeof(ZRUIDialogBase).IsAssignableFrom(t) && helper.IsContainsDialog(t)
+                && helper.GetInstance(t).GameObject.ActiveInHierarchy)
             .Select(t => helper.GetInstance(t).GameObject)
             .OrderByDescending(d => d.Transform.GetSiblingIndex());
     }
@@ -54,9 +57,11 @@ public static partial class ScreenCheck
     {
         var tweens = PanelTweenManager.Instance;
         foreach (var p in tweens.m_ListPopUpClass)
-            if (p.IsOpenPlaying && p.ObjPopUp is { IsDestroyed: false } go && go.ActiveInHierarchy && (p.PopUpScaleTween.IsActive || p.PopUpFadeTween.IsActive)) return true;
+            if (p.IsOpenPlaying && p.ObjPopUp is { IsDestroyed: false } go && go.ActiveInHierarchy
+                && (p.PopUpScaleTween.IsActive || p.PopUpFadeTween.IsActive)) return true;
         foreach (var p in tweens.m_ListBigPanelClass)
-            if (p.OuterPanel is { IsDestroyed: false } go && go.ActiveInHierarchy && (p.BigPanelScaleTween.IsActive || p.ListBigPanelFadeTween.Any(t => t.IsActive))) return true;
+            if (p.OuterPanel is { IsDestroyed: false } go && go.ActiveInHierarchy
+                && (p.BigPanelScaleTween.IsActive || p.ListBigPanelFadeTween.Any(t => t.IsActive))) return true;
         return false;
     }
 
@@ -127,7 +132,8 @@ public static partial class ScreenCheck
     {
         var helper = ZRUIHelper.Instance;
         for (var t = go.Transform; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<ZRUIDialogBase>() is { } d && helper.IsContainsDialog(d.GetType()) && helper.GetInstance(d.GetType()) == d) return t.GameObject;
+            if (t.GameObject.GetComponent<ZRUIDialogBase>() is { } d && helper.IsContainsDialog(d.GetType())
+                && helper.GetInstance(d.GetType()) == d) return t.GameObject;
         return null;
     }
 
@@ -142,7 +148,8 @@ public static partial class ScreenCheck
         return false;
     }
 
-    /// <summary>Whether <paramref name="go"/> may draw over <paramref name="dialog"/>'s dim: a dialog opened over it, a tip, or a control the guide lifts.</summary>
+    /// <summary>Whether <paramref name="go"/> may draw over <paramref name="dialog"/>'s
+    /// dim: a dialog opened over it, a tip, or a control the guide lifts.</summary>
     private static bool AboveOf(GameObject go, GameObject dialog)
     {
         if (Lifted(go)) return true;
@@ -158,7 +165,8 @@ public static partial class ScreenCheck
         return OpenedOver(owner, dialog);
     }
 
-    /// <summary>Whether <paramref name="go"/> belongs to a layer drawn under <paramref name="dialog"/>: the scene's layers, or a dialog drawn before it.</summary>
+    /// <summary>Whether <paramref name="go"/> belongs to a layer drawn under
+    /// <paramref name="dialog"/>: the scene's layers, or a dialog drawn before it.</summary>
     private static bool BelowOf(GameObject go, GameObject dialog)
     {
         if (Lifted(go)) return false;
@@ -187,20 +195,26 @@ public static partial class ScreenCheck
 
     /// <summary>A page: a dialog recorded below the pop-up layer, shown in the main screen's place (nothing under it may show).</summary>
     private static bool IsPage(GameObject dialog) =>
-        ZRNavigationSystem.Instance.m_ListDialogBase.Any(e => e.Layer < 2 && e.Pub_DialogBase is { IsDestroyed: false } d && d is not DialogMain && d.GameObject == dialog);
+        ZRNavigationSystem.Instance.m_ListDialogBase.Any(e => e.Layer < 2 && e.Pub_DialogBase is { IsDestroyed: false } d
+            && d is not DialogMain && d.GameObject == dialog);
 
     /// <summary>A dialog laid over the whole screen: an opaque backdrop (not a dim) covers the canvas.</summary>
     private static bool FullScreen(GameObject dialog) => dialog.GetComponentsInChildren<Image>(false).Any(i =>
         i.Enabled && i.Color.a >= 0.95f && i.GameObject.ActiveInHierarchy && BoxOf(i.Transform) is var b
         && b.Right - b.Left >= RoadControl.ScreenWidth * DimCover && b.Top - b.Bottom >= RoadControl.ScreenHeight * DimCover);
 
-    /// <summary>What the game knows of its texts and art: language ids, the names of the art in the scene, the characters its fonts draw, the digits and titles drawn as art, the templates' texts, the words its own texts use.</summary>
+    /// <summary>What the game knows of its texts and art: language ids, the names of the art in the scene, the characters its fonts draw,
+    /// the digits and titles drawn as art, the templates' texts, the words its own texts use.</summary>
     public static Knowledge Known()
     {
         var art = new HashSet<string>(StringComparer.Ordinal);
         RenderList.Current.EnsureUpToDate();
         foreach (ref readonly var item in RenderList.Current.Items)
-            if (item.Graphic is Image { Sprite: { } sprite }) { art.Add(sprite.Name); if (sprite.Texture != null) art.Add(sprite.Texture.Name); }
+            if (item.Graphic is Image { Sprite: { } sprite })
+            {
+                art.Add(sprite.Name);
+                if (sprite.Texture != null) art.Add(sprite.Texture.Name);
+            }
             else if (item.Graphic is RawImage { Texture: { } texture }) art.Add(texture.Name);
         foreach (var scene in new[] { SceneManager.PersistentScene, SceneManager.ActiveScene })
             foreach (var root in scene.RootObjects)

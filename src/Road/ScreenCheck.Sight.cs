@@ -17,7 +17,8 @@ public static partial class ScreenCheck
         public Func<int, bool>? HasGlyph { get; init; }
         public Func<string, bool> SpellsText { get; init; } = static _ => false;
 
-        /// <summary>The texts a dialog's template gives a text's slot, or null where the template has none (a row made by the code).</summary>
+        /// <summary>The texts a dialog's template gives a text's slot, or null
+        /// where the template has none (a row made by the code).</summary>
         public Func<GameObject, Text, IReadOnlyList<string>?> TemplateTexts { get; init; } = static (_, _) => null;
 
         /// <summary>Whether a word of Latin letters is one the game's own texts use.</summary>
@@ -30,7 +31,8 @@ public static partial class ScreenCheck
     /// <summary>Highest opacity of a text dimmed on purpose (an inactive state), which the contrast rule leaves alone.</summary>
     public const float DimmedAlpha = 0.5f;
 
-    /// <summary>The first character of <paramref name="content"/> no font draws (white space and format marks draw nothing), or null.</summary>
+    /// <summary>The first character of <paramref name="content"/> no font
+    /// draws (white space and format marks draw nothing), or null.</summary>
     private static int? MissingGlyph(string content, Func<int, bool> hasGlyph)
     {
         foreach (var rune in content.EnumerateRunes())
@@ -48,14 +50,17 @@ public static partial class ScreenCheck
     [GeneratedRegex("[：:][ \u3000]*(?:秒|分钟|分|小时|天|次|个|元|级|%)|\\{\\d+\\}")]
     private static partial Regex EmptyNumber();
 
-    [GeneratedRegex("\\b(?:Monday|Tuesday|Wednesday|Thursday|Friday|Saturday|Sunday|January|February|March|April|May|June|July|August|September|October|November|December|Jan|Feb|Mar|Apr|Jun|Jul|Aug|Sep|Oct|Nov|Dec|AM|PM)\\b")]
+    [GeneratedRegex("\\b(?:Monday|Tuesday|Wednesday|Thursday|Friday|Saturday|Sunday"
+        + "|January|February|March|April|May|June|July|August|September|October|November|December"
+        + "|Jan|Feb|Mar|Apr|Jun|Jul|Aug|Sep|Oct|Nov|Dec|AM|PM)\\b")]
     private static partial Regex ForeignDate();
 
     /// <summary>An empty number between a label and its unit (or a slot left unfilled), or a date in another language.</summary>
     private static string? TextFault(string content)
     {
         if (EmptyNumber().Match(content) is { Success: true } m) return $"an empty number in \"{content}\" (at \"{m.Value}\")";
-        if (ForeignDate().Match(content) is { Success: true } d) return $"a date or time not in the game's language: \"{content}\" ({d.Value})";
+        if (ForeignDate().Match(content) is { Success: true } d)
+            return $"a date or time not in the game's language: \"{content}\" ({d.Value})";
         return DateForm(content);
     }
 
@@ -67,13 +72,16 @@ public static partial class ScreenCheck
         var frame = BoxOf(parent);
         if (frame.Right - frame.Left > 400 || frame.Top - frame.Bottom > 200) return null;
         var own = BoxOf(text.Transform);
-        bool laidInside = own.Left >= frame.Left - 2 && own.Right <= frame.Right + 2 && own.Bottom >= frame.Bottom - 2 && own.Top <= frame.Top + 2;
+        bool laidInside = own.Left >= frame.Left - 2 && own.Right <= frame.Right + 2 && own.Bottom >= frame.Bottom - 2
+            && own.Top <= frame.Top + 2;
         var full = DrawnBox(text);
-        bool past = full.Left < frame.Left - 2 || full.Right > frame.Right + 2 || full.Bottom < frame.Bottom - 2 || full.Top > frame.Top + 2;
+        bool past = full.Left < frame.Left - 2 || full.Right > frame.Right + 2 || full.Bottom < frame.Bottom - 2
+            || full.Top > frame.Top + 2;
         return laidInside && past && drawn.Area > 0 ? parent.GameObject : null;
     }
 
-    /// <summary>The dialog's frame (its outermost opaque panel, not the whole screen) a control sits in and stands mostly outside of (less than a quarter of it on the frame).</summary>
+    /// <summary>The dialog's frame (its outermost opaque panel, not the whole screen) a control sits in and stands mostly outside of (less
+    /// than a quarter of it on the frame).</summary>
     private static GameObject? OutsideItsFrame(GameObject go, GameObject dialog)
     {
         var box = BoxOf(go.Transform);
@@ -101,7 +109,8 @@ public static partial class ScreenCheck
         return box.Common(f) <= 0 ? parent.GameObject : null;
     }
 
-    /// <summary>The text's contrast against the topmost known colour drawn under its middle, when below <see cref="MinContrast"/>.</summary>
+    /// <summary>The text's contrast against the topmost known colour drawn under its middle, when below
+    /// <see cref="MinContrast"/>.</summary>
     private static string? LowContrast(Text text, Box box, GameObject dialog)
     {
         var list = RenderList.Current;
@@ -132,7 +141,8 @@ public static partial class ScreenCheck
             Color colour;
             if (MissingArtLook.IsMissing(under.Graphic))
             {
-                if (MissingArtLook.Fill(under.Graphic, new System.Numerics.Vector2(b.Right - b.Left, b.Top - b.Bottom), under.Color) is not { } fill) continue;
+                if (MissingArtLook.Fill(under.Graphic, new System.Numerics.Vector2(b.Right - b.Left, b.Top - b.Bottom),
+                    under.Color) is not { } fill) continue;
                 colour = fill.WithAlpha(under.Color.a);
             }
             else if (under.Graphic is Image { Sprite: null } or RawImage { Texture: null }) colour = under.Color;
@@ -145,8 +155,11 @@ public static partial class ScreenCheck
         for (int k = layers.Count - 2; k >= 0; k--) ground = Over(layers[k].Colour, ground);
         float ratio = Contrast(Over(ink, ground), ground);
         if (ratio >= MinContrast) return null;
-        if (text.GetComponent<Outline>() is { Enabled: true } outline && Contrast(Over(outline.EffectColor, ground), ground) >= MinContrast) return null;
-        return string.Create(CultureInfo.InvariantCulture, $"contrast {ratio:0.0}:1 ({Hex(ink)} on {Hex(ground)}) against {PathFrom(dialog, layers[0].Go)} under it (at least {MinContrast:0}:1)");
+        if (text.GetComponent<Outline>() is { Enabled: true } outline
+            && Contrast(Over(outline.EffectColor, ground), ground) >= MinContrast) return null;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"contrast {ratio:0.0}:1 ({Hex(ink)} on {Hex(ground)}) against {PathFrom(dialog, layers[0].Go)} under it (at least "
+            + $"{MinContrast:0}:1)");
     }
 
     /// <summary>Whether a tween fades the text or a canvas group above it now.</summary>
@@ -163,7 +176,8 @@ public static partial class ScreenCheck
     {
         for (var t = text.Transform.Parent; t != null; t = t.Parent)
         {
-            if (t.GameObject.GetComponent<Mask>() is not { Enabled: true } || t.GameObject.GetComponent<Image>() is not { Type: ImageType.Filled } image) continue;
+            if (t.GameObject.GetComponent<Mask>() is not { Enabled: true }
+                || t.GameObject.GetComponent<Image>() is not { Type: ImageType.Filled } image) continue;
             foreach (ref readonly var item in items)
                 if (ReferenceEquals(item.Graphic, image)) { box = box.Meet(FilledPart(item)); break; }
         }
@@ -202,10 +216,12 @@ public static partial class ScreenCheck
         return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
     }
 
-    private static string Hex(Color c) => string.Create(CultureInfo.InvariantCulture, $"#{(int)MathF.Round(c.r * 255):X2}{(int)MathF.Round(c.g * 255):X2}{(int)MathF.Round(c.b * 255):X2}");
+    private static string Hex(Color c) => string.Create(CultureInfo.InvariantCulture,
+        $"#{(int)MathF.Round(c.r * 255):X2}{(int)MathF.Round(c.g * 255):X2}{(int)MathF.Round(c.b * 255):X2}");
 
     /// <summary>A control's path below the dialog, or its whole path when it is another's.</summary>
-    private static string PathFrom(GameObject dialog, GameObject go) => RoadControl.IsWithin(go, dialog) ? RelativePath(dialog, go) : RoadControl.PathOf(go);
+    private static string PathFrom(GameObject dialog, GameObject go) => RoadControl.IsWithin(go, dialog) ? RelativePath(dialog, go)
+        : RoadControl.PathOf(go);
 
     /// <summary>Brightest channel of a dim's colour.</summary>
     private const float DimShade = 0.35f;
@@ -228,19 +244,23 @@ public static partial class ScreenCheck
         {
             ref readonly var dim = ref items[i];
             // a dim darkens: a tinted frame or glow over the screen is none
-            if (!dim.Visible || dim.Graphic is not Image || dim.Color.a < 0.2f || dim.Color.a >= 0.95f || MathF.Max(dim.Color.r, MathF.Max(dim.Color.g, dim.Color.b)) > DimShade
+            if (!dim.Visible || dim.Graphic is not Image || dim.Color.a < 0.2f || dim.Color.a >= 0.95f
+                || MathF.Max(dim.Color.r, MathF.Max(dim.Color.g, dim.Color.b)) > DimShade
                 || !RoadControl.IsWithin(dim.Graphic.GameObject, dialog)) continue;
             var box = Drawn(dim);
-            if (box.Right - box.Left < RoadControl.ScreenWidth * DimCover || box.Top - box.Bottom < RoadControl.ScreenHeight * DimCover) continue;
+            if (box.Right - box.Left < RoadControl.ScreenWidth * DimCover
+                || box.Top - box.Bottom < RoadControl.ScreenHeight * DimCover) continue;
             for (int j = i + 1; j < items.Length; j++)
             {
                 ref readonly var over = ref items[j];
-                if (!over.Visible || over.Color.a < 0.01f || RoadControl.IsWithin(over.Graphic.GameObject, dialog) || above(over.Graphic.GameObject)) continue;
+                if (!over.Visible || over.Color.a < 0.01f || RoadControl.IsWithin(over.Graphic.GameObject, dialog)
+                    || above(over.Graphic.GameObject)) continue;
                 if (over.Graphic is Text t && t.Content.Trim().Length == 0) continue;
                 var drawn = Drawn(over);
                 if (drawn.Area <= 0 || drawn.Common(box) <= 0) continue;
                 string name = dialog.Name.Replace("(Clone)", "", StringComparison.Ordinal);
-                return [new Finding(name, RelativePath(dialog, dim.Graphic.GameObject), "drawn over the modal dim: " + RoadControl.PathOf(over.Graphic.GameObject))];
+                return [new Finding(name, RelativePath(dialog, dim.Graphic.GameObject), "drawn over the modal dim: "
+                    + RoadControl.PathOf(over.Graphic.GameObject))];
             }
             break;
         }

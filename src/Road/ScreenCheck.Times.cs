@@ -54,18 +54,23 @@ public static partial class ScreenCheck
                 if (!s_tipShown.TryGetValue(go, out float since)) s_tipShown[go] = since = now;
                 var t = tip.rectTrans ?? tip.Transform;
                 string text = tip.text?.Content ?? "";
-                if (now - since > TipLife + 0.2f) Late(go, $"the tip \"{text}\" still shown {now - since:0.0} s after it came (a tip leaves within {TipLife:0.0} s)");
+                if (now - since > TipLife + 0.2f)
+                    Late(go, $"the tip \"{text}\" still shown {now - since:0.0} s after it came (a tip leaves within {TipLife:0.0} s)");
                 // above its resting height the tip flies out by the top edge, as the tips' flight does
                 else if (t.AnchoredPosition.Y <= TipRest + 0.5f && TipBox(tip) is { } box && box.Outside())
-                    Late(go, string.Create(CultureInfo.InvariantCulture, $"the tip \"{text}\" is drawn past the canvas ({box.Left:0}, {box.Bottom:0})–({box.Right:0}, {box.Top:0})"));
+                    Late(go, string.Create(CultureInfo.InvariantCulture,
+                        $"the tip \"{text}\" is drawn past the canvas ({box.Left:0}, {box.Bottom:0})–({box.Right:0}, {box.Top:0})"));
             }
-            foreach (var gone in s_tipShown.Keys.Where(g => !flying.Contains(g)).ToList()) { s_tipShown.Remove(gone); s_tipNamed.Remove(gone); }
+            foreach (var gone in s_tipShown.Keys.Where(g =>
+                !flying.Contains(g)).ToList()) { s_tipShown.Remove(gone); s_tipNamed.Remove(gone); }
         }
         foreach (var p in PanelTweenManager.Instance.m_ListPopUpClass)
         {
-            if (p.ObjPopUp is not { IsDestroyed: false } go || !go.ActiveInHierarchy || !(p.PopUpScaleTween.IsActive || p.PopUpLocalMoveTween.IsActive)) continue;
+            if (p.ObjPopUp is not { IsDestroyed: false } go || !go.ActiveInHierarchy
+                || !(p.PopUpScaleTween.IsActive || p.PopUpLocalMoveTween.IsActive)) continue;
             if (go.GetComponent<Image>() is { } frame && BoxOf(frame.Transform) is var box && box.Outside() && s_tipNamed.Add(go))
-                lock (s_lateFindings) s_lateFindings.Add(new Finding(Plain(DialogOf(go)?.Name ?? go.Name), RelativePath(DialogOf(go) ?? go, go), "drawn past the canvas while it opens"));
+                lock (s_lateFindings) s_lateFindings.Add(new Finding(Plain(DialogOf(go)?.Name ?? go.Name),
+                    RelativePath(DialogOf(go) ?? go, go), "drawn past the canvas while it opens"));
         }
         if (s_frame % CountdownEvery == 0) NoteCountdowns(shown, now);
     }
@@ -107,12 +112,14 @@ public static partial class ScreenCheck
                 string content = text.Content;
                 if (content.Length == 0 || !Countdown().IsMatch(content) || Moment().IsMatch(content)) continue;
                 seen.Add(text);
-                if (!s_countdowns.TryGetValue(text, out var was) || was.Content != content) { s_countdowns[text] = (content, now); continue; }
+                if (!s_countdowns.TryGetValue(text, out var was)
+                    || was.Content != content) { s_countdowns[text] = (content, now); continue; }
                 if (now - was.Since <= StillFor(text) || float.IsNaN(was.Since)) continue;
                 s_countdowns[text] = (content, float.NaN);
                 lock (s_lateFindings)
                     s_lateFindings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, text.GameObject),
-                        string.Create(CultureInfo.InvariantCulture, $"a countdown that stands still: \"{content.Trim()}\" for {now - was.Since:0.0} s of game time")));
+                        string.Create(CultureInfo.InvariantCulture,
+                            $"a countdown that stands still: \"{content.Trim()}\" for {now - was.Since:0.0} s of game time")));
             }
         foreach (var gone in s_countdowns.Keys.Where(t => !seen.Contains(t)).ToList()) s_countdowns.Remove(gone);
     }

@@ -10,15 +10,18 @@ public static partial class ScreenCheck
     /// template shows a number there, a caption stands beside it (before it on its line, over it, or heading
     /// its list's column), or it lies on a small field of its own (a count on an icon, a badge, a level's frame).
     /// </summary>
-    private static bool BareNumber(Text text, string content, Box box, IReadOnlyList<(Text Text, Box Box)> texts, Knowledge known, GameObject dialog)
+    private static bool BareNumber(Text text, string content, Box box, IReadOnlyList<(Text Text, Box Box)> texts,
+        Knowledge known, GameObject dialog)
     {
         if (!content.All(char.IsAsciiDigit)) return false;
-        if (text.Transform.Parent?.GameObject.GetComponent<Dropdown>() != null || text.GameObject.GetComponentInParent<InputField>() != null) return false;
+        if (text.Transform.Parent?.GameObject.GetComponent<Dropdown>() != null
+            || text.GameObject.GetComponentInParent<InputField>() != null) return false;
         if (known.TemplateTexts(dialog, text) is { } template && template.Any(t => t.Any(char.IsAsciiDigit))) return false;
         return !HasCaption(text, box, texts, dialog) && !OnValueField(text, box, dialog);
     }
 
-    /// <summary>A text with words (not a figure) beside <paramref name="box"/>: before it on its line, just over it, or heading its list's column.</summary>
+    /// <summary>A text with words (not a figure) beside <paramref name="box"/>:
+    /// before it on its line, just over it, or heading its list's column.</summary>
     private static bool HasCaption(Text text, Box box, IReadOnlyList<(Text Text, Box Box)> texts, GameObject dialog)
     {
         float h = box.Top - box.Bottom;
@@ -27,10 +30,13 @@ public static partial class ScreenCheck
         foreach (var (other, b) in texts)
         {
             // a caption has words, or leads from another figure to this one ("40 → 50", "3 / 50")
-            if (other == text || !(other.Content.Any(char.IsLetter) || other.Content.TrimEnd().EndsWith('→') || other.Content.TrimEnd().EndsWith('/'))) continue;
-            // a column's heading over the rows of a list, or over its cell of a table (both in one box of the dialog, the heading on no control)
+            if (other == text || !(other.Content.Any(char.IsLetter) || other.Content.TrimEnd().EndsWith('→')
+                || other.Content.TrimEnd().EndsWith('/'))) continue;
+            // a column's heading over the rows of a list, or over its cell of a
+            // table (both in one box of the dialog, the heading on no control)
             if (Heads(b, box, h) && other.GameObject.GetComponentInParent<Selectable>() == null
-                && (list != null ? !RoadControl.IsWithin(other.GameObject, list.GameObject) : SharedBox(text.GameObject, other.GameObject) is { } table && table != dialog)) return true;
+                && (list != null ? !RoadControl.IsWithin(other.GameObject, list.GameObject)
+                    : SharedBox(text.GameObject, other.GameObject) is { } table && table != dialog)) return true;
             // a caption belongs to the figure's own control: another button's label is no caption
             if (other.GameObject.GetComponentInParent<Selectable>() is { } its && its != control) continue;
             float oh = b.Top - b.Bottom, midY = (box.Bottom + box.Top) / 2, otherMidY = (b.Bottom + b.Top) / 2;
@@ -54,7 +60,8 @@ public static partial class ScreenCheck
         return null;
     }
 
-    /// <summary>Whether a text at <paramref name="b"/> stands over the column of <paramref name="box"/> (the figure's middle under it).</summary>
+    /// <summary>Whether a text at <paramref name="b"/> stands over the column
+    /// of <paramref name="box"/> (the figure's middle under it).</summary>
     private static bool Heads(Box b, Box box, float h)
     {
         float midX = (box.Left + box.Right) / 2;
@@ -67,7 +74,8 @@ public static partial class ScreenCheck
     /// <summary>Largest side of an icon a figure stands beside or under.</summary>
     private const float FieldSide = 200;
 
-    /// <summary>The text's middle lies on a shown field that is no button (a count on an icon, a badge's number, a bar's value), or it stands beside or under its icon or button.</summary>
+    /// <summary>The text's middle lies on a shown field that is no button (a count on an icon, a badge's number, a bar's value), or it
+    /// stands beside or under its icon or button.</summary>
     private static bool OnValueField(Text text, Box box, GameObject dialog)
     {
         float x = (box.Left + box.Right) / 2, y = (box.Bottom + box.Top) / 2;
@@ -83,14 +91,17 @@ public static partial class ScreenCheck
                 bool inside = x >= f.Left && x <= f.Right && y >= f.Bottom && y <= f.Top;
                 // a button's label is no field's value
                 if (inside && field.GameObject.GetComponent<Selectable>() == null
-                    && ((fw <= FieldSide && fh <= FieldSide) || (fw <= FieldWidth && fh <= FieldHeight) || (fh <= FieldHeight && IsBar(field)))) return true;
+                    && ((fw <= FieldSide && fh <= FieldSide) || (fw <= FieldWidth && fh <= FieldHeight)
+                        || (fh <= FieldHeight && IsBar(field)))) return true;
                 float h = box.Top - box.Bottom;
                 if (f.Right - f.Left > FieldSide || f.Top - f.Bottom > FieldSide) continue;
                 // an amount beside its currency's or item's icon (no button), just before it on its line
-                if (field.GameObject.GetComponent<Selectable>() == null && MathF.Abs((f.Bottom + f.Top) / 2 - y) <= MathF.Max(h, f.Top - f.Bottom) / 2 && f.Right <= box.Left + 4
+                if (field.GameObject.GetComponent<Selectable>() == null
+                    && MathF.Abs((f.Bottom + f.Top) / 2 - y) <= MathF.Max(h, f.Top - f.Bottom) / 2 && f.Right <= box.Left + 4
                     && MathF.Min(box.Left, BoxOf(text.Transform).Left) - f.Right <= 2 * h) return true;
                 // the figure under its icon or the button it is the price or threshold of (a box's points, a chest's stars)
-                if (f.Bottom >= box.Top - 4 && f.Bottom - box.Top <= h && MathF.Abs((f.Left + f.Right) / 2 - x) <= MathF.Max(fw, box.Right - box.Left) / 2) return true;
+                if (f.Bottom >= box.Top - 4 && f.Bottom - box.Top <= h
+                    && MathF.Abs((f.Left + f.Right) / 2 - x) <= MathF.Max(fw, box.Right - box.Left) / 2) return true;
             }
             if (t.GameObject == dialog) break;
         }
@@ -110,17 +121,20 @@ public static partial class ScreenCheck
     [GeneratedRegex("[A-Za-z]{2,}")]
     private static partial Regex LatinWord();
 
-    /// <summary>A caption in another language: a word of Latin letters the game's own texts do not use, on a text with no ideograph, wherever it comes from.</summary>
+    /// <summary>A caption in another language: a word of Latin letters the game's own texts do not use, on a text with no ideograph,
+    /// wherever it comes from.</summary>
     private static string? ForeignCaption(Text text, string content, Knowledge known, GameObject dialog)
     {
         // what a player or the server wrote (an input, a list's lines and names) is no caption
-        if (text.GameObject.GetComponentInParent<InputField>() != null || text.GameObject.GetComponentInParent<ScrollRect>() != null) return null;
+        if (text.GameObject.GetComponentInParent<InputField>() != null
+            || text.GameObject.GetComponentInParent<ScrollRect>() != null) return null;
         string shown = RichTag().Replace(content, "");
         if (shown.Any(c => c >= '\u2E80')) return null;
         // a word the dialog's own template holds is no word of the game's texts for that: a template can be wrong too
         string screen = Plain(dialog.Name);
         foreach (Match m in LatinWord().Matches(shown))
-            if (!known.IsOwnWord(m.Value) && !GameLatin.Contains(m.Value) && !ScreenWords.Contains((screen, m.Value))) return $"a caption in another language: \"{content}\" ({m.Value})";
+            if (!known.IsOwnWord(m.Value) && !GameLatin.Contains(m.Value) && !ScreenWords.Contains((screen, m.Value)))
+                return $"a caption in another language: \"{content}\" ({m.Value})";
         return null;
     }
 
@@ -134,7 +148,8 @@ public static partial class ScreenCheck
     /// Latin words a screen shows by its design: the co-tourism screens show a room's content id after
     /// "ID = ".
     /// </summary>
-    private static readonly HashSet<(string Dialog, string Word)> ScreenWords = [("DialogCoTourism", "ID"), ("DialogCoTourismSelecting", "ID")];
+    private static readonly HashSet<(string Dialog, string Word)> ScreenWords = [("DialogCoTourism", "ID"),
+        ("DialogCoTourismSelecting", "ID")];
 
     /// <summary>A text shown empty where its template gives it a caption.</summary>
     private static string? EmptyCaption(Text text, Knowledge known, GameObject dialog)
@@ -148,18 +163,21 @@ public static partial class ScreenCheck
     /// A date or a clock in a form the game does not write: the machine's year-month-day with dashes or a
     /// "T", a day and month before a year, or a count-down's days and hours run together by a dot.
     /// </summary>
-    [GeneratedRegex(@"(?<![\d./-])(?:\d{4}-\d{1,2}-\d{1,2}|\d{1,2}[/.-]\d{1,2}[/.-]\d{4}|\d{4}\.\d{1,2}\.\d{1,2}|\d+\.\d{2}:\d{2}:\d{2}|\d{1,2}:\d{2}:\d{2}\.\d+)(?![\d./-])|\d{4}-\d{1,2}-\d{1,2}T")]
+    [GeneratedRegex(@"(?<![\d./-])(?:\d{4}-\d{1,2}-\d{1,2}|\d{1,2}[/.-]\d{1,2}[/.-]\d{4}|\d{4}\.\d{1,2}\.\d{1,2}"
+        + @"|\d+\.\d{2}:\d{2}:\d{2}|\d{1,2}:\d{2}:\d{2}\.\d+)(?![\d./-])|\d{4}-\d{1,2}-\d{1,2}T")]
     private static partial Regex ForeignDateForm();
 
     private static string? DateForm(string content) =>
-        ForeignDateForm().Match(content) is { Success: true } m ? $"a date or time in a form the game does not write: \"{content}\" ({m.Value})" : null;
+        ForeignDateForm().Match(content) is { Success: true } m
+            ? $"a date or time in a form the game does not write: \"{content}\" ({m.Value})" : null;
 
     // ---- what the templates and the language table give ----
 
     private static readonly Dictionary<Type, ILookup<(string Parent, string Name), string>> s_templates = [];
     private static (LanguageTableManager Table, HashSet<string> Words)? s_words;
 
-    /// <summary>The texts the dialog's template gives the slot of <paramref name="text"/> (its name under its parent's), or null when the template has no such slot.</summary>
+    /// <summary>The texts the dialog's template gives the slot of <paramref name="text"/> (its name under its parent's), or null when the
+    /// template has no such slot.</summary>
     private static IReadOnlyList<string>? TemplateTextsOf(GameObject dialog, Text text) => SlotsOf(LayoutOf)(dialog, text);
 
     /// <summary>A dialog's layout template, or null where it has none.</summary>

@@ -5,25 +5,22 @@ using System.Text.RegularExpressions;
 namespace Smoke;
 
 /// <summary>
-/// The screen check on a dialog as it is drawn: a visible text showing a text id, an art name or a bare
-/// number where a text belongs, an empty number, an empty caption where the layout gives one, a caption
-/// in another language, a date in another language or form, a character no font has, a text over its
-/// badge's edge or too faint against what lies under it, two visible texts drawn over each other, a
-/// visible control, text or box outside the 1920×1080 canvas or its frame or cut by a clipping frame that
-/// is no list's window, a toggle whose on and off look alike, the text of an art number or title drawn as
-/// a box; (<see cref="CheckGround"/>) a text drawn across an icon or a button that is not its ground;
-/// (<see cref="CheckEdges"/>) a text an edge of a picture under it runs through; (<see cref="CheckDigitCaptions"/>)
-/// a figure drawn in digit pictures with no caption; (<see cref="CheckRowsUnder"/>) a list's row cut off where a
-/// panel adjoins its window; (<see cref="CheckStrayButtons"/>) a button lying across a panel of another group;
-/// (<see cref="CheckLayers"/>) something of a layer below drawn over the dialog's opaque panels or coming through one short of fully opaque,
-/// (<see cref="CheckThrough"/>) showing anywhere through a full-screen page, (<see cref="CheckTranslucent"/>)
-/// through a see-through panel, (<see cref="CheckDim"/>) drawn over a modal dim; (<see cref="CheckSame"/>,
-/// <see cref="CheckFigures"/>) two figures of one value that differ; (<see cref="OnScreen"/>) all of them on
-/// the dialogs shown now; (<see cref="CheckRowCards"/>, <see cref="CheckProgress"/>, <see cref="CheckRedDots"/>,
-/// <see cref="CheckTwinRows"/>) a card against its row, a progress against what it counts, a red dot against its record, a
-/// row drawn twice; frame by frame a countdown that stands still, a tip that stays or leaves the canvas, a pop-up past it;
-/// (<see cref="RewardWatch"/>) a reward that did not arrive; (<see cref="Unseen"/>) a control nobody sees; and
-/// (<see cref="Fingerprint"/>) what a screen shows, to see it change.
+/// The screen check on a dialog as it is drawn: a visible text showing a text id, an art name or a bare number where a text belongs, an
+/// empty number, an empty caption where the layout gives one, a caption in another language, a date in another language or form, a
+/// character no font has, a text over its badge's edge or too faint against what lies under it, two visible texts drawn over each other, a
+/// visible control, text or box outside the 1920×1080 canvas or its frame or cut by a clipping frame that is no list's window, a toggle
+/// whose on and off look alike, the text of an art number or title drawn as a box; (<see cref="CheckGround"/>) a text drawn across an icon
+/// or a button that is not its ground; (<see cref="CheckEdges"/>) a text an edge of a picture under it runs through;
+/// (<see cref="CheckDigitCaptions"/>) a figure drawn in digit pictures with no caption; (<see cref="CheckRowsUnder"/>) a list's row cut off
+/// where a panel adjoins its window; (<see cref="CheckStrayButtons"/>) a button lying across a panel of another group;
+/// (<see cref="CheckLayers"/>) something of a layer below drawn over the dialog's opaque panels or coming through one short of fully
+/// opaque, (<see cref="CheckThrough"/>) showing anywhere through a full-screen page, (<see cref="CheckTranslucent"/>) through a see-through
+/// panel, (<see cref="CheckDim"/>) drawn over a modal dim; (<see cref="CheckSame"/>, <see cref="CheckFigures"/>) two figures of one value
+/// that differ; (<see cref="OnScreen"/>) all of them on the dialogs shown now; (<see cref="CheckRowCards"/>, <see cref="CheckProgress"/>,
+/// <see cref="CheckRedDots"/>, <see cref="CheckTwinRows"/>) a card against its row, a progress against what it counts, a red dot against
+/// its record, a row drawn twice; frame by frame a countdown that stands still, a tip that stays or leaves the canvas, a pop-up past it;
+/// (<see cref="RewardWatch"/>) a reward that did not arrive; (<see cref="Unseen"/>) a control nobody sees; and (<see cref="Fingerprint"/>)
+/// what a screen shows, to see it change.
 /// </summary>
 public static partial class ScreenCheck
 {
@@ -42,7 +39,8 @@ public static partial class ScreenCheck
     /// </summary>
     public static IReadOnlyList<Finding> Check(GameObject dialog, Func<uint, bool> isTextId) => Check(dialog, new Knowledge(isTextId));
 
-    /// <summary>The findings on <paramref name="dialog"/> as it is laid out now, with what the game knows about its texts and art.</summary>
+    /// <summary>The findings on <paramref name="dialog"/> as it is laid out
+    /// now, with what the game knows about its texts and art.</summary>
     public static IReadOnlyList<Finding> Check(GameObject dialog, Knowledge known)
     {
         ArgumentNullException.ThrowIfNull(dialog);
@@ -74,7 +72,8 @@ public static partial class ScreenCheck
         foreach (var (text, content, box) in shown)
         {
             bool bare = BareNumber(text, content, DrawnBox(text), laidOut, known, dialog);
-            if (bare && uint.TryParse(content, NumberStyles.None, CultureInfo.InvariantCulture, out uint id) && content.Length >= 5 && isTextId(id))
+            if (bare && uint.TryParse(content, NumberStyles.None, CultureInfo.InvariantCulture, out uint id)
+                && content.Length >= 5 && isTextId(id))
                 findings.Add(new Finding(name, PathOf(text.GameObject), $"shows the text id {content} where its text belongs"));
             else if (bare)
                 findings.Add(new Finding(name, PathOf(text.GameObject), $"shows the bare number {content} where a text or name belongs"));
@@ -87,12 +86,16 @@ public static partial class ScreenCheck
             if (!bare && IdOnName(text, content) is { } idOnName) findings.Add(new Finding(name, PathOf(text.GameObject), idOnName));
             if (CutCaption(text) is { } cut) findings.Add(new Finding(name, PathOf(text.GameObject), cut));
             if (known.HasGlyph is { } hasGlyph && MissingGlyph(content, hasGlyph) is { } missing)
-                findings.Add(new Finding(name, PathOf(text.GameObject), $"draws {char.ConvertFromUtf32(missing)} (U+{missing:X4}) as a placeholder box: no font has it"));
+                findings.Add(new Finding(name, PathOf(text.GameObject),
+                    $"draws {char.ConvertFromUtf32(missing)} (U+{missing:X4}) as a placeholder box: no font has it"));
             if (box.Area <= 0) continue;
-            if (Overflows(text, box) is { } badge) findings.Add(new Finding(name, PathOf(text.GameObject), "overflows its frame " + PathOf(badge)));
+            if (Overflows(text, box) is { } badge)
+                findings.Add(new Finding(name, PathOf(text.GameObject), "overflows its frame " + PathOf(badge)));
             if (LowContrast(text, box, dialog) is { } contrast) findings.Add(new Finding(name, PathOf(text.GameObject), contrast));
-            if (!Clipped(text.GameObject) && box.Outside()) findings.Add(new Finding(name, PathOf(text.GameObject), "outside the 1920×1080 canvas"));
-            if (CutBy(text.GameObject, DrawnBox(text)) is { } frame) findings.Add(new Finding(name, PathOf(text.GameObject), "clipped by " + PathOf(frame)));
+            if (!Clipped(text.GameObject) && box.Outside())
+                findings.Add(new Finding(name, PathOf(text.GameObject), "outside the 1920×1080 canvas"));
+            if (CutBy(text.GameObject, DrawnBox(text)) is { } frame)
+                findings.Add(new Finding(name, PathOf(text.GameObject), "clipped by " + PathOf(frame)));
             texts.Add((text, box));
         }
         // drawing order: the hierarchy's order, a later one over an earlier one
@@ -121,19 +124,25 @@ public static partial class ScreenCheck
                 // an opaque picture drawn between them hides where the earlier one meets the later
                 var meet = rows ?? boxA.Meet(boxB);
                 if (ia < ib ? Hidden(ia, ib, meet) : Hidden(ib, ia, meet)) continue;
-                findings.Add(new Finding(name, PathOf(a.GameObject), (boxes ? "overlaps the text " : "its glyph rows run into those of the text ") + PathOf(b.GameObject)));
+                findings.Add(new Finding(name, PathOf(a.GameObject), (boxes ? "overlaps the text "
+                    : "its glyph rows run into those of the text ") + PathOf(b.GameObject)));
             }
         foreach (var selectable in dialog.GetComponentsInChildren<Selectable>(false))
         {
             if (!selectable.Enabled || !selectable.GameObject.ActiveInHierarchy || Transparent(selectable.GameObject)) continue;
             // a control a person would press: one that takes a press (a picture of it catches the pointer)
-            if (selectable.IsInteractable() && !Clipped(selectable.GameObject) && selectable.GameObject.GetComponentsInChildren<Graphic>(false).Any(g => g.RaycastTarget && g.Enabled)
+            if (selectable.IsInteractable() && !Clipped(selectable.GameObject)
+                && selectable.GameObject.GetComponentsInChildren<Graphic>(false).Any(g => g.RaycastTarget && g.Enabled)
                 && Unseen(selectable.GameObject) is { } unseen) findings.Add(new Finding(name, PathOf(selectable.GameObject), unseen));
-            if (selectable is Toggle toggle && LooksAlike(toggle) is { } alike) findings.Add(new Finding(name, PathOf(selectable.GameObject), alike));
-            if (CutBy(selectable.GameObject, BoxOf(selectable.Transform)) is { } frame) findings.Add(new Finding(name, PathOf(selectable.GameObject), "clipped by " + PathOf(frame)));
+            if (selectable is Toggle toggle && LooksAlike(toggle) is { } alike)
+                findings.Add(new Finding(name, PathOf(selectable.GameObject), alike));
+            if (CutBy(selectable.GameObject, BoxOf(selectable.Transform)) is { } frame)
+                findings.Add(new Finding(name, PathOf(selectable.GameObject), "clipped by " + PathOf(frame)));
             if (Clipped(selectable.GameObject)) continue;
-            if (BoxOf(selectable.Transform).Outside()) findings.Add(new Finding(name, PathOf(selectable.GameObject), "outside the 1920×1080 canvas"));
-            else if (OutsideItsFrame(selectable.GameObject, dialog) is { } panel) findings.Add(new Finding(name, PathOf(selectable.GameObject), "outside its frame " + PathOf(panel)));
+            if (BoxOf(selectable.Transform).Outside())
+                findings.Add(new Finding(name, PathOf(selectable.GameObject), "outside the 1920×1080 canvas"));
+            else if (OutsideItsFrame(selectable.GameObject, dialog) is { } panel)
+                findings.Add(new Finding(name, PathOf(selectable.GameObject), "outside its frame " + PathOf(panel)));
         }
         foreach (var image in dialog.GetComponentsInChildren<Image>(false))
         {
@@ -144,8 +153,10 @@ public static partial class ScreenCheck
             // a box (not a backdrop or a map larger than the screen) partly past the canvas' edge
             bool small = box.Right - box.Left < RoadControl.ScreenWidth / 2 && box.Top - box.Bottom < RoadControl.ScreenHeight / 2;
             if (small && box.Outside()) findings.Add(new Finding(name, PathOf(image.GameObject), "outside the 1920×1080 canvas"));
-            else if (small && BadgeOutside(image, box) is { } frame) findings.Add(new Finding(name, PathOf(image.GameObject), "outside its frame " + PathOf(frame)));
-            if (MissingArtLook.IsMissing(image) && string.IsNullOrEmpty(image.ArtText) && (image.Sprite?.Name ?? image.MissingSprite) is { } art && known.SpellsText(art))
+            else if (small && BadgeOutside(image, box) is { } frame)
+                findings.Add(new Finding(name, PathOf(image.GameObject), "outside its frame " + PathOf(frame)));
+            if (MissingArtLook.IsMissing(image) && string.IsNullOrEmpty(image.ArtText)
+                && (image.Sprite?.Name ?? image.MissingSprite) is { } art && known.SpellsText(art))
                 findings.Add(new Finding(name, PathOf(image.GameObject), $"draws the text of {art} as a placeholder box"));
         }
         return findings;
@@ -154,7 +165,8 @@ public static partial class ScreenCheck
     /// <summary>Smallest side of an opaque picture that counts as a panel the layer below must not draw over.</summary>
     public const float PanelSide = 100;
 
-    /// <summary>Most of what lies under a panel that may come through it and its dialog's pictures over it (one part in a hundred).</summary>
+    /// <summary>Most of what lies under a panel that may come through it
+    /// and its dialog's pictures over it (one part in a hundred).</summary>
     public const float SeenThrough = 0.01f;
 
     /// <summary>
@@ -176,12 +188,15 @@ public static partial class ScreenCheck
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var panel = ref items[i];
-            if (!panel.Visible || panel.Graphic is not Image || panel.Color.a < 0.95f || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
+            if (!panel.Visible || panel.Graphic is not Image || panel.Color.a < 0.95f
+                || !RoadControl.IsWithin(panel.Graphic.GameObject, dialog)) continue;
             var box = Drawn(panel);
             if (box.Right - box.Left < PanelSide || box.Top - box.Bottom < PanelSide) continue;
             if (DrawnOver(items, i, box, dialog, below) is { } over)
-                findings.Add(new Finding(name, RelativePath(dialog, panel.Graphic.GameObject), "the layer below draws " + RoadControl.PathOf(over) + " over it"));
-            else if (panel.Color.a < 1f && !LooksTranslucent(box) && !Moving(panel.Graphic.Transform) && ShownThrough(items, i, box, dialog, below) is { } through)
+                findings.Add(new Finding(name, RelativePath(dialog, panel.Graphic.GameObject), "the layer below draws "
+                    + RoadControl.PathOf(over) + " over it"));
+            else if (panel.Color.a < 1f && !LooksTranslucent(box) && !Moving(panel.Graphic.Transform)
+                && ShownThrough(items, i, box, dialog, below) is { } through)
                 findings.Add(new Finding(name, RelativePath(dialog, panel.Graphic.GameObject), string.Create(CultureInfo.InvariantCulture,
                     $"the layer below shows {RoadControl.PathOf(through)} through it ({panel.Color.a * 100:0.#} % opaque)")));
         }
@@ -194,7 +209,8 @@ public static partial class ScreenCheck
         for (int j = at + 1; j < items.Length; j++)
         {
             ref readonly var over = ref items[j];
-            if (!over.Visible || over.Color.a < 0.01f || RoadControl.IsWithin(over.Graphic.GameObject, dialog) || !below(over.Graphic.GameObject)) continue;
+            if (!over.Visible || over.Color.a < 0.01f || RoadControl.IsWithin(over.Graphic.GameObject, dialog)
+                || !below(over.Graphic.GameObject)) continue;
             var drawn = Drawn(over);
             if (drawn.Area <= 0 || drawn.Common(box) < drawn.Area / 2) continue;
             return over.Graphic.GameObject;
@@ -206,13 +222,15 @@ public static partial class ScreenCheck
     /// The topmost thing of a layer below drawn before the panel at <paramref name="at"/>, half of it or more on it,
     /// of which more than <see cref="SeenThrough"/> comes through the panel and the dialog's pictures between them.
     /// </summary>
-    private static GameObject? ShownThrough(ReadOnlySpan<RenderItem> items, int at, Box box, GameObject dialog, Func<GameObject, bool> below)
+    private static GameObject? ShownThrough(ReadOnlySpan<RenderItem> items, int at, Box box, GameObject dialog,
+        Func<GameObject, bool> below)
     {
         var own = new List<(Box Box, float Alpha)>();
         for (int j = at + 1; j < items.Length; j++)
         {
             ref readonly var over = ref items[j];
-            if (over.Visible && over.Graphic is Image && over.Color.a > 0 && RoadControl.IsWithin(over.Graphic.GameObject, dialog)) own.Add((Drawn(over), over.Color.a));
+            if (over.Visible && over.Graphic is Image && over.Color.a > 0 && RoadControl.IsWithin(over.Graphic.GameObject, dialog))
+                own.Add((Drawn(over), over.Color.a));
         }
         float left = 1 - items[at].Color.a;
         for (int j = at - 1; j >= 0; j--)
@@ -247,7 +265,8 @@ public static partial class ScreenCheck
             MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
         if (!item.HasClip) return box;
         var clip = item.Clip;
-        return new Box(MathF.Max(box.Left, clip.x), MathF.Max(box.Bottom, clip.y), MathF.Min(box.Right, clip.x + clip.width), MathF.Min(box.Top, clip.y + clip.height));
+        return new Box(MathF.Max(box.Left, clip.x), MathF.Max(box.Bottom, clip.y), MathF.Min(box.Right, clip.x + clip.width),
+            MathF.Min(box.Top, clip.y + clip.height));
     }
 
     /// <summary>
@@ -258,7 +277,8 @@ public static partial class ScreenCheck
     {
         for (var t = go.Transform.Parent; t != null; t = t.Parent)
         {
-            if (t.GameObject.GetComponent<RectMask2D>() is not { Enabled: true } && t.GameObject.GetComponent<Mask>() is not { Enabled: true }) continue;
+            if (t.GameObject.GetComponent<RectMask2D>() is not { Enabled: true }
+                && t.GameObject.GetComponent<Mask>() is not { Enabled: true }) continue;
             if (IsListWindow(t)) return null;
             var m = BoxOf(t);
             bool inside = box.Common(m) > 0;
@@ -295,10 +315,12 @@ public static partial class ScreenCheck
         var mark = toggle.Graphic;
         if (mark == null || mark == toggle.TargetGraphic || mark.IsDestroyed) return Rule;
         if (!toggle.IsOn) return null;
-        if (!mark.Enabled || !mark.GameObject.ActiveInHierarchy || mark.Color.a <= 0.01f || BoxOf(mark.Transform).Area <= 0) return Rule + " (its on mark does not show while it is on)";
+        if (!mark.Enabled || !mark.GameObject.ActiveInHierarchy || mark.Color.a <= 0.01f || BoxOf(mark.Transform).Area <= 0)
+            return Rule + " (its on mark does not show while it is on)";
         if (MarkLikeGround(mark) is { } alike) return Rule + alike;
         // a tab (in a group, or holding its own label) shows itself chosen against its neighbours
-        if (toggle.Group != null || toggle.GameObject.GetComponentsInChildren<Text>(false).Any(t => t.Content.Trim().Length > 0)) return null;
+        if (toggle.Group != null || toggle.GameObject.GetComponentsInChildren<Text>(false).Any(t =>
+            t.Content.Trim().Length > 0)) return null;
         var m = BoxOf(mark.Transform);
         var order = new List<Graphic>();
         Collect(toggle.Transform, order);
@@ -353,7 +375,8 @@ public static partial class ScreenCheck
     private static bool Clipped(GameObject go)
     {
         for (var t = go.Transform.Parent; t != null; t = t.Parent)
-            if (t.GameObject.GetComponent<RectMask2D>() is { Enabled: true } || t.GameObject.GetComponent<Mask>() is { Enabled: true }) return true;
+            if (t.GameObject.GetComponent<RectMask2D>() is { Enabled: true }
+                || t.GameObject.GetComponent<Mask>() is { Enabled: true }) return true;
         return false;
     }
 
@@ -364,7 +387,8 @@ public static partial class ScreenCheck
             if (t.GameObject.GetComponent<RectMask2D>() is { Enabled: true } || t.GameObject.GetComponent<Mask>() is { Enabled: true })
             {
                 var m = BoxOf(t);
-                box = new Box(MathF.Max(box.Left, m.Left), MathF.Max(box.Bottom, m.Bottom), MathF.Min(box.Right, m.Right), MathF.Min(box.Top, m.Top));
+                box = new Box(MathF.Max(box.Left, m.Left), MathF.Max(box.Bottom, m.Bottom), MathF.Min(box.Right, m.Right),
+                    MathF.Min(box.Top, m.Top));
             }
         return box;
     }
@@ -383,9 +407,11 @@ public static partial class ScreenCheck
         public float Area => MathF.Max(0, Right - Left) * MathF.Max(0, Top - Bottom);
 
         /// <summary>The box both cover.</summary>
-        public Box Meet(Box o) => new(MathF.Max(Left, o.Left), MathF.Max(Bottom, o.Bottom), MathF.Min(Right, o.Right), MathF.Min(Top, o.Top));
+        public Box Meet(Box o) => new(MathF.Max(Left, o.Left), MathF.Max(Bottom, o.Bottom),
+            MathF.Min(Right, o.Right), MathF.Min(Top, o.Top));
 
-        public float Common(Box o) => MathF.Max(0, MathF.Min(Right, o.Right) - MathF.Max(Left, o.Left)) * MathF.Max(0, MathF.Min(Top, o.Top) - MathF.Max(Bottom, o.Bottom));
+        public float Common(Box o) => MathF.Max(0, MathF.Min(Right, o.Right) - MathF.Max(Left, o.Left)) * MathF.Max(0,
+            MathF.Min(Top, o.Top) - MathF.Max(Bottom, o.Bottom));
 
         /// <summary>More than two units past an edge of the canvas.</summary>
         public bool Outside() => Left < -2 || Bottom < -2 || Right > RoadControl.ScreenWidth + 2 || Top > RoadControl.ScreenHeight + 2;

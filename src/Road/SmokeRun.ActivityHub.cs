@@ -17,11 +17,11 @@ public static partial class SmokeRun
         private const string HubGiftCode = "GIFT2026";
 
         /// <summary>
-        /// The activity hub: the main screen's activity button opens it on the first area-1 tag and its first activity; the gift-code row,
-        /// the sample code typed and exchanged pops its rewards, the same code again is refused; the words, world-boss, auspicious-day,
-        /// knead-face (an attempt bought at the table price, then the face-tapping game played to its end and its reward) and card pages
-        /// open by their rows (the card page shows both cards' days left); the world-boss page goes into the world-boss screen; back to the
-        /// city.
+        /// The activity hub: the main screen's activity button opens it on the first area-1 tag and its first
+        /// activity; the gift-code row, the sample code typed and exchanged pops its rewards, the same code again is
+        /// refused; the words, world-boss, auspicious-day, knead-face (an attempt bought at the table price, then
+        /// the face-tapping game played to its end and its reward) and card pages open by their rows (the card page
+        /// shows both cards' days left); the world-boss page goes into the world-boss screen; back to the city.
         /// </summary>
         private IEnumerable<Step> WalkActivityHub()
         {
@@ -160,8 +160,8 @@ public static partial class SmokeRun
                             Press(() => Tap<DialogPublicUI>(ReturnPath)),
                         // the pay screen's return shows the hub again from its first tag
                         Until(() => !Shown<DialogPay>() && HubShows() != null)),
-                        // the hub's list may come again after the payment and open another row: the card's row is pressed while its page is
-                        // not open
+                        // the hub's list may come again after the payment and open another
+                        // row: the card's row is pressed while its page is not open
                         () => !Shown<DialogPay>() && (CardShows() is { } shows && shows.StartsWith("week 剩余", StringComparison.Ordinal)
                             || !Shown<DialogActivityWeekCard>() && PressHubRow(ActivityType.VIP_CARD) && false),
                         "the week card paid by the sandbox, its days left on the card page", shows: () => card.week.ValidTxt.GameObject);
@@ -193,8 +193,8 @@ public static partial class SmokeRun
 
         private int _kneadFrame;
 
-        /// <summary>Every quarter second: the game's start once the 3-2-1 is over, else a tap on the face; true once the game
-        /// ended.</summary>
+        /// <summary>Every quarter second: the game's start once the 3-2-1 is
+        /// over, else a tap on the face; true once the game ended.</summary>
         private bool TapKneadFace()
         {
             if (!Shown<DialogKneadFace>() || Game.isFinish) return true;

@@ -50,8 +50,8 @@ public static partial class SmokeRun
             yield return Step("back from the almanac", null, LeftAlmanac, "the main screen after the almanac");
         }
 
-        /// <summary>Closes the shown one of the almanac and the hub on the world boss's page, the top one first; true on the main
-        /// screen.</summary>
+        /// <summary>Closes the shown one of the almanac and the hub on the world
+        /// boss's page, the top one first; true on the main screen.</summary>
         private bool LeftAlmanac()
         {
             if (Almanac != null) Tap<DialogHuangLi>("Panel/BackBtn");

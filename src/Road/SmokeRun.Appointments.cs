@@ -15,8 +15,8 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkAppointments();
 
-        /// <summary>The court building whose third NPC keeps the appointments, and the servant that alone fits the first task's
-        /// slot.</summary>
+        /// <summary>The court building whose third NPC keeps the appointments,
+        /// and the servant that alone fits the first task's slot.</summary>
         private const uint AppointBuilding = 1012, FirstTaskServant = 300001;
 
         private static DialogAppointMain AppointMain => Dialog<DialogAppointMain>();

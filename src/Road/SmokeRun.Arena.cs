@@ -134,8 +134,8 @@ public static partial class SmokeRun
 
         private const uint ArenaPointsItem = 500028;
 
-        /// <summary>After an arena battle the city reopens the court, the arena's building and the arena: each is left by its close or
-        /// return.</summary>
+        /// <summary>After an arena battle the city reopens the court, the arena's
+        /// building and the arena: each is left by its close or return.</summary>
         private bool BackFromArena()
         {
             if (Stages.CurStage is not MainSceneStage || Stages.IsChanging) return false;

@@ -8,8 +8,8 @@ public static partial class SmokeRun
         protected const uint StoryBuilding = 1001;
         protected const int StoryNpc = 4;
 
-        /// <summary>The result screen's return as a press finds it: the guide's transparent catch lies over 返回 and does what it
-        /// does.</summary>
+        /// <summary>The result screen's return as a press finds it: the guide's
+        /// transparent catch lies over 返回 and does what it does.</summary>
         protected const string BattleOverReturn = "GuideDialogBattleOverBtn";
 
         protected static DialogBattleOver BattleResult => Dialog<DialogBattleOver>();
@@ -20,8 +20,8 @@ public static partial class SmokeRun
         protected static InterfaceStorylineRound.RoundItem? FirstFight() => Levels.RoundElementList.FirstOrDefault(r =>
             r.RoundStats is { } round && LevelTableManager.Instance.TryGetValue(round.RoundId, out var level) && level.LevelType == 2);
 
-        /// <summary>The court, the story building, its chapter NPC, the first chapter, its first fight level, then the level's battle
-        /// button.</summary>
+        /// <summary>The court, the story building, its chapter NPC, the first
+        /// chapter, its first fight level, then the level's battle button.</summary>
         protected IEnumerable<int> StartBattle() => Then(
             ThroughCourt(StoryBuilding, StoryNpc),
             // a card tapped before its chapter's state arrived does nothing: the road waits for the first chapter's unlocked state

@@ -34,8 +34,8 @@ public static partial class SmokeRun
         /// <summary>The first open position the walk puts its toy on (the second of the scene).</summary>
         private const int CatPosition = 2;
 
-        /// <summary>The post the GM panel gives for the second scene's purchase: grade 10, one above the grades the notice turns
-        /// away.</summary>
+        /// <summary>The post the GM panel gives for the second scene's purchase:
+        /// grade 10, one above the grades the notice turns away.</summary>
         private const uint CatScenePost = 1010;
 
         /// <summary>The mall's cat food goods (page 2, its cat food kind), selling <see cref="StockFood"/>.</summary>
@@ -43,8 +43,8 @@ public static partial class SmokeRun
 
         private static DialogShoppingMall Mall => Dialog<DialogShoppingMall>();
 
-        /// <summary>The second scene's price in gold, topped up from the GM panel first, so the later walks keep the gold they
-        /// expect.</summary>
+        /// <summary>The second scene's price in gold, topped up from the GM
+        /// panel first, so the later walks keep the gold they expect.</summary>
         private const uint CatScenePrice = 100;
 
         private IEnumerable<int> SceneGold() => Later(() => GoldByGm(User.dwUserGold + CatScenePrice));

@@ -119,8 +119,8 @@ public static partial class SmokeRun
             && Dialog<DialogChatChannel>().channelItemList is { Count: > 0 } rows
                 && rows[^1].contentText.text.Contains(text, StringComparison.Ordinal);
 
-        /// <summary>Closes the level-up pop-up that the raise brings and opens the chat again from the strip; true on the world
-        /// tab.</summary>
+        /// <summary>Closes the level-up pop-up that the raise brings and opens
+        /// the chat again from the strip; true on the world tab.</summary>
         private bool BackOnChatAfterLevelUp()
         {
             if (Shown<DialogUpgrade>())

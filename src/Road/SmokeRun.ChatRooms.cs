@@ -32,8 +32,8 @@ public static partial class SmokeRun
             ? h.PageLine + ": " + string.Join(", ", h.chatRoomItemList.Select(r => r.IdLine + " " + r.NameLine + " " + r.SizeLine
                 + (r.LockShown ? " locked" : ""))) : null;
 
-        /// <summary>The chat screen's chat-room button to the hall with its first page, an open room picked and entered, and back to the
-        /// city.</summary>
+        /// <summary>The chat screen's chat-room button to the hall with its first
+        /// page, an open room picked and entered, and back to the city.</summary>
         private IEnumerable<Step> WalkChatRooms()
         {
             yield return Step("chat room hall",
@@ -191,8 +191,8 @@ public static partial class SmokeRun
             _expectedTips = [];
         }
 
-        /// <summary>The box a seat's figure draws (its pictures, or the silhouette standing in for them); null while it draws
-        /// nothing.</summary>
+        /// <summary>The box a seat's figure draws (its pictures, or the silhouette
+        /// standing in for them); null while it draws nothing.</summary>
         private static Rect? FigureOf(PlayerShowItem seat)
         {
             if (seat.modelParent is not { IsDestroyed: false } parent) return null;
@@ -207,8 +207,8 @@ public static partial class SmokeRun
             return box;
         }
 
-        /// <summary>Every seated member's figure drawn within its seat and as tall as the player's own (one model size for every
-        /// seat).</summary>
+        /// <summary>Every seated member's figure drawn within its seat and as
+        /// tall as the player's own (one model size for every seat).</summary>
         private static bool SeatFiguresAlike(DialogChatRoom d)
         {
             if (d.GetPlayerItem(User.dwUserOnlyId) is not { } own || FigureOf(own) is not { } mine || mine.height < 1f) return false;

@@ -4,8 +4,8 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    /// <summary>The city: the bag, the retinue, the main-line quest and its talk, the court, the tasks, the scene's characters and the
-    /// schedule.</summary>
+    /// <summary>The city: the bag, the retinue, the main-line quest and its talk,
+    /// the court, the tasks, the scene's characters and the schedule.</summary>
     private sealed partial class CityLeg : Leg
     {
         public override ImmutableArray<string> OwnSteps => [
@@ -162,8 +162,8 @@ public static partial class SmokeRun
             && _mapWheeledTo == _mapOpenedAt + 2 * DialogCourt.WheelStep && Dialog<DialogCourt>().MapX < _mapWheeledTo - 200
             && StripAtHome();
 
-        /// <summary>The chat strip taken back from the main screen's holder stands where its own template puts it: 40 in from the left, 13
-        /// up.</summary>
+        /// <summary>The chat strip taken back from the main screen's holder stands
+        /// where its own template puts it: 40 in from the left, 13 up.</summary>
         private static bool StripAtHome() => Dialog<DialogChatChannel>().channelPanel.WorldRect is var r
             && MathF.Abs(r.xMin - 40f) < 0.5f && MathF.Abs(r.yMin - 13f) < 0.5f;
     }

@@ -14,8 +14,8 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkClothStore();
 
-        /// <summary>The court building whose second NPC keeps the cloth store, and the level the building opens at (the store itself at
-        /// 12).</summary>
+        /// <summary>The court building whose second NPC keeps the cloth store, and
+        /// the level the building opens at (the store itself at 12).</summary>
         private const uint ClothStoreBuilding = 1005;
         private const uint ClothStoreLevel = 12;
 

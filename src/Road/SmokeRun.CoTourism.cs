@@ -23,8 +23,8 @@ public static partial class SmokeRun
 
         private bool TourCountingDown() => Shown<DialogCoTourism>() && TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal);
 
-        /// <summary>Out of the room and back in, timed; then out again, the outing's end brought forward from the GM panel, and back
-        /// in.</summary>
+        /// <summary>Out of the room and back in, timed; then out again, the
+        /// outing's end brought forward from the GM panel, and back in.</summary>
         private IEnumerable<int> EndTourSoon() => Later(() =>
         {
             var from = _clock.Elapsed;
@@ -46,10 +46,10 @@ public static partial class SmokeRun
         }
 
         /// <summary>
-        /// Co-tourism from the action list: the own room opens empty; the start without a partner says so; recruiting shows the room's id
-        /// and the minute's cool-down; a friend answers the call and sits; the partner slot opens the seat panel, the seated player is
-        /// marked and chosen, the start runs the outing's countdown; its end, brought forward by the GM panel, reaches the open room; back
-        /// to the city.
+        /// Co-tourism from the action list: the own room opens empty; the start without a partner says so;
+        /// recruiting shows the room's id and the minute's cool-down; a friend answers the call and sits; the
+        /// partner slot opens the seat panel, the seated player is marked and chosen, the start runs the outing's
+        /// countdown; its end, brought forward by the GM panel, reaches the open room; back to the city.
         /// </summary>
         private IEnumerable<Step> WalkCoTourism()
         {

@@ -411,8 +411,8 @@ public static partial class SmokeRun
                     + r.GetAwardText.Content));
         }
 
-        /// <summary>The end tips a finished dialogue may show: one per chat intimacy from the intimacy table's lowest to its
-        /// highest.</summary>
+        /// <summary>The end tips a finished dialogue may show: one per chat
+        /// intimacy from the intimacy table's lowest to its highest.</summary>
         private static HashSet<string> ChatEndTips()
         {
             var values = AccompanyIntimacyTableManager.Instance.ObjectsSet.Values.SelectMany(rows =>

@@ -38,8 +38,8 @@ public static partial class SmokeRun
 
         private static DialogCompanionMain Companions => Dialog<DialogCompanionMain>();
 
-        /// <summary>The court map, the companions' building, its companion NPC; true once the main screen shows the sandbox's companions as
-        /// cards.</summary>
+        /// <summary>The court map, the companions' building, its companion NPC; true
+        /// once the main screen shows the sandbox's companions as cards.</summary>
         private bool EnterCompanions()
         {
             if (Shown<DialogCompanionMain>()) return CompanionsShow() != null;

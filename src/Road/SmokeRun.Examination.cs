@@ -15,8 +15,8 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkExamination();
 
-        /// <summary>The court building whose second NPC keeps the examinations, the level they open at, the daily one and the brief
-        /// one.</summary>
+        /// <summary>The court building whose second NPC keeps the examinations,
+        /// the level they open at, the daily one and the brief one.</summary>
         private const uint ExaminationBuilding = 1012, ExaminationLevel = 30, DailyExamination = 1001, BriefExamination = 1004;
 
         private static DialogIimperialExamination ExaminationList => Dialog<DialogIimperialExamination>();
@@ -70,8 +70,8 @@ public static partial class SmokeRun
 
         private static string Said(uint id) => Lang(id);
 
-        /// <summary>The brief examination is open one minute a day: met open, the road waits for its window to end and opens the list
-        /// again.</summary>
+        /// <summary>The brief examination is open one minute a day: met open, the
+        /// road waits for its window to end and opens the list again.</summary>
         private IEnumerable<int> PastTheBriefWindow() => Later(() => ExaminationRow(BriefExamination) is not { IsOpen: true,
             Table: { } brief } ? [] : Then(
             Do(() => options.Print("smoke: the brief examination is open; waiting for its window to end")),

@@ -14,8 +14,8 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkFaction();
 
-        /// <summary>The seeded faction the road joins from the city's entrance (its leader is no role and takes an application at
-        /// once).</summary>
+        /// <summary>The seeded faction the road joins from the city's entrance
+        /// (its leader is no role and takes an application at once).</summary>
         public const string JoinedName = "凤仪宫";
 
         private const string ConfirmOkPath = "Panel/ConfirmBtn";

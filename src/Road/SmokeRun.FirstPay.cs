@@ -61,8 +61,8 @@ public static partial class SmokeRun
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        /// <summary>Presses the main screen's entrance (a level-up pop-up in the way closed first) until <paramref name="opened"/>
-        /// holds.</summary>
+        /// <summary>Presses the main screen's entrance (a level-up pop-up in the
+        /// way closed first) until <paramref name="opened"/> holds.</summary>
         protected IEnumerable<int> OpenByEntrance(string name, Func<bool> opened) =>
             Until(() => opened() || (PressMainEntrance(name) && false));
 

@@ -14,8 +14,8 @@ public static partial class SmokeRun
         /// <summary>The garden's guide, whose last steps give the guide flower on the give screen.</summary>
         private const uint GardenGuide = 10032, GiveButtonStep = 55015;
 
-        /// <summary>Whether the road stops at a step of the flower gifts and the flower show (they are walked straight from the city
-        /// then).</summary>
+        /// <summary>Whether the road stops at a step of the flower gifts and the
+        /// flower show (they are walked straight from the city then).</summary>
 
         /// <summary>
         /// Flowers: the flower house's give tab, the bag's flowers and the friends by intimacy, the first flower given to the
@@ -86,8 +86,8 @@ public static partial class SmokeRun
                 () => Quick != null ? Tap<DialogQuickPresentFlower>("CloseQuickGiveFlowerScreenButton") && false : LeftCard(),
                 "the main screen after the quick gift");
 
-            // the flower show: every flower kind with its count, the given record named from the person answers, the received record and
-            // its give-back
+            // the flower show: every flower kind with its count, the given record
+            // named from the person answers, the received record and its give-back
             yield return Step("flower show",
                 Then(ThroughCourtEntrance(GardenBuilding), Until(() => Garden != null), Press<DialogPublicUI>(TopTab(2))),
                 () => Show is { MyFlowerRows.Count: > 0 } f && f.MyFlowerRows.All(r => r.NameShown.Length > 0),
@@ -235,8 +235,8 @@ public static partial class SmokeRun
 
         private GameObject? _guidePressed;
 
-        /// <summary>Presses each highlighted target of the running guide once, as it comes up, until step <paramref name="stepId"/> is
-        /// highlighted.</summary>
+        /// <summary>Presses each highlighted target of the running guide once, as it
+        /// comes up, until step <paramref name="stepId"/> is highlighted.</summary>
         private IEnumerable<int> FollowGuideUpTo(uint stepId)
         {
             while (!GuideAt(stepId))

@@ -296,8 +296,8 @@ public static partial class SmokeRun
         private bool ChallengeBestRanked() => Dialog<DialogArena>().Rows is { Count: > 0 } rows
             && Tap(rows[^1].ChallengeButton.GameObject, "DialogArena/the last opponent's challenge");
 
-        /// <summary>After an arena battle the city reopens the court, the arena's building and the arena: each is left by its close or
-        /// return.</summary>
+        /// <summary>After an arena battle the city reopens the court, the arena's
+        /// building and the arena: each is left by its close or return.</summary>
         private bool BackFromArena()
         {
             if (Stages.CurStage is not MainSceneStage || Stages.IsChanging || _hands.Busy
@@ -378,8 +378,8 @@ public static partial class SmokeRun
             return ToMain();
         }
 
-        /// <summary>A main quest's go from the task screen to the screen it names, done once the server counts that screen asked
-        /// for.</summary>
+        /// <summary>A main quest's go from the task screen to the screen it
+        /// names, done once the server counts that screen asked for.</summary>
         private IEnumerable<Step> OpenedByGo<T>(string step, uint quest, string screen, IEnumerable<int>? then = null,
             Func<bool>? shows = null) where T : ZRUIDialogBase, new()
         {

@@ -155,8 +155,8 @@ public static partial class SmokeRun
         /// <summary>The court building whose second NPC keeps the friends.</summary>
         protected const uint FriendBuilding = 1001;
 
-        /// <summary>The friend rows' names, online state or last login and intimacy, once they are the stored friends in score
-        /// order.</summary>
+        /// <summary>The friend rows' names, online state or last login and
+        /// intimacy, once they are the stored friends in score order.</summary>
         protected static string? FriendRowsShow()
         {
             if (!Shown<DialogGoodFriend>() || FriendScreen.curTog != 1) return null;

@@ -425,8 +425,8 @@ public static partial class SmokeRun
 
         private static DialogFishing? Fishing => OnScreen<DialogFishing>();
 
-        /// <summary>Back through the top bar's return, one shown screen at a time, to the main screen (a level-up notice closed
-        /// first).</summary>
+        /// <summary>Back through the top bar's return, one shown screen at a
+        /// time, to the main screen (a level-up notice closed first).</summary>
         private bool LeftGarden() => Shown<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false
             : BackFrom(() => Shown<DialogFarm>(), () => Shown<DialogGarden>(),
             () => Shown<DialogFriendGarden>(), () => Shown<DialogFriendFarm>(), () => Shown<DialogCourt>());

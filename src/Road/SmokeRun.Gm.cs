@@ -53,8 +53,8 @@ public static partial class SmokeRun
             : TypeGm("role item " + item.ToString(Ic) + " " + (atLeast - held).ToString(Ic),
                 () => DataOf<DialogItemData>().GetItemCount(item) >= atLeast));
 
-        /// <summary>The day's greetings given back from the GM panel when the schedule's greeting entry (or a leg before) used them
-        /// up.</summary>
+        /// <summary>The day's greetings given back from the GM panel when the
+        /// schedule's greeting entry (or a leg before) used them up.</summary>
         protected IEnumerable<int> GreetingsByGm() => Later(() => DataOf<DialogGongdouData>() is var counts
             && counts.GetGongdouLeftCount(GongDouType.GREETING) > 0 ? []
             : TypeGm("greetings", () => counts.GetGongdouLeftCount(GongDouType.GREETING) > 0));

@@ -16,8 +16,8 @@ public static partial class SmokeRun
         /// <summary>The level-10 growth task: a role starts at its level, so it is completed from the first entry.</summary>
         private const uint StartLevel = 10, StartLevelTask = 8001;
 
-        /// <summary>The level-20 growth task, completed by reaching its level (a new role at level 10 finds the level-10 task
-        /// completed).</summary>
+        /// <summary>The level-20 growth task, completed by reaching its level (a
+        /// new role at level 10 finds the level-10 task completed).</summary>
         private const uint GrowthLevel = 20, GrowthTask = 8002;
 
         private static DialogGrowing Growth => Dialog<DialogGrowing>();

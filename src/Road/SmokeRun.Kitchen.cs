@@ -28,8 +28,8 @@ public static partial class SmokeRun
 
         private static DialogServantEatFood? Feeding => OnScreen<DialogServantEatFood>();
 
-        /// <summary>The level bar drawn to the share its figure ("have/need") gives, as a horizontal fill; false for another
-        /// figure.</summary>
+        /// <summary>The level bar drawn to the share its figure ("have/need")
+        /// gives, as a horizontal fill; false for another figure.</summary>
         private static bool BarAgrees()
         {
             if (Kitchen is not { } k || k.ExpText.Split('/') is not [var have, var need]

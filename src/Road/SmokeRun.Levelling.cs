@@ -196,8 +196,8 @@ public static partial class SmokeRun
             Paid(plan.Step);
         }
 
-        /// <summary>The experience paid is the plan's to the point (more would be a figure the plan does not count); else the step
-        /// fails.</summary>
+        /// <summary>The experience paid is the plan's to the point (more would
+        /// be a figure the plan does not count); else the step fails.</summary>
         private void Paid(string step)
         {
             ulong earned = Earned();
@@ -316,8 +316,8 @@ public static partial class SmokeRun
                 && story.CurrentRoundId == level && story.CurrentRoundStats?.RoundId == level;
         }
 
-        /// <summary>The ten-run button, and the confirm that the runs drop nothing more today when it comes up; done once the experience is
-        /// paid.</summary>
+        /// <summary>The ten-run button, and the confirm that the runs drop nothing
+        /// more today when it comes up; done once the experience is paid.</summary>
         private IEnumerable<int> SweepTen() => Then(
             Press(() => Tap(SweepScreen.SweepTenButton.GameObject, "DialogSweep/SweepFiveTimesBtn")),
             Until(() =>

@@ -46,10 +46,10 @@ public static partial class SmokeRun
                 + (p.FreebieTimeTxt.GameObject.ActiveSelf ? ", " + p.FreebieTimeTxt.Content : "");
 
         /// <summary>
-        /// The luck activities: the timed hub's paid hunt (one draw whose highlight stops on the prize, ten draws, a reached box
-        /// claimed and the board with it collected) and wishing fountain (a wish); the welfare hall's normal hunt (a draw, its cooldown
-        /// run out); the activity hub's fortune cat (the free use with its multiplier, then the prices and ten uses); back to the
-        /// city after each hub.
+        /// The luck activities: the timed hub's paid hunt (one draw whose highlight stops on the prize, ten
+        /// draws, a reached box claimed and the board with it collected) and wishing fountain (a wish); the
+        /// welfare hall's normal hunt (a draw, its cooldown run out); the activity hub's fortune cat (the
+        /// free use with its multiplier, then the prices and ten uses); back to the city after each hub.
         /// </summary>
         private IEnumerable<Step> WalkLuck()
         {

@@ -289,8 +289,8 @@ public static partial class SmokeRun
 
         private static DialogVIP Vip => Dialog<DialogVIP>();
 
-        /// <summary>Presses a paging button until the shown level is <paramref name="target"/>, noting each level's line and gift on the
-        /// way.</summary>
+        /// <summary>Presses a paging button until the shown level is
+        /// <paramref name="target"/>, noting each level's line and gift on the way.</summary>
         private bool PageVip(string button, uint target, List<string> seen)
         {
             if (_hands.Busy) return false;

@@ -25,8 +25,8 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkOfficial();
 
-        /// <summary>The post the sign-up walk starts from, the upper post the sandbox then offers, and the number of grades of the sample
-        /// table.</summary>
+        /// <summary>The post the sign-up walk starts from, the upper post the sandbox
+        /// then offers, and the number of grades of the sample table.</summary>
         private const uint SignUpFrom = 1017, SignUpPost = 1018;
         private const int Grades = 19;
 

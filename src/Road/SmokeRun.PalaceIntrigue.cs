@@ -134,8 +134,8 @@ public static partial class SmokeRun
         private static DialogGongdou.GongdouItem? ActionRow(GongDouType kind) => Shown<DialogGongdou>()
             ? Actions.gongdouItemList.FirstOrDefault(r => r.tableData?.Sort == (byte)kind) : null;
 
-        /// <summary>Closes what lies over the action list (a box, the reward popup, the result picture, a picker); true when only the list
-        /// is left.</summary>
+        /// <summary>Closes what lies over the action list (a box, the reward popup,
+        /// the result picture, a picker); true when only the list is left.</summary>
         private bool BackToActions()
         {
             if (Shown<DialogCommonConfirm>()) Tap(Dialog<DialogCommonConfirm>().cancelBtn.GameObject, "DialogCommonConfirm/cancel");
@@ -193,8 +193,8 @@ public static partial class SmokeRun
                 + $"{PalaceData.GetGongdouLeftCount(kind)}");
         }
 
-        /// <summary>The greeting on the stranger tab: the result picture with its feats, then, tapped away, the offer to apply as
-        /// friend.</summary>
+        /// <summary>The greeting on the stranger tab: the result picture with
+        /// its feats, then, tapped away, the offer to apply as friend.</summary>
         private IEnumerable<Step> WalkGreeting()
         {
             foreach (var step in WalkPicker<DialogGreeting>(GongDouType.GREETING, ("greeting picker", "greeting result"), strangers: true,
@@ -219,8 +219,8 @@ public static partial class SmokeRun
             return false;
         }
 
-        /// <summary>The grace row (dragged into view) opens grace to the world; the question's OK grants it, the day's graces count
-        /// it.</summary>
+        /// <summary>The grace row (dragged into view) opens grace to the world;
+        /// the question's OK grants it, the day's graces count it.</summary>
         private IEnumerable<Step> WalkGrace()
         {
             var grace = Dialog<DialogWorldZada>();
@@ -320,8 +320,8 @@ public static partial class SmokeRun
 
         private int _duelFrame;
 
-        /// <summary>Every quarter second: the duel's start once the 3-2-1 is over, else a tap on the face; true once the duel is
-        /// gone.</summary>
+        /// <summary>Every quarter second: the duel's start once the 3-2-1 is
+        /// over, else a tap on the face; true once the duel is gone.</summary>
         private bool TapDuel()
         {
             if (!Shown<DialogKneadFaceGongdouMian>()) return true;
@@ -358,8 +358,8 @@ public static partial class SmokeRun
             options.Print("smoke: salary paid " + string.Join(",", reward.Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
         }
 
-        /// <summary>Closes the result picture, the picker, then back through the action list, building and court; true on the main
-        /// screen.</summary>
+        /// <summary>Closes the result picture, the picker, then back through the
+        /// action list, building and court; true on the main screen.</summary>
         private bool LeftPalace()
         {
             if (!BackToActions()) return false;

@@ -227,8 +227,8 @@ public static partial class SmokeRun
                 + $"{sticker.stickerPosition_Y:0})";
         }
 
-        /// <summary>The attendant panel, the popup, a companion close enough ticked and confirmed; the model pressed, turned and
-        /// resized.</summary>
+        /// <summary>The attendant panel, the popup, a companion close enough
+        /// ticked and confirmed; the model pressed, turned and resized.</summary>
         private IEnumerable<int> AddAttendantAndPose() => Then(
             Press<DialogPhotograph>("Left/ShowAttendantBtn"),
             Press<DialogPhotograph>("Left/AttendantPanel/AddAttendantBtn"),

@@ -14,8 +14,8 @@ public static partial class SmokeRun
 
         protected static string NameOf<T>() => typeof(T).Name;
 
-        /// <summary>The object at <paramref name="path"/> in the shown dialog <typeparamref name="T"/>; null while it is not
-        /// shown.</summary>
+        /// <summary>The object at <paramref name="path"/> in the shown dialog
+        /// <typeparamref name="T"/>; null while it is not shown.</summary>
         protected static GameObject? Control<T>(string path) where T : ZRUIDialogBase, new()
         {
             if (!Shown<T>()) return null;
@@ -103,8 +103,8 @@ public static partial class SmokeRun
         protected GameObject? _stillOf;
         protected int _stillFrames;
 
-        /// <summary>Drags from the centre of one control to the centre of another (or by an offset when <paramref name="to"/> is
-        /// null).</summary>
+        /// <summary>Drags from the centre of one control to the centre of another
+        /// (or by an offset when <paramref name="to"/> is null).</summary>
         protected bool Drag(GameObject? from, string what, GameObject? to, Vector2 offset = default)
         {
             if (_hands.Busy) return false;
@@ -231,8 +231,8 @@ public static partial class SmokeRun
                 foreach (int frame in part(item)) yield return frame;
         }
 
-        /// <summary>The part <paramref name="part"/> makes, again and again while <paramref name="condition"/> holds as its turn
-        /// comes.</summary>
+        /// <summary>The part <paramref name="part"/> makes, again and again
+        /// while <paramref name="condition"/> holds as its turn comes.</summary>
         protected static IEnumerable<int> While(Func<bool> condition, Func<IEnumerable<int>> part)
         {
             while (condition())

@@ -137,8 +137,8 @@ public static partial class SmokeRun
 
             string offline = Lang(DialogPrivateChat.OfflineTextId);
             yield return Step("bot offline", Then(TypeGm("pm bot offline", () => true), Press(TapStripPrivate)),
-                    // both answers of the opening: the contact list and the remembered contact's own head (a late head answer selects it
-                    // again)
+                    // both answers of the opening: the contact list and the remembered
+                    // contact's own head (a late head answer selects it again)
                     () => PrivateChat is { } d && d.selectId == BotPeer
                         && d.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { Head.isOnLine: false } h
                     && HeadGreyed(h) && d.lineText.Content == offline && PrivateModel.lastHead is { onlyId: BotPeer, isOnLine: false },

@@ -4,8 +4,8 @@ public static partial class SmokeRun
 {
     private abstract partial class Leg
     {
-        /// <summary>Puts away the bag's quick cards (a gift pack or title just gained) one press at a time; true once none covers the
-        /// screen.</summary>
+        /// <summary>Puts away the bag's quick cards (a gift pack or title just
+        /// gained) one press at a time; true once none covers the screen.</summary>
         protected bool QuickTipsAway()
         {
             if (!Shown<DialogQuickTip>()) return true;

@@ -265,8 +265,8 @@ public static partial class SmokeRun
     /// <summary>The helpers of this file that other legs use too.</summary>
     private abstract partial class Leg
     {
-        /// <summary>Presses the hub's row of that activity, first dragging the list up while the row lies below the screen's lower
-        /// part.</summary>
+        /// <summary>Presses the hub's row of that activity, first dragging the
+        /// list up while the row lies below the screen's lower part.</summary>
         protected bool PressSaleRow(ActivityType type)
         {
             if (_hands.Busy || !Shown<DialogTimedActivity>()) return false;

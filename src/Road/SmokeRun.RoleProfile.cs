@@ -14,8 +14,8 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkRoleProfile();
 
-        /// <summary>The title of the level-10 growth task, completed at the first entry: the client claims it and the sandbox marks it
-        /// new.</summary>
+        /// <summary>The title of the level-10 growth task, completed at the first
+        /// entry: the client claims it and the sandbox marks it new.</summary>
         private const uint ClaimedTitle = 2;
 
         /// <summary>
@@ -123,8 +123,8 @@ public static partial class SmokeRun
             Titles.Rows.FirstOrDefault(r => r.Prop_TitleData?.Id == ClaimedTitle) is { } row
             && Tap(RoadControl.Find(row.GameObject, "TitleBtn"), "DialogTitle/the claimed title's row");
 
-        /// <summary>The totals pop-up by its mask, then the titles and the role screen by the top bar's return; true on the main
-        /// screen.</summary>
+        /// <summary>The totals pop-up by its mask, then the titles and the role
+        /// screen by the top bar's return; true on the main screen.</summary>
         private bool LeftRoleProfile()
         {
             if (Shown<DialogTitle>() && Titles.TotalsShown)

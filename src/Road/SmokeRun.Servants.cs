@@ -27,8 +27,8 @@ public static partial class SmokeRun
             foreach (var step in WalkServantLevelUp()) yield return step;
         }
 
-        /// <summary>The retinue from the main screen, its first line-up servant, and that servant's equipment; true once the equipment
-        /// shows.</summary>
+        /// <summary>The retinue from the main screen, its first line-up servant,
+        /// and that servant's equipment; true once the equipment shows.</summary>
         private bool OpenEquipment()
         {
             if (Shown<DialogServantUpgradeEquipment>()) return true;
@@ -66,8 +66,8 @@ public static partial class SmokeRun
             Press<DialogAKeyChoice>("AKeyChoicePanel/SelectColorBlue"),
             Press<DialogAKeyChoice>("AKeyChoicePanel/ConfirmBtn"));
 
-        /// <summary>The equipment goes back by the top bar to the retinue, whose awakening button opens the awakening; true once it shows a
-        /// servant.</summary>
+        /// <summary>The equipment goes back by the top bar to the retinue, whose
+        /// awakening button opens the awakening; true once it shows a servant.</summary>
         private bool OpenAwakening()
         {
             if (Shown<DialogServantAwaken>()) return Dialog<DialogServantAwaken>().Selected != null;

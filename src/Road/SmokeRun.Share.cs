@@ -31,9 +31,8 @@ public static partial class SmokeRun
         }
 
         /// <summary>
-        /// The share button of a shown result: the screenshot panel slides in with the picture saved and the platform list
-        /// opened, the caller's buttons hidden meanwhile; a tap on the preview before 2 s only brings the buttons back, a tap
-        /// after them closes it.
+        /// The share button of a shown result: the screenshot panel slides in with the picture saved and the platform list opened, the
+        /// caller's buttons hidden meanwhile; a tap on the preview before 2 s only brings the buttons back, a tap after them closes it.
         /// </summary>
         protected IEnumerable<Step> WalkShare()
         {

@@ -49,8 +49,8 @@ public static partial class SmokeRun
             return r.IsSignIn ? r.DicSignIn.Count != day : r.DicSignIn.Count + 1 != day;
         }
 
-        /// <summary>The sign-in page from its main-city entrance: today signed, a missed day made up for gold, box 1 opened at seven
-        /// days.</summary>
+        /// <summary>The sign-in page from its main-city entrance: today signed,
+        /// a missed day made up for gold, box 1 opened at seven days.</summary>
         private IEnumerable<Step> WalkSignIn()
         {
             // today's sign-in is due: its entrance says so by its dot

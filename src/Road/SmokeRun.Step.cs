@@ -14,8 +14,8 @@ public static partial class SmokeRun
     {
         public TimeSpan? Timeout { get; init; }
 
-        /// <summary>What shows the server's answer; a step whose presses ask the server for something and that names nothing
-        /// fails.</summary>
+        /// <summary>What shows the server's answer; a step whose presses ask
+        /// the server for something and that names nothing fails.</summary>
         public Func<GameObject?>? Shows { get; init; }
     }
 

@@ -32,8 +32,8 @@ public static partial class SmokeRun
             Until(() => BuildingShows(building)),
             Press(() => TapNpc(npc)));
 
-        /// <summary>The building that keeps the biographies (its second NPC) and the one that keeps the material chapters (its
-        /// first).</summary>
+        /// <summary>The building that keeps the biographies (its second NPC)
+        /// and the one that keeps the material chapters (its first).</summary>
         protected const uint BiographyBuilding = 1004, MaterialBuilding = 1002;
 
         protected IEnumerable<int> OpenBiographyLevel() => Then(
@@ -101,8 +101,8 @@ public static partial class SmokeRun
             Press(() => TypeInto<DialogLogin>("AccountRegisterPanel/Frame/RegisterPasswordInputField", password)),
             Press<DialogLogin>("AccountRegisterPanel/Frame/RegisterBtn"));
 
-        /// <summary>Opens the server panel, its last page of districts, and the first open district on it that is not the chosen
-        /// one.</summary>
+        /// <summary>Opens the server panel, its last page of districts, and
+        /// the first open district on it that is not the chosen one.</summary>
         protected IEnumerable<int> PickOtherDistrict() => Later(() =>
         {
             var current = Data.Prop_CurLoginServerSetting;
@@ -147,8 +147,8 @@ public static partial class SmokeRun
             return names.Count == 0 ? "none" : string.Join(", ", names);
         }
 
-        /// <summary>What the visible main screen shows of the player, once it shows the player record's name and level; null
-        /// before.</summary>
+        /// <summary>What the visible main screen shows of the player, once it
+        /// shows the player record's name and level; null before.</summary>
         protected static string? MainHud()
         {
             if (!Shown<DialogMain>()) return null;
@@ -194,8 +194,8 @@ public static partial class SmokeRun
             return false;
         }
 
-        /// <summary>Whether every openable entrance of the folding regions is folded away (or back at its place with its grid
-        /// on).</summary>
+        /// <summary>Whether every openable entrance of the folding regions
+        /// is folded away (or back at its place with its grid on).</summary>
         protected static bool EntrancesFolded(bool folded)
         {
             if (Manager is not { } m || m.IsPick1 != folded || m.IsPick2 != folded) return false;
@@ -303,8 +303,8 @@ public static partial class SmokeRun
             CloseReward(),
             Press<DialogPublicUI>(TopTab(1)));
 
-        /// <summary>The guide the quest brought up on the task screen, followed by a press on its target; nothing when none came
-        /// up.</summary>
+        /// <summary>The guide the quest brought up on the task screen, followed
+        /// by a press on its target; nothing when none came up.</summary>
         protected IEnumerable<int> FollowTaskGuide() => When(() => GuideMaskTools.IsMaskShown, Then(
             // the step's control is looked up a moment later; until then the last step's target stays named
             Until(() => !GuideMaskTools.IsMaskShown || GuideSystem.Instance.Target is { } t && ShownDialogOf(t) is DialogTask),
@@ -328,8 +328,8 @@ public static partial class SmokeRun
         /// <summary>Closes the reward popup, then the task screen through the top bar's return.</summary>
         protected bool LeftTasks()
         {
-            // a talk that came up again over the rewards (the quest's own walk and the task screen's go both reached the character) is
-            // closed beside its panel
+            // a talk that came up again over the rewards (the quest's own walk and the
+            // task screen's go both reached the character) is closed beside its panel
             if (Shown<DialogNPC>()) { TapMask<DialogNPC>("ButtonMask"); return false; }
             if (Shown<DialogReward>()) { TapMask<DialogReward>("OnSureBtn"); return false; }
             return BackFrom(() => Shown<DialogTask>());

@@ -97,8 +97,8 @@ public static partial class SmokeRun
                 () => !Shown<DialogActivityThreeTarget>() && MainHud() != null,
                 "the main screen after the three-day target");
 
-            // the hub's list, fetched on its show, may come after the row's press and open its first row: the row is pressed while its page
-            // is not open
+            // the hub's list, fetched on its show, may come after the row's press
+            // and open its first row: the row is pressed while its page is not open
             yield return Step("task reach",
                 Then(Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null)),
                 () => TaskReachOpen() && TaskReach.rows.Count > 0 && TaskReach.rows.All(static r => r.describeText.Content.Length > 0

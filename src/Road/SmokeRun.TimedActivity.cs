@@ -85,8 +85,8 @@ public static partial class SmokeRun
                             "DialogPay/week fund")),
                         Until(() => ActivityRecords.IsGetFund), Press(() => Tap<DialogPublicUI>(ReturnPath)),
                         Until(() => !Shown<DialogPay>() && TimedHubShows() != null)),
-                        // the hub's list may come again after the payment and open its first row: the fund's row is pressed while its page
-                        // is not open
+                        // the hub's list may come again after the payment and open its
+                        // first row: the fund's row is pressed while its page is not open
                         () => !Shown<DialogPay>() && (FundShows() is { } shows && shows.StartsWith("第1天 Claim", StringComparison.Ordinal)
                             || !Open<DialogActivityWeekFund>() && PressTimedRow(ActivityType.WEEK_FUND) && false),
                         "the week fund paid by the sandbox, today's day claimable",

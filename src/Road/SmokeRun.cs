@@ -12,8 +12,8 @@ public sealed record SmokeOptions
 
     public string? Password { get; init; }
 
-    /// <summary>Longest wait for any one step, on the wall clock and in game time alike (it bounds a hang; a step that is reached goes on
-    /// at once).</summary>
+    /// <summary>Longest wait for any one step, on the wall clock and in game time
+    /// alike (it bounds a hang; a step that is reached goes on at once).</summary>
     public TimeSpan StepTimeout { get; init; } = TimeSpan.FromSeconds(60);
 
     /// <summary>How long (game time) a control the road wants to press may stay hidden, covered or disabled before its step
@@ -23,8 +23,8 @@ public sealed record SmokeOptions
     /// <summary>Where each reached step is written.</summary>
     public Action<string> Print { get; init; } = Console.WriteLine;
 
-    /// <summary>Where the road's hands send their input (in the window, the display's input events); the engine's own input feed when
-    /// null.</summary>
+    /// <summary>Where the road's hands send their input (in the window, the
+    /// display's input events); the engine's own input feed when null.</summary>
     public IInputDevice? Hands { get; init; }
 
     /// <summary>For a new role: end the road well once the prologue plays this scene (a guide id), leaving it on screen.</summary>
@@ -121,8 +121,8 @@ public static partial class SmokeRun
     {
         private readonly RoadState _road = new(host, options);
 
-        /// <summary>How long the next frame of the headless run lasts: a frame's, or a second while the road waits out a game
-        /// time.</summary>
+        /// <summary>How long the next frame of the headless run lasts: a
+        /// frame's, or a second while the road waits out a game time.</summary>
         public float FrameSeconds => _road.FrameSeconds;
 
         /// <summary>The road, then the hands give the pointer back and the log's summaries are printed.</summary>

@@ -44,7 +44,7 @@ public sealed partial class RoadLegsTests
     }
 
     /// <summary>
-    /// The legs' own form, read from their sources: lines of at most 140 characters, presses sequenced by <c>Then</c> and
+    /// The road's own form, read from its sources: lines of at most 140 characters, the legs' presses sequenced by <c>Then</c> and
     /// its kin rather than by a loop over a part's frames, and screens, data, the role and tips looked up through the road's
     /// helpers. The combinators and the step runner are the only loops over frames.
     /// </summary>
@@ -58,14 +58,14 @@ public sealed partial class RoadLegsTests
             ("a singleton spelled out (Shown, Dialog, OnScreen, Made, DataOf, User, LastTip, TipsShown, Lang, Quest, Stages)", Singleton()),
         ];
         var faults = new List<string>();
-        foreach (string file in Directory.EnumerateFiles(Path.Combine(RepositoryRoot(), "src", "Road"), "SmokeRun*.cs"))
+        foreach (string file in Directory.EnumerateFiles(Path.Combine(RepositoryRoot(), "src", "Road"), "*.cs"))
         {
             string name = Path.GetFileName(file);
             string[] lines = File.ReadAllLines(file);
             for (int i = 0; i < lines.Length; i++)
             {
                 if (lines[i].Length > 140) faults.Add($"{name}:{i + 1}: {lines[i].Length} characters");
-                if (runner.Contains(name)) continue;
+                if (runner.Contains(name) || !name.StartsWith("SmokeRun", StringComparison.Ordinal)) continue;
                 faults.AddRange(rules.Where(r => r.Pattern.IsMatch(lines[i])).Select(r => $"{name}:{i + 1}: {r.Why}"));
             }
         }
