@@ -316,6 +316,7 @@ public sealed class UserInfo : SingletonTemplate<UserInfo>
         TodayIntimacy = 0;
         DicMaleIntimacy.Clear();
         DicFemaleIntimacy.Clear();
+        // the next login's server may not push every type the last one did: its amounts would show as the new role's
         ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>().Clear();
         ResetData();
     }

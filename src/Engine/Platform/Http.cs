@@ -56,11 +56,12 @@ public static class Http
     public static HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields) =>
         Start(HttpMethod.Post, url, () => new FormUrlEncodedContent(fields.ToList()));
 
-    public static HttpRequest PostBytes(string url, byte[] body, string contentType = "application/octet-stream") =>
+    /// <summary>Posts a raw body; a null <paramref name="contentType"/> sends no content-type header.</summary>
+    public static HttpRequest PostBytes(string url, byte[] body, string? contentType = "application/octet-stream") =>
         Start(HttpMethod.Post, url, () =>
         {
             var c = new ByteArrayContent(body);
-            c.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
+            if (contentType != null) c.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
             return c;
         });
 

@@ -24,10 +24,11 @@ public sealed class CountdownTests : IDisposable
         { CountDownType.mS, 3725, "", "", "02:05" },
         { CountDownType.Hm, 3725, "", "", "1:03" },
         { CountDownType.Hm, 59, "", "", "0:01" },
-        { CountDownType.Hm, 60, "", "", "0:01" },   // exact minutes
+        { CountDownType.Hm, 60, "", "", "0:02" },   // a minute is added before dividing
         { CountDownType.Hm, 61, "", "", "0:02" },
-        { CountDownType.Hm, 3600, "", "", "1:00" },
-        { CountDownType.Hm, 0, "", "", "0:00" },
+        { CountDownType.Hm, 3540, "", "", "1:00" },
+        { CountDownType.Hm, 3600, "", "", "1:01" },
+        { CountDownType.Hm, 0, "", "", "0:01" },
         { CountDownType.S, 125, "", "秒后复活", "5秒后复活" },
         { CountDownType.DHmS, 90061, "", "", "1:1:01:01" },
         { CountDownType.LDHmS1, 90061, "<", ">", "<1天1时1分1秒>" },
@@ -71,7 +72,7 @@ public sealed class CountdownTests : IDisposable
         _host.StepSeconds(1);
         Assert.Equal(1, ends);
         Assert.True(clock.Prop_IsOver);
-        Assert.Contains(CountDownTools.Over, _log.Errors);
+        Assert.Contains("CountDown Over!", _log.Errors);
         _host.StepSeconds(3);
         Assert.Equal(1, ends);
         Assert.Equal("0s", text.Content);
@@ -163,7 +164,7 @@ public sealed class CountdownTests : IDisposable
     {
         var bare = new GameObject("Bare").AddComponent<CountDownTools>();
         bare.Starts(3, CountDownType.S, "", "");
-        Assert.Contains(CountDownTools.NoText, _log.Errors);
+        Assert.Contains("Please check your CountDownTools Whether add in text", _log.Errors);
 
         var (clock, _) = Clock();
         int ends = 0;
@@ -186,7 +187,7 @@ public sealed class CountdownTests : IDisposable
         clock.Starts(30, CountDownType.HmS, "", "");
         GameObject.Destroy(dialog);
         _host.StepSeconds(3);
-        Assert.DoesNotContain(CountDownTools.NoText, _log.Errors);
+        Assert.DoesNotContain("Please check your CountDownTools Whether add in text", _log.Errors);
         Assert.True(clock.Prop_IsOver);
     }
 

@@ -99,6 +99,30 @@ public sealed class NoticeAndCurtainTests : IDisposable
     }
 
     [Theory]
+    [InlineData(CapsuleDirection2D.Horizontal, -960f, 0f, 960f, 0f, -1440f, 0f)]
+    [InlineData(CapsuleDirection2D.Vertical, 0f, 540f, 0f, -540f, 0f, 810f)]
+    public void The_halves_wait_half_a_second_then_slide_from_half_to_a_whole_size_in_two_seconds(
+        CapsuleDirection2D direction, float x1, float y1, float x2, float y2, float midX1, float midY1)
+    {
+        var parent = new GameObject("Stage", UITools.Instance.UIDialog).Transform;
+        parent.SizeDelta = new System.Numerics.Vector2(1920, 1080);
+        int opened = 0;
+        CommonVariable.OpenCurtain(parent, direction, () => opened++);
+        var images = CommonVariable.m_DicBlackCurtain![direction];
+        _f.Host.StepSeconds(0.3f); // still waiting: each half at its start
+        Assert.Equal((x1, y1), (images[1].Transform.AnchoredPosition.X, images[1].Transform.AnchoredPosition.Y));
+        Assert.Equal((x2, y2), (images[2].Transform.AnchoredPosition.X, images[2].Transform.AnchoredPosition.Y));
+        _f.Host.StepSeconds(1.2f); // 0.5 s delay + 1 s of the 2 s slide: three quarters out
+        Assert.Equal(midX1, images[1].Transform.AnchoredPosition.X, 30f);
+        Assert.Equal(midY1, images[1].Transform.AnchoredPosition.Y, 30f);
+        _f.Host.StepSeconds(0.8f); // 2.3 s: not open yet
+        Assert.Equal(0, opened);
+        _f.Host.StepSeconds(0.4f);
+        Assert.Equal(1, opened);
+        Assert.Equal((2 * x2, 2 * y2), (images[2].Transform.AnchoredPosition.X, images[2].Transform.AnchoredPosition.Y));
+    }
+
+    [Theory]
     [InlineData(true, false, 2)]
     [InlineData(false, true, 1)]
     [InlineData(false, false, 0)]

@@ -99,6 +99,27 @@ public sealed class DialogMainDataTests : IDisposable
         Assert.Equal((10022u, false), ((CmdSingleMainRedDotResponseData)_main.Calls[2].Payload!) is var d ? (d.Id, d.State) : default);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_single_dot_request_carries_the_id_then_one_state_byte(bool on, byte state)
+    {
+        var r = BinaryMsgReader.FromFrame(CmdSingleMainRedDotRequestData.Instance.Writer(10013, on).Data.ToArray());
+        Assert.Equal((38, 1, 10013u, state), (r.BigId, r.SmallId, r.ReadUint32(), r.ReadUint8()));
+        Assert.Equal(0, r.Remaining);
+    }
+
+    [Fact]
+    public void A_single_dot_state_byte_of_2_reads_as_on()
+    {
+        new CmdAllMainRedDotResponseData().DoLogic(null!, AllDots((10017, false)));
+        var w = new BinaryMsgWriter(38, 1, MsgType.Logic);
+        w.WriteUint32(10017);
+        w.WriteUint8(2);
+        new CmdSingleMainRedDotResponseData().DoLogic(null!, BinaryMsgReader.FromFrame(w.Data.ToArray()));
+        Assert.True(_data.GetRedDotState(10017));
+    }
+
     [Fact]
     public void Each_tip_reply_replaces_the_flags_before_it()
     {

@@ -49,28 +49,33 @@ public class MsgDlgTests : IDisposable
         }
     }
 
-    public static TheoryData<string, string, string, bool> Presses => new()
+    public static TheoryData<string, string, string, bool, int> Presses => new()
     {
-        // form, button, callback that runs, hides at once
-        { "full", "confirm", "ok", true },
-        { "full", "cancel", "cancel", true },
-        { "full", "close", "closed", true },
-        { "full-bare", "cancel", "", false },
-        { "full-bare", "close", "", false },
-        { "buy", "confirm", "ok", true },
-        { "buy", "cancel", "cancel", true },
-        { "notice", "cancel", "ok", true },
-        { "notice", "close", "closed", true },
+        // form, button, callback that runs, hides at once, UI sound
+        { "full", "confirm", "ok", true, 13002 },
+        { "full", "cancel", "cancel", true, 13001 },
+        { "full", "close", "closed", true, 13003 },
+        { "full-bare", "cancel", "", false, 13001 },
+        { "full-bare", "close", "", false, 13003 },
+        { "buy", "confirm", "ok", true, 13002 },
+        { "buy", "cancel", "cancel", true, 13001 },
+        { "notice", "cancel", "ok", true, 13001 },
+        { "notice", "close", "closed", true, 13003 },
     };
+
+    /// <summary>The UI sounds asked for (the sound table is empty, so each attempt is logged with its number).</summary>
+    private string[] Sounds() => _log.Errors.Where(e => e.Contains("ID:130", StringComparison.Ordinal)).Select(e => e[(e.LastIndexOf("ID:", StringComparison.Ordinal) + 3)..]).ToArray();
 
     [Theory]
     [MemberData(nameof(Presses))]
-    public void A_button_runs_its_callback_at_the_end_of_its_punch_and_hides_the_window(string form, string button, string runs, bool atOnce)
+    public void A_button_runs_its_callback_at_the_end_of_its_punch_and_hides_the_window(string form, string button, string runs, bool atOnce, int sound)
     {
         WarmUp();
         ShowForm(form);
         Assert.True(Visible);
+        int before = Sounds().Length;
         ButtonOf(button).Press();
+        Assert.Equal([sound.ToString(System.Globalization.CultureInfo.InvariantCulture)], Sounds()[before..]);
         _host.StepFrames(2);
         Assert.Empty(_ran);
         Assert.True(Visible);
@@ -90,8 +95,8 @@ public class MsgDlgTests : IDisposable
         Assert.Equal(("提示", "第一行\n第二行"), (w.titleText.Content, w.MsgText.Content));
         Assert.Equal(new Color(1, 0, 0, 1), w.MsgText.Color);
         Assert.True(w.confirmBtn.GameObject.ActiveSelf);
-        Assert.Equal(DialogCommonConfirm.ConfirmPosition, w.confirmBtn.Transform.LocalPosition);
-        Assert.Equal(DialogCommonConfirm.CancelPosition, w.cancelBtn.Transform.LocalPosition);
+        Assert.Equal(new Vector3(177.7f, -171.24f, 0), w.confirmBtn.Transform.LocalPosition);
+        Assert.Equal(new Vector3(-156, -171.24f, 0), w.cancelBtn.Transform.LocalPosition);
         Assert.Equal(("确定", "取消"), (w.m_ConfirmTxt.Content, w.m_CancelTxt.Content));
         Assert.False(w.remindTog.GameObject.ActiveSelf);
 

@@ -77,6 +77,7 @@ public class FeedbackTests : IDisposable
 
         var post = _f.Http.Requests.Single(r => r.Method == "POST");
         Assert.EndsWith("/BMS/data/online_order.php", post.Url.AbsolutePath);
+        Assert.Null(post.ContentType); // a raw body: no content type and no form encoding
         Assert.Equal("UserId:r42,ServerName:栖霞3区,QuestionType:Bug错误,ConnactionWayMail: ,ConnactionWayQQ:778899,ProblemDescribition:闪退,",
             post.BodyText);
         Assert.Equal(new[] { tip }, _f.Tips);

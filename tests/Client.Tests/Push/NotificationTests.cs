@@ -28,13 +28,16 @@ public sealed class NotificationTests
             return;
         }
         var (title, body, at) = _platform.Scheduled[slot];
-        Assert.Equal(CommonVariable.NotificationTitle, title);
+        Assert.Equal("玉阶春深", title);
         Assert.Equal("该去领体力了", body);
         Assert.Equal(fireAt, at.ToString("yyyy-MM-dd HH:mm", System.Globalization.CultureInfo.InvariantCulture));
         var sent = CommonVariable.LastNotification!;
         Assert.Equal((long)(at - Now).TotalMilliseconds, sent.DelayMilliseconds);
         Assert.Equal(daily ? 86_400_000 : 0, sent.RepeatMilliseconds);
         Assert.Equal("default", sent.Channel);
+        // red 255, green 68, blue 68, opaque; sound, vibration and lights on; no large icon, no own sound
+        Assert.Equal((1f, 68 / 255f, 68 / 255f, 1f), (sent.BackgroundColor.r, sent.BackgroundColor.g, sent.BackgroundColor.b, sent.BackgroundColor.a));
+        Assert.Equal((true, true, true, "", ""), (sent.Sound, sent.Vibrate, sent.Lights, sent.BigIcon, sent.SoundName));
     }
 
     [Fact]

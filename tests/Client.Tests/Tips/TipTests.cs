@@ -53,16 +53,25 @@ public class TipTests
     }
 
     [Fact]
-    public void A_tip_rises_flies_out_and_is_removed_after_one_and_a_half_seconds()
+    public void A_tip_rises_out_cubic_flies_in_cubic_and_is_removed_after_one_and_a_half_seconds()
     {
         _ = UITools.Instance;
         TipManager.Instance.ShowTip("提示");
         _host.StepUntil(() => OnScreen().Count == 1);
         var tip = OnScreen()[0];
         Assert.Same(UITools.Instance.rectTipsParent, tip.Transform.Parent);
-        _host.StepSeconds(0.62f);
+        _host.Step(); // its flight starts in its first frame
+        Assert.Equal(0f, tip.Transform.AnchoredPosition.X);
+        Assert.InRange(tip.Transform.AnchoredPosition.Y, 100f, 140f);
+        // half the 0.6 s rise: 100 + 200 * (1 - 0.5^3) = 275 (a straight move would be at 200)
+        _host.StepSeconds(0.27f);
+        Assert.InRange(tip.Transform.AnchoredPosition.Y, 262f, 290f);
+        _host.StepSeconds(0.3f);
         Assert.InRange(tip.Transform.AnchoredPosition.Y, 300f, 340f);
-        _host.StepSeconds(0.85f);
+        // half the 0.8 s flight: 300 + 700 * 0.5^3 = 387.5 (a straight move would be at 650)
+        _host.StepSeconds(0.37f);
+        Assert.InRange(tip.Transform.AnchoredPosition.Y, 360f, 420f);
+        _host.StepSeconds(0.45f);
         AssertPutAway(tip);
         Assert.Empty(OnScreen());
     }

@@ -19,6 +19,7 @@ public sealed class ActivityFeature : IClientFeature
         // the activity screen on the fortune cat (the main screen's silver button)
         // a request is carried out by the next show: it is made first, so this show opens on the activity and none is left for a later one
         r.Entrance("DialogActivity_FORTUNE_CAT", static () => { var a = Get<DialogActivity>(); a.NavigationActivity(ActivityType.FORTUNE_CAT); a.ShowDlg(true); });
+        // a fetch left running past a lost connection would upload the last login's activities to the next login's server
         r.Disconnect(OperationActivityFetch.StopOperationActivity);
         r.MoneyDoor(MoneyType.SILVER, static () =>
         {

@@ -164,10 +164,13 @@ public sealed partial class DialogGameOptions
     private static IEnumerator ReadFlag(string url, Action<bool> set) =>
         WebPageFetch.GetText(url, text => set(FeedbackForm.ReadFlag(text)));
 
-    /// <summary>Posts the form as one raw UTF-8 line and tells the player how it went.</summary>
+    /// <summary>
+    /// Posts the form as one raw UTF-8 line, with no content type of its own, and tells the player how it went: the
+    /// form has already closed as if sent, so a failed post would otherwise pass for a sent one.
+    /// </summary>
     public IEnumerator SendPostTestContent()
     {
-        var request = Http.PostBytes(CommonVariable.HttpIssuePath, Encoding.UTF8.GetBytes(FeedbackBody), "text/plain; charset=utf-8");
+        var request = Http.PostBytes(CommonVariable.HttpIssuePath, Encoding.UTF8.GetBytes(FeedbackBody), null);
         yield return request;
         if (request.Error != null)
         {

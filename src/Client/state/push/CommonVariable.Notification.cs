@@ -36,6 +36,8 @@ public static partial class CommonVariable
     {
         var now = ClientContext.Current.Clock.Now();
         var at = date;
+        // a daily reminder keeps its minute (counting whole hours would ring it up to 59 minutes early) and, its
+        // time past today, starts tomorrow rather than never
         if (isRepeatDay)
         {
             at = now.Date + date.TimeOfDay;

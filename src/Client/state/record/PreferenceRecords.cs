@@ -97,7 +97,8 @@ public static class PreferenceRecords
         return sb.ToString();
     }
 
-    // "%" first, so that an escaped text reads back exactly; old records hold no escapes.
+    // names and addresses come from the downloaded server list: a "+" or "*" left as it is would shift the fields after it
+    // and turn the record's port and index into text. "%" first, so that an escaped text reads back exactly; old records hold no escapes.
     private static string Escape(string? text) =>
         (text ?? "").Replace("%", "%25").Replace("+", "%2B").Replace("*", "%2A");
 

@@ -144,8 +144,8 @@ public sealed class CountDownTools : Component
     }
 
     /// <summary>
-    /// The text of <paramref name="seconds"/> (a negative value shows as 0) in a format. Hm rounds up
-    /// to the minute being counted: 59 s and 60 s show 0:01, 61 s shows 0:02.
+    /// The text of <paramref name="seconds"/> (a negative value shows as 0) in a format. Hm adds a minute
+    /// before dividing, showing the minute being counted: 59 s shows 0:01, 60 s shows 0:02.
     /// </summary>
     public static string Format(CountDownType type, long seconds, string pre, string post)
     {
@@ -157,6 +157,7 @@ public sealed class CountDownTools : Component
     private static void Write(CountDownType type, long seconds, string pre, string post, StringBuilder sb,
         out float day, out float hour, out float minute, out float second)
     {
+        // a deadline already past would write its parts negative ("0:00:0-3"): it shows as 0
         long t = Math.Max(0, seconds);
         long d = t / 86400, h = (t / 60 - d * 1440) / 60, m = t / 60 % 60, s = t % 60;
         day = d; hour = h; minute = m; second = s;
@@ -168,7 +169,7 @@ public sealed class CountDownTools : Component
                 return;
             case CountDownType.Hm:
             {
-                long u = t + 59;
+                long u = t + 60;
                 hour = u / 3600;
                 minute = u / 60 % 60;
                 sb.Append(pre).Append(u / 3600).Append(':').Append(Pad(u / 60 % 60)).Append(u / 60 % 60).Append(post);

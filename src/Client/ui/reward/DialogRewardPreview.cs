@@ -121,6 +121,7 @@ public sealed class DialogRewardPreview : ZRUIDialogBase
         public void SetInfo(PreviewReward? previewReward)
         {
             if (previewReward == null) return;
+            // the rows are reused: a label left as it was would name the ranks of the tier the row showed before
             m_rankLabel.Content = RankLabel(previewReward);
             ItemRewardListView.RemoveAll();
             foreach (var (id, count) in previewReward.DicReward)

@@ -115,6 +115,7 @@ public static class OperationActivityFetch
             }
             catch (Exception ex)
             {
+                // one entry the back end wrote wrong would otherwise take every other activity of the district with it
                 GameDebugLog.LogError("活动列表第" + n.ToString(CultureInfo.InvariantCulture) + "项读取失败，已跳过:" + ex.Message);
             }
         }
@@ -190,6 +191,8 @@ public static class OperationActivityFetch
             case ActivityType.PAY_RANK: RankingAndSaleReaders.ConfigureToPayRank(activityId, text); break;
             case ActivityType.CONSUME_RANK: RankingAndSaleReaders.ConfigureToConsumeRank(activityId, text); break;
             case ActivityType.WEEK_FUND: ActivityReaders.ConfigureToWeekFund(activityId, text); break;
+            // the activity hub and the welfare hall only show the words page: without this report it would stay blank
+            // until the timed hub had fetched the words itself
             case ActivityType.WORDS: DialogActivityWords.ConfigureWords(activityId, text); break;
         }
     }
