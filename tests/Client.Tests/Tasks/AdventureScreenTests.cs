@@ -117,6 +117,20 @@ public sealed class AdventureScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_show_draws_on_its_own_layer_5_added_once_and_removed_on_hiding()
+    {
+        var show = ZRUIHelper.Instance.GetInstance<DialogAdventureShow>();
+        show.ShowDlg(true);
+        show.ShowDlg(true);
+        var canvas = Assert.Single(show.GameObject.GetComponents<Canvas>());
+        Assert.Equal((true, 5), (canvas.OverrideSorting, canvas.SortingOrder));
+        Assert.Single(show.GameObject.GetComponents<GraphicRaycaster>());
+        show.ShowDlg(false);
+        _f.Step(0.1f);
+        Assert.Equal((0, 0), (show.GameObject.GetComponents<Canvas>().Count(c => !c.IsDestroyed), show.GameObject.GetComponents<GraphicRaycaster>().Count(c => !c.IsDestroyed)));
+    }
+
+    [Fact]
     public void Adventures_that_fire_during_a_show_are_played_one_per_close_and_none_is_dropped()
     {
         Data.AdventureTrigger(1016);
