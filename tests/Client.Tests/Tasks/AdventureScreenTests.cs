@@ -70,6 +70,9 @@ public sealed class AdventureScreenTests : IDisposable
         Assert.Equal(3f, DialogAdventure.MoveSeconds(four[0], four[3], four), 4);
         Assert.Equal(1f, DialogAdventure.MoveSeconds(four[1], four[2], four), 4);
         Assert.Equal(1, DialogAdventure.NearestOf(0.375f, four));
+        // a middle card of three grows from 0.8 to 1 while it comes to the front, then shrinks on the far side
+        float[] three = [0f, 0.5f, 1f];
+        Assert.Equal([0.8f, 1f, 0.9f, 0.8f], new[] { 0f, 0.5f, 0.75f, 1f }.Select(p => DialogAdventure.ScaleOf(1, p, three, 0.2f)), new ToleranceComparer());
         Assert.Equal(1f, DialogAdventure.ScaleOf(0, 0.3f, [0.3f], 0.2f));
         Assert.Equal(0f, DialogAdventure.MoveSeconds(0f, 1f, [0.3f]));
     }
