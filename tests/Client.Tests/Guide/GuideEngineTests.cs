@@ -247,6 +247,17 @@ public sealed class GuideEngineTests : IDisposable
     }
 
     [Fact]
+    public void The_main_screen_teardown_gives_the_skip_button_back_to_the_officer()
+    {
+        var person = GuideMaskTools.CatOfficer!;
+        person.SetSkipGuide(30002, 20000, null, MainScreenFixture.Main.Transform);
+        Assert.Same(MainScreenFixture.Main.Transform, person.SkipGuideBtn!.Transform.Parent);
+        MainScreenFixture.Main.OnDestory();
+        Assert.Same(person.Transform, person.SkipGuideBtn.Transform.Parent);
+        Assert.False(person.SkipGuideBtn.IsDestroyed);
+    }
+
+    [Fact]
     public void The_skip_button_shows_once_after_its_delay_and_a_press_skips_the_last_armed_key_step_only()
     {
         var person = GuideMaskTools.CatOfficer!;

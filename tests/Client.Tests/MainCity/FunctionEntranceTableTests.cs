@@ -80,6 +80,14 @@ public sealed class FunctionEntranceTableTests : IDisposable
     }
 
     [Fact]
+    public void A_later_row_with_the_same_id_replaces_the_earlier()
+    {
+        Load(Header + "10001,旧,1,25,icon_old,,,,,,,,\n10001,新,1,30,icon_new,,,,,,,,\n");
+        var row = FunctionEntranceTableManager.Instance[10001];
+        Assert.Equal(("新", 30u, "icon_new"), (row.FunctionName, FunctionEntranceTableManager.Instance.GetLv(10001), FunctionEntranceTableManager.Instance.GetUiName(10001)));
+    }
+
+    [Fact]
     public void The_shipped_table_has_a_row_for_every_function_id()
     {
         MainAreaLocationTableManager.Instance.ClearTable();

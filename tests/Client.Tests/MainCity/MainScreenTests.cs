@@ -268,6 +268,53 @@ public sealed class MainScreenTests : IDisposable
         _f.Host.StepSeconds(400);
         Assert.DoesNotContain(_f.Log.Errors, e => e.Contains("Exception", StringComparison.Ordinal));
     }
+
+    /// <summary>A silver gain plays the coin effect under the silver icon; a loss plays nothing and the next gain counts from the lower value.</summary>
+    [Fact]
+    public void A_silver_gain_plays_the_coin_effect_counted_from_the_last_silver_shown()
+    {
+        ShippedTables.Load((UIEffectTableManager.Instance, "ui_effect_data"));
+        var icon = ((ZRUIImage)MainScreenFixture.Main["SilverImg"]!).image.Transform;
+        bool Played(uint silver)
+        {
+            ZRParticleSystemManager.Clear();
+            UserInfo.Instance.dwUserSilver = silver;
+            MainScreenFixture.Main.UpdateMoney();
+            return ZRParticleSystemManager.EffectPrefabs.TryGetValue("UI_jinbi", out var e) && e.IsCurrentPlay && e.ParticleGameObj!.Transform.Parent == icon;
+        }
+        Played(100);
+        Assert.Equal((true, false, true, false), (Played(150), Played(80), Played(90), Played(90)));
+    }
+
+    /// <summary>Until the guide's key step 10005 is done a show leaves the music alone; after it the music follows the stored switch.</summary>
+    [Fact]
+    public void The_city_music_waits_for_the_guide_step_then_follows_the_switch()
+    {
+        GuideStepTableManager.Instance.ClearTable();
+        GuideStepTableManager.Instance.Load("xsyd_data", "编号,关键点\n10005,10050\n10006,10060\n"u8.ToArray());
+        GuideSystem.Instance.Init(new Dictionary<uint, bool> { [10050] = false, [10060] = false });
+        PlayerPreference.Instance.MusicOn = false;
+        (UserInfo.Instance.BackGroundMusic, Engine.Audio.MusicMuted) = (true, false);
+        MainDlg.ShowMust();
+        Assert.Equal((true, false), (UserInfo.Instance.BackGroundMusic, Engine.Audio.MusicMuted));
+
+        GuideSystem.Instance.Init(new Dictionary<uint, bool> { [10050] = true, [10060] = false });
+        MainDlg.ShowMust();
+        Assert.Equal((false, true), (UserInfo.Instance.BackGroundMusic, Engine.Audio.MusicMuted));
+        PlayerPreference.Instance.MusicOn = true;
+        MainDlg.ShowMust();
+        Assert.True(UserInfo.Instance.BackGroundMusic);
+    }
+
+    [Theory]
+    [InlineData(0u, "vip0")]
+    [InlineData(12u, "vip12")]
+    public void The_vip_picture_is_named_by_the_level(uint level, string sprite)
+    {
+        UserInfo.Instance.dwUserVipLevel = level;
+        MainScreenFixture.Main.UpdateVip();
+        Assert.Equal(sprite, ((ZRUIImage)MainScreenFixture.Main["VipImg"]!).image is var img && img.Sprite != null ? img.Sprite.Name : img.MissingSprite);
+    }
 }
 
 /// <summary>The stored switches the main screen copies into the player record when it is set up.</summary>

@@ -70,6 +70,9 @@ public sealed class AdventureScreenTests : IDisposable
         Assert.Equal(3f, DialogAdventure.MoveSeconds(four[0], four[3], four), 4);
         Assert.Equal(1f, DialogAdventure.MoveSeconds(four[1], four[2], four), 4);
         Assert.Equal(1, DialogAdventure.NearestOf(0.375f, four));
+        // a middle card of three grows from 0.8 to 1 while it comes to the front, then shrinks on the far side
+        float[] three = [0f, 0.5f, 1f];
+        Assert.Equal([0.8f, 1f, 0.9f, 0.8f], new[] { 0f, 0.5f, 0.75f, 1f }.Select(p => DialogAdventure.ScaleOf(1, p, three, 0.2f)), new ToleranceComparer());
         Assert.Equal(1f, DialogAdventure.ScaleOf(0, 0.3f, [0.3f], 0.2f));
         Assert.Equal(0f, DialogAdventure.MoveSeconds(0f, 1f, [0.3f]));
     }
@@ -114,6 +117,20 @@ public sealed class AdventureScreenTests : IDisposable
         Assert.Equal([submit], Sends(15, 2));
         bool exists = ZRUIHelper.Instance.ContainInstance<DialogAdventureShow>();
         Assert.Equal((made, shown), (exists, exists && ZRUIHelper.Instance.DialogVisible<DialogAdventureShow>()));
+    }
+
+    [Fact]
+    public void The_show_draws_on_its_own_layer_5_added_once_and_removed_on_hiding()
+    {
+        var show = ZRUIHelper.Instance.GetInstance<DialogAdventureShow>();
+        show.ShowDlg(true);
+        show.ShowDlg(true);
+        var canvas = Assert.Single(show.GameObject.GetComponents<Canvas>());
+        Assert.Equal((true, 5), (canvas.OverrideSorting, canvas.SortingOrder));
+        Assert.Single(show.GameObject.GetComponents<GraphicRaycaster>());
+        show.ShowDlg(false);
+        _f.Step(0.1f);
+        Assert.Equal((0, 0), (show.GameObject.GetComponents<Canvas>().Count(c => !c.IsDestroyed), show.GameObject.GetComponents<GraphicRaycaster>().Count(c => !c.IsDestroyed)));
     }
 
     [Fact]

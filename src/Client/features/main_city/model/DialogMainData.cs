@@ -79,6 +79,8 @@ public sealed partial class DialogMainData : ZRBaseData
         var webType = PlatformSDKManager.Instance.CurrentPlatformWebType;
         if (webType == PlatformWebType.DEVELOPMENT) return;
         bool development = webType == PlatformWebType.DEVELOPMENTSHOW;
+        // a publisher or review build never offers the GM console or another server address, whatever it is asked:
+        // either would hand every player the developer's controls
         IsShowIPDorpdown = development && !isPackage;
         IsShowGM = development && isPackage;
         IsShowOpenFunction = isPackage;

@@ -85,6 +85,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         m_DialogMainData.IsFromFactionCopyBattle = false;
         Data<DialogScheduleData>().InitUserInfo();
         ReportToPublisher();
+        ReturnSkipGuideButton();
         ShowOpenFunctionPanel(false);
         foreach (var type in ObservedTypes) ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
         ZRTaskMain.Instance.NavMain.NavComHander.TaskExecute += AddTaskExecute;
@@ -332,8 +333,15 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
     /// Tears the screen down: observers, navigation, tweens (the cloud drift included), every timer,
     /// the entrance manager and every other dialog, then its own object.
     /// </summary>
+    /// <summary>While the guide runs, its skip button goes back under the officer, so that it never goes down with this screen.</summary>
+    private static void ReturnSkipGuideButton()
+    {
+        if (!GuideSystem.Instance.GetGuideIsFinish()) GuideMaskTools.CatOfficer?.SetSkipGuideParent(null);
+    }
+
     public override void OnDestory()
     {
+        base.OnDestory();
         CommonVariable.ClearCurtain();
         ZRUIHelper.Instance.RemoveInstance<DialogMain>();
         foreach (var type in ObservedTypes) ZRDataSubjectManager.Instance.RemoveOnChangedCallback(type, this);
@@ -347,6 +355,7 @@ public sealed partial class DialogMain : ZRUIDialogBase, ZRUIObserver
         foreach (var tween in m_ListCloudTween) tween.Kill(false);
         m_ListCloudTween.Clear();
         DisposeNoticeTimers();
+        ReturnSkipGuideButton();
         PWAudioPlayer.Instance.CloseCurrentSFX();
         Prop_MainDlgManager.WhenDestroy();
         m_DialogMainData.RemoveDialogInstance();

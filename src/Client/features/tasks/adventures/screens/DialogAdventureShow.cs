@@ -61,7 +61,7 @@ public sealed class DialogAdventureShow : ZRUIDialogBase, ISelfClosingDialog
             m_Authored[g] = g.Color;
     }
 
-    /// <summary>A graphic's own colour, seen (alpha 1) or not (alpha 0).</summary>
+    /// <summary>A graphic's own colour, seen (alpha 1) or not (alpha 0): where the layout gives a tint in place of a picture, fading to white would blank it.</summary>
     private Color Shown(Graphic g, bool seen) => m_Authored[g] with { a = seen ? 1f : 0f };
 
     private Image Img(string name) => Ctrl<ZRUIImage>(name).image;
@@ -103,7 +103,10 @@ public sealed class DialogAdventureShow : ZRUIDialogBase, ISelfClosingDialog
         ZRParticleSystemManager.PlayParticle(Transform, TriggerParticle, false);
     }
 
-    /// <summary>A tap on the trigger face ends the show; an adventure that fired meanwhile plays next.</summary>
+    /// <summary>
+    /// A tap on the trigger face ends the show; an adventure that fired meanwhile plays next, since
+    /// waiting for some later finish show to close would leave its first quest unaccepted, and lost at logout.
+    /// </summary>
     public void OnClickTrigger(PointerEventData? eventData)
     {
         OnDestory();
