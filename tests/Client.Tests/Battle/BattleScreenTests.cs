@@ -108,6 +108,21 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(DialogBattle.SecondGuideLevel, "10085,10001", true)]
+    [InlineData(DialogBattle.NoviceLevel, "10007,10001", true)]
+    [InlineData(DialogBattle.SecondGuideLevel, "10085,", false)] // no music in the row
+    [InlineData(DialogBattle.SecondGuideLevel, "10007,10001", false)] // the other battle's step
+    [InlineData(100101u, "10085,10001", false)]
+    public void A_guided_battle_plays_its_key_steps_music_in_place_of_the_battle_music(uint level, string stepRow, bool plays)
+    {
+        GuideStepDetailsTableManager.Instance.Load("ydbz_data", System.Text.Encoding.UTF8.GetBytes("引导步骤,配乐ID\n" + stepRow + "\n"));
+        GuideSystem.Instance.Init(new Dictionary<uint, bool> { [10024] = false });
+        Assert.False(PWAudioPlayer.Instance.IsBGMSwitchPending);
+        Show(level);
+        Assert.Equal(plays, PWAudioPlayer.Instance.IsBGMSwitchPending);
+    }
+
+    [Theory]
     [InlineData(true, 0f)]
     [InlineData(false, 1.8f)]
     public void The_result_screen_opens_at_once_for_a_skip_and_otherwise_after_1_8_s(bool skipped, float delay)
