@@ -108,6 +108,44 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(18, 19, false)]
+    [InlineData(19, 20, true)]
+    public void The_round_that_reaches_20_ends_the_combat_as_a_full_rounds_loss(int before, int round, bool ends)
+    {
+        BattleFixture.Unit(0, UnitCamp.Friend, 0);
+        BattleFixture.Unit(1, UnitCamp.Enemy, 0);
+        var dialog = Show();
+        BattleFixture.Combat.CombatUnitInPlace();
+        BattleFixture.Combat.Rounds = before;
+        Assert.True(_f.Host.StepUntil(() => BattleFixture.Combat.Rounds == round, 600));
+        Assert.Equal($"回合:    {round}/20", dialog.GameObject.Transform.Find("RoundBg/countDownText")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.Equal(ends, BattleFixture.Combat.CombatIsOver);
+        if (ends) Assert.Equal(((byte)ActorAliveState.EnemyWin, 20, false), Assert.Single(_f.Overs) is var o ? (o.Result, o.Rounds, o.Skipped) : default);
+        else Assert.Empty(_f.Overs);
+    }
+
+    [Theory]
+    [InlineData(5u, 3u, "凤威比敌方高，我方全体属性增加5%")]
+    [InlineData(3u, 5u, "凤威比敌方低，敌方全体属性增加5%")]
+    [InlineData(4u, 4u, null)]
+    public void An_arena_battle_shows_the_prestige_note_of_the_higher_vip_level_with_its_pop(uint mine, uint theirs, string? note)
+    {
+        UserInfo.Instance.dwUserVipLevel = mine;
+        OnBattleDataManager.Instance.InitPVPInfo("1", "2", theirs);
+        BattleManager.Instance.Init(100101, BattleType.Pvp, BattleSite.HomeCourt);
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogBattle>();
+        dialog.ShowDlg(true);
+        var buff = dialog.GameObject.Transform.Find("BuffText")!;
+        _f.Host.StepSeconds(1.15f);
+        Assert.Equal(note != null, buff.GameObject.ActiveSelf);
+        if (note == null) return;
+        Assert.Equal(note, buff.GameObject.GetComponent<Text>()!.Content);
+        Assert.True(buff.LocalScale.X > 1.3f);
+        _f.Host.StepSeconds(0.5f);
+        Assert.Equal(1f, buff.LocalScale.X, 2);
+    }
+
+    [Theory]
     [InlineData(DialogBattle.SecondGuideLevel, "10085,10001", true)]
     [InlineData(DialogBattle.NoviceLevel, "10007,10001", true)]
     [InlineData(DialogBattle.SecondGuideLevel, "10085,", false)] // no music in the row
