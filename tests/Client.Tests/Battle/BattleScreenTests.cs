@@ -146,6 +146,19 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(DialogBattle.NoviceLevel, false, false)]
+    [InlineData(DialogBattle.NoviceLevel, true, true)]
+    [InlineData(DialogBattle.SecondGuideLevel, false, true)]
+    public void In_the_novice_battle_the_speed_switch_waits_for_the_first_battle_guide(uint level, bool guideDone, bool shown)
+    {
+        GuideStepDetailsTableManager.Instance.Load("ydbz_data", System.Text.Encoding.UTF8.GetBytes("引导步骤,控件编号\n10013,Exit\n"));
+        GuideStepTableManager.Instance.Load("xsyd_data", System.Text.Encoding.UTF8.GetBytes("编号,下一引导,引导步骤,引导描述,关键点\n10004,0,10013,g,10013\n"));
+        GuideSystem.Instance.Init(new Dictionary<uint, bool> { [10013] = guideDone, [10024] = false });
+        Show(level);
+        Assert.Equal((shown, shown), (Shown("AddSpeed"), Shown("SpeedNum")));
+    }
+
+    [Theory]
     [InlineData(DialogBattle.SecondGuideLevel, "10085,10001", true)]
     [InlineData(DialogBattle.NoviceLevel, "10007,10001", true)]
     [InlineData(DialogBattle.SecondGuideLevel, "10085,", false)] // no music in the row
