@@ -108,6 +108,72 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(18, 19, false)]
+    [InlineData(19, 20, true)]
+    public void The_round_that_reaches_20_ends_the_combat_as_a_full_rounds_loss(int before, int round, bool ends)
+    {
+        BattleFixture.Unit(0, UnitCamp.Friend, 0);
+        BattleFixture.Unit(1, UnitCamp.Enemy, 0);
+        var dialog = Show();
+        BattleFixture.Combat.CombatUnitInPlace();
+        BattleFixture.Combat.Rounds = before;
+        Assert.True(_f.Host.StepUntil(() => BattleFixture.Combat.Rounds == round, 600));
+        Assert.Equal($"回合:    {round}/20", dialog.GameObject.Transform.Find("RoundBg/countDownText")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.Equal(ends, BattleFixture.Combat.CombatIsOver);
+        if (ends) Assert.Equal(((byte)ActorAliveState.EnemyWin, 20, false), Assert.Single(_f.Overs) is var o ? (o.Result, o.Rounds, o.Skipped) : default);
+        else Assert.Empty(_f.Overs);
+    }
+
+    [Theory]
+    [InlineData(5u, 3u, "凤威比敌方高，我方全体属性增加5%")]
+    [InlineData(3u, 5u, "凤威比敌方低，敌方全体属性增加5%")]
+    [InlineData(4u, 4u, null)]
+    public void An_arena_battle_shows_the_prestige_note_of_the_higher_vip_level_with_its_pop(uint mine, uint theirs, string? note)
+    {
+        UserInfo.Instance.dwUserVipLevel = mine;
+        OnBattleDataManager.Instance.InitPVPInfo("1", "2", theirs);
+        BattleManager.Instance.Init(100101, BattleType.Pvp, BattleSite.HomeCourt);
+        var dialog = ZRUIHelper.Instance.GetInstance<DialogBattle>();
+        dialog.ShowDlg(true);
+        var buff = dialog.GameObject.Transform.Find("BuffText")!;
+        _f.Host.StepSeconds(1.15f);
+        Assert.Equal(note != null, buff.GameObject.ActiveSelf);
+        if (note == null) return;
+        Assert.Equal(note, buff.GameObject.GetComponent<Text>()!.Content);
+        Assert.True(buff.LocalScale.X > 1.3f);
+        _f.Host.StepSeconds(0.5f);
+        Assert.Equal(1f, buff.LocalScale.X, 2);
+    }
+
+    [Theory]
+    [InlineData(DialogBattle.NoviceLevel, false, false)]
+    [InlineData(DialogBattle.NoviceLevel, true, true)]
+    [InlineData(DialogBattle.SecondGuideLevel, false, true)]
+    public void In_the_novice_battle_the_speed_switch_waits_for_the_first_battle_guide(uint level, bool guideDone, bool shown)
+    {
+        GuideStepDetailsTableManager.Instance.Load("ydbz_data", System.Text.Encoding.UTF8.GetBytes("引导步骤,控件编号\n10013,Exit\n"));
+        GuideStepTableManager.Instance.Load("xsyd_data", System.Text.Encoding.UTF8.GetBytes("编号,下一引导,引导步骤,引导描述,关键点\n10004,0,10013,g,10013\n"));
+        GuideSystem.Instance.Init(new Dictionary<uint, bool> { [10013] = guideDone, [10024] = false });
+        Show(level);
+        Assert.Equal((shown, shown), (Shown("AddSpeed"), Shown("SpeedNum")));
+    }
+
+    [Theory]
+    [InlineData(DialogBattle.SecondGuideLevel, "10085,10001", true)]
+    [InlineData(DialogBattle.NoviceLevel, "10007,10001", true)]
+    [InlineData(DialogBattle.SecondGuideLevel, "10085,", false)] // no music in the row
+    [InlineData(DialogBattle.SecondGuideLevel, "10007,10001", false)] // the other battle's step
+    [InlineData(100101u, "10085,10001", false)]
+    public void A_guided_battle_plays_its_key_steps_music_in_place_of_the_battle_music(uint level, string stepRow, bool plays)
+    {
+        GuideStepDetailsTableManager.Instance.Load("ydbz_data", System.Text.Encoding.UTF8.GetBytes("引导步骤,配乐ID\n" + stepRow + "\n"));
+        GuideSystem.Instance.Init(new Dictionary<uint, bool> { [10024] = false });
+        Assert.False(PWAudioPlayer.Instance.IsBGMSwitchPending);
+        Show(level);
+        Assert.Equal(plays, PWAudioPlayer.Instance.IsBGMSwitchPending);
+    }
+
+    [Theory]
     [InlineData(true, 0f)]
     [InlineData(false, 1.8f)]
     public void The_result_screen_opens_at_once_for_a_skip_and_otherwise_after_1_8_s(bool skipped, float delay)

@@ -28,7 +28,8 @@ public sealed class BuffTests : IDisposable
             "状态编号,状态类型,持续回合,buff特效,buff大小,buff坐标,特效帧数/每秒\n" +
             "30001,1,3,777,2,\"5,40\",8\n20002,1,0,777,1,,\n20015,1,0,777,1,,\n20009,64,0,777,1,,\n20004,64,0,777,1,,\n20011,64,2,777,1,,\n" +
             "20013,64,2,777,1,,\n20001,16,0,777,1,,\n40001,16,0,777,1,,\n20003,16,0,777,1,,\n30002,16,2,,1,,\n30010,4,2,777,1,\"1\",\n30011,8,2,777,1,\"1,2,3\",\n" +
-            "30012,2,2,777,1,,\n30013,99,2,777,1,,\n30020,32,2,777,1,,\n"));
+            "30012,2,2,777,1,,\n30013,99,2,777,1,,\n30020,32,2,777,1,,\n" +
+            "40012,16,2,777,1,,\n20005,64,2,777,1,,\n20017,64,2,777,1,,\n30014,64,2,777,1,,\n30015,64,0,777,1,,\n"));
     }
 
     public void Dispose() => _f.Dispose();
@@ -122,6 +123,11 @@ public sealed class BuffTests : IDisposable
         { 20011, 100, 0, 100, "Rebound", false, false }, // a rebound works only when re-run
         { 20001, 100, 0, 100, "Resist", true, false },  // a one-block shield
         { 20003, 100, 0, 100, "PhysicalDefenseRise", false, true },
+        { 40012, 100, 0, 100, "MagicDefenseRise", false, true },
+        { 20005, 100, 0, 100, "CriticalRateRise", false, true },
+        { 20017, 100, 0, 100, "SpeedRise", false, true },
+        { 30014, 100, 0, 100, "Rebound", false, false },
+        { 30015, 80, 10, 90, "", true, true },
         { 30012, 100, 40, 100, "", false, false },       // slow: no gain at all
         { 30013, 100, 40, 100, "", false, false },       // unknown status
     };
@@ -142,6 +148,18 @@ public sealed class BuffTests : IDisposable
         Assert.Equal(hpAfter != hpBefore && value > 0 ? [value] : [], Recoveries(hud));
         Assert.Equal(value < 0 ? [-value] : [], Wounds(hud));
         Assert.Equal(buffId is 30012 or 30013, _f.Log.Errors.Contains("没获得到buff数值控制器，检查buff状态配置"));
+    }
+
+    [Theory]
+    [InlineData(20003u)]
+    [InlineData(30002u)]
+    public void The_end_of_a_shield_kind_buff_sets_the_bearers_buff_defence_to_0_whichever_id(uint buffId)
+    {
+        var (unit, _, _) = Bearer(1);
+        Added(1, buffId);
+        unit.SetBuffAc(30);
+        Removed(1, buffId);
+        Assert.Equal(0f, unit.BuffProperty.Defense);
     }
 
     [Fact]

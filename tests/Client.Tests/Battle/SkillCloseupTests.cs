@@ -57,6 +57,7 @@ public sealed class SkillCloseupTests : IDisposable
         Assert.Equal(new Vector2(nameFrom, -66), At(dialog, "SKillCloseup/SkillNameBg"));
         Assert.Equal(new Vector2(nameFrom, 410), At(dialog, "SKillCloseup/Smoke"));
         Assert.Equal(new Vector2(panelFrom * 0.21f, 40), At(dialog, "SKillCloseup/SkillCan/SkillSkeletonAnim"));
+        Assert.Equal(new Vector2(panelFrom * 0.18f, 360), At(dialog, "SKillCloseup/SkillRole"));
         Assert.Equal(mirror, Find(dialog, "SKillCloseup/Smoke").LocalEulerAngles.Y, 1);
         Assert.Equal(mirror, Find(dialog, "SKillCloseup/SkillBg").LocalEulerAngles.Y, 1);
         Assert.Equal("凤仪天成", Find(dialog, "SKillCloseup/SkillNameBg/SkillName").GameObject.GetComponent<Text>()!.Content);
@@ -74,6 +75,23 @@ public sealed class SkillCloseupTests : IDisposable
         Assert.False(dialog.CloseupShown);
         Assert.False(Find(dialog, "SKillCloseup/SkillBg").GameObject.ActiveSelf);
         Assert.False(Find(dialog, "SKillCloseup/SkillRole").GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(emSexType.Male, "vm")]
+    [InlineData(emSexType.Female, "vf")]
+    [InlineData(emSexType.None, "vf")]
+    public void The_close_up_plays_the_skills_voice_line_of_the_casters_sex(emSexType sex, string voice)
+    {
+        Audio.AudioFixture.Fill(AudioTableManager.Instance, "编号,资源名称,音效类型,音效描述,文件名称\n1,vm,2,台词,Voice\n2,vf,2,台词,Voice\n");
+        BattleFixture.Unit(0, UnitCamp.Friend, 0);
+        var dialog = Show();
+        var unit = Visual(0);
+        unit.UnitData!.SexType = sex;
+        var skill = unit.SceneCombatUnitOwner!.PostiveAbility!.AmmoSettings!;
+        (skill.maleVoiceId, skill.femaleVoiceId) = ("vm", "vf");
+        dialog.ShowSkillCloseup(unit, AnimatorState.Skill01);
+        Assert.Equal(voice, PWAudioPlayer.Instance.CurrentAudioName);
     }
 
     [Fact]

@@ -23,6 +23,8 @@ public sealed class BabelRewardRowTests : IDisposable
         row.RewardInfo(new TaskReward(100110, 12));
         Assert.Equal("12", row.numText.Content);
         Assert.Equal(0.95f, row.Transform.LocalScale.X);
+        Assert.Equal((0.95f, 1.1f, 1.1f, 0.95f), (row.rewardFrame.Transform.LocalScale.X, row.numText.Transform.LocalScale.X,
+            row.numBgImage.Transform.LocalScale.X, row.pieceImage.Transform.LocalScale.Y));
         row.OnClickBtnShow();
         Assert.True(ZRUIHelper.Instance.ContainInstance<DialogItemTip>());
         var tip = ZRUIHelper.Instance.GetInstance<DialogItemTip>();

@@ -8,7 +8,6 @@ public sealed partial class DialogBattle
     /// <summary>After this many split narrations the next action ends the novice battle as won.</summary>
     public const uint NarrationsBeforeEnd = 4;
     public const float MaleBubbleWait = 0.3f;
-    public const int LastTalkIndex = 5;
 
     private VisualBaseCom? visualBaseCom;
     private AnimatorState animatorState;
@@ -37,7 +36,7 @@ public sealed partial class DialogBattle
         BubbleMask.GameObject.SetActive(true);
         var line = NarrationPart(text, frequency, out bool split);
         if (split) frequency++;
-        unit!.Hud?.ShowNarrationBubble(line, Math.Min(talkIndex, LastTalkIndex), BubbleMaskOnClick);
+        unit!.Hud?.ShowNarrationBubble(line, talkIndex, BubbleMaskOnClick);
         talkIndex++;
     }
 

@@ -180,8 +180,9 @@ public sealed partial class DialogBattle : ZRUIDialogBase
         uint step = level switch { SecondGuideLevel => 10085, NoviceLevel => 10007, _ => 0 };
         if (step == 0) return;
         GuideMaskTools.CatOfficer?.SetSkipGuide(step, 20000, null, Transform);
-        if (GuideStepTableManager.Instance.TryGetValue(step, out var row) && row.ListGuideStep.Count > 0 && row.ListGuideStep[0].SoundId != 0)
-            PWAudioPlayer.Instance.PlayBGM(row.ListGuideStep[0].SoundId.ToString(CultureInfo.InvariantCulture), true);
+        // the key step's own row; an empty music cell keeps the battle music
+        if (GuideStepDetailsTableManager.Instance.TryGetValue(step, out var row) && row.SoundId != 0)
+            PWAudioPlayer.Instance.PlayBGM(row.SoundId.ToString(CultureInfo.InvariantCulture), true);
     }
 
     private IEnumerator StartSkipTween()
