@@ -278,6 +278,29 @@ public sealed class GuideEngineTests : IDisposable
     }
 
     [Fact]
+    public void Skipping_the_first_battle_end_while_no_combat_is_over_only_reports_and_brings_the_button_back()
+    {
+        var person = GuideMaskTools.CatOfficer!;
+        person.SetSkipGuide(10300, 0, null, MainScreenFixture.Main.Transform);
+        person.OnSkipGuideClick(10300);
+        Assert.Equal([(10300u, (byte)1)], Reports());
+        Assert.Equal(0, _f.Count(1, 123));
+        Assert.Same(person.Transform, person.SkipGuideBtn!.Transform.Parent);
+    }
+
+    [Fact]
+    public void Skipping_the_level_battle_on_the_main_scene_starts_the_guide_battle_then_reports()
+    {
+        CommonVariable.S_TurnMainType = TurnMainType.None;
+        GuideMaskTools.CatOfficer!.OnSkipGuideClick(29005);
+        var start = _f.Sent.Readers.Single(r => (r.BigId, r.SmallId) == (1, 123));
+        Assert.Equal((10000u, 100000u, 1u, (byte)1), (start.ReadUint32(), start.ReadUint32(), start.ReadUint32(), start.ReadUint8()));
+        Assert.Equal(("", "", "", "", (byte)0), (start.ReadString(), start.ReadString(), start.ReadString(), start.ReadString(), start.ReadUint8()));
+        Assert.Equal(TurnMainType.Level, CommonVariable.S_TurnMainType);
+        Assert.Equal([(29005u, (byte)1)], Reports());
+    }
+
+    [Fact]
     public void A_player_of_neither_sex_skips_nothing()
     {
         UserInfo.Instance.Gender = emSexType.None;

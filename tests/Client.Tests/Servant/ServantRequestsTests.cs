@@ -30,6 +30,12 @@ public sealed class ServantRequestsTests
         { "a gem", () => UpgradeServantJewelWriter.Instance.Writer(true, 300001, EquipmentType.Sash, JewelPositionType.Two),
             Bytes(new UpgradeServantJewelMessage.Request(true, 300001, (byte)EquipmentType.Sash, (byte)JewelPositionType.Two)) },
         { "a star", () => UpgradeStarWriter.Instance.Writer(300001), Bytes(new UpgradeStarMessage.Request(300001)) },
+        { "the one-key upgrade names no piece", () => UpgradeServantEquipmentWriter.Instance.Writer(2, 300001), Bytes(new UpgradeServantEquipmentMessage.Request(2, 300001, 0)) },
+        { "a palace level", () => UpgradePalacePowerLevelWriter.Instance.Writer(), Bytes(new UpgradePalacePowerLevelMessage.Request()) },
+        { "a treasure level", () => UpgradeTreasureLevelWriter.Instance.Writer(300001, TreasurePositionType.FOUR, new[] { "zb1", "a" }),
+            Bytes(new UpgradeTreasureLevelMessage.Request(300001, 4, ValueList.Of("zb1", "a"))) },
+        { "a treasure level consuming nothing", () => UpgradeTreasureLevelWriter.Instance.Writer(300001, TreasurePositionType.ONE, Array.Empty<string>()),
+            Bytes(new UpgradeTreasureLevelMessage.Request(300001, 1, ValueList<string>.Empty)) },
     };
 
     [Theory]

@@ -4,6 +4,10 @@ namespace Client;
 [FeatureFace]
 public static class FlowerScreens
 {
+    /// <summary>The arrange button of the own-flower row of <paramref name="flowerId"/> among a list's rows, or null (a guide step points at it).</summary>
+    public static GameObject? MyFlowerButton(IEnumerable<ZRUIListViewItem> rows, uint flowerId) =>
+        rows.OfType<MyFlowerItem>().FirstOrDefault(r => r.Prop_FlowerId == flowerId)?.FlowerArrangeItemBtn.GameObject;
+
     /// <summary>Plays the flower animation of <paramref name="id"/>.</summary>
     public static void PlayFlowerAnimation(uint id) => ZRUIHelper.Instance.GetInstance<DialogFlowerAnimation>().Play(id);
 

@@ -4,6 +4,10 @@ namespace Client;
 [FeatureFace]
 public static class ShopScreens
 {
+    /// <summary>The goods button of the mall row selling goods <paramref name="goodsId"/> among a list's rows, or null (a guide step points at it).</summary>
+    public static GameObject? GoodsButton(IEnumerable<ZRUIListViewItem> rows, uint goodsId) =>
+        rows.OfType<DialogShoppingMall.ShoppingItem>().FirstOrDefault(r => r.shoppingTable?.GoodsId == goodsId)?.goodsitemBtn.GameObject;
+
     /// <summary>The shopping mall, hidden, for a top bar whose money buttons open it.</summary>
     public static ZRUIDialogBase HiddenMall()
     {

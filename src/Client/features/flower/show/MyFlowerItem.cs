@@ -5,7 +5,7 @@ namespace Client;
 /// <summary>One flower kind of the flower show with the number owned; a tap opens its popup.</summary>
 public sealed class MyFlowerItem : ZRUIListViewItem
 {
-    private Button FlowerArrangeItemBtn = null!;
+    public Button FlowerArrangeItemBtn { get; private set; } = null!;
     private Text FlowerShowIconNameText = null!, FlowerShowIconCountText = null!;
     private Image FlowerIconImageBg = null!, FlowerShowIconImage = null!, FlowerShowIconCountTextBgImage = null!;
     private DialogFlowerShow dialogFlowerShow = null!;

@@ -178,12 +178,18 @@ public sealed partial class GuideSystem
                 if (StageManager.Instance.CurStage?.SceneType != EnumStageType.BATTLE_SCENE) return (null, "没有找到强化按钮");
                 return (BattleScreens.StrongButton(Rows(list), TaskTargrType.ITEMUSE, 500043), "没有找到强化按钮");
             }
-            // rows of screens still to come: until their rows exist the rule finds nothing
-            case "OverviewAchievementList": return (null, "没有找到第一个已完成成就");
-            case "ManualList": return (null, "没有找到第一个可以合成的卡牌");
-            case "ShopList": return (null, "没有找到桃树种子");
-            case "MyFlowerList": return (null, "没有找到桃之夭夭");
-            case "NPCGiftListView": return (null, "没有找到梅花步摇簪");
+            case "OverviewAchievementList": return (AchievementScreens.FirstReceiveButton(Rows(list)), "没有找到第一个已完成成就");
+            case "ManualList": return (AchievementScreens.FirstComposeButton(Rows(list)), "没有找到第一个可以合成的卡牌");
+            case "ShopList": return (ShopScreens.GoodsButton(Rows(list), 110001), "没有找到桃树种子");
+            case "MyFlowerList": return (FlowerScreens.MyFlowerButton(Rows(list), 120001), "没有找到桃之夭夭");
+            case "NPCGiftListView":
+            {
+                var gift = CompanionScreens.GiftButton(Rows(list), 900009);
+                if (gift == null) return (null, "没有找到梅花步摇簪");
+                var content = list.GetContent();
+                content.AnchoredPosition = new Vector2(content.AnchoredPosition.X, list.GetContentSize().Y);
+                return (gift, null);
+            }
             default: return (list.GameObject, null);
         }
     }
