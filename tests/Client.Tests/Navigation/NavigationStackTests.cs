@@ -167,4 +167,33 @@ public class NavigationStackTests
         f.Nav.Log();
         Assert.Contains("◆此时没有界面储存！", f.Log.Errors);
     }
+
+    private sealed class FailingTemplates : ResourcesHandle
+    {
+        public override bool loadSingleResource(ResourceItemBase request, LoadingDelegateInterFace.LoadingFinishedDelegate? finished,
+            LoadingDelegateInterFace.LoadingProgressDelegate? progress, object[]? args) => throw new InvalidOperationException("no template");
+    }
+
+    // the screen below cannot be built again: the player lands on the main screen, not on an empty one
+    [Fact]
+    public void A_failed_re_opening_returns_to_the_main_screen()
+    {
+        using var f = new NavFixture();
+        NavFixture.Dialog<DialogCat>().ShowDlg(true);
+        var dating = NavFixture.Dialog<DialogNPCDating>();
+        dating.ShowDlg(true);
+        ZRUIHelper.Instance.RemoveInstance<DialogCat>();
+        ZRUIHelper.Instance.resourceCenter = new GameObject("Templates").AddComponent<FailingTemplates>();
+        try
+        {
+            f.Nav.Back(dating);
+        }
+        finally
+        {
+            ZRUIHelper.Instance.resourceCenter = null!;
+        }
+        Assert.Equal("DialogMain", f.Stack);
+        Assert.True(NavFixture.Shown(typeof(DialogMain)));
+        Assert.Contains("◆no template", f.Log.Errors);
+    }
 }

@@ -42,33 +42,40 @@ public sealed partial class ZRNavigationSystem
     /// </summary>
     public void DialogNavigate()
     {
+        try
+        {
+            Navigate();
+        }
+        catch (Exception e)
+        {
+            GameDebugLog.LogError("DialogNavigate " + Name(m_TaskTargrType) + "/" + Name(m_ResearchType) + "/" + m_ExecuteId + " failed: " + e.Message, true);
+        }
+    }
+
+    // Back lets a failed re-opening reach its own catch, which returns the player to the main screen
+    // (the dialogs it uncovered are hidden by then, so staying put would leave nothing shown).
+    private void Navigate()
+    {
         var type = m_TaskTargrType;
         var research = m_ResearchType;
         uint executeId = m_ExecuteId;
         GameDebugLog.Log(Name(type), true);
         GameDebugLog.Log(Name(research), true);
         GameDebugLog.Log(executeId.ToString(CultureInfo.InvariantCulture), true);
-        try
+        switch (JumpTable.DispatchOf(type))
         {
-            switch (JumpTable.DispatchOf(type))
-            {
-                case JumpDispatch.ByResearchType:
-                    JumpTable.ForResearch(research).Run();
-                    break;
-                case JumpDispatch.ByExecuteId:
-                    JumpTable.ForExecuteId(executeId).Run();
-                    break;
-                case JumpDispatch.StoryLevel:
-                    JumpToLevel(executeId);
-                    break;
-                case JumpDispatch.PlotDialogue:
-                    ClientContext.Current.Features.Service<IStoryJumps>()?.PlotDialogue(executeId);
-                    break;
-            }
-        }
-        catch (Exception e)
-        {
-            GameDebugLog.LogError("DialogNavigate " + Name(type) + "/" + Name(research) + "/" + executeId + " failed: " + e.Message, true);
+            case JumpDispatch.ByResearchType:
+                JumpTable.ForResearch(research).Run();
+                break;
+            case JumpDispatch.ByExecuteId:
+                JumpTable.ForExecuteId(executeId).Run();
+                break;
+            case JumpDispatch.StoryLevel:
+                JumpToLevel(executeId);
+                break;
+            case JumpDispatch.PlotDialogue:
+                ClientContext.Current.Features.Service<IStoryJumps>()?.PlotDialogue(executeId);
+                break;
         }
     }
 

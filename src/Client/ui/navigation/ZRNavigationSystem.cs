@@ -105,7 +105,7 @@ public sealed partial class ZRNavigationSystem : SingletonTemplate<ZRNavigationS
                 UpdateTargrType(entry.Pub_TaskTargrType);
                 UpdateResearchType(entry.Pub_ResearchType);
                 UpdateExecuteId(entry.Pub_ExecuteId);
-                DialogNavigate();
+                Navigate();
                 entry.AnimationState = m_ListChildIndex.Count == 0;
             }
             ClearTemp();
