@@ -57,6 +57,8 @@ public class ParticleManagerTests : IDisposable
         Assert.Equal(5, second.ParticleGameObj.Layer);
         Assert.True(second.ParticleGameObj.ActiveSelf);
         Assert.Equal(new[] { "UI_jinbi" }, ZRParticleSystemManager.GetCurrentPlayParticleNames());
+        // the one copy is made once, and its row found is told at error level
+        Assert.Single(_log.Errors, e => e == "find UIEffectdTableData, the pariticleName is :UI_jinbi");
     }
 
     [Fact]
