@@ -252,4 +252,22 @@ public sealed class TaskStoreTests : IDisposable
         Assert.True(TaskFixture.Main.m_bIsWait);
         Assert.Equal(global::Client.State.NONE, TaskFixture.Main.StateHander.GetStateInstance().State);
     }
+
+    [Fact]
+    public void The_practice_store_files_a_quest_by_its_own_type_and_announces_the_bare_type()
+    {
+        var practice = new PracticeDataHander();
+        var data = new List<object[]>();
+        practice.RegistEvent((_, e) => data.Add(e.data));
+        practice.OnDataRefrensh(emTaskType.GROWUP, TaskFixture.Quest(5001));
+        Assert.True(practice.TryGetTaskList(emTaskType.LIFEEXP, out var list));
+        Assert.Equal([5001u], list.Select(q => q.id));
+        Assert.False(practice.TryGetTaskList(emTaskType.GROWUP, out _));
+        Assert.Equal(emTaskType.GROWUP, Assert.Single(data)[0]);
+        practice.OnTaskFinshed(5001);
+        Assert.True(practice.GetTaskIsFinshed(5001));
+        practice.Clear();
+        Assert.False(practice.GetTaskIsFinshed(5001));
+        Assert.Empty(practice.dicParctice);
+    }
 }
