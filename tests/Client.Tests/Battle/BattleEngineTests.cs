@@ -171,6 +171,22 @@ public sealed class BattleEngineTests : IDisposable
         Assert.Equal(90d, unit.Anger);
     }
 
+    [Theory]
+    [InlineData(20006u, false)]
+    [InlineData(20007u, false)]
+    [InlineData(20010u, false)]
+    [InlineData(20008u, true)]
+    [InlineData(20009u, true)]
+    public void Worked_messages_of_buffs_20006_20007_and_20010_are_ignored_before_the_owner_is_checked(uint buff, bool checkedAgainstOwner)
+    {
+        BattleFixture.Unit(1, UnitCamp.Friend, 0);
+        BattleFixture.Receive(new CmdBuffWorkedMessageData(), new BuffWorkedMessage.Response(1, buff, 10));
+        BattleFixture.Receive(new CmdBuffRemovedMessageData(), new BuffRemovedMessage.Response(1, 30001));
+        var expected = new List<string> { $"buffID == {buff} 验证不同步!", "buffID == 30001 验证不同步!" };
+        if (!checkedAgainstOwner) expected.RemoveAt(0);
+        Assert.Equal(expected, _f.Log.Errors);
+    }
+
     [Fact]
     public void A_fire_that_casts_nothing_reports_an_empty_hit_and_a_dead_casters_is_logged()
     {
