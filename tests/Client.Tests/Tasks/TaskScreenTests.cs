@@ -202,6 +202,19 @@ public sealed class TaskScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_daily_reset_closes_a_shown_task_screen_and_its_reward_popup()
+    {
+        Open();
+        ZRUIHelper.Instance.GetInstance<DialogTaskRewards>().ShowDlg(true);
+        _f.Step(0.1f);
+        TaskFixture.Receive(new CmdQuestResetMessageData(), new Protocol.Messages.QuestResetMessage.Response(Protocol.Messages.QuestResetMessage.Passive,
+            Protocol.Messages.ValueList.Of(new Protocol.Messages.QuestRecord(2001, 1, 0))));
+        _f.Step(0.5f);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogTask>());
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogTaskRewards>());
+    }
+
+    [Fact]
     public void A_main_quest_update_while_the_side_tab_shows_switches_back_to_the_main_tab()
     {
         var main = Add(1001, emTaskType.SYSTEM, emTaskState.QUESTDOING);

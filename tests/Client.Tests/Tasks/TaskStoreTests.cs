@@ -205,6 +205,7 @@ public sealed class TaskStoreTests : IDisposable
         Store.AddNewTask(TaskFixture.Quest(7001, emTaskState.QUESTFINISH));
         TaskFixture.Receive(new CmdQuestResetMessageData(), new QuestResetMessage.Response(1, ValueList.Of(Rec(7001))));
         Assert.Equal(emTaskState.QUESTDOING, Store.GetTask(emTaskType.SCHEDULE)!.nState);
+        Assert.Equal((ZREventDispatchType.EVENT_TASK_UPDATE, (object?)emTaskType.SCHEDULE), _f.Events.Last());
         TaskFixture.Receive(new CmdQuestResetMessageData(), new QuestResetMessage.Response(2, ValueList<QuestRecord>.Empty));
         Assert.Single(Store.GetTaskList(emTaskType.SCHEDULE));
     }
@@ -232,6 +233,7 @@ public sealed class TaskStoreTests : IDisposable
         Assert.Equal(["15/8"], _f.Requests());
         var q = Assert.Single(Store.GetTaskList(emTaskType.ACTIVITY));
         Assert.Equal((2, 4u), (q.progress, q.maxProgress));
+        Assert.Equal((ZREventDispatchType.EVENT_TASK_NEWCREATE, (object?)q), _f.Events.Last());
     }
 
     [Fact]
