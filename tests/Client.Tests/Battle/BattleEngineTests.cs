@@ -27,8 +27,11 @@ public sealed class BattleEngineTests : IDisposable
     public void Hits_take_hit_points_except_a_killing_hit_of_ammo_10013(float hp, double damage, uint ammo, double left)
     {
         var unit = BattleFixture.Unit(0, UnitCamp.Enemy, 0, hp);
+        var hud = new GameObject("HUD").AddComponent<HUD>();
+        UnitFactory.GetUnit(0)!.hud = hud;
         BattleFixture.Hit((0, damage, ammo));
         Assert.Equal(left, unit.Hp);
+        Assert.Equal(damage <= 0, hud.Pending.Any(q => q.type == QItemInfo.State && (AttackSpecialType)(int)q.value == AttackSpecialType.Miss));
         Assert.Equal(left == 0 ? [new UnitDieMessage.Request(0, 300000, 0, 2, 1)] : [], Deaths);
     }
 
