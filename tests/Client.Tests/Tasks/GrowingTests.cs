@@ -64,10 +64,7 @@ public sealed class GrowingTests : IDisposable
         screen.ShowDlg(false);
         screen.ShowDlg(true);
         _f.Step(0.1f);
-        var panel = screen.Transform.FindDeep("AppointPanel")!;
-        var curtains = ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>().DicUISkeletonAnim[screen.GameObject.InstanceId];
-        Assert.Equal([(-970f, 415f), (790f, 412f)], curtains.Select(c => (c.Transform.LocalPosition.X, c.Transform.LocalPosition.Y)));
-        Assert.All(curtains, c => Assert.Same(panel, c.Transform.Parent));
+        TaskFixture.Curtains(screen, "AppointPanel", (-970f, 415f), (790f, 412f));
     }
 
     [Fact]

@@ -62,10 +62,7 @@ public sealed class TaskScreenTests : IDisposable
     public void The_screen_hangs_its_curtains_on_the_task_panel_and_takes_them_down_on_hiding()
     {
         var screen = Open();
-        var panel = screen.Transform.FindDeep("TaskPanel")!;
-        var curtains = ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>().DicUISkeletonAnim[screen.GameObject.InstanceId];
-        Assert.Equal([(-803.7f, 451.8f), (867.7f, 447.6f)], curtains.Select(c => (c.Transform.LocalPosition.X, c.Transform.LocalPosition.Y)));
-        Assert.All(curtains, c => Assert.Same(panel, c.Transform.Parent));
+        var curtains = TaskFixture.Curtains(screen, "TaskPanel", (-803.7f, 451.8f), (867.7f, 447.6f));
 
         screen.ShowDlg(false);
         _f.Step(0.1f);
@@ -260,10 +257,7 @@ public sealed class TaskScreenTests : IDisposable
         var popup = ZRUIHelper.Instance.GetInstance<DialogTaskRewards>();
         popup.ShowDlg(true);
         _f.Step(0.5f);
-        var panel = popup.Transform.FindDeep("Panel")!;
-        var curtains = ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>().DicUISkeletonAnim[popup.GameObject.InstanceId];
-        Assert.Equal([(-458.1f, 320.7f), (449f, 323.8f)], curtains.Select(c => (c.Transform.LocalPosition.X, c.Transform.LocalPosition.Y)));
-        Assert.All(curtains, c => Assert.Same(panel, c.Transform.Parent));
+        var curtains = TaskFixture.Curtains(popup, "Panel", (-458.1f, 320.7f), (449f, 323.8f));
 
         popup.Transform.FindDeep(button)!.GameObject.GetComponent<Button>()!.Press();
         _f.Step(0.5f);
