@@ -88,7 +88,7 @@ public sealed partial class DialogNoviceGuide
         LoadBg(m_ImgHitDoorAreaBg);
         m_ImgWhite.GameObject.SetActive(false);
         PlayBgm();
-        // the knock ends on its own tweens, so a step without its details row still ends
+        if (StepRow == null) return;
         var bg = m_ImgHitDoorAreaBg.Transform;
         bg.LocalScale = new Vector3(1.1f, 1.1f, 0);
         File(bg.TweenShakeAnchorPos(2, 100, 10, 90, false, true), U);
