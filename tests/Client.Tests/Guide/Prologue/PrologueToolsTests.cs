@@ -119,7 +119,7 @@ public sealed class PrologueToolsTests
     }
 
     [Fact]
-    public void A_skip_stops_the_cut_short_group_only_and_an_ending_step_reports_once()
+    public void A_skip_stops_the_cut_short_group_only_and_each_end_of_a_step_reports_its_key_step()
     {
         using var f = new PrologueFixture(emSexType.Female);
         NoviceGuideDlg.Start(10055, null);
@@ -135,7 +135,7 @@ public sealed class PrologueToolsTests
 
         d.FinishNarration();
         d.FinishNarration();
-        Assert.Equal([10200u], f.Reported());
+        Assert.Equal([10200u, 10200u], f.Reported());
         Assert.Equal(0, d.RunningTweens(DialogNoviceGuide.HandleTweenType.UnRecyclable));
     }
 }

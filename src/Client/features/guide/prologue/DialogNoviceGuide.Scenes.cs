@@ -29,7 +29,6 @@ public sealed partial class DialogNoviceGuide
         m_DialogNoviceGuidanceData.TalkBgAncPos = Vector2.Zero;
         m_DialogNoviceGuidanceData.TalkBgScaleRatio = 1;
         m_IsPlay = true;
-        m_IsEnded = false;
         switch (guideId)
         {
             case OpeningGuide: OpeningNarration(road); break;
