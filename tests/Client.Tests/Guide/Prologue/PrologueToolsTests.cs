@@ -79,6 +79,7 @@ public sealed class PrologueToolsTests
         d.StartListImgFadeIn(pictures, 1, true);
         // the picture before the start index is passed over and adds no delay
         Assert.Equal((false, false, true, true), (pictures[0].IsPlay, pictures[0].Gp!.GameObject.ActiveSelf, pictures[1].IsPlay, pictures[2].IsPlay));
+        Assert.True(pictures[1].Gp!.GameObject.ActiveSelf && pictures[2].Gp!.GameObject.ActiveSelf);
         f.Host.StepSeconds(0.9f);
         Assert.Equal(0f, pictures[1].Gp!.Color.a);
         f.Host.StepSeconds(0.7f);   // 1.6 s: the second picture is in and done, its action waits 0.5 s
