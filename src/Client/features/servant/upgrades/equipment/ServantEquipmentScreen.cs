@@ -267,7 +267,11 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
         var target = ZRUIHelper.Instance.GetInstance<T>();
         ShowDlg(false);
         target.ShowDlg(true);
+        OnSwitchedTo(target);
     }
+
+    /// <summary>After this screen handed over to another (nothing by default).</summary>
+    protected virtual void OnSwitchedTo(ZRUIDialogBase target) { }
 
     /// <summary>The top bar's return: the big panel is recycled and the bar closes the screen.</summary>
     public virtual void OnClickReturn()
