@@ -234,6 +234,53 @@ public sealed class EvolutionScreenTests : IDisposable
         RetinueFixture.Hub.EquipmentEvolution(5);
         Assert.Equal(((byte)5, "0+305"), _f.Retinue.Actions().Last());
     }
+
+    public static TheoryData<byte, uint> EvolutionResults => new() { { 0, 0 }, { 1, 0 }, { 2, 10146 }, { 3, 10145 }, { 4, 11203 }, { 6, 0 } };
+
+    [Theory]
+    [MemberData(nameof(EvolutionResults))]
+    public void Each_evolution_result_has_its_tip_and_items_held_in_full_open_no_quick_buy(byte back, uint tip)
+    {
+        Servant.HubTables.Bag((Servant.HubTables.BreakItem, 2));
+        On<DialogServantEquipmentEvolution>(EquipmentType.Weapon); // needs 2, holds 2
+        TipManager.Instance.qCTips.Clear();
+        int before = TipManager.Instance.Shown.Count;
+        RetinueFixture.Hub.EquipmentEvolution(back);
+        if (tip == 0) Assert.Equal(before, TipManager.Instance.Shown.Count);
+        else Assert.Equal(RetinueFixture.Lang(tip), TipManager.Instance.Last);
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogQuickBuy>() && Screen<DialogQuickBuy>().GameObject.ActiveSelf);
+        Assert.Empty(_f.Retinue.Actions());
+    }
+
+    [Fact]
+    public void The_evolve_mark_needs_the_line_up_and_the_piece_s_flag_even_without_equipment_rows_for_the_job()
+    {
+        RetinueFixture.Hub.dicServant[RetinueFixture.Card].DicEquipment[EquipmentType.Weapon].EvolutionUpgrade = true;
+        RetinueFixture.Hub.dicServant[RetinueFixture.Partner].DicEquipment[EquipmentType.Weapon].EvolutionUpgrade = true;
+        var s = On<DialogServantEquipmentEvolution>(EquipmentType.Weapon);
+        Assert.True(Shown(s, "UpgradeLevelUpgradeImg"));
+        s.ServantRows.Single(r => r.Servant!.Id == RetinueFixture.Partner).OnClick();
+        Assert.False(Shown(s, "UpgradeLevelUpgradeImg"));
+
+        UpgradeEquipmentTableManager.Instance.ClearTable();
+        s.ServantRows.Single(r => r.Servant!.Id == RetinueFixture.Card).OnClick();
+        Assert.True(Shown(s, "UpgradeLevelUpgradeImg"));
+        Assert.Equal("", Text(s, "CurrentOneAddAttributeTxt"));
+    }
+
+    [Fact]
+    public void A_second_tap_within_the_second_sends_nothing_and_a_hidden_screen_ignores_results()
+    {
+        var s = On<DialogServantEquipmentEvolution>(EquipmentType.Weapon);
+        _f.Retinue.Sent.Clear();
+        ((ZRUIButton)s["UpgradeLevelBtn"]!).button.Press();
+        ((ZRUIButton)s["UpgradeLevelBtn"]!).button.Press();
+        Assert.Single(_f.Retinue.Requests(551));
+        s.ShowDlg(false);
+        int before = TipManager.Instance.Shown.Count;
+        RetinueFixture.Hub.EquipmentEvolution(2);
+        Assert.Equal(before, TipManager.Instance.Shown.Count);
+    }
 }
 
 /// <summary>The gem screen: the panel starts hidden, the money of the current level, missing gems and materials.</summary>

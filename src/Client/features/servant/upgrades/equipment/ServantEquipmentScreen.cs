@@ -236,6 +236,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
         {
             if (mode != Mode && !open) return;
             tabs.Add(new(words.GetContent(word), mode == Mode ? null : callBack, 0, mark));
+            // the shown screen's tab is lit where it stands, also when a tab before it is closed
             if (mode == Mode) own = (uint)tabs.Count;
         }
         Tab(DialogUpgradeEquipmentType.Equipment, 10283, OnClickServantEquipment, dialogServantData.ServantEquipmentUpgrade(), true);
