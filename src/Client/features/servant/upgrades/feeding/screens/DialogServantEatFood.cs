@@ -266,7 +266,6 @@ public sealed partial class DialogServantEatFood : ZRUIDialogBase, ZRUIObserver
             return;
         }
         ShowDlg(false);
-        ZRNavigationSystem.Instance.RemoveRecord(this);
         KitchenScreens.Show();
     }
 
