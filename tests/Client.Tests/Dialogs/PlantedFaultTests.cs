@@ -683,6 +683,19 @@ public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<P
         Assert.True(found.Any(f => f.ToString() == "DialogUpgrade/Panel/UpgradeImg: covered by the picture Panel/EffectImg drawn over it"), string.Join(" | ", found));
     }
 
+    [Fact]
+    public void Each_row_reads_its_caption_the_old_figure_an_arrow_and_the_new_figure_with_no_plain_box_between()
+    {
+        foreach (string row in new[] { "CombatPower", "Hp", "Attack", "Defense", "MagicDefense", "Speed" })
+        {
+            var shown = RoadControl.Find(Upgrade.GameObject, "Panel/" + row)!;
+            Assert.Equal("→", RoadControl.Find(shown, "Arrow")!.GetComponent<Text>()!.Content);
+            // a small picture without art draws as a plain box of its colour between the figures (the attack row's ground fills the row)
+            Assert.DoesNotContain(shown.GetComponentsInChildren<Image>(false), i => i.Sprite == null && i.ArtText == null && i.Color.a > 0
+                && i.Transform.Rect.height < shown.Transform.Rect.height / 2);
+        }
+    }
+
     /// <summary>The last digit of the new level drawn as the next digit, as the pop-up draws one.</summary>
     private static Action NextDigit()
     {
