@@ -268,7 +268,8 @@ public static partial class SmokeRun
             _expectedTips = [levelTip];
             yield return Step("main 步步高升 go at level 24",
                 GoOf(LevelTwentyFiveMain),
-                () => User.dwUserLevel == 24 && MainQuestIs(LevelTwentyFiveMain, emTaskState.QUESTDOING) && LastTip == levelTip && TasksShown(),
+                () => User.dwUserLevel == 24 && MainQuestIs(LevelTwentyFiveMain, emTaskState.QUESTDOING) && LastTip == levelTip
+                    && TasksShown(),
                 "the level quest's go on the task screen at level 24, its tip naming level 25 and the task screen left open",
                 shows: Tips);
             _expectedTips = [];
