@@ -330,6 +330,14 @@ public class TopBarTests : IDisposable
         Assert.False(_bar.describe.GameObject.ActiveSelf);
         Assert.Null(_bar.describe.GameObject.GetComponent<Canvas>());
         Assert.Equal("玩法说明", _bar.describeTitleTxt.Content);
+
+        // the panels' close buttons close them too
+        _bar.questionBtn.Press();
+        _bar.closeBtn.Press();
+        Assert.False(_bar.describe.GameObject.ActiveSelf);
+        _bar.ShowChildDescribe(true);
+        _bar.childCloseBtn.Press();
+        Assert.False(_bar.childDescribe.GameObject.ActiveSelf);
     }
 
     [Fact]
