@@ -82,9 +82,7 @@ public sealed partial class RoadLog : IDisposable
         + "|curindex = [0-9]+|targetItemId = [0-9]+|lstQuestInfo\\.count = [0-9]+|物品的数量是：[0-9]+|领取成就点数和奖励失败! [A-Za-z_]+"
         + "|Upload complete!|OnDestory|Id：0，获取怪物表失败,不存在这个数据。|猫发出叫声|CV。。。。。。\\(省略号\\)|Player said self name"
         + "|emojiIdList\\.cout = [0-9]+|Please check your garden event(：[A-Za-z_]+)?|please check you time set|道具id:[0-9]+"
-        + "|NetWrokEngine \\| HookAccount|ServerIP:[0-9A-Za-z.:\\-]*|m_strOpenId:.*|玩家账号已经验证成功|玩家账号登录成功"
-        + "|CurrentPlatForm:[A-Za-z]+|PlatformLogin,CurrentPlatform:[A-Za-z]+|SDK开始登录|=+调用(创角|角色进入游戏|角色升级)=+"
-        + "|服务器返回Order[0-9A-Za-z_-]+|服务端消息可能比中间件更快，订单号：[0-9A-Za-z_-]+|OnPaySuccessResultCallBack:1|OnPayFailedResultCallBack:0)$")]
+        + "|NetWrokEngine \\| HookAccount|ServerIP:[0-9A-Za-z.:\\-]*|m_strOpenId:.*|玩家账号已经验证成功|玩家账号登录成功)$")]
     private static partial Regex TraceLines();
 
     [GeneratedRegex("^index = [0-9]+$")]

@@ -46,7 +46,7 @@ public sealed class PlatformSDKManager
     {
         CurrentVersion = Version;
         CurrentPlatformProp = bridge ?? CreateBridge(ClientSettings.Current.PlatformType);
-        GameSDKDebugLog.LogError("CurrentPlatForm:" + CurrentPlatformProp.GetType().Name);
+        GameDebugLog.Log("CurrentPlatForm:" + CurrentPlatformProp.GetType().Name);
     }
 
     private static PlatformProp CreateBridge(PlatformType type)
@@ -131,8 +131,7 @@ public sealed class PlatformSDKManager
 
     public void PlatformLogin()
     {
-        GameSDKDebugLog.LogError("PlatformLogin,CurrentPlatform:" + CurrentPlatformProp.GetType().Name);
-        GameSDKDebugLog.LogError("SDK开始登录");
+        GameDebugLog.Log("PlatformLogin,CurrentPlatform:" + CurrentPlatformProp.GetType().Name + " SDK开始登录");
         CurrentPlatformProp.SDKLogin();
     }
 
@@ -144,19 +143,19 @@ public sealed class PlatformSDKManager
 
     public void CreateRole()
     {
-        GameSDKDebugLog.LogError("====================调用创角====================");
+        GameDebugLog.Log("====================调用创角====================");
         CurrentPlatformProp.CreateRole(null);
     }
 
     public void EnterGame()
     {
-        GameSDKDebugLog.LogError("====================调用角色进入游戏====================");
+        GameDebugLog.Log("====================调用角色进入游戏====================");
         CurrentPlatformProp.EnterGame(null);
     }
 
     public void UpdateRole()
     {
-        GameSDKDebugLog.LogError("====================调用角色升级====================");
+        GameDebugLog.Log("====================调用角色升级====================");
         CurrentPlatformProp.UpdateRole(null);
         RoleLevelUp();
     }
