@@ -23,7 +23,7 @@ public sealed partial class RoadLog : IDisposable
     /// hit-point bar's value. An arena challenge logs the opponent's uid (a robot's is a number). The
     /// trace lines the game writes at error level as it goes (battle results received, garden and
     /// companion replies, a web page received, the court's drag bound, a feeding or barrage refusal,
-    /// dialogs destroyed, a stroll record's item ids, the session hooks and sign-in steps...)
+    /// dialogs destroyed, a stroll record's item ids...)
     /// are listed in <see cref="TraceLines"/>.
     /// </summary>
     public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp(), VoiceStartUp(), VoiceNotStarted(),
@@ -81,8 +81,7 @@ public sealed partial class RoadLog : IDisposable
         + "|接受数据完毕"
         + "|curindex = [0-9]+|targetItemId = [0-9]+|lstQuestInfo\\.count = [0-9]+|物品的数量是：[0-9]+|领取成就点数和奖励失败! [A-Za-z_]+"
         + "|Upload complete!|OnDestory|Id：0，获取怪物表失败,不存在这个数据。|猫发出叫声|CV。。。。。。\\(省略号\\)|Player said self name"
-        + "|emojiIdList\\.cout = [0-9]+|Please check your garden event(：[A-Za-z_]+)?|please check you time set|道具id:[0-9]+"
-        + "|NetWrokEngine \\| HookAccount|ServerIP:[0-9A-Za-z.:\\-]*|m_strOpenId:.*|玩家账号已经验证成功|玩家账号登录成功)$")]
+        + "|emojiIdList\\.cout = [0-9]+|Please check your garden event(：[A-Za-z_]+)?|please check you time set|道具id:[0-9]+)$")]
     private static partial Regex TraceLines();
 
     [GeneratedRegex("^index = [0-9]+$")]
