@@ -17,10 +17,10 @@ public static partial class SmokeRun
         "main 萌宠相伴 done", "main 萌宠相伴 claimed",
         "main 衣橱换装 done", "main 衣橱换装 claimed", "free story 1-3 cleared", "free story 2-1 cleared", "free story 2-2 cleared",
         "main 剧情进阶 claimed",
-        "free elite 1-1 cleared", "main 精英初战 claimed", "free 1-2 swept with coupons", "free 1-3 swept with coupons",
-        "free 2-1 swept with coupons",
-        "free 2-2 swept with coupons", "free elite 1-1 swept with coupons", "main 崭露头角 claimed", "main 伴侣相伴 done", "main 伴侣相伴 claimed",
-        "main 姻缘初识 done", "main 姻缘初识 claimed", "main 步步高升 claimed", "back from the free play",
+        "free elite 1-1 cleared", "main 精英初战 claimed", "free 2-2 swept with coupons", "main 崭露头角 claimed",
+        "main 伴侣相伴 done", "main 伴侣相伴 claimed", "main 姻缘初识 done", "main 姻缘初识 claimed", "main 步步高升 go at level 24",
+        "free 1-2 swept with coupons", "free 1-3 swept with coupons", "free 2-1 swept with coupons", "free elite 1-1 swept with coupons",
+        "main 步步高升 claimed", "back from the free play",
     ];
 
     private sealed partial class LevellingLeg
@@ -49,12 +49,15 @@ public static partial class SmokeRun
             new("free story 2-2 cleared", 2, 4000, Chapter2, 100202, Go: StoryWinsMain),
         ];
 
+        /// <summary>The sweep that brings level 20 with the least over it, so that the level-20 quests that follow leave the role
+        /// at 24, short of 步步高升's 25.</summary>
+        private static readonly PlanStep TwentySweep = new("free 2-2 swept with coupons", 1, 12600, Chapter2, 100202, true, BuyBack: false);
+
         private static readonly PlanStep[] CouponSweeps =
         [
             new("free 1-2 swept with coupons", 1, 9900, Chapter1, 100002, true, BuyBack: false),
             new("free 1-3 swept with coupons", 1, 10800, Chapter1, 100003, true, BuyBack: false),
             new("free 2-1 swept with coupons", 1, 11700, Chapter2, 100201, true, BuyBack: false),
-            new("free 2-2 swept with coupons", 1, 12600, Chapter2, 100202, true, BuyBack: false),
             new("free elite 1-1 swept with coupons", 1, 10000, EliteChapter, 200001, true, BuyBack: false),
         ];
 
@@ -248,8 +251,8 @@ public static partial class SmokeRun
                 Go: EliteWinMain))) yield return step;
             foreach (var step in ClaimMain("main 精英初战 claimed", EliteWinMain, 6000)) yield return step;
 
-            // the challenges the first clears left, swept with the 40 coupons the two quests paid
-            foreach (var step in CouponSweeps.SelectMany(Play)) yield return step;
+            // the challenges the first clears left, swept with the 40 coupons the two quests paid: first 2-2's, which brings level 20
+            foreach (var step in Play(TwentySweep)) yield return step;
             foreach (var step in ClaimMain("main 崭露头角 claimed", LevelTwentyMain, 8000)) yield return step;
 
             // the level-20 entrances: the companions and the bonds' seek hall, each by its quest's go
@@ -258,6 +261,21 @@ public static partial class SmokeRun
             foreach (var step in OpenedByGo<DialogKechienSeekPredestiny>("main 姻缘初识 done", SeekHallMain,
                 "the seek hall")) yield return step;
             foreach (var step in ClaimMain("main 姻缘初识 claimed", SeekHallMain, 20000)) yield return step;
+
+            // 步步高升 under way at level 24: its go leads nowhere and tips the level that completes it, on the task screen
+            string levelTip = Lang(TaskNavHander.LevelQuestTipTextId).Replace("%s", "25", StringComparison.Ordinal);
+            _minutes += 0.5;
+            _expectedTips = [levelTip];
+            yield return Step("main 步步高升 go at level 24",
+                GoOf(LevelTwentyFiveMain),
+                () => User.dwUserLevel == 24 && MainQuestIs(LevelTwentyFiveMain, emTaskState.QUESTDOING) && LastTip == levelTip
+                    && TasksShown(),
+                "the level quest's go on the task screen at level 24, its tip naming level 25 and the task screen left open",
+                shows: Tips);
+            _expectedTips = [];
+
+            // the other sweeps bring level 25, which completes 步步高升
+            foreach (var step in CouponSweeps.SelectMany(Play)) yield return step;
             foreach (var step in ClaimMain("main 步步高升 claimed", LevelTwentyFiveMain, 35000)) yield return step;
 
             yield return Step("back from the free play",

@@ -334,6 +334,8 @@ public sealed class UserInfo : SingletonTemplate<UserInfo>
         {
             RunReset(features.ResetAt((UserInfoResetStep)step), (UserInfoResetStep)step);
         }
+        // data of one login that the fixed steps leave (companions, garden, chat rooms, friends, faction
+        // records) goes too: the next account would otherwise be shown the last one's
         foreach (var reset in features.UnorderedResets) RunReset(reset, null);
     }
 

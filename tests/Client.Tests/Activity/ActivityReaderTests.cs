@@ -147,26 +147,29 @@ public class ActivityReaderTests : IDisposable
         "{\"taskIdList\":[21],\"allRewardList\":[{\"oneTaskRewardList\":[2001]}],\"allRewardCountList\":[{\"oneTaskRewardCountList\":[9]}],\"needCountList\":[1]}";
 
     [Fact]
-    public void Welfare_activities_keep_every_task_and_each_record_is_stored_once()
+    public void The_task_reward_map_holds_the_welfare_activity_read_last_and_each_record_is_stored_once()
     {
         OperationActivityFetch.UpdateOperationActivity(31, ActivityType.WELFARE_ACHIEVED, Welfare1);
+        Assert.Equal(new Dictionary<uint, int> { [1001] = 1, [1002] = 2 }, _f.Data.taskRewardDict[11]);
         OperationActivityFetch.UpdateOperationActivity(32, ActivityType.WELFARE_ACHIEVED, Welfare2);
         OperationActivityFetch.UpdateOperationActivity(31, ActivityType.WELFARE_ACHIEVED, Welfare2);
 
         var data = _f.Data;
-        Assert.Equal(new uint[] { 11, 12, 21 }, data.taskRewardDict.Keys.Order());
-        Assert.Equal(new Dictionary<uint, int> { [1001] = 1, [1002] = 2 }, data.taskRewardDict[11]);
+        Assert.Equal(new uint[] { 21 }, data.taskRewardDict.Keys);
         Assert.Equal(new uint[] { 11, 12 }, data.WelfareAchieved[31].welfareTaskInfo.taskIdList);
         Assert.Equal("p", data.WelfareAchieved[31].welfateAchieveInfo.tittlePic);
         Assert.Equal(new[] { "155/32: 31", "155/32: 32", "155/32: 31" }, _f.Uploads);
     }
 
     [Fact]
-    public void An_unreadable_welfare_text_stores_and_announces_nothing()
+    public void An_unreadable_welfare_text_is_logged_and_still_stores_an_empty_record_and_announces_it()
     {
+        OperationActivityFetch.UpdateOperationActivity(31, ActivityType.WELFARE_ACHIEVED, Welfare1);
         OperationActivityFetch.UpdateOperationActivity(40, ActivityType.WELFARE_ACHIEVED, "{\"startTime\":1,\"Extra\":2}");
-        Assert.False(_f.Data.WelfareAchieved.ContainsKey(40));
-        Assert.Empty(_f.Uploads);
+        Assert.Empty(_f.Data.WelfareAchieved[40].welfareTaskInfo.taskIdList);
+        Assert.Empty(_f.Data.taskRewardDict);
+        Assert.Equal(new[] { "155/32: 31", "155/32: 40" }, _f.Uploads);
+        Assert.Contains(_f.Logs, l => l.Kind == LogKind.Error);
     }
 
     [Theory]

@@ -27,8 +27,11 @@ public sealed class BattleEngineTests : IDisposable
     public void Hits_take_hit_points_except_a_killing_hit_of_ammo_10013(float hp, double damage, uint ammo, double left)
     {
         var unit = BattleFixture.Unit(0, UnitCamp.Enemy, 0, hp);
+        var hud = new GameObject("HUD").AddComponent<HUD>();
+        UnitFactory.GetUnit(0)!.hud = hud;
         BattleFixture.Hit((0, damage, ammo));
         Assert.Equal(left, unit.Hp);
+        Assert.Equal(damage <= 0, hud.Pending.Any(q => q.type == QItemInfo.State && (AttackSpecialType)(int)q.value == AttackSpecialType.Miss));
         Assert.Equal(left == 0 ? [new UnitDieMessage.Request(0, 300000, 0, 2, 1)] : [], Deaths);
     }
 
@@ -169,6 +172,22 @@ public sealed class BattleEngineTests : IDisposable
         unit.InspectAnger();
         Assert.Equal([(true, 70d), (false, 0d)], told);
         Assert.Equal(90d, unit.Anger);
+    }
+
+    [Theory]
+    [InlineData(20006u, false)]
+    [InlineData(20007u, false)]
+    [InlineData(20010u, false)]
+    [InlineData(20008u, true)]
+    [InlineData(20009u, true)]
+    public void Worked_messages_of_buffs_20006_20007_and_20010_are_ignored_before_the_owner_is_checked(uint buff, bool checkedAgainstOwner)
+    {
+        BattleFixture.Unit(1, UnitCamp.Friend, 0);
+        BattleFixture.Receive(new CmdBuffWorkedMessageData(), new BuffWorkedMessage.Response(1, buff, 10));
+        BattleFixture.Receive(new CmdBuffRemovedMessageData(), new BuffRemovedMessage.Response(1, 30001));
+        var expected = new List<string> { $"buffID == {buff} 验证不同步!", "buffID == 30001 验证不同步!" };
+        if (!checkedAgainstOwner) expected.RemoveAt(0);
+        Assert.Equal(expected, _f.Log.Errors);
     }
 
     [Fact]

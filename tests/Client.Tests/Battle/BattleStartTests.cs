@@ -36,6 +36,17 @@ public sealed class BattleStartTests : IDisposable
         Assert.Equal((UnitCamp.Enemy, 2, pos.X, pos.Y), (enemy.camp, enemy.stationId, enemy.fcurx, enemy.fcury));
     }
 
+    [Theory]
+    [InlineData(emSexType.Female, new uint[] { 2000004, 2000003, 2000005, 2000001, 2000000, 2000002 })]
+    [InlineData(emSexType.Male, new uint[] { 2010004, 2010003, 2010005, 2010001, 2010000, 2010002 })]
+    [InlineData(emSexType.None, new uint[] { 2010004, 2010003, 2010005, 2010001, 2010000, 2010002 })]
+    public void The_prologue_formation_follows_the_players_sex(emSexType sex, uint[] stations)
+    {
+        UserInfo.Instance.Gender = sex;
+        Data.InitFriendMatrixFemporary();
+        Assert.Equal(stations, Enumerable.Range(0, 6).Select(i => Data.FriendMatrixFemporaryDic[i]));
+    }
+
     [Fact]
     public void A_fallen_friend_is_recorded_with_its_station_and_the_next_start_clears_the_lists()
     {

@@ -81,8 +81,9 @@ public sealed class BuffTests : IDisposable
         Assert.Equal([new BuffWorkedMessage.Request(1, 30001)], Worked);
         // without its pictures the effect is labelled
         Assert.Equal("30001", effect.Find(BuffActionState.PlaceholderName)!.GameObject.GetComponent<Text>()!.Content);
+        // any buff answers for every id
         Assert.True(((PWActor)visual).IsHasBuff(30001));
-        Assert.False(((PWActor)visual).IsHasBuff(30002));
+        Assert.True(((PWActor)visual).IsHasBuff(30002));
 
         WorkedValue(1, 30001, -30);
         WorkedValue(1, 30001, -30);
@@ -101,6 +102,7 @@ public sealed class BuffTests : IDisposable
 
         Removed(1, 30001);
         Assert.Empty(visual.BuffInfo.dicBuff);
+        Assert.False(((PWActor)visual).IsHasBuff(30001));
         Assert.False(effect.GameObject.ActiveSelf); // back in the pool
         Assert.False(buff.Animation.Sprite.isPlaying);
         _f.Host.Step();

@@ -33,4 +33,39 @@ public sealed class CastEventTests : IDisposable
         _f.Host.StepFrames(3);
         Assert.Equal(["first True"], got);
     }
+
+    [Fact]
+    public void A_new_target_drops_the_pending_casts_and_a_cast_after_the_combat_ended_stays_queued()
+    {
+        BattleFixture.Unit(0, UnitCamp.Friend, 0);
+        var actor = (PWActor)UnitFactory.GetUnit(0)!;
+        actor.queAmmo.Enqueue(_ => { });
+        actor.queAmmo.Enqueue(_ => { });
+        actor.OnFindGeneralAttackTarget(actor.SceneCombatUnitOwner!, null);
+        Assert.Empty(actor.queAmmo);
+
+        var got = new List<GameObject?>();
+        BattleFixture.Manager.ComBatOver(CombatFinishReason.FriendWin);
+        actor.queAmmo.Enqueue(got.Add);
+        actor.CaseSkill();
+        Assert.Single(actor.queAmmo);
+        Assert.Empty(got);
+    }
+
+    [Theory]
+    [InlineData(MonsterType.PROTAGONIST, UnitCamp.Enemy, "对手")]
+    [InlineData(MonsterType.PROTAGONIST, UnitCamp.Friend, "记录名")]
+    [InlineData(MonsterType.CARD, UnitCamp.Enemy, "记录名")]
+    public void An_enemy_protagonist_is_named_after_the_arena_opponent_and_every_other_unit_after_its_record(MonsterType type, UnitCamp camp, string name)
+    {
+        var rank = ZRDataSubjectManager.Instance.GetData<DialogRankData>();
+        rank.ListArenaEnemy.Add(new RankInfo { RoleUid = "them", RoleName = "对手" });
+        OnBattleDataManager.Instance.InitPVPInfo("me", "them", 0);
+        BattleFixture.Unit(0, camp, 0);
+        var actor = (PWActor)UnitFactory.GetUnit(0)!;
+        actor.newComBatUnit!.Type = type;
+        actor.newComBatUnit.Name = "记录名";
+        Assert.Equal(name, actor.Name);
+        rank.ListArenaEnemy.Clear();
+    }
 }

@@ -236,12 +236,14 @@ public sealed class CombatTurnTests : IDisposable
     }
 
     [Theory]
-    [InlineData(BattleType.Pve, false)]
-    [InlineData(BattleType.WorldBoss, false)]
-    [InlineData(BattleType.Faction, false)]
-    [InlineData(BattleType.DungeonsLevel, false)]
-    [InlineData(BattleType.Pvp, true)]
-    public void Only_an_arena_battle_runs_the_pvp_combat_and_engine_and_a_none_type_is_not_stored(BattleType type, bool pvp)
+    [InlineData(BattleType.Pve, false, typeof(NormalLevel))]
+    [InlineData(BattleType.EliteLevel, false, typeof(NormalLevel))]
+    [InlineData(BattleType.Biography, false, typeof(NormalLevel))]
+    [InlineData(BattleType.WorldBoss, false, typeof(NormalLevel))]
+    [InlineData(BattleType.Faction, false, typeof(NormalLevel))]
+    [InlineData(BattleType.DungeonsLevel, false, typeof(DungeonsLevel))]
+    [InlineData(BattleType.Pvp, true, typeof(NormalLevel))]
+    public void Only_an_arena_battle_runs_the_pvp_combat_and_engine_and_a_none_type_is_not_stored(BattleType type, bool pvp, Type controller)
     {
         var manager = BattleFixture.Manager;
         manager.ComBatOver(CombatFinishReason.FriendWin);
@@ -249,6 +251,7 @@ public sealed class CombatTurnTests : IDisposable
         manager.StartBattle();
         Assert.Equal(pvp, manager.ComBat is PVPCombat);
         Assert.Equal(!pvp, manager.ComBat is PVECombat);
+        Assert.IsType(controller, ((EndCheckCombat)manager.ComBat!).AiController);
         Assert.Equal(pvp ? (byte)101 : (byte)1, (byte)((BattleNetworkEngine)manager.BattleNetworkEngine!).NowBattleType);
         manager.NowBattleType = BattleType.None;
         Assert.Equal(type, manager.NowBattleType);

@@ -128,6 +128,32 @@ public sealed class CompanionChatTests : IDisposable
         Assert.Equal((1, 2), (Screen.npcChatTimeItemList.Count, Screen.playerChatItemList.Count));
     }
 
+    [Fact]
+    public void The_reply_panel_keeps_one_spacer_row_below_a_chat_of_more_than_two_rows()
+    {
+        Open(0, []);
+        var list = Screen.CompanionChatListView;
+        Screen.ActiveReplyBgImage(true);
+        Assert.Null(Screen.CurrentEmptyItem); // no rows: no spacer
+        Screen.ActiveReplyBgImage(false);
+
+        Open(0, [100001, 200001]);
+        int rows = list.GetNowItemNum();
+        Assert.True(rows > 2);
+        Screen.ActiveReplyBgImage(true);
+        Assert.NotNull(Screen.CurrentEmptyItem);
+        Assert.Equal(rows + 1, list.GetNowItemNum());
+        using (var log = new LogCapture())
+        {
+            Screen.ActiveReplyBgImage(true);
+            Assert.Contains("CurrentEmptyItem is not null", log.Errors);
+        }
+        Assert.Equal(rows + 1, list.GetNowItemNum());
+        Screen.ActiveReplyBgImage(false);
+        Assert.Null(Screen.CurrentEmptyItem);
+        Assert.Equal(rows, list.GetNowItemNum());
+    }
+
     // the lines are cut by the base table's bytes a row (a character of the game's script weighs 2): a row's line holds as many
     // characters as its text's width does, so a short reply stays on one line instead of leaving its full stop alone below
     [Fact]

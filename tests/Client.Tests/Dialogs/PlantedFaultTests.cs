@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Sandbox;
 
@@ -196,6 +197,78 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
 
     private const string BagLabel = "Region0/BagBtn/NameTxt";
 
+    private static Action Change(Action plant, Action undo)
+    {
+        plant();
+        return undo;
+    }
+
+    /// <summary>The bag entrance's label laid in a box one glyph wide at the foot of its button, truncated or left to run on.</summary>
+    private static Action NarrowLabel(bool truncate)
+    {
+        var label = TextAt(Main, BagLabel);
+        var t = label.Transform;
+        var was = (t.AnchorMin, t.AnchorMax, t.Pivot, t.SizeDelta, t.AnchoredPosition, label.VerticalOverflow);
+        (t.AnchorMin, t.AnchorMax, t.Pivot) = (new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
+        (t.SizeDelta, t.AnchoredPosition) = (new Vector2(30, 40), Vector2.Zero);
+        if (truncate) label.VerticalOverflow = VerticalWrapMode.Truncate;
+        return () => (t.AnchorMin, t.AnchorMax, t.Pivot, t.SizeDelta, t.AnchoredPosition, label.VerticalOverflow) = was;
+    }
+
+    /// <summary>The bag entrance's label laid on the line-up entrance's, a fifth of its width over its end: the boxes share less than a third.</summary>
+    private static Action RowsOver()
+    {
+        var bag = TextAt(Main, BagLabel);
+        var lineUp = TextAt(Main, "Region0/EmbattleBtn/NameTxt");
+        var t = bag.Transform;
+        var was = t.Position;
+        t.Position = lineUp.Transform.Position + new Vector3(0.8f * bag.PreferredWidth, 0, 0);
+        return () => t.Position = was;
+    }
+
+    /// <summary>A plain opaque box laid over the bag entrance, drawn after it.</summary>
+    internal static Action BoxOver()
+    {
+        var button = At(Main, "Region0/BagBtn");
+        var box = new GameObject("Cover", Main.GameObject.Transform) { Layer = 5 };
+        box.Transform.Position = button.Transform.Position;
+        box.Transform.SizeDelta = new Vector2(button.Transform.Rect.width + 10, button.Transform.Rect.height + 10);
+        var image = box.AddComponent<Image>();
+        (image.Color, image.RaycastTarget) = (new Color(0.3f, 0.25f, 0.2f, 1), false);
+        return () => GameObject.Destroy(box);
+    }
+
+    /// <summary>The bag entrance's own picture and label drawn fully transparent.</summary>
+    internal static Action Cleared()
+    {
+        var undo = new List<Action>();
+        foreach (var g in At(Main, "Region0/BagBtn").GetComponentsInChildren<Graphic>(false))
+        {
+            var was = g.Color;
+            g.Color = was with { a = 0 };
+            undo.Add(() => g.Color = was);
+        }
+        return () => undo.ForEach(u => u());
+    }
+
+    /// <summary>A main-screen entrance whose record has nothing due, its dot lit.</summary>
+    private static Action DotLit()
+    {
+        var manager = Main.GameObject.GetComponent<MainDlgManager>()!;
+        var (_, item) = manager.DicMainEntrance.First(e => e.Value.Entrance is { GameObject.ActiveInHierarchy: true } && e.Value.RedDot?.RedDot != null
+            && e.Value.EntranceTableData is not { IsParentEntrance: true } && !manager.RedDotDue(e.Key) && !manager.DicMainEntrance.Values.Any(p => p.EntranceTableData?.ListChildEntrance?.Contains(e.Key) == true));
+        var dot = item.RedDot!.RedDot!.GameObject;
+        return Change(() => dot.SetActive(true), () => dot.SetActive(false));
+    }
+
+    /// <summary>The second bag cell drawn from the first cell's stack, as a list that lays one entry out twice.</summary>
+    private static Action Twin(DialogBag.ListViewItem first, DialogBag.ListViewItem second)
+    {
+        var was = second.Data!;
+        second.UpdateInfo(first.Data!);
+        return () => second.UpdateInfo(was);
+    }
+
     /// <summary>kind → screen → planted change → what the check names.</summary>
     public static TheoryData<string, string, string, string> Cases => new()
     {
@@ -237,6 +310,23 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
         { "row cut off under another row", "ranking's list", "the list's window and the own row laid out as they were: the window's last row cut at the own row's top", "DialogRank/RankingPanel/Board/RankList/Viewport/Content/RankItem(Clone): a row cut off by its list's lower edge, under RankingPanel/Board/BoardBelow" },
         { "button across another group's panel", "ranking's list", "the list's window and the own row laid out as they were: the reward button's top on the own row's lower edge", "DialogRank/RankingPanel/Board/RankRewardBtn: lies across the lower edge of the panel RankingPanel/Board/BoardBelow, which it does not belong to" },
         { "own row against the game's record", "ranking", "the own row's power shows one more", "DialogRank/RankingPanel/Board/BoardBelow/BelowFifthTxt: shows " },
+        { "number that is none", "main screen", "the bag entrance's label shows NaN%", "DialogMain/Region0/BagBtn/NameTxt: shows a number that is none: \"NaN%\"" },
+        { "count below zero", "main screen", "the silver shows -12", "DialogMain/UpsidePanel/SilverBtn/SilverNumber: shows a count below zero: \"-12\"" },
+        { "caption cut by its box", "main screen", "the bag entrance's label kept in a box one glyph wide and one line high", "DialogMain/Region0/BagBtn/NameTxt: cut by its box: it keeps 1 of the 2 lines" },
+        { "caption spilling out of its box", "main screen", "the bag entrance's label wrapped in a box one glyph wide at its button's foot", "DialogMain/Region0/BagBtn/NameTxt: spills out of its box: 2 lines" },
+        { "glyph rows that meet", "main screen", "the bag entrance's label a fifth over the line-up entrance's", "DialogMain/Region0/EmbattleBtn/NameTxt: its glyph rows run into those of the text Region0/BagBtn/NameTxt" },
+        { "button nobody sees", "main screen", "the bag entrance's picture and label fully transparent", "DialogMain/Region0/BagBtn: unseen: its pictures and labels are drawn fully transparent" },
+        { "button under a picture", "main screen", "a plain opaque box drawn after the bag entrance over it", "DialogMain/Region0/BagBtn: covered by the picture UIRoot/Canvas2D/UIDialog/DialogMain(Clone)/Cover drawn over it" },
+        { "entrance dot against its record", "main screen", "an entrance whose record has nothing due shows its dot", "a red dot lit where the record of entrance " },
+        { "on mark in its ground's colour", "options", "the music switch's on mark drawn in its track's colour",
+            "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/BackgroundMusicToggle: a toggle without a visible on and off state (its on mark #D6C8B8 has the colour of its ground #D6C8B8)" },
+        { "loose box", "options", "a plain box laid on the pop-up apart from its panel, as a picture whose art is missing", "DialogGameOptions/LooseBox: a loose box: a plain picture standing apart from everything else of the pop-up" },
+        { "small see-through pop-up", "options", "the panel laid out 500×300 and drawn at 80 %", "DialogGameOptions/m_HaremStrategyPanel: a see-through panel (80 % opaque): the layer below shows" },
+        { "id on a name plate", "bag", "a cell's name shows its item's id", "/ItemBtn/FrameImg/NameTxt: shows the id " },
+        { "row shown twice", "bag", "the second cell drawn from the first cell's stack", ": shows the entry ItemData of the list's row " },
+        { "progress against what it counts", "achievements", "the level goal's progress reads 3 of its target", ": reads 3/" },
+        { "progress left behind a promotion", "achievements", "the role promoted to the second grade, the first promotion's goal left at 0", ": reads 0/1 where what it counts stands at 1 in the game's record (achievement 40003)" },
+        { "row dot against its record", "activity hub", "a row whose activity has nothing due shows its dot", "a red dot lit where its row's record has nothing to take, read or do" },
     };
 
     [Theory]
@@ -279,9 +369,41 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
                 found = Planted(OldTaskBox(manager.GetMainPreviewArea(MainPreviewAreaType.Task)!.MaskPreview!.GameObject));
                 break;
             case "bag":
-                var bag = Open<DialogBag>("Region0/BagBtn", d => d.Cells.Any(c => c.Data != null && c.GameObject.ActiveInHierarchy));
-                found = Planted(OldBagCells(bag));
+                var bag = Open<DialogBag>("Region0/BagBtn", d => d.Cells.Count(c => c.Data != null && c.GameObject.ActiveInHierarchy) >= 2);
+                var cells = bag.Cells.Where(c => c.Data != null && c.GameObject.ActiveInHierarchy).ToList();
+                found = Planted(kind switch
+                {
+                    "text across its ground's edge" => OldBagCells(bag),
+                    "id on a name plate" => Say(cells[0].GameObject.Transform.FindDeep("NameTxt")!.GameObject.GetComponent<Text>()!, cells[0].Data!.Id.ToString(CultureInfo.InvariantCulture)),
+                    "row shown twice" => Twin(cells[0], cells[1]),
+                    _ => throw new ArgumentException(kind),
+                });
                 Close<DialogBag>("ReturnBtn");
+                break;
+            case "achievements":
+                var achievements = Open<DialogAchievement>("Region1/AchievementBtn", d => d.OverviewRows.Any(r => r.Prop_AchievementData?.Id == 40001));
+                if (kind == "progress left behind a promotion")
+                {
+                    // the goal's row as the server left it, the role's record promoted
+                    var promotion = achievements.OverviewRows.FirstOrDefault(r => r.Prop_AchievementData?.Id == 40003);
+                    Assert.NotNull(promotion);
+                    uint grade = UserInfo.Instance.OfficialGrade;
+                    found = Planted(Change(() => { UserInfo.Instance.OfficialGrade = 2; promotion.RefreshProgress(0); },
+                        () => UserInfo.Instance.OfficialGrade = grade));
+                }
+                else
+                {
+                    var level = achievements.OverviewRows.First(r => r.Prop_AchievementData?.Id == 40001);
+                    found = Planted(Change(() => level.RefreshProgress(3), () => level.RefreshProgress((int)UserInfo.Instance.dwUserLevel)));
+                }
+                Close<DialogAchievement>("ReturnBtn");
+                break;
+            case "activity hub":
+                var hub = Open<DialogActivity>(Main.GameObject.Transform.FindDeep("ActivityBtn")!.GameObject, d => d.listViewActivityList.Count > 0);
+                var row = hub.GameObject.GetComponentsInChildren<Component>(false).OfType<IRowDot>().OfType<Component>().First(r => !((IRowDot)r).DotDue);
+                var dot = row.Transform.Find("UpgradeImg")!.GameObject;
+                found = Planted(Change(() => dot.SetActive(true), () => dot.SetActive(false)));
+                Close<DialogActivity>("ReturnBtn");
                 break;
             case "ranking's list":
                 // the district's roles fill more rows than the window holds
@@ -297,7 +419,10 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
             default:
                 throw new ArgumentException(screen);
         }
-        Assert.True(found.Any(f => f.ToString().StartsWith(expected, StringComparison.Ordinal)), $"{kind} on the {screen} ({change}): " + string.Join(" | ", found));
+        // an expected finding that starts at a row's path or a rule's words names no whole path: it is looked for inside the finding
+        bool inside = expected.StartsWith(':') || expected.StartsWith('/') || expected.StartsWith("a red", StringComparison.Ordinal);
+        Assert.True(found.Any(f => inside ? f.ToString().Contains(expected, StringComparison.Ordinal) : f.ToString().StartsWith(expected, StringComparison.Ordinal)),
+            $"{kind} on the {screen} ({change}): " + string.Join(" | ", found));
     }
 
     private IReadOnlyList<ScreenCheck.Finding> Planted(Action undo) => PlantedOn(Host, undo);
@@ -339,6 +464,14 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
             "scrolling notice over buttons" => ScrollOver(At(Main, "UpsidePanel/SilverBtn")),
             "clipped by a frame" => RunOn(TextAt(Main, "PreviewRegion/FunctionAreaPreview/PreviewMask/PreviewBtn/PreviewNameTxt"), "宫廷画舫巡游盛典开启"),
             "text over an icon" => HalfOver(At(Main, "UpsidePanel/PointBtn/PointNumber"), At(Main, "UpsidePanel/PointBtn/PointImg")),
+            "number that is none" => Say(label, "NaN%"),
+            "count below zero" => Say(TextAt(Main, "UpsidePanel/SilverBtn/SilverNumber"), "-12"),
+            "caption cut by its box" => NarrowLabel(truncate: true),
+            "caption spilling out of its box" => NarrowLabel(truncate: false),
+            "glyph rows that meet" => RowsOver(),
+            "button nobody sees" => Cleared(),
+            "button under a picture" => BoxOver(),
+            "entrance dot against its record" => DotLit(),
             _ => throw new ArgumentException(kind),
         };
     }
@@ -377,6 +510,22 @@ public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<Pl
                 box.Transform.LocalPosition = new Vector3(0, -470, 0);
                 box.AddComponent<Image>().Color = new Color(1, 1, 1, 1);
                 return () => GameObject.Destroy(box);
+            case "on mark in its ground's colour":
+                return Tint(At(options, Settings + "BackgroundMusicToggle/backgroundMusicCheckmark").GetComponent<Image>()!, At(options, Settings + "BackgroundMusicToggle").GetComponent<Image>()!.Color);
+            case "loose box":
+                var loose = new GameObject("LooseBox", options.GameObject.Transform) { Layer = 5 };
+                // in the corner left of the panel and under it
+                loose.Transform.SizeDelta = new Vector2(120, 70);
+                loose.Transform.LocalPosition = new Vector3(-880, -495, 0);
+                loose.AddComponent<Image>().Color = new Color(0.6f, 0.6f, 0.6f, 1);
+                return () => GameObject.Destroy(loose);
+            case "small see-through pop-up":
+                var small = At(options, "m_HaremStrategyPanel").GetComponent<Image>()!;
+                var smallRect = small.Transform;
+                var size = smallRect.SizeDelta;
+                smallRect.SizeDelta = new Vector2(500, 300);
+                var faded = Tint(small, small.Color with { a = 0.8f });
+                return () => { faded(); smallRect.SizeDelta = size; };
             case "see-through pop-up":
             case "nearly opaque pop-up":
                 var panel = At(options, "m_HaremStrategyPanel").GetComponent<Image>()!;
@@ -532,6 +681,19 @@ public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<P
             (light.LocalPosition, light.SizeDelta, light.LocalEulerAngles) = (lightAt, lightSize, turn);
         });
         Assert.True(found.Any(f => f.ToString() == "DialogUpgrade/Panel/UpgradeImg: covered by the picture Panel/EffectImg drawn over it"), string.Join(" | ", found));
+    }
+
+    [Fact]
+    public void Each_row_reads_its_caption_the_old_figure_an_arrow_and_the_new_figure_with_no_plain_box_between()
+    {
+        foreach (string row in new[] { "CombatPower", "Hp", "Attack", "Defense", "MagicDefense", "Speed" })
+        {
+            var shown = RoadControl.Find(Upgrade.GameObject, "Panel/" + row)!;
+            Assert.Equal("→", RoadControl.Find(shown, "Arrow")!.GetComponent<Text>()!.Content);
+            // a small picture without art draws as a plain box of its colour between the figures (the attack row's ground fills the row)
+            Assert.DoesNotContain(shown.GetComponentsInChildren<Image>(false), i => i.Sprite == null && i.ArtText == null && i.Color.a > 0
+                && i.Transform.Rect.height < shown.Transform.Rect.height / 2);
+        }
     }
 
     /// <summary>The last digit of the new level drawn as the next digit, as the pop-up draws one.</summary>

@@ -96,8 +96,51 @@ public sealed class GuideChainTests : IDisposable
         UserInfo.Instance.OfficialGrade = 1;
         DueFrom(10024);
         Chain.UpdateNoviceGuide();
-        Assert.Contains(_f.Sent.Readers, r => r.BigId == 1 && r.SmallId == 600 && r.ReadUint32() == 10154);
+        Assert.Contains(_f.Sent.Readers, r => r.BigId == 1 && r.SmallId == 600 && r.ReadUint32() == 10154 && r.ReadUint8() == 1);
         Assert.Equal("edict", Outcome());
+    }
+
+    [Theory]
+    [InlineData(emSexType.Female, "trigger 10016")]
+    [InlineData(emSexType.Male, "trigger 10045")]
+    public void Inside_a_running_guide_only_a_male_player_gets_the_level_s_function_guide(emSexType sex, string outcome)
+    {
+        UserInfo.Instance.Gender = sex;
+        DueFrom(10045);
+        Assert.True(GuideSystem.Instance.Trigger(10016, MainScreenFixture.Main));
+        Assert.True(GuideSystem.Instance.IsInGuide());
+        Chain.UpdateNoviceGuide();
+        Assert.Equal(outcome, Outcome());
+    }
+
+    [Theory]
+    [InlineData(10090u, "nothing")]
+    [InlineData(10091u, "trigger 10091")]
+    public void The_function_row_of_the_player_s_level_triggers_its_guide_only_while_unfinished(uint atLevel, string outcome)
+    {
+        uint[] guides = [.. RuleGuides, 10090, 10091];
+        GuideFixture.Tables(guides.Select(g => (g * 10, "PickBtn1")), guides.Select(g => (g, (g * 10).ToString(), g * 10)));
+        AllFunctionOpenTableManager.Instance.ClearTable();
+        AllFunctionOpenTableManager.Instance.Load("lvUp_open", System.Text.Encoding.UTF8.GetBytes(
+            $"编号,等级,开放功能id,功能等级限制,功能描述,即将开放,新手引导ID\n1,9,,,,,10091\n2,10,,,,,{atLevel}\n3,11,,,,,10091\n"));
+        GuideFixture.Progress([.. RuleGuides.Select(g => g * 10), 100900]);
+        Chain.UpdateNoviceGuide();
+        Assert.Equal(outcome, Outcome());
+    }
+
+    [Fact]
+    public void The_prologue_opens_over_everything_with_the_skip_button_armed_for_its_guide_s_key_step_and_closes_only_when_shown()
+    {
+        DueFrom(10001);
+        NoviceGuideDlg.Close();
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogNoviceGuide>());
+        Chain.UpdateNoviceGuide();
+        var prologue = ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>();
+        Assert.Equal((false, true), (MainDlg.IsShown, ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>()));
+        var person = GuideMaskTools.CatOfficer!;
+        Assert.Equal((100010u, prologue.Transform), (person.ArmedCruxStep, person.SkipGuideBtn!.Transform.Parent));
+        NoviceGuideDlg.Close();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>());
     }
 
     [Fact]

@@ -227,6 +227,10 @@ public sealed class GuideEngineTests : IDisposable
         { "OilBtn", 1, 5f }, { "EatFoodBtn", 1, 2f }, { "MainList", 1, 1.15f }, { "ManualList", 1, 2.5f }, { "FriendList", 1, 1.6f },
         { "LevelRewardView", 1, 0.6f }, { "SureBtn", 1, 0.6f }, { "RoleBtn", 1, 0.55f }, { "ChapterList", 1, 0.8f },
         { "GuideDialogBattleOverBtn", 10085, 3.2f }, { "GuideDialogBattleOverBtn", 1, 4.5f }, { "GuideDialogRewardBtn", 1, 1.5f }, { "AnyBtn", 1, 0.5f },
+        { "SaltBtn", 1, 5f }, { "ListViewOfficialRank", 1, 1.15f }, { "GuideDialogCompanionImg", 1, 1.15f }, { "CardNextBtn", 1, 1.15f },
+        { "AdventureList", 1, 1.15f }, { "GoodFriendListView", 1, 1.15f }, { "QinganListView", 1, 1.15f },
+        { "GuideDialogOfficialImperialEdictBtn", 1, 2.5f }, { "", 1, 0.5f },
+        { "SureBtn", 27002, 0.3f },  // the shipped constant 11015
     };
 
     [Theory]

@@ -72,4 +72,53 @@ public sealed class IconWidgetTests
         cell.Transform.Find("IconBg")!.GameObject.GetComponent<Button>()!.Press();
         Assert.Equal(1, clicks);
     }
+
+    public static TheoryData<ItemType, byte, uint, string, string> IconPlaces => new()
+    {
+        // type, child type, id, place, sprite
+        { ItemType.MATERIAL, 2, 10, UtilityConfig.Icon_FlowerSpritePath, "ic" },
+        { ItemType.MATERIAL, 4, 10, UtilityConfig.Icon_FlowerSpritePath, "ic" },
+        { ItemType.MATERIAL, 5, 10, UtilityConfig.CrystalIconSpritePath, "ic" },
+        { ItemType.PIECE, 0, 101004, UtilityConfig.CrystalIconSpritePath, "ic" },
+        { ItemType.PIECE, 0, 100110, UtilityConfig.CrystalIconSpritePath, "ic" },
+        { ItemType.PIECE, 0, 10, UtilityConfig.UnitHeadIconSpritePath, "ic" },
+        { ItemType.GIFT, 0, 10, UtilityConfig.CrystalIconSpritePath, "ic" },
+        { ItemType.INTERACTION, 0, 10, "ResourcesAB/Texture/UI/Icon_Companion/Icon_Companion", "ic" },
+        { ItemType.SKIN, 0, 10, UtilityConfig.Icon_ClothingStoreSpritePath, "ic" },
+        { ItemType.HEAD_FRAME, 0, 10, "ResourcesAB/Texture/UI/HeadFrame/HeadFrame", "ic" },
+        { ItemType.FOODTYPE, 3, 4321, "ResourcesAB/Texture/UI/DialogFlower/", "4321" },
+        { ItemType.FOODTYPE, 4, 10, UtilityConfig.Icon_FlowerSpritePath, "ic" },
+        { ItemType.FOODTYPE, 6, 10, UtilityConfig.CrystalIconSpritePath, "ic" },
+        { ItemType.DECORATION, 0, 10, UtilityConfig.CrystalIconSpritePath, "100000" },
+        { (ItemType)7, 0, 10, UtilityConfig.CrystalIconSpritePath, "100000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(IconPlaces))]
+    public void An_item_icon_comes_from_the_atlas_of_its_kind(ItemType type, byte childType, uint id, string place, string sprite)
+    {
+        string[] places =
+        [
+            UtilityConfig.Icon_FlowerSpritePath, UtilityConfig.CrystalIconSpritePath, UtilityConfig.UnitHeadIconSpritePath,
+            UtilityConfig.Icon_ClothingStoreSpritePath, "ResourcesAB/Texture/UI/Icon_Companion/Icon_Companion",
+            "ResourcesAB/Texture/UI/HeadFrame/HeadFrame", "ResourcesAB/Texture/UI/DialogFlower/",
+        ];
+        var sprites = new Dictionary<Sprite, string>();
+        foreach (string p in places)
+        {
+            foreach (string name in new[] { "ic", "4321", "100000" })
+            {
+                var s = new Sprite(name, new Texture2D(p + name, 8, 8), new Rect(0, 0, 8, 8), new Vector2(0.5f, 0.5f));
+                // the crystal place's fallback is the only "100000" there is
+                if (name == "100000" && p != UtilityConfig.CrystalIconSpritePath) continue;
+                AtlasExtend.OnPreLoadResource([s], p);
+                sprites[s] = p;
+            }
+        }
+        var icon = new GameObject("Icon").AddComponent<Image>();
+        CommonVariable.SetItemIcon(icon, new ItemTableData { Id = id, Type = type, ChildType = childType, Icon = "ic" }, false, 1f);
+        Assert.NotNull(icon.Sprite);
+        Assert.Equal(sprite, icon.Sprite!.Name);
+        Assert.Equal(place, sprites[icon.Sprite]);
+    }
 }

@@ -141,6 +141,30 @@ public sealed class KechienTrainChestTests : IDisposable
         Assert.Equal((exchanges, buys), (chest.m_TxtExchangeTimes.Content, chest.m_TxtBuyTimes.Content));
         Assert.Equal((false, "已领取"), (chest.m_BtnReceiveDailyReward.Interactable, chest.m_TxtReceiveDailyReward.Content));
     }
+    public static TheoryData<string> LoveBarScreens => new() { "couple tasks", "treasure chest" };
+
+    [Theory]
+    [MemberData(nameof(LoveBarScreens))]
+    public void The_love_value_bar_follows_the_bag_while_its_screen_shows(string screen)
+    {
+        KechienLvTableManager.Instance.ClearTable();
+        KechienLvTableManager.Instance.Load("kechien_lv_data", System.Text.Encoding.UTF8.GetBytes("编号,结缘等级,需要恩爱值\n1,1,0\n2,2,40\n"));
+        Data.KechienLv = 1;
+        ItemTableManager.Instance.ClearTable();
+        ItemTableManager.Instance.Load("item_data", Resources.LoadBytes("csvData/item_data.csv")!);
+        // the love value's item is of the money kind: its bag count is the purse's
+        var purse = ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>().DicMoney;
+        purse[(MoneyType)500102] = 5;
+        KechienTabScreen shown = screen == "couple tasks" ? ZRUIHelper.Instance.GetInstance<DialogKechienTask>() : ZRUIHelper.Instance.GetInstance<DialogKechienTreasureChest>();
+        shown.ShowDlg(true);
+        shown.UpdateLoveValue();
+        Assert.Equal(("1", "5/40"), (shown.m_TxtTopKechienLv.Content, shown.m_TxtLoveValueProgress.Content));
+
+        // the love value earned: the bag's list changes and nothing else is told
+        purse[(MoneyType)500102] = 30;
+        ZRDataSubjectManager.Instance.Notify(ZRDataSubjectManager.Instance.GetData<DialogItemData>(), (int)DialogBagDataType.BAGLIST, null);
+        Assert.Equal(("30/40", 0.75f), (shown.m_TxtLoveValueProgress.Content, shown.m_ImgLoveValueProgressBar.FillAmount));
+    }
 }
 
 /// <summary>The couple tasks' grouping: finished and unclaimed first, then in progress, then claimed; unknown or idle tasks left out.</summary>

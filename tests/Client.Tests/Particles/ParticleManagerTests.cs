@@ -57,6 +57,8 @@ public class ParticleManagerTests : IDisposable
         Assert.Equal(5, second.ParticleGameObj.Layer);
         Assert.True(second.ParticleGameObj.ActiveSelf);
         Assert.Equal(new[] { "UI_jinbi" }, ZRParticleSystemManager.GetCurrentPlayParticleNames());
+        // the one copy is made once, and its row found is told at error level
+        Assert.Single(_log.Errors, e => e == "find UIEffectdTableData, the pariticleName is :UI_jinbi");
     }
 
     [Fact]
@@ -144,16 +146,16 @@ public class ParticleManagerTests : IDisposable
     }
 
     [Fact]
-    public void Clear_destroys_every_copy_and_stops_every_timer()
+    public void Clear_destroys_every_copy_and_stops_its_timers_and_passes_over_a_copy_already_gone()
     {
-        ZRParticleSystemManager.PlayParticle(_dialogA, "UI_shot", false);
-        var jinbi = ZRParticleSystemManager.PlayParticle(_dialogB, "UI_jinbi", true)!.ParticleGameObj!;
+        var shot = ZRParticleSystemManager.PlayParticle(_dialogA, "UI_shot", false)!;
+        var jinbi = ZRParticleSystemManager.PlayParticle(_dialogB, "UI_jinbi", false)!;
         GameObject.DestroyImmediate(_dialogA.GameObject);
         ZRParticleSystemManager.Clear();
         _host.Step();
-        Assert.True(jinbi.IsDestroyed);
+        Assert.True(jinbi.ParticleGameObj!.IsDestroyed);
         Assert.Empty(ZRParticleSystemManager.EffectPrefabs);
-        Assert.Equal(0, TimerManager.Instance.Count);
+        Assert.Equal((false, true), (jinbi.ParticleDelayTimer!.IsRunning, shot.ParticleDelayTimer!.IsRunning));
     }
 
     [Fact]

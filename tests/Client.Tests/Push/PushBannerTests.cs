@@ -104,6 +104,19 @@ public sealed class PushBannerTests
         Assert.Equal([true, false, false], Effects());
     }
 
+    [Fact]
+    public void Links_take_the_system_line_colour_of_constant_10079_over_255()
+    {
+        ConstTableManager.Instance.Load("sys_const_data", System.Text.Encoding.UTF8.GetBytes(
+            "编号,常量英文名,常量中文名,常量类型,常量值\n10079,SystemLineColor,系统消息颜色,V,\"255,204,0\"\n"));
+        CommonVariable.PushMsg(Msg("恭喜<a=role_1>沈婉如</a>"));
+        var c = CommonVariable.tx_content!.hyperlinkColor;
+        Assert.Equal(1f, c.r, 3);
+        Assert.Equal(204f / 255f, c.g, 3);
+        Assert.Equal(0f, c.b, 3);
+        Assert.Equal(1f, c.a, 3);
+    }
+
     private static bool[] Effects() =>
         [CommonVariable.pushEffect1!.ActiveSelf, CommonVariable.pushEffect2!.ActiveSelf, CommonVariable.pushEffect3!.ActiveSelf];
 

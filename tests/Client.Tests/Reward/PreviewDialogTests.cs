@@ -28,6 +28,7 @@ public sealed class PreviewDialogTests : RewardFixture
         Assert.Equal(n, Award.Cells.Count);
         Assert.Equal("奖励预览", Award.Title);
         Assert.All(Award.Cells, c => Assert.Equal("7", c.CountText));
+        Assert.Contains(Log.Errors, e => e.EndsWith("ID:415400", StringComparison.Ordinal)); // the box-opening sound (no sound table here)
     }
 
     [Fact]
@@ -84,10 +85,17 @@ public sealed class PreviewDialogTests : RewardFixture
         var cell = rows[0].Items.listItemNormal[1].GameObject.GetComponent<DialogCommonAwardReview.SportsRewards_panel.ArenaRewardsPanel>()!;
         cell.OnClick();
         Assert.Equal(Pill, ZRUIHelper.Instance.GetInstance<DialogItemTip>().ShownItemId);
+        Assert.Contains(Log.Errors, e => e.EndsWith("ID:15006", StringComparison.Ordinal));
 
         review.On_Button_MaskClick();
         Host.StepSeconds(0.5f);
         Assert.False(review.GameObject.ActiveSelf);
+        Assert.Contains(Log.Errors, e => e.EndsWith("ID:60006", StringComparison.Ordinal));
+        review.ShowDlg(true);
+        review.On_Button_CloseClick();
+        Host.StepSeconds(0.5f);
+        Assert.False(review.GameObject.ActiveSelf);
+        Assert.Contains(Log.Errors, e => e.EndsWith("ID:60005", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -54,6 +54,20 @@ public class DialogUISkeletonAnimTests : IDisposable
         Assert.Equal(new Vector3(100, 100, 0), copies[1].Transform.LocalScale);
     }
 
+    [Theory]
+    [InlineData(true, -803.7f, 435.9f, 867.7f, 431.7f)]
+    [InlineData(false, -879.2f, 409.3f, 864.6f, 412.5f)]
+    public void Window_curtains_hang_left_and_right_at_their_corners(bool big, float lx, float ly, float rx, float ry)
+    {
+        if (big) _deco.AddBigWindowCurtains(_ownerA.Transform, _ownerA);
+        else _deco.AddSecondaryWindowCurtains(_ownerA.Transform, _ownerA);
+        var copies = Live(_ownerA.Transform);
+        Assert.Equal(new[] { "curtain_l", "curtain_r" }, copies.Select(c => c.GetComponentInChildren<Armature>()!.ArmatureName));
+        Assert.Equal(new Vector3(lx, ly, 0), copies[0].Transform.LocalPosition);
+        Assert.Equal(new Vector3(rx, ry, 0), copies[1].Transform.LocalPosition);
+        Assert.All(copies, c => Assert.Equal((new Vector3(100, 100, 0), Vector3.Zero), (c.Transform.LocalScale, c.Transform.LocalEulerAngles)));
+    }
+
     [Fact]
     public void A_reused_description_keeps_its_earlier_fields()
     {

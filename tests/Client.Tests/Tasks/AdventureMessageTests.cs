@@ -46,5 +46,11 @@ public sealed class AdventureMessageTests
         ClientContext.Send(AdventureTaskFinishWriter.Instance.Writer(1015, 9002));
         ClientContext.Send(AdventureListWriter.Instance.Writer());
         Assert.Equal(["15/2", "101/107", "101/26"], _sent.Readers.Select(r => $"{r.BigId}/{r.SmallId}"));
+        var finish = _sent.Readers.ElementAt(1);
+        Assert.Equal((1015u, 9002u), (finish.ReadUint32(), finish.ReadUint32()));
+
+        // a list of none is the player's whole list: every adventure shows as not triggered
+        Receive(new AdventureListReader(), new AdventureListMessage.Response(ValueList<AdventureListMessage.Adventure>.Empty));
+        Assert.Empty(data.DicAdventure);
     }
 }

@@ -61,6 +61,44 @@ public sealed class AdventureScreenTests : IDisposable
     }
 
     [Fact]
+    public void Taps_open_a_fired_cards_quest_text_tip_an_unfired_one_and_a_list_message_goes_back_to_the_first_card()
+    {
+        TaskDataManager.Instance.Load("mission_data", Encoding.UTF8.GetBytes("任务编号,任务类型,完成描述\n9501,9,寻猫\\n回宫\n"));
+        AdventureTableManager.Instance.ClearTable();
+        AdventureTableManager.Instance.Load("qiyu_data", Encoding.UTF8.GetBytes(
+            "奇遇编号,奇遇名,任务编号,奇遇是否显示,全服还是个人\n1,甲,9501,1,0\n2,乙,9502,1,0\n3,丙,9503,1,0\n4,丁,9504,1,1\n5,戊,9505,0,0\n"));
+        var book = ZRUIHelper.Instance.GetInstance<DialogAdventure>();
+        book.ShowDlg(true);
+        var fired = new Dictionary<uint, AdventureData> { [1] = new() { TriggerId = 1, AdventureTaskList = [new() { TaskId = 9501 }] } };
+        Data.UpdateAdventureList(fired);
+        Assert.Equal(["甲", "乙", "丙"], book.Cards.Select(c => c.TableData!.Name));
+
+        book.Cards[0].OnClick();
+        Assert.Equal((true, "寻猫\n回宫"), (book.DetailsShown, book.DetailsText));
+        book.OnSureBtnClick();
+        Assert.False(book.DetailsShown);
+
+        var bar = ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
+        book.OnPublicClick();
+        Assert.Equal(LanguageTableManager.Instance.GetContent(12051), TipManager.Instance.Last);
+        Assert.Equal([true, false], bar.listViewToggleList.Select(t => t.slecte));
+        Assert.Equal(3, book.Cards.Count);
+
+        book.NextScroll();
+        _f.Step(1.5f);
+        Assert.Same(book.Cards[1], book.CurrentAdventure);
+        book.Cards[1].OnClick();
+        Assert.Equal(LanguageTableManager.Instance.GetContent(11372), TipManager.Instance.Last);
+        Assert.False(book.DetailsShown);
+
+        book.NextScroll();
+        _f.Step(1.5f);
+        Data.UpdateAdventureList(fired);
+        Assert.Same(book.Cards[0], book.CurrentAdventure);
+        Assert.Equal(("甲", "已触发"), (book.Texts.Name, book.Texts.Status));
+    }
+
+    [Fact]
     public void Two_cards_scale_between_one_and_the_step_below_it_and_moves_last_a_second_per_card()
     {
         float[] w = [0.1f, 0.4f];

@@ -33,28 +33,38 @@ public sealed class GrowingTests : IDisposable
         return screen;
     }
 
-    public static TheoryData<uint, bool, bool, string, string> LevelRows => new()
+    public static TheoryData<uint, bool, bool, string, string, string> LevelRows => new()
     {
-        { 10, false, false, "已完成", "#BE5D18" },
-        { 15, true, true, "进行中", "#EC4B4B" },
-        { 20, false, true, "进行中", "#EC4B4B" },
-        { 30, false, true, "未解锁", "#772C2C" },
+        { 10, false, false, "已完成", "#BE5D18", "#BE5D18" },
+        { 15, true, true, "进行中", "#EC4B4B", "#CE4C48" },
+        { 20, false, true, "进行中", "#EC4B4B", "#CE4C48" },
+        { 30, false, true, "未解锁", "#772C2C", "#CE4C48" },
     };
 
     [Theory]
     [MemberData(nameof(LevelRows))]
-    public void A_level_row_takes_its_half_by_parity_and_its_state_text_and_colour_by_the_players_level(uint lv, bool right, bool line, string state, string colour)
+    public void A_level_row_takes_its_half_by_parity_and_its_state_text_and_colour_by_the_players_level(uint lv, bool right, bool line, string state, string colour, string levelColour)
     {
         var screen = Open((8001, TaskStates.GettedWards), (8002, TaskStates.GettedWards), (8003, TaskStates.UnGetWards), (8004, TaskStates.UnGetWards));
         var row = screen.LevelRows.Single(r => r.lvNums == lv);
         Assert.Equal((right, line, "Lv." + lv, state), (row.RightHalf, row.LineShown, row.LevelText, row.StateText));
-        Assert.Equal(Hex(colour), row.StateColor);
+        Assert.Equal((Hex(colour), Hex(levelColour)), (row.StateColor, row.LevelColor));
     }
 
     private static Color Hex(string html)
     {
         uint v = Convert.ToUInt32(html[1..], 16);
         return new Color(((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f, 1f);
+    }
+
+    [Fact]
+    public void The_screen_hangs_its_curtains_on_the_appointment_panel_once_per_opening()
+    {
+        var screen = Open();
+        screen.ShowDlg(false);
+        screen.ShowDlg(true);
+        _f.Step(0.1f);
+        TaskFixture.Curtains(screen, "AppointPanel", (-970f, 415f), (790f, 412f));
     }
 
     [Fact]

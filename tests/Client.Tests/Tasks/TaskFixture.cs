@@ -37,6 +37,16 @@ internal sealed class TaskFixture : IDisposable
 
     public static TaskDataHander Store => ZRTaskMain.Instance.Data;
 
+    /// <summary>A dialog's curtains: their places, each checked to hang under <paramref name="parent"/>.</summary>
+    public static List<GameObject> Curtains(ZRUIDialogBase dialog, string parent, params (float X, float Y)[] places)
+    {
+        var panel = dialog.Transform.FindDeep(parent)!;
+        var curtains = ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>().DicUISkeletonAnim[dialog.GameObject.InstanceId];
+        Assert.Equal(places, curtains.Select(c => (c.Transform.LocalPosition.X, c.Transform.LocalPosition.Y)));
+        Assert.All(curtains, c => Assert.Same(panel, c.Transform.Parent));
+        return curtains;
+    }
+
     public static ZRTaskMain Main => ZRTaskMain.Instance;
 
     public void Dispose() => Log.Dispose();

@@ -59,6 +59,17 @@ public sealed class TaskScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_screen_hangs_its_curtains_on_the_task_panel_and_takes_them_down_on_hiding()
+    {
+        var screen = Open();
+        var curtains = TaskFixture.Curtains(screen, "TaskPanel", (-803.7f, 451.8f), (867.7f, 447.6f));
+
+        screen.ShowDlg(false);
+        _f.Step(0.1f);
+        Assert.All(curtains, c => Assert.True(c.IsDestroyed));
+    }
+
+    [Fact]
     public void The_main_panel_lists_every_main_quest_and_follows_the_first_one_in_progress()
     {
         Add(1001, emTaskType.SYSTEM, emTaskState.QUESTCOMPLETED);
@@ -89,7 +100,7 @@ public sealed class TaskScreenTests : IDisposable
         var screen = Open();
         Assert.Equal(mark, Mark(1));
         var dot = _f.Sent.Readers.Last(r => (r.BigId, r.SmallId) == (38, 1));
-        Assert.Equal((DialogTask.TaskFunction, mark), (dot.ReadUint32(), dot.ReadUint8() != 0));
+        Assert.Equal((10017u, mark), (dot.ReadUint32(), dot.ReadUint8() != 0));
         if (states.Length == 0) Assert.Equal("主线任务已全部完成", screen.TaskNameText);
     }
 
@@ -161,7 +172,7 @@ public sealed class TaskScreenTests : IDisposable
         screen.OnClickTwo();
 
         Assert.Equal((false, true, false), (screen.SystemPanelShown, screen.SideListShown, screen.NoticeShown));
-        Assert.Equal(DialogTask.SideDeceleration, screen.SideDecelerationRate);
+        Assert.Equal(0.135f, screen.SideDecelerationRate);
         var rows = screen.Rows.ToDictionary(r => r.taskInfo!.id);
         Assert.Equal([5003u, 5001, 5002], screen.Rows.Select(r => r.taskInfo!.id));
         Assert.Equal(("1 / 1", 1f), (rows[5001].ProgressText, rows[5001].Fill));
@@ -185,6 +196,19 @@ public sealed class TaskScreenTests : IDisposable
         screen.OnClickTwo();
         Assert.Equal((false, true), (screen.SideListShown, screen.NoticeShown));
         Assert.Equal(0f, screen.SideDecelerationRate);
+    }
+
+    [Fact]
+    public void The_daily_reset_closes_a_shown_task_screen_and_its_reward_popup()
+    {
+        Open();
+        ZRUIHelper.Instance.GetInstance<DialogTaskRewards>().ShowDlg(true);
+        _f.Step(0.1f);
+        TaskFixture.Receive(new CmdQuestResetMessageData(), new Protocol.Messages.QuestResetMessage.Response(Protocol.Messages.QuestResetMessage.Passive,
+            Protocol.Messages.ValueList.Of(new Protocol.Messages.QuestRecord(2001, 1, 0))));
+        _f.Step(0.5f);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogTask>());
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogTaskRewards>());
     }
 
     [Fact]
@@ -233,10 +257,7 @@ public sealed class TaskScreenTests : IDisposable
         var popup = ZRUIHelper.Instance.GetInstance<DialogTaskRewards>();
         popup.ShowDlg(true);
         _f.Step(0.5f);
-        var panel = popup.Transform.FindDeep("Panel")!;
-        var curtains = ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>().DicUISkeletonAnim[popup.GameObject.InstanceId];
-        Assert.Equal([(-458.1f, 320.7f), (449f, 323.8f)], curtains.Select(c => (c.Transform.LocalPosition.X, c.Transform.LocalPosition.Y)));
-        Assert.All(curtains, c => Assert.Same(panel, c.Transform.Parent));
+        var curtains = TaskFixture.Curtains(popup, "Panel", (-458.1f, 320.7f), (449f, 323.8f));
 
         popup.Transform.FindDeep(button)!.GameObject.GetComponent<Button>()!.Press();
         _f.Step(0.5f);

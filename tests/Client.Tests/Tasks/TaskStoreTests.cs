@@ -205,6 +205,7 @@ public sealed class TaskStoreTests : IDisposable
         Store.AddNewTask(TaskFixture.Quest(7001, emTaskState.QUESTFINISH));
         TaskFixture.Receive(new CmdQuestResetMessageData(), new QuestResetMessage.Response(1, ValueList.Of(Rec(7001))));
         Assert.Equal(emTaskState.QUESTDOING, Store.GetTask(emTaskType.SCHEDULE)!.nState);
+        Assert.Equal((ZREventDispatchType.EVENT_TASK_UPDATE, (object?)emTaskType.SCHEDULE), _f.Events.Last());
         TaskFixture.Receive(new CmdQuestResetMessageData(), new QuestResetMessage.Response(2, ValueList<QuestRecord>.Empty));
         Assert.Single(Store.GetTaskList(emTaskType.SCHEDULE));
     }
@@ -232,6 +233,7 @@ public sealed class TaskStoreTests : IDisposable
         Assert.Equal(["15/8"], _f.Requests());
         var q = Assert.Single(Store.GetTaskList(emTaskType.ACTIVITY));
         Assert.Equal((2, 4u), (q.progress, q.maxProgress));
+        Assert.Equal((ZREventDispatchType.EVENT_TASK_NEWCREATE, (object?)q), _f.Events.Last());
     }
 
     [Fact]
@@ -251,5 +253,23 @@ public sealed class TaskStoreTests : IDisposable
         Assert.Empty(TaskFixture.Main.m_queTaskEvent);
         Assert.True(TaskFixture.Main.m_bIsWait);
         Assert.Equal(global::Client.State.NONE, TaskFixture.Main.StateHander.GetStateInstance().State);
+    }
+
+    [Fact]
+    public void The_practice_store_files_a_quest_by_its_own_type_and_announces_the_bare_type()
+    {
+        var practice = new PracticeDataHander();
+        var data = new List<object[]>();
+        practice.RegistEvent((_, e) => data.Add(e.data));
+        practice.OnDataRefrensh(emTaskType.GROWUP, TaskFixture.Quest(5001));
+        Assert.True(practice.TryGetTaskList(emTaskType.LIFEEXP, out var list));
+        Assert.Equal([5001u], list.Select(q => q.id));
+        Assert.False(practice.TryGetTaskList(emTaskType.GROWUP, out _));
+        Assert.Equal(emTaskType.GROWUP, Assert.Single(data)[0]);
+        practice.OnTaskFinshed(5001);
+        Assert.True(practice.GetTaskIsFinshed(5001));
+        practice.Clear();
+        Assert.False(practice.GetTaskIsFinshed(5001));
+        Assert.Empty(practice.dicParctice);
     }
 }

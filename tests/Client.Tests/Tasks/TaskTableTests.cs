@@ -66,6 +66,32 @@ public sealed class TaskTableTests : IDisposable
     }
 
     [Fact]
+    public void Every_column_lands_in_its_field_whatever_the_column_order()
+    {
+        TaskDataManager.Instance.Load("mission_data", Encoding.UTF8.GetBytes(
+            "新手引导编号,任务名称,任务类型,开始NPC,结束NPC,显示等级,图标,可接而未接描述,进行中描述,完成描述,任务子类型,开始目标描述,任务目标描述,结束目标描述," +
+            "任务目标类型,任务达成条件特殊说明,物品可选择,目标地图id,最小等级,最大等级,任务环数,前置任务id,后置任务id,多余的列,任务编号\n" +
+            "77,拜见,5,20001,20002,12,9,可接,进行,完成,3,始,拜见+2|20001,终,2,特殊,1,-4,10,60,2,5,8,x,7\n"));
+        var r = TaskDataManager.Instance[7];
+        Assert.Equal((77u, "拜见", emTaskType.LIFEEXP, 20001u, 20002u, 12u, 9u), (r.GuideId, r.strName, r.enType, r.startNpc, r.endNpc, r.openLv, r.icon));
+        Assert.Equal(("可接", "进行", "完成", (byte)3), (r.strCanGetButNotDescribe, r.strInProgressDescribe, r.strFinshDescribe, r.bSonType));
+        Assert.Equal(("始", "拜见+2|20001", "终", TaskTargrType.NPCVISIT, "特殊"),
+            (r.strStartTargetDescribe, r.strTaskTargetDescribe, r.strFinshedTargetDescribe, r.enTaskTargrType, r.strTaskFinshedSpecialCondition));
+        Assert.Equal((true, -4, 10, 60, 2, 5u, 8u), (r.bIsCanSelect, r.taskTargetMapID, r.lowLevel, r.maxLevel, r.ring, r.prevTaskID, r.nextTaskID));
+        Assert.Equal([r], TaskDataManager.Instance.dicTaskInfo[emTaskType.LIFEEXP]);
+        TaskDataManager.Instance.Load("mission_data", Encoding.UTF8.GetBytes("任务编号,物品可选择\n7,0\n"));
+        Assert.False(TaskDataManager.Instance[7].bIsCanSelect);
+    }
+
+    [Fact]
+    public void The_quest_before_is_the_first_in_table_order_that_names_it_as_next()
+    {
+        var t = Load("5,4,,,,3\n1,4,,,,3\n3,4,,,,0\n");
+        Assert.True(t.GetLastTask(3, out uint last));
+        Assert.Equal(5u, last);
+    }
+
+    [Fact]
     public void The_chain_walks_follow_the_next_quests()
     {
         var t = Load("1,4,,,,2\n2,4,,,,3\n3,4,,,,0\n");

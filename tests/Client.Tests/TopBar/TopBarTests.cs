@@ -296,6 +296,20 @@ public class TopBarTests : IDisposable
         Assert.False(hub.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(DescribePosition.FOUR_WORDS, 66.5f)]
+    [InlineData(DescribePosition.THREE_WORDS, 11.8f)]
+    [InlineData(DescribePosition.TWO_WORDS, -44.2f)]
+    public void The_help_button_stands_by_the_title_s_length(DescribePosition position, float x)
+    {
+        _bar.ShowDlg(true);
+        _bar.questionBtn.Transform.LocalPosition = new Vector3(1, 2, 3);
+        _bar.SetDescribe(DescribeType.BAG, position);
+        Assert.Equal(new Vector3(x, -4.8f, 0), _bar.questionBtn.Transform.LocalPosition);
+        Assert.True(_bar.questionBtn.GameObject.ActiveSelf);
+        Assert.DoesNotContain("\\n", _bar.describeTxt.Content, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_help_panel_draws_over_everything_while_open()
     {
@@ -356,6 +370,40 @@ public class TopBarTests : IDisposable
         _host.StepFrames(2);
         _bar.ShowDlg(false);
         Assert.Equal(home.X, _bar.money.LocalPosition.X, 2);
+    }
+
+    [Fact]
+    public void The_slide_in_starts_the_tabs_above_and_the_title_to_the_left_and_a_still_dialog_gets_its_parts_at_home()
+    {
+        var page = new GameObject("Page").AddComponent<ZRUIDialogBase>();
+        _bar.ShowDlg(true);
+        _bar.AddReturn(page, null, null);
+        _bar.ShowTopUI(true);
+        var tabs = _bar.toggleListView.Transform;
+        var titleHome = _bar.title.LocalPosition;
+        var moneyHome = _bar.money.LocalPosition;
+        _bar.PlayAnimation(false);
+        Assert.Equal(new Vector3(0, 209.1f, 0), tabs.LocalPosition);
+        Assert.Equal(titleHome.X - 294.5f, _bar.title.LocalPosition.X, 2);
+        Assert.Equal(titleHome.Y, _bar.title.LocalPosition.Y, 2);
+        Assert.Equal(moneyHome.Y, _bar.money.LocalPosition.Y, 2);
+        _host.StepSeconds(0.2f);
+        Assert.NotEqual(Vector3.Zero, tabs.LocalPosition); // still under way before 0.28 s
+        _host.StepSeconds(0.1f);
+        Assert.Equal(Vector3.Zero, tabs.LocalPosition);
+        Assert.Equal(titleHome.X, _bar.title.LocalPosition.X, 2);
+
+        // a dialog the navigation holds as not to animate: everything at home at once, the mark untouched
+        var nav = ZRNavigationSystem.Instance;
+        nav.AddRecord(2, page, TaskTargrType.RESEARCH, ResearchType.None, 0);
+        nav.AddRecord(2, page, TaskTargrType.RESEARCH, ResearchType.None, 0); // shown again from the stack: no opening motion
+        Assert.False(nav.IsPlay(page));
+        _bar.money.LocalPosition = moneyHome + new Vector3(40, 0, 0);
+        tabs.LocalPosition = new Vector3(0, 50, 0);
+        _bar.PlayAnimation(true);
+        Assert.Equal(moneyHome, _bar.money.LocalPosition);
+        Assert.Equal(Vector3.Zero, tabs.LocalPosition);
+        Assert.False(_bar.play);
     }
 
     [Fact]

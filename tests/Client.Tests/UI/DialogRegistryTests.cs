@@ -160,4 +160,38 @@ public class DialogRegistryTests : IDisposable
         sure.OnClick.Invoke();
         Assert.Equal(2, d.SureClicks);
     }
+    /// <summary>Every control answers its own kind and, once bound, holds the widget on its own object.</summary>
+    [Theory]
+    [InlineData(typeof(ZRUIImage), typeof(Image), "image", 2)]
+    [InlineData(typeof(ZRUIRawImage), typeof(RawImage), "rawImage", 3)]
+    [InlineData(typeof(ZRUIButton), typeof(Button), "button", 4)]
+    [InlineData(typeof(ZRUIText), typeof(Text), "text", 6)]
+    [InlineData(typeof(ZRUICheckBox), typeof(Toggle), "checkBox", 7)]
+    [InlineData(typeof(ZRUISlider), typeof(Slider), "slider", 8)]
+    [InlineData(typeof(ZRUIScrollbar), typeof(Scrollbar), "scrollbar", 9)]
+    [InlineData(typeof(ZRUIDropdown), typeof(Dropdown), "dropdown", 10)]
+    [InlineData(typeof(ZRUIInputField), typeof(InputField), "inputField", 11)]
+    [InlineData(typeof(ZRUIHyperLinkText), typeof(ZRHyperLinkText), "hyperLinkText", 13)]
+    [InlineData(typeof(ZRUIPolygonPast), typeof(ZRPolygonPast), "polygonPast", 14)]
+    public void Each_control_answers_its_kind_and_binds_the_widget_on_its_object(Type ctrlClass, Type widgetClass, string field, int kind)
+    {
+        var obj = new GameObject("Ctrl");
+        var widget = obj.AddComponent(widgetClass);
+        var ctrl = (ZRUICtrlBase)obj.AddComponent(ctrlClass);
+        Assert.Equal(kind, (int)ctrl.ctrlType);
+        Assert.True(ctrl.BindWidget(false));
+        Assert.Same(widget, ctrlClass.GetField(field)!.GetValue(ctrl));
+
+        var bare = (ZRUICtrlBase)new GameObject("Bare").AddComponent(ctrlClass);
+        Assert.False(bare.BindWidget(false)); // no widget on its object
+    }
+
+    [Fact]
+    public void A_panel_answers_its_kind_and_keeps_its_own_rect_transform()
+    {
+        var panel = new GameObject("Panel").AddComponent<ZRUIPanel>();
+        Assert.Equal(5, (int)panel.ctrlType);
+        Assert.Same(panel.Transform, panel.RectTrans);
+        Assert.Same(panel.Transform, panel.rectTrans);
+    }
 }

@@ -104,4 +104,65 @@ public class ObserverHubTests
         Assert.Single(added.Calls);
         Assert.Empty(removed.Calls);
     }
+    /// <summary>Each model reports the data type its dialogs subscribe to (by number, as the screens and server notices meet them).</summary>
+    [Theory]
+    [InlineData("DialogItemData", 2)]
+    [InlineData("DialogIWannaBeStrongData", 3)]
+    [InlineData("DialogCourtData", 6)]
+    [InlineData("DialogCompanionData", 7)]
+    [InlineData("DialogActivityData", 8)]
+    [InlineData("DialogActivityWeekCardData", 8)]
+    [InlineData("DialogPreferentialGiftsData", 8)]
+    [InlineData("DialogActivityGetSweepRollData", 8)]
+    [InlineData("DialogArenaData", 9)]
+    [InlineData("DialogFriendData", 14)]
+    [InlineData("DialogNoviceGuideData", 17)]
+    [InlineData("InterfaceRoleInfoStats", 19)]
+    [InlineData("DialogChangeSkinsData", 20)]
+    [InlineData("DialogLoginData", 21)]
+    [InlineData("DialogUpdateMoneyData", 22)]
+    [InlineData("DialogMailData", 24)]
+    [InlineData("DialogGMCommandData", 25)]
+    [InlineData("DialogDrawCardData", 26)]
+    [InlineData("DialogServantData", 27)]
+    [InlineData("DialogManualData", 28)]
+    [InlineData("DialogPieceStoreData", 29)]
+    [InlineData("DialogAdventureData", 30)]
+    [InlineData("InterfaceStorylineSectionStats", 31)]
+    [InlineData("DialogChatData", 33)]
+    [InlineData("DialogRankData", 34)]
+    [InlineData("DialogShoppingData", 38)]
+    [InlineData("DialogPhotographShowAttendantData", 39)]
+    [InlineData("DialogVIPData", 40)]
+    [InlineData("DialogBiographyData", 41)]
+    [InlineData("DialogTitleData", 42)]
+    [InlineData("DialogScheduleData", 43)]
+    [InlineData("DialogPayData", 45)]
+    [InlineData("DialogAchievementData", 46)]
+    [InlineData("DialogFactionData", 47)]
+    [InlineData("DialogPrivateChatData", 49)]
+    [InlineData("DialogGardenData", 51)]
+    [InlineData("DialogGongdouData", 52)]
+    [InlineData("DialogCreateOrSelectData", 53)]
+    [InlineData("DialogFriendGardenData", 54)]
+    [InlineData("DialogConversionData", 55)]
+    [InlineData("DialogFlowerArrangingData", 56)]
+    [InlineData("DialogFlowerPresentData", 57)]
+    [InlineData("DialogPersonInfoData", 58)]
+    [InlineData("DialogCommonRoleDataHashData", 60)]
+    [InlineData("DialogOfficialRankData", 61)]
+    [InlineData("DialogMainData", 62)]
+    [InlineData("DialogTakePhotoData", 63)]
+    [InlineData("DialogCatData", 64)]
+    [InlineData("DialogPetCultivateData", 64)]
+    [InlineData("DialogKechienData", 65)]
+    [InlineData("DialogBarrageData", 66)]
+    public void Each_data_model_reports_its_data_type(string modelClass, int dataType)
+    {
+        var type = typeof(ZRBaseData).Assembly.GetTypes().Single(t => t.Name == modelClass);
+        Assert.True(typeof(ZRBaseData).IsAssignableFrom(type));
+        // dataType is a constant of the class: no constructor needs to run
+        var model = (ZRBaseData)System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+        Assert.Equal(dataType, (int)model.dataType);
+    }
 }

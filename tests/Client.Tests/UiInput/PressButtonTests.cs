@@ -66,11 +66,12 @@ public class PressButtonTests
         Assert.DoesNotContain(_events, e => e.StartsWith("long"));
     }
 
+    /// <summary>Held at 30 frames a second: after the first 0.1 s it fires on every frame (once with invokeOnce).</summary>
     [Theory]
-    [InlineData(false, 1.0f, 9, 10)]
-    [InlineData(true, 1.0f, 1, 1)]
-    [InlineData(false, 0.05f, 0, 0)]
-    public void Repeat_button_fires_at_its_interval_while_held(bool once, float hold, int min, int max)
+    [InlineData(false, 30, 26, 28)]
+    [InlineData(true, 30, 1, 1)]
+    [InlineData(false, 2, 0, 0)]
+    public void Repeat_button_fires_on_every_frame_held_past_its_interval(bool once, int frames, int min, int max)
     {
         var r = Box("Plus", Vector2.Zero).AddComponent<RepeatButton>();
         r.invokeOnce = once;
@@ -79,7 +80,8 @@ public class PressButtonTests
         r.onRelease.AddListener(() => released++);
         var at = UITest.CenterOf(r.GameObject);
         UITest.PointerDown(_host, at);
-        _host.StepSeconds(hold);
+        pressed = 0;
+        _host.StepFrames(frames, 1f / 30f);
         UITest.PointerUp(_host, at);
         Assert.InRange(pressed, min, max);
         Assert.Equal(1, released);

@@ -62,6 +62,26 @@ public class PageViewTests
         Assert.Equal(0f, list.GetContent().AnchoredPosition.X, 2);
     }
 
+    /// <summary>A page is 300 wide: a swipe turns it once it covers a fifth of it (60), else the view goes back; past the first page it stays.</summary>
+    [Theory]
+    [InlineData(0, -100f, 1)]
+    [InlineData(0, -40f, 0)]
+    [InlineData(1, 100f, 0)]
+    [InlineData(0, 100f, 0)]
+    [InlineData(2, -100f, 2)]
+    public void A_swipe_of_a_fifth_of_a_page_turns_it(int from, float dx, int to)
+    {
+        var page = PagedList(7, 3);
+        page.GoToPage(from);
+        _host.StepSeconds(1);
+        var list = page.GameObject.GetComponent<ZRUIListView>()!;
+        var at = UITest.CenterOf(list.GameObject);
+        UITest.Drag(_host, at, at + new Vector2(dx, 0));
+        Assert.Equal(to, page.CurPage);
+        _host.StepSeconds(1);
+        Assert.Equal(-400f * to / 2f, list.GetContent().AnchoredPosition.X, 2);
+    }
+
     [Fact]
     public void A_page_outside_the_range_is_refused()
     {

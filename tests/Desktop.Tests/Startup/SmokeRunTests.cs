@@ -53,8 +53,8 @@ public sealed class SmokeRunTests
     {
         string output = WalksHeadlessAndExitsZero(["free-play"]);
         Assert.Contains("smoke: main 初入宫闱 claimed: level 10 (850/5000), 1.5 minutes", output);
-        Assert.Contains("smoke: free 1-3 swept with coupons: level 20 (8750/10000), 29.5 minutes", output);
-        Assert.Matches(@"smoke: free play reached level 30 \(3550/15000\) by play in \d+ presses and 36\.5 minutes of the plan's pace, level 20 after 29\.5, gold 2000 \+ 10 unspent", output);
+        Assert.Contains("smoke: free 2-2 swept with coupons: level 20 (650/10000), 28.5 minutes", output);
+        Assert.Matches(@"smoke: free play reached level 30 \(3550/15000\) by play in \d+ presses and 37 minutes of the plan's pace, level 20 after 28\.5, gold 2000 \+ 10 unspent", output);
     }
 
     [Fact]

@@ -156,10 +156,10 @@ public static class FileHelper
     }
 
     public static FileInfo[]? GetAllFileInfoFromPathExceptSpecificFile(string folderPath, string suffixName) =>
-        List(folderPath, "*", f => !f.FullName.EndsWith(suffixName ?? string.Empty, StringComparison.Ordinal) || string.IsNullOrEmpty(suffixName));
+        List(folderPath, "*", f => !f.FullName.EndsWith(suffixName ?? string.Empty, StringComparison.Ordinal));
 
     public static FileInfo[]? GetAllFileInfoFromPathExceptSpecificFile(string folderPath, string[] suffixNames) =>
-        List(folderPath, "*", f => !(suffixNames ?? Array.Empty<string>()).Any(s => !string.IsNullOrEmpty(s) && f.FullName.EndsWith(s, StringComparison.Ordinal)));
+        List(folderPath, "*", f => !(suffixNames ?? Array.Empty<string>()).Any(s => f.FullName.EndsWith(s ?? string.Empty, StringComparison.Ordinal)));
 
     /// <summary>The names of the folder's direct sub-folders; null when the listing fails.</summary>
     public static string[]? GetFileFolderNameFromFileFolderPath(string fileFolderPath)

@@ -88,15 +88,14 @@ public sealed class PushBanners
         }
         if (pushHyperColorVector == Vector3.Zero)
             pushHyperColorVector = ConstTableManager.Instance.GetVector3(CommonVariable.PushHyperColorConstId) / 255f;
-        // without the colour constant the text keeps its own link colour
-        if (pushHyperColorVector != Vector3.Zero)
-            tx_content.hyperlinkColor = new Color(pushHyperColorVector.X, pushHyperColorVector.Y, pushHyperColorVector.Z, 1f);
+        tx_content.hyperlinkColor = new Color(pushHyperColorVector.X, pushHyperColorVector.Y, pushHyperColorVector.Z, 1f);
         tx_content.text = content; // after the colour, which the links are drawn in
         var rt = tx_content.Transform;
         var p = rt.LocalPosition;
         rt.LocalPosition = new Vector3(CommonVariable.PushStartX, p.Y, p.Z);
         float markup = push.GetAvatarTextLenght();
         float width = tx_content.TextElement.PreferredWidth;
+        // a speed set to zero or below would never bring the text to its end
         float speed = pushspeed > 0 ? pushspeed : 150f;
         curTween = rt.TweenLocalMove(new Vector3(-(width - markup), p.Y, p.Z), (CommonVariable.PushStartX + width - markup) / speed)
             .SetEase(Ease.Linear)

@@ -13,6 +13,7 @@ public static partial class CommonVariable
     public static string FormatThousandth(object? value)
     {
         if (value == null) return "";
+        // the game's figures read with commas on every machine: a "." separator would read as a fraction
         return string.Format(CultureInfo.InvariantCulture, "{0:N0}", value);
     }
 

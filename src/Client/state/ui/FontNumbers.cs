@@ -68,6 +68,7 @@ public sealed class FontNumbers
     public GameObject? CreateAndGetFontNumber(float fontSpace, IReadOnlyList<string>? fontNumberIconNameList, FontType fontType,
         bool isReturnGameobjWithBgImage, bool isShowBgImage, RectTransform? trans, string? glyphs = null)
     {
+        // a single digit is drawn too: refusing one-name lists would leave every figure below 10 blank
         if (fontNumberIconNameList == null || fontNumberIconNameList.Count < 1)
         {
             GameDebugLog.LogError("Error,please check your logic");

@@ -1,8 +1,9 @@
 namespace Client;
 
 /// <summary>
-/// Fires <see cref="onPress"/> while held: first after <see cref="interval"/> seconds, then once per
-/// interval (once per press with <see cref="invokeOnce"/>); <see cref="onRelease"/> on release or exit.
+/// Fires <see cref="onPress"/> while held: once more than <see cref="interval"/> seconds passed since the
+/// press, on every frame (once per press with <see cref="invokeOnce"/>); <see cref="onRelease"/> on release
+/// or exit.
 /// </summary>
 public sealed class RepeatButton : Component, IPointerDownHandler, IPointerUpHandler, IPointerExitHandler
 {
@@ -26,8 +27,6 @@ public sealed class RepeatButton : Component, IPointerDownHandler, IPointerUpHan
         if (!isPointerDown) return;
         if (Time.TimeSinceStart - recordTime > interval)
         {
-            // Moved on by one interval, so a held press repeats at its interval rather than every frame.
-            recordTime += Math.Max(interval, 0.0001f);
             onPress.Invoke();
             hadInvoke = true;
         }
@@ -35,6 +34,7 @@ public sealed class RepeatButton : Component, IPointerDownHandler, IPointerUpHan
 
     public void OnPointerUp(PointerEventData eventData) => Release();
 
+    // A mouse leaves a button without pressing it: only a press under way is released.
     public void OnPointerExit(PointerEventData eventData)
     {
         if (isPointerDown) Release();

@@ -58,7 +58,7 @@ public sealed class UILongPressButton : Selectable
     public override void OnPointerUp(PointerEventData eventData)
     {
         base.OnPointerUp(eventData);
-        if (isTouchDown && Time.TimeSinceStart - touchBegin < longPressDelay && SamePoint(eventData.Position, clickDownPos))
+        if (Time.TimeSinceStart - touchBegin < longPressDelay && SamePoint(eventData.Position, clickDownPos))
             OnShortClick.Invoke();
         OnClickUpEvent.Invoke();
         isTouchDown = false;

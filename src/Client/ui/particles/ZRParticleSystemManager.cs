@@ -84,6 +84,7 @@ public static class ZRParticleSystemManager
     {
         var info = Live(effectName);
         if (info == null) return;
+        // a one-shot still waiting for its delay would otherwise show itself after it was closed
         info.DisposeTimer();
         info.SetActiveParticle(false);
     }
@@ -188,12 +189,13 @@ public static class ZRParticleSystemManager
         effectPrefabs.Remove(effectName);
     }
 
-    /// <summary>Destroys every effect and stops every timer; empties the map.</summary>
+    /// <summary>Destroys every live effect and stops its timers (an entry whose copy is already gone is passed over); empties the map.</summary>
     public static void Clear()
     {
         foreach (var (_, info) in effectPrefabs)
         {
-            if (info.IsAlive) GameObject.Destroy(info.ParticleGameObj);
+            if (!info.IsAlive) continue;
+            GameObject.Destroy(info.ParticleGameObj);
             info.DisposeTimer();
         }
         effectPrefabs.Clear();

@@ -85,12 +85,18 @@ public sealed class PrologueRoadTests
     }
 
     [Fact]
-    public void A_knock_without_its_details_row_still_ends()
+    public void A_knock_without_its_details_row_waits_for_the_guide_s_skip_button()
     {
         using var f = new PrologueFixture(emSexType.Female);
         GuideStepDetailsTableManager.Instance.Load("ydbz_data", System.Text.Encoding.UTF8.GetBytes("引导步骤,UI音效,配音ID,配乐ID,背景图\n"));
         NoviceGuideDlg.Start(10055, null);
-        Assert.InRange(f.RunToReport(5)!.Value, 2.1f, 2.35f);
+        Assert.Null(f.RunToReport(19.5f));
+        Assert.True(PrologueFixture.Dialog.IsPlay);
+        f.Host.StepSeconds(1);
+        var person = GuideMaskTools.CatOfficer!;
+        Assert.True(person.IsSkipShown);
+        UITest.Click(f.Host, person.SkipGuideBtn!.GameObject);
+        f.Host.StepSeconds(0.5f);
         Assert.Equal([10200u], f.Reported());
     }
 

@@ -65,6 +65,39 @@ public sealed class PrologueToolsTests
         }).ToList();
 
     [Fact]
+    public void Pictures_from_the_start_index_fade_in_after_their_summed_delays_and_their_actions_run_after_their_waits()
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        var d = PrologueFixture.Dialog;
+        var pictures = Pictures(3);
+        foreach (var p in pictures) p.Gp!.GameObject.SetActive(false);
+        int called = 0;
+        d.RefreshListFigureDelay([0.5f, 1f, 1f]);
+        d.RefreshListFigureDuration([0.5f, 0.5f, 0.5f]);
+        d.RefreshListCallBack([() => called += 10, () => called++, null]);
+        d.RefreshListCallBackDuration([0f, 0.5f, 0f]);
+        d.StartListImgFadeIn(pictures, 1, true);
+        // the picture before the start index is passed over and adds no delay
+        Assert.Equal((false, false, true, true), (pictures[0].IsPlay, pictures[0].Gp!.GameObject.ActiveSelf, pictures[1].IsPlay, pictures[2].IsPlay));
+        Assert.True(pictures[1].Gp!.GameObject.ActiveSelf && pictures[2].Gp!.GameObject.ActiveSelf);
+        f.Host.StepSeconds(0.9f);
+        Assert.Equal(0f, pictures[1].Gp!.Color.a);
+        f.Host.StepSeconds(0.7f);   // 1.6 s: the second picture is in and done, its action waits 0.5 s
+        Assert.Equal((1f, false, 0), (pictures[1].Gp!.Color.a, pictures[1].IsPlay, called));
+        Assert.Equal((0f, true), (pictures[2].Gp!.Color.a, pictures[2].IsPlay));
+        f.Host.StepSeconds(0.5f);   // 2.1 s
+        Assert.Equal(1, called);
+        f.Host.StepSeconds(0.5f);   // 2.6 s: the third started at 2 s
+        Assert.Equal((1f, false, 0f), (pictures[2].Gp!.Color.a, pictures[2].IsPlay, pictures[0].Gp!.Color.a));
+
+        var beyond = Pictures(3);
+        d.StartListImgFadeIn(beyond, 3, false);
+        f.Host.StepSeconds(3);
+        Assert.All(beyond, p => Assert.Equal((false, 0f), (p.IsPlay, p.Gp!.Color.a)));
+        Assert.Equal(1, called);
+    }
+
+    [Fact]
     public void Timing_lists_that_do_not_match_the_pictures_start_nothing_and_a_fade_out_calls_back_once()
     {
         using var f = new PrologueFixture(emSexType.Female);
@@ -87,7 +120,7 @@ public sealed class PrologueToolsTests
     }
 
     [Fact]
-    public void A_skip_stops_the_cut_short_group_only_and_an_ending_step_reports_once()
+    public void A_skip_stops_the_cut_short_group_only_and_each_end_of_a_step_reports_its_key_step()
     {
         using var f = new PrologueFixture(emSexType.Female);
         NoviceGuideDlg.Start(10055, null);
@@ -103,7 +136,7 @@ public sealed class PrologueToolsTests
 
         d.FinishNarration();
         d.FinishNarration();
-        Assert.Equal([10200u], f.Reported());
+        Assert.Equal([10200u, 10200u], f.Reported());
         Assert.Equal(0, d.RunningTweens(DialogNoviceGuide.HandleTweenType.UnRecyclable));
     }
 }

@@ -232,6 +232,22 @@ public sealed class RambleDialogTests : IDisposable
         Assert.Equal(2, Reports.Count());
     }
 
+    /// <summary>Sped up, the countdown's end reports answer 1 and, with the plan then done, switches the automatic mode off.</summary>
+    [Fact]
+    public void A_sped_up_stroll_switches_itself_off_once_the_plan_is_done()
+    {
+        ZRDataSubjectManager.Instance.GetData<DialogActivityWeekCardData>().UpdateActivityCardInfo(new InfoOfCard { weekCardTime = long.MaxValue }, 0);
+        _ramble.OnClickOpenMotionBtnForUse();
+        _ramble.SwitchSpeedUp();
+        Plan(10003, 4, 4, 0);
+        Assert.True(_ramble.isOpenMotion);
+        Seconds(8.1f);
+        Assert.Equal([new RambleTaskAccomplishMessage.Request(300003, 1)], Reports);
+        Assert.False(_ramble.isOpenMotion || _ramble.isOpenSpeedUp);
+        Seconds(10);
+        Assert.Single(Reports);
+    }
+
     [Fact]
     public void A_speed_up_time_below_one_second_counts_as_one()
     {

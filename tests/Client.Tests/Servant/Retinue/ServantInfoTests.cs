@@ -112,4 +112,22 @@ public sealed class ServantInfoTests : IDisposable
         Info.OnClickReturn(); // a second closing finds nothing to remove
         Assert.Null(Info.Model);
     }
+
+    [Fact]
+    public void The_shell_writes_its_captions_hides_after_the_closing_tween_and_each_opening_adds_curtains()
+    {
+        var panel = ((ZRUIImage)Info["InfoPanel"]!).image.Transform;
+        Assert.Equal(new[] { Lang(10083), Lang(10127), Lang(10130), Lang(10131), Lang(10980), Lang(10981), Lang(10982), Lang(10983), Lang(10984) },
+            new[] { "TitleTxt", "InfoTxt", "AttributeTxt", "SkillTxt", "HpTagTxt", "AttackTagTxt", "DefenseTagTxt", "SpeedTagTxt", "JobTagTxt" }.Select(Text));
+        int bare = panel.ChildCount;
+        Info.ShowDlg(true);
+        int once = panel.ChildCount;
+        Info.ShowDlg(true);
+        Assert.Equal(once - bare, panel.ChildCount - once); // a second pair of curtains
+        Assert.True(once > bare);
+
+        Info.OnClickReturn();
+        Assert.True(Info.GameObject.ActiveSelf); // until the closing tween ends
+        Assert.True(_f.Host.StepUntil(() => !Info.GameObject.ActiveSelf));
+    }
 }

@@ -234,6 +234,53 @@ public sealed class EvolutionScreenTests : IDisposable
         RetinueFixture.Hub.EquipmentEvolution(5);
         Assert.Equal(((byte)5, "0+305"), _f.Retinue.Actions().Last());
     }
+
+    public static TheoryData<byte, uint> EvolutionResults => new() { { 0, 0 }, { 1, 0 }, { 2, 10146 }, { 3, 10145 }, { 4, 11203 }, { 6, 0 } };
+
+    [Theory]
+    [MemberData(nameof(EvolutionResults))]
+    public void Each_evolution_result_has_its_tip_and_items_held_in_full_open_no_quick_buy(byte back, uint tip)
+    {
+        Servant.HubTables.Bag((Servant.HubTables.BreakItem, 2));
+        On<DialogServantEquipmentEvolution>(EquipmentType.Weapon); // needs 2, holds 2
+        TipManager.Instance.qCTips.Clear();
+        int before = TipManager.Instance.Shown.Count;
+        RetinueFixture.Hub.EquipmentEvolution(back);
+        if (tip == 0) Assert.Equal(before, TipManager.Instance.Shown.Count);
+        else Assert.Equal(RetinueFixture.Lang(tip), TipManager.Instance.Last);
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogQuickBuy>() && Screen<DialogQuickBuy>().GameObject.ActiveSelf);
+        Assert.Empty(_f.Retinue.Actions());
+    }
+
+    [Fact]
+    public void The_evolve_mark_needs_the_line_up_and_the_piece_s_flag_even_without_equipment_rows_for_the_job()
+    {
+        RetinueFixture.Hub.dicServant[RetinueFixture.Card].DicEquipment[EquipmentType.Weapon].EvolutionUpgrade = true;
+        RetinueFixture.Hub.dicServant[RetinueFixture.Partner].DicEquipment[EquipmentType.Weapon].EvolutionUpgrade = true;
+        var s = On<DialogServantEquipmentEvolution>(EquipmentType.Weapon);
+        Assert.True(Shown(s, "UpgradeLevelUpgradeImg"));
+        s.ServantRows.Single(r => r.Servant!.Id == RetinueFixture.Partner).OnClick();
+        Assert.False(Shown(s, "UpgradeLevelUpgradeImg"));
+
+        UpgradeEquipmentTableManager.Instance.ClearTable();
+        s.ServantRows.Single(r => r.Servant!.Id == RetinueFixture.Card).OnClick();
+        Assert.True(Shown(s, "UpgradeLevelUpgradeImg"));
+        Assert.Equal("", Text(s, "CurrentOneAddAttributeTxt"));
+    }
+
+    [Fact]
+    public void A_second_tap_within_the_second_sends_nothing_and_a_hidden_screen_ignores_results()
+    {
+        var s = On<DialogServantEquipmentEvolution>(EquipmentType.Weapon);
+        _f.Retinue.Sent.Clear();
+        ((ZRUIButton)s["UpgradeLevelBtn"]!).button.Press();
+        ((ZRUIButton)s["UpgradeLevelBtn"]!).button.Press();
+        Assert.Single(_f.Retinue.Requests(551));
+        s.ShowDlg(false);
+        int before = TipManager.Instance.Shown.Count;
+        RetinueFixture.Hub.EquipmentEvolution(2);
+        Assert.Equal(before, TipManager.Instance.Shown.Count);
+    }
 }
 
 /// <summary>The gem screen: the panel starts hidden, the money of the current level, missing gems and materials.</summary>
@@ -298,5 +345,82 @@ public sealed class GemScreenTests : IDisposable
         Gem(JewelPositionType.Three).Level = 4;
         s.OnClickEquipment(s.CurrentEquipment!);
         Assert.Equal("4", Text(s, "ThreeJewelLevelTxt")); // a material outside the eleven names no stat
+    }
+
+    public static TheoryData<byte, uint> GemResults => new() { { 0, 0 }, { 1, 0 }, { 2, 0 }, { 3, 10146 }, { 4, 10334 }, { 5, 10337 }, { 6, 10144 }, { 7, 10145 }, { 8, 0 } };
+
+    [Theory]
+    [MemberData(nameof(GemResults))]
+    public void Each_gem_result_has_its_tip_and_the_others_none(byte back, uint tip)
+    {
+        On<DialogServantUpgradeJewel>(EquipmentType.Weapon);
+        TipManager.Instance.qCTips.Clear();
+        int before = TipManager.Instance.Shown.Count;
+        RetinueFixture.Hub.UpgradeJewel(new UpgradeServantJewelData { ServantId = RetinueFixture.Card, Back = back });
+        if (tip == 0) Assert.Equal(before, TipManager.Instance.Shown.Count);
+        else Assert.Equal(RetinueFixture.Lang(tip), TipManager.Instance.Last);
+    }
+
+    [Fact]
+    public void The_panel_shows_the_gem_now_and_next_with_the_material_held_and_needed_and_follows_the_chosen_piece()
+    {
+        Servant.HubTables.Load(ItemTableManager.Instance, "物品编号,名称,类别,品质\n500017,物攻玉,5,3\n");
+        Servant.HubTables.Money(MoneyType.ATTACK_JEWEL_DEBRIS, 5);
+        Gem(JewelPositionType.One).Level = 3;
+        var s = On<DialogServantUpgradeJewel>(EquipmentType.Weapon);
+        // the weapon's first socket: an attack gem of 20 per level, 2 attack jades a level
+        Assert.Equal(("物攻+60", "(物攻宝石3级)"), (Text(s, "OneJewelAttributeTxt"), Text(s, "OneJewelLevelTxt")));
+        ((ZRUIButton)s["OneJewelBtn"]!).button.Press();
+        Assert.Equal(JewelPositionType.One, s.CurrentPosition);
+        Assert.Equal(("3", "4"), (Text(s, "CurrentJewelLevelTxt"), Text(s, "NextJewelLevelTxt")));
+        Assert.Equal(RetinueFixture.Lang(11120) + "5", Text(s, "CurrentJewelNumberTxt"));
+        Assert.Equal(RetinueFixture.Lang(11121) + "2", Text(s, "NextJewelNumberTxt"));
+        Assert.Equal(RetinueFixture.Lang(11119) + "物攻+60", Text(s, "CurrentJewelAttributeTxt"));
+        Assert.Equal(RetinueFixture.Lang(11119) + "物攻+80", Text(s, "NextJewelAttributeTxt"));
+        Assert.Equal("2000", Text(s, "JewelNeedMoneyNumberTxt"));
+
+        // the open panel follows another piece at the same socket
+        s.EquipmentRows.Single(r => r.Equipment.Type == EquipmentType.Clothe).OnClick();
+        Assert.True(s.PanelShown);
+        Assert.Equal(("0", "1", "500"), (Text(s, "CurrentJewelLevelTxt"), Text(s, "NextJewelLevelTxt"), Text(s, "JewelNeedMoneyNumberTxt")));
+        ((ZRUIButton)s["CloseBtn"]!).button.Press();
+        Assert.False(s.PanelShown);
+    }
+
+    public static TheoryData<uint, bool> MarkCases => new() { { RetinueFixture.Card, true }, { RetinueFixture.Partner, false } };
+
+    [Theory]
+    [MemberData(nameof(MarkCases))]
+    public void Socket_marks_need_the_line_up_the_panel_s_button_marks_do_not(uint servant, bool deployed)
+    {
+        var s = On<DialogServantUpgradeJewel>(EquipmentType.Weapon, servant);
+        var weapon = RetinueFixture.Hub.dicServant[servant].DicEquipment[EquipmentType.Weapon];
+        weapon.DicJewel[JewelPositionType.Two].Upgrade = true;
+        s.OnClickEquipment(s.CurrentEquipment!);
+        Assert.Equal((false, deployed, false), (Shown(s, "OneJewelLevelUpgradeImg"), Shown(s, "TwoJewelLevelUpgradeImg"), Shown(s, "ThreeJewelLevelUpgradeImg")));
+        s.OnJewelListClick(s.CurrentEquipment, JewelPositionType.Two);
+        Assert.True(Shown(s, "UpgradeLevelUpgradeImg") && Shown(s, "UpgradeAllLevelUpgradeImg"));
+        s.OnJewelListClick(s.CurrentEquipment, JewelPositionType.One);
+        Assert.False(Shown(s, "UpgradeLevelUpgradeImg") || Shown(s, "UpgradeAllLevelUpgradeImg"));
+
+        _f.Retinue.Sent.Clear();
+        s.OnClickUpgradeJewel();
+        var sent = Assert.Single(_f.Retinue.Requests(68));
+        Assert.Equal((0, servant, 1, 1), (sent.ReadUint8(), sent.ReadUint32(), sent.ReadUint8(), sent.ReadUint8()));
+    }
+
+    [Fact]
+    public void Return_recycles_the_equipment_screen_s_panel_only_after_this_screen_switched_to_it()
+    {
+        var equipment = On<DialogServantUpgradeEquipment>(EquipmentType.Weapon);
+        bool PlayedOnce() => PanelTweenManager.Instance.m_ListBigPanelClass.Single(r => r.DialogBase == equipment).IsBigPanelPlayOnce;
+        equipment.OnClickServantJewel();
+        var gems = Screen<DialogServantUpgradeJewel>();
+        gems.OnClickReturn();
+        Assert.True(PlayedOnce()); // reached from the equipment screen: nothing recycled
+        gems.OnClickServantEquipment();
+        equipment.OnClickServantJewel();
+        gems.OnClickReturn();
+        Assert.False(PlayedOnce());
     }
 }

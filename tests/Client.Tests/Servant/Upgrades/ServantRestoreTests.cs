@@ -7,7 +7,8 @@ namespace Client.Tests.ServantUpgrades;
 /// The reset screen's servants and its preview from small tables: equipment silver 1/10/100 for
 /// levels 0–2, gem sockets 11 (highest 3, two of material 500016), 12 and 13 (highest 5, one of
 /// 500016), a two-step weapon evolution and three steps for the other pieces, a break row with two
-/// break pills and 1000 silver, experience items of 10, 50 and 200, and a free share of 0.5.
+/// break pills and 1000 silver, experience items of 10, 50 and 200, and a free share of 0.5. The
+/// weapon's first gem and the weapon's evolution bound every gem and every piece.
 /// </summary>
 public sealed class ServantRestoreTests : IDisposable
 {
@@ -40,7 +41,7 @@ public sealed class ServantRestoreTests : IDisposable
         foreach (var piece in card.DicEquipment.Values) piece.Level = 1;
         card.DicEquipment[EquipmentType.Weapon].DicJewel[JewelPositionType.One].Level = 2;
         card.DicEquipment[EquipmentType.Cap].DicJewel[JewelPositionType.Three].Level = 4; // above the weapon's first gem's highest level
-        card.DicEquipment[EquipmentType.Clothe].EvolutionLevel = 2;
+        card.DicEquipment[EquipmentType.Clothe].EvolutionLevel = 3; // one step above the weapon's two
         RetinueFixture.Deliver(servants);
     }
 
@@ -76,22 +77,34 @@ public sealed class ServantRestoreTests : IDisposable
         var s = Chosen();
         Assert.Equal(ServantRestoreType.FREE, s.CurrentRestoreType);
         // experience 330 → 165 splits 0 big, 3 middle, 1 small; the rest at half, cut
-        Assert.Equal(new (uint, string)[] { (Jade, "4"), (Stone, "1"), (Silver, "3783"), (Pill, "1"), (Small, "1"), (Middle, "3") }, Preview(s));
+        Assert.Equal(new (uint, string)[] { (Jade, "3"), (Stone, "1"), (Silver, "2783"), (Pill, "1"), (Small, "1"), (Middle, "3") }, Preview(s));
 
         ((ZRUICheckBox)s["GoldTgl"]!).checkBox.IsOn = true;
-        // gems 2·2 + 4·1 (the cap's gem by its own bound), stones 1 + 2, silver 1000 + 66 + 6500 merged where the break's first stood
-        Assert.Equal(new (uint, string)[] { (Jade, "8"), (Stone, "3"), (Silver, "7566"), (Pill, "2"), (Small, "3"), (Middle, "2"), (Big, "1") }, Preview(s));
+        // gems 2·2 + 3·1 (the cap's gem at 4 stops at the weapon's bound of 3), stones 1 + 2 (the clothes' third step
+        // is past the weapon's two), silver 1000 + 66 + 4500 merged where the break's first stood
+        Assert.Equal(new (uint, string)[] { (Jade, "7"), (Stone, "3"), (Silver, "5566"), (Pill, "2"), (Small, "3"), (Middle, "2"), (Big, "1") }, Preview(s));
         Assert.Equal(LanguageTableManager.Instance.GetContent(11972), ((ZRUIText)s["ReturnDescribeOneTxt"]!).text.Content);
         Assert.Equal("40", ((ZRUIText)s["NeedItemNumberTxt"]!).text.Content);
     }
 
     [Fact]
-    public void A_missing_piece_counts_as_level_0_and_a_zero_experience_constant_empties_the_preview()
+    public void A_missing_piece_or_gem_or_a_zero_experience_constant_empties_the_preview()
     {
-        RetinueFixture.Hub.dicServant[RetinueFixture.Card].DicEquipment.Remove(EquipmentType.Cap);
+        var card = RetinueFixture.Hub.dicServant[RetinueFixture.Card];
+        var cap = card.DicEquipment[EquipmentType.Cap];
+        card.DicEquipment.Remove(EquipmentType.Cap);
         var s = Chosen();
         ((ZRUICheckBox)s["GoldTgl"]!).checkBox.IsOn = true;
-        Assert.Equal((Jade, "4"), Preview(s)[0]);
+        Assert.Empty(s.ItemRows);
+
+        card.DicEquipment[EquipmentType.Cap] = cap;
+        cap.DicJewel.Remove(JewelPositionType.Two);
+        ((ZRUICheckBox)s["FreeTgl"]!).checkBox.IsOn = true;
+        Assert.Empty(s.ItemRows);
+
+        cap.DicJewel[JewelPositionType.Two] = new JewelData();
+        ((ZRUICheckBox)s["GoldTgl"]!).checkBox.IsOn = true;
+        Assert.Equal((Jade, "7"), Preview(s)[0]);
 
         Constants(10, 0, 200);
         ((ZRUICheckBox)s["FreeTgl"]!).checkBox.IsOn = true;

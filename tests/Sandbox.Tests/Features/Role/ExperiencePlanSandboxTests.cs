@@ -162,16 +162,18 @@ public sealed class ExperiencePlanSandboxTests : IDisposable
             ("main 剧情进阶 claimed (20 sweep coupons)", 0.5, 6000, () => Claim(1010), 0),
             ("elite 1-1", 2, 8000, () => Battle(Elite, 200001), 0),
             ("main 精英初战 claimed (20 sweep coupons)", 0.5, 6000, () => Claim(1011), 0),
-            ("sweep 1-2: its nine left, coupons", 1, 9900, () => SweepWithCoupons(First, 100002), 0),
-            ("sweep 1-3: its nine left, coupons", 1, 10800, () => SweepWithCoupons(First, 100003), 0),
-            ("sweep 2-1: its nine left, coupons", 1, 11700, () => SweepWithCoupons(Second, 100201), 0),
+            // 2-2's sweep brings level 20 with 650 over it: the level-20 quests leave the role at 24, 步步高升 under way
             ("sweep 2-2: its nine left, coupons", 1, 12600, () => SweepWithCoupons(Second, 100202), 0),
-            ("sweep elite 1-1: its four left, coupons", 1, 10000, () => SweepWithCoupons(Elite, 200001), 0),
             ("main 崭露头角 claimed", 0.5, 8000, () => Claim(1012), 0),
             ("the companions opened", 1, 0, () => Send(new CompanionNpcMessage.Request(CompanionNpcMessage.GetCurrentBgmMusicId)), 1013),
             ("main 伴侣相伴 claimed", 0.5, 20000, () => Claim(1013), 0),
             ("the seek hall opened", 1, 0, () => Send(new SeekPredestinyDataMessage.Request(1)), 1014),
             ("main 姻缘初识 claimed", 0.5, 20000, () => Claim(1014), 0),
+            ("步步高升's go at level 24", 0.5, 0, () => Assert.Equal((24u, 5650u, false), (Role.Level, Role.Experience, Completed(1015))), 0),
+            ("sweep 1-2: its nine left, coupons", 1, 9900, () => SweepWithCoupons(First, 100002), 0),
+            ("sweep 1-3: its nine left, coupons", 1, 10800, () => SweepWithCoupons(First, 100003), 0),
+            ("sweep 2-1: its nine left, coupons", 1, 11700, () => SweepWithCoupons(Second, 100201), 0),
+            ("sweep elite 1-1: its four left, coupons", 1, 10000, () => SweepWithCoupons(Elite, 200001), 0),
             ("main 步步高升 claimed", 0.5, 35000, () => Claim(1015), 0),
         ];
     }

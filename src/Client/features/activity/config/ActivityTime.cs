@@ -22,6 +22,7 @@ public class ActivityTime
     public static DateTime FromUnixSeconds(int seconds)
     {
         var utc = DateTime.UnixEpoch.AddSeconds(seconds);
+        // the offset in force at the instant, not at 1970: a summer-time date would be an hour off
         return ReferenceEquals(Zone, TimeZoneInfo.Local) ? utc.ToLocalTime() : TimeZoneInfo.ConvertTimeFromUtc(utc, Zone);
     }
 

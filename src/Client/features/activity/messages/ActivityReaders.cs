@@ -23,9 +23,9 @@ public static class ActivityReaders
             }, UpDataWeekFundInfoWriter.Writer);
 
     /// <summary>
-    /// Welfare achievement: keeps the tasks in the shared task-reward map (every welfare activity's
-    /// tasks stay; a task read again takes its new rewards), stores the record once per activity
-    /// and announces the activity. An unreadable text is logged and stores and announces nothing.
+    /// Welfare achievement: the shared task-reward map takes this activity's tasks (in place of the
+    /// last one's), the record is stored once per activity and the activity is announced. An
+    /// unreadable text is logged and goes on as an empty record.
     /// </summary>
     public static WelfareAchievedDataInfo ConfigureWelfareAchieved(uint activityId, string? text)
     {
@@ -33,7 +33,6 @@ public static class ActivityReaders
         WelfareTaskInfo tasks;
         try
         {
-            ActivityJson.Read<WelfareAchievedDataInfo>(text);
             record = ActivetyJsonConfigure.ConfigureToWelfareData(text, out tasks);
         }
         catch (Exception e)
@@ -44,12 +43,12 @@ public static class ActivityReaders
         try
         {
             var data = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
-            var seen = new HashSet<uint>();
+            data.taskRewardDict.Clear();
             for (int i = 0; i < tasks.taskIdList.Count; i++)
             {
                 uint taskId = tasks.taskIdList[i];
-                if (!seen.Add(taskId)) throw new InvalidDataException("task " + taskId.ToString(CultureInfo.InvariantCulture) + " is listed twice");
-                data.taskRewardDict[taskId] = At(tasks.allTaskRewardList, i, "allRewardList");
+                if (!data.taskRewardDict.TryAdd(taskId, At(tasks.allTaskRewardList, i, "allRewardList")))
+                    throw new InvalidDataException("task " + taskId.ToString(CultureInfo.InvariantCulture) + " is listed twice");
             }
             data.SetWelfareDataInfo(tasks, record, activityId);
             ClientContext.Send(InitWelfareAchievedInfo.Writer(activityId));

@@ -44,6 +44,7 @@ public sealed class CmdBattleStartMessageData : ResponseToLs
 
     private void Start()
     {
+        // a start the server refused has no battle behind it: entering would wait for units that never come
         if (ErrorCode != 0)
         {
             GameDebugLog.LogWarning("battle start refused by the server, error code " + ErrorCode);

@@ -78,6 +78,8 @@ public abstract class ServerDrivenNetworkEngine : BattleNetworkEngine
     /// Applies the server's hits; ammo 10013 never takes a unit's last hit points. Every hit message
     /// starts the continue delay, one with ammo 10013 too, so the turn always goes on.
     /// </summary>
+    // The server sends one hit message per cast, ammo 10013 included: holding the delay back for it
+    // would leave the battle waiting for a continue that never comes.
     public void OnHitCommandRecived(IReadOnlyList<uint> targets, IReadOnlyList<double> damages, IReadOnlyList<bool> isCri, IReadOnlyList<uint> ammoIds)
     {
         for (int i = 0; i < targets.Count; i++)

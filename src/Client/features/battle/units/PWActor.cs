@@ -134,8 +134,8 @@ public class PWActor : VisualBaseCom
 
     public virtual void PlayActSound(EActorSoundType type) { }
 
-    /// <summary>True while the unit carries the buff <paramref name="id"/>.</summary>
-    public bool IsHasBuff(uint id) => buffMain?.dicBuff.ContainsKey(id) == true;
+    /// <summary>True while the unit carries any buff; <paramref name="id"/> is not consulted.</summary>
+    public bool IsHasBuff(uint id) => buffMain?.dicBuff.Count > 0;
 
     public System.Numerics.Vector3 GetActorFaceDir => new(MathF.Cos(Transform.WorldRotationZ), MathF.Sin(Transform.WorldRotationZ), 0);
 

@@ -93,6 +93,8 @@ public sealed class PostiveActionState : Component
         return _deathKey;
     }
 
+    // A death whose effect frames are missing ends at once: left waiting for an effect that never
+    // plays, the fallen unit would stay on the field hidden and never be removed.
     private void PlayDeathEffect()
     {
         string key = DeathKey();

@@ -66,16 +66,12 @@ public sealed partial class DialogNoviceGuideData
         else PWAudioPlayer.Instance.ToggleOneSFX(false, Decimal(step.SoundId));
     }
 
-    /// <summary>Plays a guide step's interface sound; a step without a row calls back at once.</summary>
+    /// <summary>Plays a guide step's interface sound; a step without a row plays nothing and never calls back.</summary>
     public void PlayUiAudio(uint guideStepId, Action? runOnEndFunction)
     {
         try
         {
-            if (!GuideStepDetailsTableManager.Instance.TryGetValue(guideStepId, out var step))
-            {
-                runOnEndFunction?.Invoke();
-                return;
-            }
+            if (!GuideStepDetailsTableManager.Instance.TryGetValue(guideStepId, out var step)) return;
             GameDebugLog.Log("PlayUiAudio " + step.UiAudioId);
             PWAudioPlayer.Instance.PlayUIEffectAudio(Decimal(step.UiAudioId), runOnEndFunction);
         }

@@ -84,7 +84,7 @@ public sealed partial class DialogNoviceGuideData : ZRBaseData
 
     private bool m_TriggerAfterPerformance;
 
-    /// <summary>Re-examines the chain from the finished guides: the first rule that holds acts. A pass started inside another (the main screen shown by a trigger) is ignored.</summary>
+    /// <summary>Re-examines the chain from the finished guides: the first rule that holds acts. A pass started inside another (the main screen shown by a trigger) is ignored: its trigger would take the guide's first step off the shared queue before the outer one.</summary>
     public void UpdateNoviceGuide()
     {
         if (m_InPass) return;

@@ -5,9 +5,6 @@ namespace Client;
 /// <summary>Showing, hiding and destroying the prologue, ending a step, the wake-up and the closing steps of single pictures.</summary>
 public sealed partial class DialogNoviceGuide
 {
-    /// <summary>The running step already ended (a second end reports nothing).</summary>
-    private bool m_IsEnded;
-
     public override void ShowDlg(bool bShow)
     {
         base.ShowDlg(bShow);
@@ -34,11 +31,9 @@ public sealed partial class DialogNoviceGuide
         GameObject.Destroy(GameObject);
     }
 
-    /// <summary>Ends the running step: stops it, silences it, closes the flowers (not after the disappearance) and reports its key step. Only the first end of a step counts.</summary>
+    /// <summary>Ends the running step: stops it, silences it, closes the flowers (not after the disappearance) and reports its key step; each end reports again.</summary>
     public void FinishNarration()
     {
-        if (m_IsEnded) return;
-        m_IsEnded = true;
         m_IsPlay = false;
         ResetTweener(HandleTweenType.AllRecycle);
         ShutUpAudio();
@@ -183,7 +178,8 @@ public sealed partial class DialogNoviceGuide
 
     // ---- single pictures ----
 
-    /// <summary>The closing pop of the two final role pictures: up to 1.2 and back, then 0.8 s, then <paramref name="callback"/> (1.7 s in all).</summary>
+    /// <summary>The closing pop of the two final role pictures: up to 1.2 and back, then 0.8 s, then <paramref name="callback"/> (1.7 s in all).
+    /// The scale-backs are filed too: a reset then stops the pop, so a pop cut short by a step's end cannot end the next step with its callback.</summary>
     public void StartRoleImgTween(Action? callback)
     {
         m_ImgFinalRole1.GameObject.SetActive(true);

@@ -29,7 +29,6 @@ public sealed partial class DialogNoviceGuide
         m_DialogNoviceGuidanceData.TalkBgAncPos = Vector2.Zero;
         m_DialogNoviceGuidanceData.TalkBgScaleRatio = 1;
         m_IsPlay = true;
-        m_IsEnded = false;
         switch (guideId)
         {
             case OpeningGuide: OpeningNarration(road); break;
@@ -88,7 +87,7 @@ public sealed partial class DialogNoviceGuide
         LoadBg(m_ImgHitDoorAreaBg);
         m_ImgWhite.GameObject.SetActive(false);
         PlayBgm();
-        // the knock ends on its own tweens, so a step without its details row still ends
+        if (StepRow == null) return;
         var bg = m_ImgHitDoorAreaBg.Transform;
         bg.LocalScale = new Vector3(1.1f, 1.1f, 0);
         File(bg.TweenShakeAnchorPos(2, 100, 10, 90, false, true), U);

@@ -331,6 +331,7 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
         m_GuideStepProgress?.Clear();
         m_IsClick = false;
         m_IsInGuide = false;
+        // the next account starts with no step, key step or target of this one
         m_CurDialog = null;
         m_PublicUiDialog = null;
         Prop_CurStepData = null;

@@ -64,6 +64,7 @@ public sealed partial class MainDlgManager
     }
 
     /// <summary>Rows of the child bar for <paramref name="count"/> children, <paramref name="limit"/> to a row: ceil(count / limit), at least 1.</summary>
+    // rounded up: rounding down would leave a seventh child of six to a row outside its bar
     public static int ChildBarRows(int count, int limit) => Math.Max(1, limit <= 0 ? 1 : (count + limit - 1) / limit);
 
     /// <summary>

@@ -355,6 +355,8 @@ public sealed partial class MainDlgManager : Component
                 continue;
             }
             if (id == TaskFunctionId) continue;
+            // a plain entrance shows here too: the opening display ends with this refresh, and an entrance
+            // held back at set-up (opened by the level just reached) would otherwise never appear
             if (row.Region < 0 || !IsRegionFolded(row.Region)) ShowAndPlay(item);
         }
         RelayoutRegions();

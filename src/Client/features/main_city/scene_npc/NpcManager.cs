@@ -11,4 +11,12 @@ public sealed class NpcManager : SingletonTemplate<NpcManager>
     }
 
     public Npc? GetNpcByID(uint NpcID) => m_NpcHash.TryGetValue(NpcID, out var npc) ? npc : null;
+
+    /// <summary>Hands a quest's start and end characters to their task-mark hook, which draws nothing.</summary>
+    public void RefreshTaskMark(uint taskId)
+    {
+        if (!TaskDataManager.Instance.TryGetValue(taskId, out var task)) return;
+        GetNpcByID(task.startNpc)?.NpcTaskMark(emNpcState.NOTASKALL);
+        GetNpcByID(task.endNpc)?.NpcTaskMark(emNpcState.NOTASKALL);
+    }
 }

@@ -11,14 +11,13 @@ namespace Client;
 /// </summary>
 public sealed class DialogKechienTask : KechienTabScreen
 {
-    public const uint LvLabelId = 11246, LoveValueLabelId = 11247, DescriptionId = 11280, GoToId = 10625, ReceivedId = 10674, ReceiveId = 11438;
+    public const uint DescriptionId = 11280, GoToId = 10625, ReceivedId = 10674, ReceiveId = 11438;
     public const UISoundEnum ButtonSound = UISoundEnum.Eve_Commom;
     public const float RowShieldSeconds = 0.5f;
     public static readonly ImmutableArray<Vector3> RewardPositions = [new(-77f, 0f, 0f), new(73.1f, 0f, 0f)];
 
     public GameObject m_ObjTask = null!;
-    public Text m_TxtTopKechienLabel = null!, m_TxtTopKechienLv = null!, m_TxtLoveValueLabel = null!, m_TxtLoveValueProgress = null!, m_TxtDescription = null!;
-    public Image m_ImgLoveValueProgressBar = null!;
+    public Text m_TxtDescription = null!;
     public ZRUIListView m_ListViewTask = null!;
     public readonly List<TaskItem> m_ListTaskItem = new();
     private DialogKechienData m_DialogKechienData = null!;
@@ -27,6 +26,8 @@ public sealed class DialogKechienTask : KechienTabScreen
 
     protected override DescribeType Describe => DescribeType.KECHIEN_TASK;
 
+    protected override bool HasLoveValueBar => true;
+
     protected override ResearchType Research => ResearchType.KechienTask;
 
     private static string Word(uint id) => LanguageTableManager.Instance.GetContent(id);
@@ -34,18 +35,11 @@ public sealed class DialogKechienTask : KechienTabScreen
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        m_TxtTopKechienLabel = Ctrl<ZRUIText>("TopKechienLvLabel").text;
-        m_TxtTopKechienLv = Ctrl<ZRUIText>("TopKechienLvTxt").text;
-        m_TxtLoveValueLabel = Ctrl<ZRUIText>("LoveValueLabel").text;
-        m_ImgLoveValueProgressBar = Ctrl<ZRUIImage>("LoveValueProgressBar").image;
-        m_TxtLoveValueProgress = Ctrl<ZRUIText>("LoveValueProgressTxt").text;
         m_TxtDescription = Ctrl<ZRUIText>("DescriptionTxt").text;
         m_ListViewTask = Ctrl<ZRUIListView>("TaskList");
         m_ObjTask = Child(m_ListViewTask, "TaskItem").GameObject;
         m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
         WatchData();
-        m_TxtTopKechienLabel.Content = Word(LvLabelId);
-        m_TxtLoveValueLabel.Content = Word(LoveValueLabelId);
         m_TxtDescription.Content = CommonVariable.ReplaceNewLine(Word(DescriptionId));
     }
 
@@ -93,8 +87,6 @@ public sealed class DialogKechienTask : KechienTabScreen
         m_ListViewTask.GetContent().AnchoredPosition = Vector2.Zero;
     }
 
-    public void UpdateLoveValue() => KechienLoveValueBar.Show(m_TxtTopKechienLv, m_ImgLoveValueProgressBar, m_TxtLoveValueProgress);
-
     public void UpdateTaskPanel()
     {
         UpdateTaskList();
@@ -128,8 +120,6 @@ public sealed class DialogKechienTask : KechienTabScreen
     }
 
     protected override void Shown() => QuestUpdateTaskData();
-
-    protected override void OnBagChanged() => UpdateLoveValue();
 
     protected override void OnKechienChange(KechienNotice code, object? obj)
     {

@@ -11,23 +11,25 @@ namespace Client;
 /// </summary>
 public sealed class DialogKechienTreasureChest : KechienTabScreen
 {
-    public const uint LvLabelId = 11246, LoveValueLabelId = 11247, DescriptionId = 11248, ObtainTitleId = 11281, RewardTitleId = 11282;
+    public const uint DescriptionId = 11248, ObtainTitleId = 11281, RewardTitleId = 11282;
     public const uint CostId = 11284, ExchangeLeftId = 11283, BuyLeftId = 11285, ExchangeId = 10468, BuyId = 10278, ReceivedId = 10674, ReceiveId = 10066;
     public const uint ExchangeTitleId = 11418, ExchangeQuestionId = 11419, BuyTitleId = 11420, BuyQuestionId = 11421, OkId = 10071, CancelId = 10072;
     public const uint ExchangeLimitConst = 10014, ExchangeCostConst = 10015, ExchangeGainConst = 10016, BuyLimitConst = 10017, BuyCostConst = 10018, BuyGainConst = 10019;
     public const float ButtonShieldSeconds = 1f;
     public static readonly ImmutableArray<Vector3> RewardPositions = [new(-97.8f, 2.6f, 0f), new(97.2f, 0.7f, 0f)];
 
-    public Text m_TxtTopKechienLabel = null!, m_TxtTopKechienLv = null!, m_TxtLoveValueLabel = null!, m_TxtLoveValueProgress = null!, m_TxtDescription = null!;
+    public Text m_TxtDescription = null!;
     public Text m_TxtObtainLoveValueAreaTitle = null!, m_TxtExchangeTimes = null!, m_TxtExchangeLoveValueBtn = null!, m_TxtExchangeLoveValueConsume = null!;
     public Text m_TxtBuyTimes = null!, m_TxtBuyLoveValueBtn = null!, m_TxtBuyLoveValueConsume = null!, m_TxtReceiveDailyRewardAreaTitle = null!, m_TxtReceiveDailyReward = null!;
-    public Image m_ImgLoveValueProgressBar = null!, m_ImgRewardItemBg = null!, m_ImgReceiveDailyRewardRedDot = null!;
+    public Image m_ImgRewardItemBg = null!, m_ImgReceiveDailyRewardRedDot = null!;
     public Button m_BtnExchangeLoveValueItem = null!, m_BtnExchangeLoveValue = null!, m_BtnBuyLoveValueItem = null!, m_BtnBuyLoveValue = null!, m_BtnReceiveDailyReward = null!;
     private DialogKechienData m_DialogKechienData = null!;
 
     protected override uint OwnTab => KechienTabBar.ChestTab;
 
     protected override DescribeType Describe => DescribeType.KECHIEN_TREASURE;
+
+    protected override bool HasLoveValueBar => true;
 
     protected override ResearchType Research => ResearchType.KechienTreasureChest;
 
@@ -40,11 +42,6 @@ public sealed class DialogKechienTreasureChest : KechienTabScreen
     public override void Init(GameObject obj)
     {
         base.Init(obj);
-        m_TxtTopKechienLabel = Ctrl<ZRUIText>("TopKechienLvLabel").text;
-        m_TxtTopKechienLv = Ctrl<ZRUIText>("TopKechienLvTxt").text;
-        m_TxtLoveValueLabel = Ctrl<ZRUIText>("LoveValueLabel").text;
-        m_ImgLoveValueProgressBar = Ctrl<ZRUIImage>("LoveValueProgressBar").image;
-        m_TxtLoveValueProgress = Ctrl<ZRUIText>("LoveValueProgressTxt").text;
         m_TxtDescription = Ctrl<ZRUIText>("DescriptionTxt").text;
         m_TxtObtainLoveValueAreaTitle = Ctrl<ZRUIText>("ObtainLoveValueAreaTitleTxt").text;
         m_BtnExchangeLoveValueItem = Ctrl<ZRUIButton>("ExchangeLoveValueItemBtn").button;
@@ -61,8 +58,6 @@ public sealed class DialogKechienTreasureChest : KechienTabScreen
         m_ImgReceiveDailyRewardRedDot = Ctrl<ZRUIImage>("ReceiveDailyRewardBtnRedDotImg").image;
         m_DialogKechienData = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
         WatchData();
-        m_TxtTopKechienLabel.Content = Word(LvLabelId);
-        m_TxtLoveValueLabel.Content = Word(LoveValueLabelId);
         m_TxtDescription.Content = CommonVariable.ReplaceNewLine(Word(DescriptionId));
         m_TxtObtainLoveValueAreaTitle.Content = Word(ObtainTitleId);
         m_TxtReceiveDailyRewardAreaTitle.Content = Word(RewardTitleId);
@@ -88,8 +83,6 @@ public sealed class DialogKechienTreasureChest : KechienTabScreen
         LoadDailyRewardItem();
         UpdateReceiveDailyRewardState();
     }
-
-    public void UpdateLoveValue() => KechienLoveValueBar.Show(m_TxtTopKechienLv, m_ImgLoveValueProgressBar, m_TxtLoveValueProgress);
 
     public void UpdateItem() => UpdateLoveValue();
 
@@ -164,8 +157,6 @@ public sealed class DialogKechienTreasureChest : KechienTabScreen
     }
 
     protected override void Shown() => QuestUpdateTreasureChestData();
-
-    protected override void OnBagChanged() => UpdateLoveValue();
 
     protected override void OnKechienChange(KechienNotice code, object? obj)
     {

@@ -5,12 +5,18 @@ namespace Client;
 /// chest): the navigation record back to the bond, the tab bar with the screen's own tab lit and the
 /// tab red dots, the big window's curtains, the guide and the music on show, and clearing the
 /// curtains and routines on hide; and, while shown, the bond's notices, the main screen's dot changes
-/// and one more kind of data (the bag's by default).
+/// and one more kind of data (the bag's by default). The couple tasks and the chest also share the bond
+/// level and love-value bar at their top, which follows the bag's love-value item.
 /// </summary>
 public abstract class KechienTabScreen : ZRUIDialogBase, ZRUIObserver
 {
+    public const uint LvLabelId = 11246, LoveValueLabelId = 11247;
+
     public GameObject m_PanelOuter = null!;
     public Image m_ImgDialogBg = null!;
+    /// <summary>The bond level and love-value bar; bound only where <see cref="HasLoveValueBar"/>.</summary>
+    public Text m_TxtTopKechienLabel = null!, m_TxtTopKechienLv = null!, m_TxtLoveValueLabel = null!, m_TxtLoveValueProgress = null!;
+    public Image m_ImgLoveValueProgressBar = null!;
     public List<uint> ShownTabs { get; private set; } = new();
     private DialogPublicUI? m_DialogPublicUi;
     private DialogUISkeletonAnim? m_DialogUiSkeletonAnim;
@@ -24,6 +30,9 @@ public abstract class KechienTabScreen : ZRUIDialogBase, ZRUIObserver
     /// <summary>The screen's place in the navigation record.</summary>
     protected abstract ResearchType Research { get; }
 
+    /// <summary>Whether the screen's template holds the bond level and love-value bar.</summary>
+    protected virtual bool HasLoveValueBar => false;
+
     /// <summary>The kind of data the screen watches besides the bond's and the main screen's.</summary>
     protected virtual ZRDataType Watched => ZRDataType.ITEM;
 
@@ -32,6 +41,20 @@ public abstract class KechienTabScreen : ZRUIDialogBase, ZRUIObserver
         base.Init(obj);
         m_PanelOuter = Ctrl<ZRUIPanel>("OuterPanel").GameObject;
         m_ImgDialogBg = Ctrl<ZRUIImage>("DialogBg").image;
+        if (!HasLoveValueBar) return;
+        m_TxtTopKechienLabel = Ctrl<ZRUIText>("TopKechienLvLabel").text;
+        m_TxtTopKechienLv = Ctrl<ZRUIText>("TopKechienLvTxt").text;
+        m_TxtLoveValueLabel = Ctrl<ZRUIText>("LoveValueLabel").text;
+        m_ImgLoveValueProgressBar = Ctrl<ZRUIImage>("LoveValueProgressBar").image;
+        m_TxtLoveValueProgress = Ctrl<ZRUIText>("LoveValueProgressTxt").text;
+        m_TxtTopKechienLabel.Content = LanguageTableManager.Instance.GetContent(LvLabelId);
+        m_TxtLoveValueLabel.Content = LanguageTableManager.Instance.GetContent(LoveValueLabelId);
+    }
+
+    /// <summary>The bond level and the love value towards the next level, on a screen that shows them.</summary>
+    public void UpdateLoveValue()
+    {
+        if (HasLoveValueBar) KechienLoveValueBar.Show(m_TxtTopKechienLv, m_ImgLoveValueProgressBar, m_TxtLoveValueProgress);
     }
 
     protected void WatchData()
@@ -72,8 +95,8 @@ public abstract class KechienTabScreen : ZRUIDialogBase, ZRUIObserver
     /// <summary>The main screen's dots changed.</summary>
     protected virtual void OnRedDotsChanged() => UpdatePublicUiRedDot();
 
-    /// <summary>The bag's list changed.</summary>
-    protected virtual void OnBagChanged() { }
+    /// <summary>The bag's list changed: the love value is a bag item.</summary>
+    protected virtual void OnBagChanged() => UpdateLoveValue();
 
     /// <summary>A notice of the <see cref="Watched"/> kind other than the bag's list.</summary>
     protected virtual void OnOtherChange(ZRBaseData eventData, int type, object? obj) { }

@@ -103,6 +103,8 @@ public sealed class TaskDataHander : ZREventDispatcher
     {
         if (tasklist == null || tasklist.Count == 0) return;
         CloseTaskScreen();
+        // A reset type the player never held (no faction yet, no bond) counts as empty: ending the
+        // reset there would drop the new day's quests of every type until the next login.
         foreach (var type in ResetTypes)
         {
             if (!dicIngTask.ContainsKey(type)) GameDebugLog.Log(string.Format(CultureInfo.InvariantCulture, ResetTypeMissingError, CommonFunc.GetStringValue(type)));

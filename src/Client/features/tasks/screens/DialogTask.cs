@@ -347,6 +347,7 @@ public sealed partial class DialogTask : ZRUIDialogBase
         uint level = UserInfo.Instance.dwUserLevel;
         var data = ZRTaskMain.Instance.Data;
         var main = data.GetTaskList(emTaskType.SYSTEM);
+        // a main line handed in to its end has nothing to claim: no mark
         bool mainMark = main.Count > 0 && main.All(q => q.openLv <= level && q.nState == emTaskState.QUESTCOMPLETED);
         bar.SetToggleUpgrade(this, 1, mainMark);
         bool sideMark = false;

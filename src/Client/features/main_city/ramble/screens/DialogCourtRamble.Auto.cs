@@ -108,7 +108,7 @@ public sealed partial class DialogCourtRamble
 
     /// <summary>
     /// One tick. Sped up: the countdown falls, and at 0 the task is reported done with answer 1
-    /// (no talk), then the countdown starts again. Otherwise the step countdown falls (never below 0)
+    /// (no talk), then the countdown starts again (the mode switches off once the plan is done). Otherwise the step countdown falls (never below 0)
     /// and every third tick one automatic step runs. With all tasks done the mode switches off.
     /// </summary>
     public void TimeDown()
@@ -118,17 +118,18 @@ public sealed partial class DialogCourtRamble
             if (upperTimer > 0) upperTimer--;
             ShowCountdown(upperTimer);
             if (upperTimer > 0) return;
+            optionId = 1;
+            SendCompletion(1);
             if (AllTasksDone)
             {
                 OnClickOpenMotionBtnForUse();
                 return;
             }
-            optionId = 1;
-            if (!SendCompletion(1)) return;
             if (VIPTableManager.Instance.GetVIPTableDataByVIP(UserInfo.Instance.dwUserVipLevel, out var vip) && vip != null) upperTimer = SpeedUpTicks(vip);
             ShowCountdown(upperTimer);
             return;
         }
+        // held at 0: a step that cannot run (no task row) must not wrap the countdown round
         if (downTimer > 0) downTimer--;
         ShowCountdown(downTimer);
         if (AllTasksDone) OnClickOpenMotionBtnForUse();

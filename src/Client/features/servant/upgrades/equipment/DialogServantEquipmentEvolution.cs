@@ -102,7 +102,11 @@ public sealed class DialogServantEquipmentEvolution : ServantEquipmentScreen
         nextLevel.Content = (e.EvolutionLevel + 1L).ToString(CultureInfo.InvariantCulture);
         foreach (var t in new[] { oneName, oneCurrent, oneNext, twoName, twoCurrent, twoNext }) t.Content = string.Empty;
         var table = UpgradeEquipmentTableManager.Instance;
-        if (!table.ContainsKey((uint)job)) return;
+        if (!table.ContainsKey((uint)job))
+        {
+            UpdateEquipmentUgradeImg();
+            return;
+        }
 
         bool final = e.EvolutionLevel >= levels.Count - 1L;
         bool locked = !final && e.Level < r.NeedLevel;

@@ -196,11 +196,15 @@ public sealed class DialogServantUpgradeJewel : ServantEquipmentScreen
             ItemTips.Show((uint)currentJewelType, false, null);
     }
 
-    /// <summary>The equipment screen's big panel is recycled (this screen plays none of its own), once that screen has been switched to.</summary>
+    protected override void OnSwitchedTo(ZRUIDialogBase target)
+    {
+        if (target is DialogServantUpgradeEquipment equipmentScreen) dialogServantUpgradeEquipment = equipmentScreen;
+    }
+
+    /// <summary>The equipment screen's big panel is recycled (this screen plays none of its own), once this screen has switched to it.</summary>
     public override void OnClickReturn()
     {
-        if (ZRUIHelper.Instance.ContainInstance<DialogServantUpgradeEquipment>())
-            PanelTweenManager.Instance.RecycleBigPanel(ZRUIHelper.Instance.Cached(ref dialogServantUpgradeEquipment));
+        PanelTweenManager.Instance.RecycleBigPanel(dialogServantUpgradeEquipment);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Ser_UpEReturn);
     }
 

@@ -236,6 +236,7 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
         {
             if (mode != Mode && !open) return;
             tabs.Add(new(words.GetContent(word), mode == Mode ? null : callBack, 0, mark));
+            // the shown screen's tab is lit where it stands, also when a tab before it is closed
             if (mode == Mode) own = (uint)tabs.Count;
         }
         Tab(DialogUpgradeEquipmentType.Equipment, 10283, OnClickServantEquipment, dialogServantData.ServantEquipmentUpgrade(), true);
@@ -267,7 +268,11 @@ public abstract class ServantEquipmentScreen : ZRUIDialogBase, ZRUIObserver
         var target = ZRUIHelper.Instance.GetInstance<T>();
         ShowDlg(false);
         target.ShowDlg(true);
+        OnSwitchedTo(target);
     }
+
+    /// <summary>After this screen handed over to another (nothing by default).</summary>
+    protected virtual void OnSwitchedTo(ZRUIDialogBase target) { }
 
     /// <summary>The top bar's return: the big panel is recycled and the bar closes the screen.</summary>
     public virtual void OnClickReturn()

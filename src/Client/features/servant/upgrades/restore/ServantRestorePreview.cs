@@ -6,9 +6,10 @@ namespace Client;
 /// The reset screen's estimate of what a reset returns, from the tables: the gem materials and gem
 /// money, the evolution items, the break-through items and silver, the experience as the three
 /// experience items (largest first), and the equipment silver, merged by item in order of first
-/// appearance. A free reset returns the ratio of constant 10090. Each gem and each piece is bounded
-/// by its own table rows; a piece or gem the servant's record lacks counts as level 0. The server
-/// decides what a reset really returns.
+/// appearance. A free reset returns the ratio of constant 10090. The weapon's first gem row bounds
+/// the levels of every gem, and the weapon's evolution rows bound the steps of every piece; a servant
+/// record without all six pieces and their three gems gives no estimate. The server decides what a
+/// reset really returns.
 /// </summary>
 public static class ServantRestorePreview
 {
@@ -33,7 +34,7 @@ public static class ServantRestorePreview
     /// <summary>
     /// The merged items and amounts a reset of <paramref name="s"/> returns before the free ratio is
     /// applied to the non-experience amounts (the experience of a free reset is already reduced);
-    /// false with both lists empty when a table row or an experience constant (zero included) is missing.
+    /// false with both lists empty when a piece, a gem, a table row or an experience constant (zero included) is missing.
     /// </summary>
     public static bool GetRewardItem(CombatServant s, ServantRestoreType type, out List<uint> ids, out List<uint> amounts)
     {
@@ -43,7 +44,12 @@ public static class ServantRestorePreview
         var rawAmounts = new List<uint>();
         uint money = 0;
         if (!RoleTableManager.Instance.TryGetValue(s.Id, out var role) || !JobTableManager.Instance.TryGetValue(role.JobId, out var job)) return false;
-        var pieces = PieceOrder.Select(t => s.DicEquipment.TryGetValue(t, out var e) ? e : new EquipmentData { Type = t }).ToList();
+        var pieces = new List<EquipmentData>();
+        foreach (var t in PieceOrder)
+        {
+            if (!s.DicEquipment.TryGetValue(t, out var e)) return false;
+            pieces.Add(e);
+        }
 
         if (!UpgradeEquipmentTableManager.Instance.TryGetValue(job.Id, out var levels)) return false;
         for (uint k = 0; k < levels.DicEquipment.Count; k++)
@@ -58,14 +64,14 @@ public static class ServantRestorePreview
         foreach (var piece in pieces)
             foreach (var p in s_positions)
             {
-                if (!gems.TryGetJewelData((JobType)job.Id, piece.Type, p, out var gem)) return false;
-                sockets.Add((piece.DicJewel.TryGetValue(p, out var held) ? held.Level : 0, gem));
+                if (!piece.DicJewel.TryGetValue(p, out var held) || !gems.TryGetJewelData((JobType)job.Id, piece.Type, p, out var gem)) return false;
+                sockets.Add((held.Level, gem));
             }
-        uint gemBound = sockets.Max(g => g.Row.LevelMax);
+        uint gemBound = sockets[0].Row.LevelMax;
         for (uint g = 0; g < gemBound; g++)
             foreach (var (level, row) in sockets)
             {
-                if (level <= g || g >= row.LevelMax) continue;
+                if (level <= g) continue;
                 rawIds.Add((uint)row.NeedJewelType);
                 rawAmounts.Add(row.NeedJewelNumber);
                 money = unchecked(money + gems.GetNeedMoney(g));
@@ -77,11 +83,11 @@ public static class ServantRestorePreview
             if (!EquipmentEvolutionTableManager.Instance.TryGetValue((uint)piece.Type, out var entry)) return false;
             steps.Add(entry.DicEvolution);
         }
-        int evolutionBound = steps.Max(d => d.Count);
+        int evolutionBound = steps[0].Count;
         for (uint e = 0; e < evolutionBound; e++)
             for (int i = 0; i < pieces.Count; i++)
             {
-                if (pieces[i].EvolutionLevel <= e || e >= steps[i].Count || !steps[i].TryGetValue(e, out var row)) continue;
+                if (pieces[i].EvolutionLevel <= e || !steps[i].TryGetValue(e, out var row)) continue;
                 Pairs(row.NeedItemIdList, row.NeedItemNumberList, rawIds, rawAmounts);
             }
 

@@ -53,7 +53,7 @@ public sealed partial class DialogServantEatFood
         var ids = new List<uint>();
         foreach (uint id in gardenData.foodItemIds)
             if (id != BurntDish && KindOf(id) is { } name && Keeps(kind, name, IsPhysical)) ids.Add(id);
-        if (kind == "" && gardenData.foodItemIds.Contains(BurntDish)) ids.Add(BurntDish);
+        if (kind == "") ids.Add(BurntDish); // listed when held, whether or not the server's list names it
         UpdateToggleList(ids);
     }
 
@@ -69,7 +69,10 @@ public sealed partial class DialogServantEatFood
 
     private void UpdateToggleList(List<uint> idLists) => ShowFoods(idLists);
 
-    /// <summary>Lists the held dishes of <paramref name="ids"/>; the no-dish notice shows only over an empty list, never over rows left from before.</summary>
+    /// <summary>
+    /// Lists the held dishes of <paramref name="ids"/>. With none held the rows go too: rows left from
+    /// before would offer dishes no longer held, or of another kind, under a notice that there are none.
+    /// </summary>
     private void ShowFoods(List<uint> ids)
     {
         UpdateUserFoodList(ids);

@@ -266,13 +266,12 @@ public sealed partial class DialogServantEatFood : ZRUIDialogBase, ZRUIObserver
             return;
         }
         ShowDlg(false);
-        ZRNavigationSystem.Instance.RemoveRecord(this);
         KitchenScreens.Show();
     }
 
     public override void OnDestory()
     {
-        EndStars();
+        EndStars(); // its timer would go on launching the destroyed stars
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.SERVANT, this);
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.GARDEN, this);
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ITEM, this);
