@@ -40,6 +40,7 @@ public sealed class UIEffectTableManager : GameConfigurationManager<UIEffectTabl
         }
     }
 
+    // a repeated id is told and reading goes on: the effects after it stay playable
     private uint IdOf(UIEffectTableData row)
     {
         if (ContainsKey(row.Id)) GameDebugLog.LogError("error, the containID is:" + row.Id);
