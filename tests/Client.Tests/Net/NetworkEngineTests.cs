@@ -356,6 +356,8 @@ public sealed class NetworkEngineTests : IDisposable
         var utc8 = new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.FromHours(8));
         Assert.Equal(1767225600, NetworkEngine.IosTimes(utc8));
         Assert.Equal(1767225600, NetworkEngine.IosTimes(utc8.ToOffset(TimeSpan.FromHours(-5))));
+        Assert.Equal(1767225601, NetworkEngine.IosTimes(utc8.AddMilliseconds(500)));
+        Assert.Equal(1767225600, NetworkEngine.IosTimes(utc8.AddMilliseconds(499)));
     }
 
     /// <summary>Handlers that walk the login road as far as role entry.</summary>
