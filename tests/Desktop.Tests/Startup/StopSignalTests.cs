@@ -47,8 +47,7 @@ public sealed class StopSignalTests : IDisposable
 
             // one line names the signal; a stop in order logs no error but the trace lines the game writes by design
             Assert.Single(game.Output().Split('\n'), l => l.Contains(name + " received; stopping", StringComparison.Ordinal));
-            Assert.DoesNotContain(game.Output().Split('\n'), static l => l.StartsWith("[Error] ", StringComparison.Ordinal)
-                && !Smoke.RoadLog.ExpectedLines.Any(r => r.IsMatch(l["[Error] ".Length..].TrimEnd('\r'))));
+            Assert.Empty(game.FaultLines());
         }
 
         // the file on its own, as a backup or a move to another machine takes it
