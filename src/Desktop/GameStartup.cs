@@ -45,6 +45,8 @@ public static class GameStartup
     /// </summary>
     private static Action StartBeside(Func<SandboxServer> make, EngineHost host)
     {
+        // the login's first web requests go to it: the client's side of a request is readied meanwhile
+        Task.Run(Http.ReadyCode);
         var starting = Task.Factory.StartNew(make, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         s_starting = starting;
         return () =>

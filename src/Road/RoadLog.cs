@@ -45,6 +45,19 @@ public sealed partial class RoadLog : IDisposable
         "Please check your garden event(：[A-Za-z_]+)?",
         "please check you time set",
         "道具id:[0-9]+",
+        "NetWrokEngine \\| HookAccount",
+        "ServerIP:[0-9A-Za-z.:\\-]*",
+        "m_strOpenId:.*",
+        "玩家账号已经验证成功",
+        "玩家账号登录成功",
+        "CurrentPlatForm:[A-Za-z]+",
+        "PlatformLogin,CurrentPlatform:[A-Za-z]+",
+        "SDK开始登录",
+        "=+调用(创角|角色进入游戏|角色升级)=+",
+        "服务器返回Order[0-9A-Za-z_-]+",
+        "服务端消息可能比中间件更快，订单号：[0-9A-Za-z_-]+",
+        "OnPaySuccessResultCallBack:1",
+        "OnPayFailedResultCallBack:0",
     ];
 
     // Declared before ExpectedLines, which reads it as the class starts.

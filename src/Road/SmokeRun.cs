@@ -368,15 +368,17 @@ public static partial class SmokeRun
                 Failed("screen check: " + string.Join(" | ", missing));
                 yield break;
             }
-            // a screen still sliding in is looked at again once it had a second to settle (nothing new: nothing to look at again)
-            if (ScreenFindings(peek: true).Count > 0)
+            // a screen still sliding in (or whose marks follow the answers a frame later) is looked at again frame by frame until
+            // it shows nothing new; what it still shows after a second to settle is a finding
+            for (int settled = 0; ScreenFindings(peek: true).Count > 0; settled++)
             {
-                for (int i = 0; i < SettleFrames; i++)
+                if (settled == SettleFrames)
                 {
-                    _hands.Feed();
-                    yield return _result;
+                    if (ScreenFindings() is { } findings) { Failed(findings); yield break; }
+                    break;
                 }
-                if (ScreenFindings() is { } findings) { Failed(findings); yield break; }
+                _hands.Feed();
+                yield return _result;
             }
             if (StaleRecords(step.Name) is { } stale) { Failed(stale); yield break; }
             options.Print($"smoke: {step.Name} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");

@@ -53,6 +53,45 @@ public static class Http
 
     public static HttpRequest Get(string url) => Start(HttpMethod.Get, url, null);
 
+    /// <summary>
+    /// Readies the client's code for a first request (a worker's, during the start): one request through a network
+    /// handler of its own to a listener of its own on loopback, answered empty. It counts as no request and shares nothing with
+    /// the game's requests.
+    /// </summary>
+    public static void ReadyCode()
+    {
+        try
+        {
+            using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+            listener.Start();
+            var answer = Task.Run(() =>
+            {
+                using var peer = listener.AcceptTcpClient();
+                using var stream = peer.GetStream();
+                var buffer = new byte[4096];
+                int read = 0;
+                // the request's head, then an empty answer
+                while (read < buffer.Length && stream.Read(buffer, read, buffer.Length - read) is > 0 and var n)
+                {
+                    read += n;
+                    if (buffer.AsSpan(0, read).IndexOf("\r\n\r\n"u8) >= 0) break;
+                }
+                stream.Write("HTTP/1.1 204 No Content\r\nContent-Length: 0\r\nConnection: close\r\n\r\n"u8);
+            });
+            using var cts = new CancellationTokenSource(TimeSpan.FromSeconds(5));
+            int port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+            using var msg = new HttpRequestMessage(HttpMethod.Get, "http://127.0.0.1:" + port.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/");
+            using var client = new HttpClient(new SocketsHttpHandler { AutomaticDecompression = System.Net.DecompressionMethods.All });
+            using var resp = client.SendAsync(msg, HttpCompletionOption.ResponseContentRead, cts.Token).GetAwaiter().GetResult();
+            _ = resp.Content.ReadAsByteArrayAsync(cts.Token).GetAwaiter().GetResult();
+            answer.Wait(cts.Token);
+        }
+        catch (Exception e) when (e is HttpRequestException or OperationCanceledException or IOException or System.Net.Sockets.SocketException or AggregateException)
+        {
+            // readying is only a help: the first real request pays for what it did not ready
+        }
+    }
+
     public static HttpRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields) =>
         Start(HttpMethod.Post, url, () => new FormUrlEncodedContent(fields.ToList()));
 

@@ -24,6 +24,9 @@ public sealed class AttributeArithmeticTests
         var b = With(i => 1000 * (i + 1));
         Assert.Equal(Enumerable.Range(0, 17).Select(i => 100f + i + 1000 * (i + 1)), Values(a + b));
         Assert.Equal(Enumerable.Range(0, 17).Select(i => 100f + i - 1000 * (i + 1)), Values(a - b));
+        Assert.Equal(Enumerable.Range(0, 17).Select(i => (100f + i) * 1000 * (i + 1)), Values(a * b));
+        Assert.Equal(Enumerable.Range(0, 17).Select(i => (100f + i) * 3), Values(a * 3f));
+        Assert.Equal(Enumerable.Range(0, 17).Select(i => 100f + i + 3), Values(a + 3f));
     }
 
     [Fact]

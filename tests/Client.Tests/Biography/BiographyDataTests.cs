@@ -32,6 +32,36 @@ public sealed class BiographyDataTests : IDisposable
             sent.Frames.Select(f => { var r = BinaryMsgReader.FromFrame(f); return $"{r.BigId}/{r.SmallId}:" + Convert.ToHexString(f.AsSpan(FrameFormat.HeaderSize)); }));
     }
 
+    [Theory]
+    [InlineData(emSexType.Female, "女传", 11u)]
+    [InlineData(emSexType.Male, "男传", 12u)]
+    public void Every_column_of_a_biography_and_a_level_row_reaches_its_field_and_the_sex_picks_name_and_items(emSexType sex, string lastName, uint item)
+    {
+        UserInfo.Instance.Gender = sex;
+        BiographyTableManager.Instance.Load("zhuanji_data", Encoding.UTF8.GetBytes(
+            "编号,排序,是否显示,龙骨编号,龙骨编号男,类型,开启等级,传记名,传记名男,传记音乐,传记副标题,NPC头像ID,下一个章节,模型大小,模型坐标\n"
+            + "7,3,1,501,502,1,20,女传,男传,9001,副题,Head7,8,2,\"10,-20,0\"\n"));
+        var b = BiographyTableManager.Instance[7];
+        Assert.Equal((3u, true, 501u, 502u, 20u, 9001u, "副题", "Head7", 8u, 2u), (b.Sort, b.Show, b.FemaleSkeletonAnim, b.MaleSkeletonAnim, b.StratLevel, b.BGMIDName, b.ChildName, b.HeadIcon, b.Next, b.Scale));
+        Assert.True(BiographyTableManager.Instance.GetLastBiographyId(8, out string name));
+        Assert.Equal(lastName, name);
+
+        BiographyLevelTableManager.Instance.Load("zhuanji_guanka_data", Encoding.UTF8.GetBytes(
+            "关卡编号,传记编号,排序,章节编号,章节名,章节名男,关卡,最大次数,奖励道具,奖励道具男,道具数量,奖励概率,通关奖励,通关奖励数量\n"
+            + "400102,7,4,70,女章,男章,第二关,5,11,12,3,50,13,6\n"));
+        Assert.True(BiographyLevelTableManager.Instance.GetBiographyId(400102, out uint biography));
+        Assert.Equal(7u, biography);
+        Assert.True(BiographyLevelTableManager.Instance.GetItem(400102, out var items, out var numbers));
+        Assert.Equal([item], items);
+        Assert.Equal([3], numbers);
+        Assert.Equal(7u, BiographyLevelTableManager.Instance[7].BiographyId);
+        var level = BiographyLevelTableManager.Instance[7].DicBiographyLevel[400102];
+        Assert.Equal((4u, 70u, "女章", "男章", "第二关", 5u), (level.Sort, level.ChapterId, level.FemaleChapterName, level.MaleChapterName, level.LevelName, level.Count));
+        Assert.Equal([50u], level.RandomList);
+        Assert.Equal([13u], level.FinishItemList);
+        Assert.Equal([6], level.FinishItemNumberList);
+    }
+
     private static void LoadLevels(string lines) => BiographyLevelTableManager.Instance.Load("zhuanji_guanka_data",
         Encoding.UTF8.GetBytes("关卡编号,传记编号,奖励道具,奖励道具男,道具数量\n" + lines));
 

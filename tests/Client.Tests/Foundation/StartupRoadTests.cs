@@ -118,17 +118,25 @@ public class StartupRoadTests
     }
 
     [Fact]
-    public void The_first_templates_are_read_during_the_wait_and_outlive_a_scene_change()
+    public void The_first_templates_are_read_during_the_wait_and_at_the_login_and_outlive_a_scene_change()
     {
         var host = NewHost();
         ClientStartup.Boot(host);
         host.StepSeconds(GameMain.EntryDelay - 0.1f);
         Assert.Null(StageManager.Instance.CurStage);
-        Assert.Equal(TemplateWarmup.Paths.Count, TemplateWarmup.Done);
-        Assert.All(TemplateWarmup.Paths, p => Assert.True(Resources.IsCached(p), p + " not read"));
+        // the login screen's during the wait, nothing else
+        Assert.Equal(TemplateWarmup.LoginPaths.Count, TemplateWarmup.Done);
+        Assert.All(TemplateWarmup.LoginPaths, p => Assert.True(Resources.IsCached(p), p + " not read"));
+        Assert.DoesNotContain(TemplateWarmup.LaterPaths, Resources.IsCached);
         // the rehearsal copies are gone, nothing woke up
         Assert.DoesNotContain(SceneManager.ActiveScene.RootObjects, o => o.Name.EndsWith("(Clone)", StringComparison.Ordinal));
         Assert.False(ZRUIHelper.Instance.ContainInstance<DialogLogin>());
+
+        // the rest once the login screen stands
+        Assert.True(host.StepUntil(() => StageManager.Instance.CurStage is LoginStage && !StageManager.Instance.IsChanging
+            && TemplateWarmup.Done == TemplateWarmup.Paths.Count, 300), "the later templates were not warmed at the login");
+        Assert.All(TemplateWarmup.Paths, p => Assert.True(Resources.IsCached(p), p + " not read"));
+        Assert.DoesNotContain(SceneManager.ActiveScene.RootObjects, o => o.Name.EndsWith("(Clone)", StringComparison.Ordinal));
 
         // role selection empties the scene's caches; the main city's template stays
         ResourceCenter.instance.clearResourceTable(eSTORAGETYPE.STORAGE_SCENE);

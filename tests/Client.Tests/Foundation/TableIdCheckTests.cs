@@ -32,6 +32,9 @@ public sealed class TableIdCheckTests : IDisposable
         { "an id above the range", "编号,名称,数量,开关\n1,a,,\n4294967296,b,,\n", "1:a", "csvData/test.csv:3:1: id \"4294967296\" is out of range (0 to 4294967295); the row is left out" },
         { "a negative id", "编号,名称,数量,开关\n-1,a,,\n2,b,,\n", "2:b", "csvData/test.csv:2:1: id \"-1\" is out of range (0 to 4294967295); the row is left out" },
         { "a repeated id", "编号,名称,数量,开关\n1,a,,\n2,b,,\n1,c,,\n", "1:c|2:b", "csvData/test.csv:4:1: id 1 repeats the row of line 2; the later row is kept" },
+        { "an id repeated at once", "编号,名称,数量,开关\n1,a,,\n1,b,,\n", "1:b", "csvData/test.csv:3:1: id 1 repeats the row of line 2; the later row is kept" },
+        { "an id repeated after the ids fell back", "编号,名称,数量,开关\n1,a,,\n5,b,,\n3,c,,\n5,d,,\n", "1:a|5:d|3:c",
+            "csvData/test.csv:5:1: id 5 repeats the row of line 3; the later row is kept" },
     };
 
     [Theory]

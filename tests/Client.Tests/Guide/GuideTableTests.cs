@@ -87,6 +87,33 @@ public sealed class GuideTableTests : IDisposable
         Assert.Equal([1u, 2u], guides[100].GuideStepQueue.Select(s => s.Id));
         Assert.True(guides.TryGetGuideId(1, out id));
         Assert.Equal(100u, id);
+
+        // a queue half consumed is refilled, not added to
+        guides[100].GuideStepQueue.Dequeue();
+        guides.RefreshQueue();
+        Assert.Equal([1u, 2u], guides[100].GuideStepQueue.Select(s => s.Id));
+        Assert.True(guides.TryGetValueByStepId(3, out byStep));
+        Assert.Equal(200u, byStep.Id);
+        Assert.False(guides.TryGetGuideId(99, out id));
+        Assert.Equal(0u, id);
+    }
+
+    [Fact]
+    public void Every_column_of_a_step_row_and_a_guide_row_reaches_its_field()
+    {
+        GuideStepDetailsTableManager.Instance.Load("ydbz_data", Encoding.UTF8.GetBytes(
+            "引导步骤,显示引导人物,引导人物坐标,对话框宽高,提示文字,引导类型,引导文字,人物ID,UI音效,配音ID,对话组ID,配乐ID,背景图,动画名称,对话类型,控件编号,手指坐标,图片坐标,图片人物方向\n"
+            + "7,1,\"1,2\",\"300,80\",提示,2,说话,55,66,77,88,99,Bg7,Anim7,3,SureBtn,\"5,6\",\"-10,20,0\",1\n"));
+        var r = GuideStepDetailsTableManager.Instance[7];
+        Assert.Equal((true, new Vector2(1, 2), new Vector2(300, 80), "提示", (byte)2, "说话"), (r.IsShowRole, r.pos, r.DialogBoxSize, r.HintText, r.GuideType, r.GuideText));
+        Assert.Equal((55u, 66u, 77u, 88u, 99u), (r.RoleId, r.UiAudioId, r.DvId, r.TalkGroupId, r.SoundId));
+        Assert.Equal(("Bg7", "Anim7", (byte)3, "SureBtn", new Vector2(5, 6), new Vector2(-10, 20), (byte)1),
+            (r.BgName, r.AnimationName, r.TalkType, r.ControlUiName, r.FingerPos, r.CatPos, r.GuidePersonDirection));
+
+        GuideStepTableManager.Instance.Load("xsyd_data", Encoding.UTF8.GetBytes("编号,下一引导,引导步骤,引导描述,关键点,经验,开放等级\n500,501,7,描述,7,12,3\n"));
+        var g = GuideStepTableManager.Instance[500];
+        Assert.Equal((501u, "描述", 7u, 12u, 3u), (g.NextId, g.GuideDescription, g.CruxStep, g.AddExp, g.OpenLv));
+        Assert.Equal([7u], g.ListGuideStep.Select(s => s.Id));
     }
 
     [Fact]

@@ -158,6 +158,50 @@ public sealed class LoginRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: FAILED at step " + failed + ": error lines: a planted fault", StringComparison.Ordinal));
     }
 
+    /// <summary>
+    /// A screen fault planted as a step is reached and looked at by the next: gone within the second the road lets a screen
+    /// settle, the step goes on; still there after it, the step fails naming it.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(25, 0)]
+    [InlineData(40, 6)]
+    public void A_screen_fault_fails_its_step_only_when_it_outlasts_the_settling(int frames, int answer)
+    {
+        var printed = new List<string>();
+        Text? planted = null;
+        string kept = "";
+        int left = frames;
+        void Restore()
+        {
+            if (planted == null || --left > 0) return;
+            planted.Content = kept;
+            FrameLoop.LateUpdate -= Restore;
+        }
+        void Print(string line)
+        {
+            printed.Add(line);
+            if (!line.StartsWith("smoke: back from the guide ok", StringComparison.Ordinal)) return;
+            planted = ZRUIHelper.Instance.GetInstance<DialogMain>().GameObject.GetComponentsInChildren<Text>(false).First(t => t.GameObject.Name == "UserName");
+            kept = planted.Content;
+            planted.Content = "10009";
+            FrameLoop.LateUpdate += Restore;
+        }
+        try
+        {
+            Assert.Equal(answer, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "own outfit", Print = Print }));
+        }
+        finally
+        {
+            FrameLoop.LateUpdate -= Restore;
+        }
+        Assert.NotNull(planted);
+        var failed = printed.Where(l => l.StartsWith("smoke: FAILED", StringComparison.Ordinal)).ToList();
+        if (answer == 0) Assert.Empty(failed);
+        else Assert.Contains(failed, l => l.Contains("(own outfit): screen check: DialogMain/", StringComparison.Ordinal)
+            && l.Contains("UserName: shows the id 10009 where a name belongs", StringComparison.Ordinal));
+    }
+
     /// <summary>A bag that stops redrawing its cells as the sale leaves keeps its grid: the sale's step fails on the grid the person looks at.</summary>
     [Fact]
     public void A_sale_the_bag_grid_does_not_show_fails_its_step()

@@ -218,6 +218,86 @@ public sealed class LoginRulesTests
     public void The_stay_on_the_creation_screen_is_reported_in_whole_seconds(int seconds, long reported) =>
         Assert.Equal(reported, NetworkEvent.StaySeconds(TimeSpan.FromSeconds(seconds) + TimeSpan.FromMilliseconds(400)));
 
+    public static TheoryData<string, string, LogKind> HandlerLines => new()
+    {
+        { "account start", "ServerIP:10.0.0.7", LogKind.Log },
+        { "account start", "m_strOpenId:open-7", LogKind.Log },
+        { "account start", "连接ACS服务器成功", LogKind.Log },
+        { "token accepted", "玩家账号已经验证成功", LogKind.Log },
+        { "token accepted", "玩家Uid：uid-7", LogKind.Log },
+        { "game login", "玩家账号登录成功", LogKind.Log },
+        { "account hook", "NetWrokEngine | HookAccount", LogKind.Log },
+        { "player hook", "NetWrokEngine | HookAccount", LogKind.Log },
+        { "game session lost", "Gws服务器已断开链接", LogKind.Error },
+        { "game open failed", "网络环境关闭!", LogKind.Log },
+        { "game open failed", "ConnectFail", LogKind.Error },
+        { "library warning", "frame dropped", LogKind.Error },
+    };
+
+    private static readonly Dictionary<string, Action> s_handlers = new()
+    {
+        ["account start"] = () => NetworkEvent.Instance.AccountServiceOnStart(null!),
+        ["token accepted"] = () => NetworkEvent.Instance.AccountServiceOnVerifySucc(null!, "uid-7", "token-never-logged"),
+        ["game login"] = () => NetworkEvent.Instance.PlayerServiceOnLoginSuccess(null!),
+        ["account hook"] = () => NetworkEngine.Instance.HookAccount(new FakeAccountEvents()),
+        ["player hook"] = () => NetworkEngine.Instance.HookClient(new FakePlayerEvents()),
+        ["game session lost"] = () => NetworkEvent.Instance.PlayerServiceOnDisconnect(null!),
+        ["game open failed"] = () => NetworkEvent.Instance.PlayerServiceOnInitFailed(null!, SessionExceptionItem.ConnectFail, SocketError.Success),
+        ["library warning"] = () => EmptyLogger.Instance.Warning("frame dropped", 1, 2),
+    };
+
+    [Theory]
+    [MemberData(nameof(HandlerLines))]
+    public void Session_handlers_write_their_lines_at_their_level(string handler, string line, LogKind kind)
+    {
+        EngineHost.CreateHeadless();
+        LoginNotices.Clear();
+        UserInfo.Instance.strOpenId = "open-7";
+        ZRDataSubjectManager.Instance.GetData<DialogLoginData>().SelectCurLoginServer(S("10.0.0.7", 9900, ServerState.Flow));
+        var lines = new List<(string, LogKind)>();
+        Action<string, LogKind> sink = (m, k) => { lock (lines) lines.Add((m, k)); };
+        Debug.LineReceived += sink;
+        try
+        {
+            s_handlers[handler]();
+        }
+        finally
+        {
+            Debug.LineReceived -= sink;
+        }
+        lock (lines)
+        {
+            Assert.Contains((line, kind), lines);
+            Assert.DoesNotContain(lines, l => l.Item1.Contains("token-never-logged", StringComparison.Ordinal));
+        }
+    }
+
+    private sealed class FakeAccountEvents : Wq.ClientLib.IAccountEvents
+    {
+        public event Action<Wq.ClientLib.IAccountService, string>? OnCloseByRemote { add { } remove { } }
+        public event Action<Wq.ClientLib.IAccountService>? OnStart { add { } remove { } }
+        public event Action<Wq.ClientLib.IAccountService, SessionExceptionItem, SocketError>? OnDisconnect { add { } remove { } }
+        public event Action<Wq.ClientLib.IAccountService, SessionExceptionItem, SocketError>? OnInitFailed { add { } remove { } }
+        public event Action<Wq.ClientLib.IAccountService, string, string>? OnVerifyTokenSucc { add { } remove { } }
+        public event Action<Wq.ClientLib.IAccountService, string, AccountException>? OnVerifyTokenFailed { add { } remove { } }
+    }
+
+    private sealed class FakePlayerEvents : Wq.ClientLib.IPlayerEvents
+    {
+        public event Action<Wq.ClientLib.IPlayerService, string>? OnCloseByRemote { add { } remove { } }
+        public event Action<Wq.ClientLib.IPlayerService>? OnStart { add { } remove { } }
+        public event Action<Wq.ClientLib.IPlayerService>? OnDisconnect { add { } remove { } }
+        public event Action<Wq.ClientLib.IPlayerService, SessionExceptionItem, SocketError>? OnInitFailed { add { } remove { } }
+        public event Action<Wq.ClientLib.IPlayerService, SessionExceptionItem>? OnFatalErrors { add { } remove { } }
+        public event Action<Wq.ClientLib.IPlayerService, string>? OnRoleCreateSuccess { add { } remove { } }
+        public event Action<Wq.ClientLib.IPlayerService, string, RoleException>? OnRoleCreateError { add { } remove { } }
+        public event Action<Wq.ClientLib.IPlayerService, List<string>>? OnRoleList { add { } remove { } }
+        public event Action<Wq.ClientLib.IPlayerService, bool>? OnRoleListEmpty { add { } remove { } }
+        public event Action<Wq.ClientLib.IPlayerService, string>? OnRoleInSuccess { add { } remove { } }
+        public event Action<Wq.ClientLib.IPlayerService, string, RoleException>? OnRoleInError { add { } remove { } }
+        public event Action<Wq.ClientLib.IPlayerService>? OnLoginSuccess { add { } remove { } }
+    }
+
     private sealed class Observer(Action<int> onCode) : ZRUIObserver
     {
         public void OnDataChange(ZRBaseData eventData, int type, object? obj) => onCode(type);

@@ -69,6 +69,54 @@ public sealed class NetworkEngineTests : IDisposable
     }
 
     [Fact]
+    public void Hooking_twice_binds_every_one_of_the_eighteen_events_once()
+    {
+        var engine = new NetworkEngine();
+        var account = new RecordingAccountEvents();
+        var player = new RecordingPlayerEvents();
+        for (int i = 0; i < 2; i++)
+        {
+            engine.HookAccount(account);
+            engine.HookClient(player);
+        }
+        Assert.Equal([1, 1, 1, 1, 1, 1], account.Counts());
+        Assert.Equal([1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1, 1], player.Counts());
+    }
+
+    private static int N(Delegate? d) => d?.GetInvocationList().Length ?? 0;
+
+    private sealed class RecordingAccountEvents : IAccountEvents
+    {
+        public event Action<IAccountService, string>? OnCloseByRemote;
+        public event Action<IAccountService>? OnStart;
+        public event Action<IAccountService, SessionExceptionItem, SocketError>? OnDisconnect;
+        public event Action<IAccountService, SessionExceptionItem, SocketError>? OnInitFailed;
+        public event Action<IAccountService, string, string>? OnVerifyTokenSucc;
+        public event Action<IAccountService, string, AccountException>? OnVerifyTokenFailed;
+
+        public int[] Counts() => [N(OnCloseByRemote), N(OnStart), N(OnDisconnect), N(OnInitFailed), N(OnVerifyTokenSucc), N(OnVerifyTokenFailed)];
+    }
+
+    private sealed class RecordingPlayerEvents : IPlayerEvents
+    {
+        public event Action<IPlayerService, string>? OnCloseByRemote;
+        public event Action<IPlayerService>? OnStart;
+        public event Action<IPlayerService>? OnDisconnect;
+        public event Action<IPlayerService, SessionExceptionItem, SocketError>? OnInitFailed;
+        public event Action<IPlayerService, SessionExceptionItem>? OnFatalErrors;
+        public event Action<IPlayerService, string>? OnRoleCreateSuccess;
+        public event Action<IPlayerService, string, RoleException>? OnRoleCreateError;
+        public event Action<IPlayerService, List<string>>? OnRoleList;
+        public event Action<IPlayerService, bool>? OnRoleListEmpty;
+        public event Action<IPlayerService, string>? OnRoleInSuccess;
+        public event Action<IPlayerService, string, RoleException>? OnRoleInError;
+        public event Action<IPlayerService>? OnLoginSuccess;
+
+        public int[] Counts() => [N(OnCloseByRemote), N(OnStart), N(OnDisconnect), N(OnInitFailed), N(OnFatalErrors), N(OnRoleCreateSuccess),
+            N(OnRoleCreateError), N(OnRoleList), N(OnRoleListEmpty), N(OnRoleInSuccess), N(OnRoleInError), N(OnLoginSuccess)];
+    }
+
+    [Fact]
     public void After_PlayerLogout_nothing_is_delivered_until_the_next_PlayerConnect()
     {
         var engine = new NetworkEngine();
@@ -356,6 +404,8 @@ public sealed class NetworkEngineTests : IDisposable
         var utc8 = new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.FromHours(8));
         Assert.Equal(1767225600, NetworkEngine.IosTimes(utc8));
         Assert.Equal(1767225600, NetworkEngine.IosTimes(utc8.ToOffset(TimeSpan.FromHours(-5))));
+        Assert.Equal(1767225601, NetworkEngine.IosTimes(utc8.AddMilliseconds(500)));
+        Assert.Equal(1767225600, NetworkEngine.IosTimes(utc8.AddMilliseconds(499)));
     }
 
     /// <summary>Handlers that walk the login road as far as role entry.</summary>

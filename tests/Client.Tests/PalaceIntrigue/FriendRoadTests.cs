@@ -35,7 +35,7 @@ public sealed class FriendRoadTests : IDisposable
         Assert.Empty(state.Applicants);
         Assert.Equal([SandboxFriendBots.StrangerHigh], state.AppliedTo);
         Assert.Equal(state.Friends.Select(f => f.Id).Order(), ZRDataSubjectManager.Instance.GetData<DialogFriendData>().FriendList.Select(f => f.OnlyId).Order());
-        Assert.DoesNotContain(_f.Errors, e => e.Contains("Friend", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(_f.Errors, e => e.Contains("Friend", StringComparison.OrdinalIgnoreCase) && !LogCapture.ByDesign(e));
     }
 
     [Fact]

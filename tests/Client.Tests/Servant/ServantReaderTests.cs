@@ -121,20 +121,25 @@ public sealed class ServantReaderTests : IDisposable
     [Fact]
     public void The_feeding_replies_reach_the_garden_data_also_with_empty_counts()
     {
-        Feed(new CmdReceiveGetCurrentServantEatInfoFromLs(), new ServantEatInfoMessage.Push(Card, ValueList.Of(new ServantEatInfoMessage.Stage(6, 2, 40),
+        // one reader serves every message of its kind: the second message must not keep the first one's entries
+        var eatInfo = new CmdReceiveGetCurrentServantEatInfoFromLs();
+        Feed(eatInfo, new ServantEatInfoMessage.Push(Card, ValueList.Of(new ServantEatInfoMessage.Stage(6, 2, 40),
             new ServantEatInfoMessage.Stage(6, 3, 10)), 2, ValueList.Of(new ServantEatInfoMessage.Addition(1, 15))));
         var garden = ZRDataSubjectManager.Instance.GetData<DialogGardenData>();
         Assert.Equal(3u, garden.pairsForUse[AttributeType.HP].attributeStage); // a repeated type keeps its last entry
         Assert.Equal(15u, garden.totalHistoryAttributeAdd[AttributeType.ATTACK]);
-        Feed(new CmdReceiveGetCurrentServantEatInfoFromLs(), new ServantEatInfoMessage.Push(Card, ValueList<ServantEatInfoMessage.Stage>.Empty, 0,
+        Feed(eatInfo, new ServantEatInfoMessage.Push(Card, ValueList<ServantEatInfoMessage.Stage>.Empty, 0,
             ValueList<ServantEatInfoMessage.Addition>.Empty));
         Assert.Empty(garden.pairsForUse);
         Assert.Empty(garden.totalHistoryAttributeAdd);
 
-        Feed(new CmdReceiveGetUserFoodListFromLs(), new UserFoodListMessage.Push(ValueList.Of(130001u)));
+        var foods = new CmdReceiveGetUserFoodListFromLs();
+        Feed(foods, new UserFoodListMessage.Push(ValueList.Of(130002u)));
+        Feed(foods, new UserFoodListMessage.Push(ValueList.Of(130001u)));
+        Assert.Equal(new[] { 130001u }, foods.allFoodList);
         Feed(new CmdReceiveServantEatFoodMultiFromLs(), new ServantEatFoodMultiMessage.Push(new EatFoodResult(2, "生命", 7)));
         Assert.Equal(("生命", 7u), (garden.attributeName, garden.attriNumAdd));
-        Assert.Equal(new[] { 52, 52, 53, 54 }, _garden.Select(n => n.Code));
-        Assert.Equal(ResultType.FAILFORFULL, _garden[3].Payload);
+        Assert.Equal(new[] { 52, 52, 53, 53, 54 }, _garden.Select(n => n.Code));
+        Assert.Equal(ResultType.FAILFORFULL, _garden[4].Payload);
     }
 }

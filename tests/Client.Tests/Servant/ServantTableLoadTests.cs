@@ -47,6 +47,31 @@ public sealed class ServantTableLoadTests : IDisposable
     }
 
     [Fact]
+    public void Growth_rows_above_level_0_carry_their_silver_needs_bonuses_and_skill_factor()
+    {
+        Load(UpgradeStarTableManager.Instance, "怪物编号,突破等级,升级奖励银两,升星速度\n1001,1,500,3\n");
+        Load(UpgradeBreakTableManager.Instance, "怪物编号,突破等级,觉醒等级,升级需要银两,突破生命\n1001,2,1,800,40\n");
+        Load(UpgradeAwakenTableManager.Instance, "怪物编号,觉醒等级,升级需要银两,觉醒物攻\n1001,2,900,7\n");
+        Load(UpgradeBreakAdditionalTableManager.Instance, "怪物编号,突破等级,类型,技能系数\n1001,4,1,0.25\n");
+        Load(UpgradeJewelTableManager.Instance, "职业,宝石类型编号,对应宝石编号\n2,21,500018\n");
+
+        Assert.True(UpgradeStarTableManager.Instance.TryGetStarAttribute(Card, 1, out var star));
+        Assert.Equal((3f, 500u), (star.Speed, UpgradeStarTableManager.Instance[1001].DicStarTableData[1].RewardSilver));
+        Assert.True(UpgradeBreakTableManager.Instance.TryGetBreakAttribute(Card, 2, out var breaking));
+        var breakRow = UpgradeBreakTableManager.Instance[1001].DicBreakTableData[2];
+        Assert.Equal((40f, 1u, 800u), (breaking.Hp, breakRow.NeedAwakenLevel, breakRow.NeedSilver));
+        Assert.False(UpgradeBreakTableManager.Instance.TryGetBreakAttribute(Card, 3, out breaking));
+        Assert.True(breaking.GetEmpty());
+        Assert.True(UpgradeAwakenTableManager.Instance.TryGetAwakenAttribute(Card, 2, out var awaken));
+        Assert.Equal((7f, 900u), (awaken.Attack, UpgradeAwakenTableManager.Instance[1001].DicAwakeningTableData[2].NeedSilver));
+        Assert.False(UpgradeAwakenTableManager.Instance.TryGetAwakenAttribute(Card, 3, out awaken));
+        Assert.True(awaken.GetEmpty());
+        var skill = UpgradeBreakAdditionalTableManager.Instance[1001].DicBreakAdditional[4];
+        Assert.Equal((SkillOrAttributeType.SKILL, 0.25f), (skill.Type, skill.Skill));
+        Assert.Equal(MoneyType.MAGIC_ATTACK_DEBRIS, UpgradeJewelTableManager.Instance[2].DicJewel[21].JewelType);
+    }
+
+    [Fact]
     public void Break_extras_are_keyed_by_prototype_stop_at_an_unknown_attribute_and_ignore_the_type()
     {
         Load(UpgradeBreakAdditionalTableManager.Instance, "怪物编号,突破等级,增加属性编号,属性数值,类型,技能描述\n1001,1,\"4,99,4\",\"8,1,9\",0,\n1001,2,,,1,技能\n");
@@ -78,6 +103,10 @@ public sealed class ServantTableLoadTests : IDisposable
         Assert.False(m.GetAddAttributeType(JobType.YULIN, 1, EquipmentType.Clothe, out one, out two));
         Assert.Equal((AttributeType.NONE, AttributeType.NONE), (one, two));
         Assert.False(m.GetAddAttribute(JobType.HANLIN, 1, EquipmentType.Weapon, out weapon));
+        Assert.False(m.GetAddAttributeType(JobType.HANLIN, 1, EquipmentType.Weapon, out one, out two));
+        Load(UpgradeEquipmentTableManager.Instance, "职业,等级,属性,武器\n1,3,\"3,2\",\"0,4\"\n");
+        Assert.False(m.GetAddAttributeType(JobType.YULIN, 3, EquipmentType.Weapon, out one, out two)); // one stat only
+        Assert.Equal((AttributeType.HP, AttributeType.NONE), (one, two));
     }
 
     public static TheoryData<uint, uint, float> Formulas => new()
@@ -85,7 +114,7 @@ public sealed class ServantTableLoadTests : IDisposable
         { 30000, 1, 144 }, { 30001, 1, 29 }, { 30002, 1, 16 }, { 30003, 1, 14 }, { 30005, 1, 120 }, { 30006, 1, 32 },
         { 30008, 1, 19 }, { 30010, 1, 132 }, { 30011, 1, 26 }, { 30012, 1, 16 }, { 30015, 1, 20 },
         { 30001, 5, 144 }, { 30011, 5, 132 }, { 30003, 8, 111 },
-        { 30001, 0, 0 }, { 30013, 0, 0 }, { 30020, 1, 0 },
+        { 30019, 1, 20 }, { 30001, 0, 0 }, { 30013, 0, 0 }, { 30020, 1, 0 },
     };
 
     [Theory]

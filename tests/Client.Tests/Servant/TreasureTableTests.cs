@@ -24,6 +24,14 @@ public sealed class TreasureTableTests : IDisposable
         _t.Dispose();
     }
 
+    [Fact]
+    public void A_treasure_row_keeps_its_name_slot_suit_experience_and_levels()
+    {
+        Load(TreasureTableManager.Instance, "编号,珍宝名,部位,套装编号,吞噬经验,属性编号,属性,初始等级,最大等级\n310007,玉如意,5,3,70,1501,4,2,20\n");
+        Assert.True(TreasureTableManager.Instance.TryGetValue(310007, out var row));
+        Assert.Equal(("玉如意", TreasurePositionType.FIVE, 3u, 70u, 2u, 20u), (row.Name, row.PositionType, row.SuitId, row.AddExp, row.InitLevel, row.MaxLevel));
+    }
+
     [Theory]
     [InlineData(310004u, 3u, 838u, 0u)]        // quality 5: (820 × 9 + 1000) ÷ 10; nothing accumulated
     [InlineData(310003u, 3u, 245u, 165u)]      // quality 3: (250 × 9 + 200) ÷ 10; 45 + 120

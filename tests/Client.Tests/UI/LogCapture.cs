@@ -10,6 +10,9 @@ public sealed class LogCapture : IDisposable
     public LogCapture() => Engine.Debug.LogMessageReceived += OnLog;
 
     public IEnumerable<string> Errors => Lines.Where(l => l.Kind is LogKind.Error or LogKind.Exception).Select(l => l.Message);
+
+    /// <summary>Whether an error line is one the game writes by design (a trace line, no fault).</summary>
+    public static bool ByDesign(string line) => Smoke.RoadLog.ExpectedLines.Any(r => r.IsMatch(line));
     public IEnumerable<string> Warnings => Lines.Where(l => l.Kind == LogKind.Warning).Select(l => l.Message);
     public IEnumerable<string> Infos => Lines.Where(l => l.Kind == LogKind.Log).Select(l => l.Message);
 

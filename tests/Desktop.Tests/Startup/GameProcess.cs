@@ -57,6 +57,11 @@ internal sealed partial class GameProcess : IDisposable
         lock (_output) return _output.ToString();
     }
 
+    /// <summary>The error lines of the output but the trace lines the game writes by design.</summary>
+    public IEnumerable<string> FaultLines() =>
+        Output().Split('\n').Select(static l => l.TrimEnd('\r')).Where(static l => l.StartsWith("[Error] ", System.StringComparison.Ordinal)
+            && !Smoke.RoadLog.ExpectedLines.Any(r => r.IsMatch(l["[Error] ".Length..])));
+
     public void Dispose()
     {
         if (!Process.HasExited) Process.Kill(entireProcessTree: true);

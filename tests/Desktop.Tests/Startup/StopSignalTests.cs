@@ -45,9 +45,9 @@ public sealed class StopSignalTests : IDisposable
             Assert.True(game.Exited(TimeSpan.FromSeconds(30)), $"{name} did not stop the game:\n" + game.Output());
             Assert.True(game.ExitCode == 0, $"{name}: exit {game.ExitCode}\n" + game.Output());
 
-            // one line names the signal; a stop in order logs no error
+            // one line names the signal; a stop in order logs no error but the trace lines the game writes by design
             Assert.Single(game.Output().Split('\n'), l => l.Contains(name + " received; stopping", StringComparison.Ordinal));
-            Assert.DoesNotContain("[Error]", game.Output());
+            Assert.Empty(game.FaultLines());
         }
 
         // the file on its own, as a backup or a move to another machine takes it

@@ -36,7 +36,7 @@ public sealed class WindowDestroyTests : IDisposable
             foreach (var w in windows) Run(xdotool!, display.Name!, how, w);
             Assert.True(game.Exited(TimeSpan.FromSeconds(30)), $"{how} did not stop the game:\n" + game.Output());
             Assert.True(game.ExitCode == 5, $"{how}: exit {game.ExitCode}\n" + game.Output());
-            Assert.DoesNotContain("[Error]", game.Output());
+            Assert.Empty(game.FaultLines()); // the trace lines the game writes by design aside
         }
 
         // folded back: no write-ahead log is left, and the file alone holds every answered write

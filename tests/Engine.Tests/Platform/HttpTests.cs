@@ -48,6 +48,22 @@ public class HttpTests
         Assert.Equal(4, fake.Requests.Count);
     }
 
+    /// <summary>Readying the code asks a listener of its own: no request of the game's is counted or sent, the next one goes as before.</summary>
+    [Fact]
+    public void ReadyingTheCodeIsNoRequestOfTheGames()
+    {
+        using var f = new PlatformFixture();
+        var fake = FakeHttpHandler.Text("ok");
+        Http.Handler = fake;
+        var (inFlight, finished) = (Http.InFlight, Http.Finished);
+        Http.ReadyCode();
+        Assert.Equal((inFlight, finished), (Http.InFlight, Http.Finished));
+        Assert.Empty(fake.Requests);
+        var get = Http.Get("http://web.local/list");
+        StepUntilDone(f.Host, get);
+        Assert.Equal(("ok", 1), (get.Text, fake.Requests.Count));
+    }
+
     [Fact]
     public void SynchronousSendAnswersInTheCall()
     {

@@ -25,7 +25,10 @@ public sealed class ClientContext
     public IClientClock Clock { get; set; } = SystemClientClock.Instance;
 
     /// <summary>What the features registered, in their fixed order.</summary>
-    public FeatureRegistry Features { get; set; } = ClientFeatures.Registry;
+    public FeatureRegistry Features { get => _features ??= ClientFeatures.Registry; set => _features = value; }
+
+    // built on first use: the start builds it on a worker while its first frames run
+    private FeatureRegistry? _features;
 
     /// <summary>The top push banner and the left trumpet panel.</summary>
     public PushBanners PushBanners { get; } = new();

@@ -73,10 +73,11 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
         private readonly Func<T> _newRow;
         private readonly Action<T> _store;
         private readonly bool _checkIds;
-        private Dictionary<uint, int>? _idLines;
+        private TableIdLines? _idLines;
         private TableColumns<T>.Column[] _bound = Array.Empty<TableColumns<T>.Column>();
         private string[] _titles = Array.Empty<string>();
         private int _idColumn = -1;
+        private readonly NumberCell.CellWatch _watch = NumberCell.OfThisThread;
 
         public RowSink(string file, TableColumns<T> columns, Func<T> newRow, Action<T> store, bool checkIds)
         {
@@ -111,9 +112,8 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
             {
                 if (!TryId(idCell, out uint id))
                     throw new TableCellException(_idColumn + 1, "id " + NumberCell.WholeRefusal(idCell, 0, uint.MaxValue) + "; the row is left out");
-                ref int first = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(_idLines!, id, out bool seen);
-                if (seen) Problems.Add(new TableFormatError(_file, line, _idColumn + 1, $"id {id} repeats the row of line {first}; the later row is kept"));
-                else first = line;
+                if (!_idLines!.Note(id, line, out int first))
+                    Problems.Add(new TableFormatError(_file, line, _idColumn + 1, $"id {id} repeats the row of line {first}; the later row is kept"));
             }
             var bound = _bound;
             int count = fields.Count;
@@ -134,9 +134,9 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
                     {
                         // a setter that fails reports that failure alone
                         string? refused;
-                        NumberCell.Watch();
+                        _watch.Start();
                         try { text!(row, CsvRecord.Text(span)); }
-                        finally { refused = NumberCell.EndWatch(); }
+                        finally { refused = _watch.End(); }
                         if (refused != null) Problems.Add(Refusal(line, i, refused));
                     }
                 }

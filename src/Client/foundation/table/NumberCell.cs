@@ -8,29 +8,49 @@ namespace Client;
 /// </summary>
 public static class NumberCell
 {
-    /// <summary>While a table reader stores a cell through a text setter, the <see cref="CommonFunc"/> number parsers note here the first text they refuse.</summary>
-    [ThreadStatic] private static bool t_watching;
-    [ThreadStatic] private static string? t_refused;
+    /// <summary>
+    /// While a table reader stores a cell through a text setter, the <see cref="CommonFunc"/> number parsers note here the first text they
+    /// refuse: one watch a thread, which a reader takes once for its whole file (a thread-static read per cell is not cheap).
+    /// </summary>
+    public sealed class CellWatch
+    {
+        internal bool On;
+        internal string? Refused;
+
+        /// <summary>Starts watching the number parsers for one cell.</summary>
+        public void Start()
+        {
+            On = true;
+            Refused = null;
+        }
+
+        /// <summary>Ends the watch: what the parsers refused in the cell, or null.</summary>
+        public string? End()
+        {
+            On = false;
+            var refused = Refused;
+            Refused = null;
+            return refused;
+        }
+    }
+
+    [ThreadStatic] private static CellWatch? t_watch;
+
+    /// <summary>The calling thread's watch.</summary>
+    public static CellWatch OfThisThread => t_watch ??= new CellWatch();
 
     /// <summary>Starts watching the number parsers for one cell.</summary>
-    public static void Watch()
-    {
-        t_watching = true;
-        t_refused = null;
-    }
+    public static void Watch() => OfThisThread.Start();
 
     /// <summary>Ends the watch: what the parsers refused in the cell, or null.</summary>
-    public static string? EndWatch()
+    public static string? EndWatch() => OfThisThread.End();
+
+    internal static bool Watching => t_watch is { On: true };
+
+    internal static void Refused(string why)
     {
-        t_watching = false;
-        var refused = t_refused;
-        t_refused = null;
-        return refused;
+        if (t_watch is { } watch) watch.Refused ??= why;
     }
-
-    internal static bool Watching => t_watching;
-
-    internal static void Refused(string why) => t_refused ??= why;
 
     /// <summary>Why a whole-number text of the range min..max is refused.</summary>
     public static string WholeRefusal(ReadOnlySpan<char> text, double min, double max) =>

@@ -12,4 +12,23 @@ public sealed class EmptyLogger : Wq.ClientLib.ILogger
     }
 
     public void Warning(string text) => GameDebugLog.LogError(text);
+
+    public void SetTitle(string title)
+    {
+    }
+
+    public void Tips(string text)
+    {
+    }
+
+    public void Tips(List<string> texts)
+    {
+    }
+
+    /// <summary>The text alone reaches the log; the arguments are not filled in.</summary>
+    public void Warning(string text, params object[] args) => GameDebugLog.LogError(text);
+
+    public void ClearOutputText()
+    {
+    }
 }

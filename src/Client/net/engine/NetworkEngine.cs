@@ -198,8 +198,12 @@ public sealed class NetworkEngine : Singleton<NetworkEngine>
         GameDebugLog.Log("SDK账号开始校验");
     }
 
-    /// <summary>The iOS check's clock value: Unix seconds.</summary>
-    public static int IosTimes(DateTimeOffset now) => (int)now.ToUnixTimeSeconds();
+    /// <summary>
+    /// The iOS check's clock value: Unix seconds, rounded to the nearest second. Counted from the
+    /// instant, not from the device's local wall time, so that a device outside UTC+8 sends the same
+    /// value (a local count would be off by the zone difference and the check would fail there).
+    /// </summary>
+    public static int IosTimes(DateTimeOffset now) => (int)Math.Round(now.ToUnixTimeMilliseconds() / 1000.0, MidpointRounding.AwayFromZero);
 
     public void AccountLogout()
     {

@@ -87,6 +87,12 @@ public sealed class LevelUpScreenTests : IDisposable
         Assert.Equal(Lang(10095) + " " + (int)next.Hp, Text("NextHpTxt"));
         Assert.Equal(ServantLevelUpScreen.Gap + (int)(next.Hp - unit.Attribute.Hp), Text("UpgradeHpTxt"));
         Assert.Equal(Lang(10097) + " " + (int)unit.Attribute.MagicAttack, Text("CurrentAttackTxt")); // a magic attacker (no attack type in the row)
+        Assert.Equal(Lang(10097) + " " + (int)next.MagicAttack, Text("NextAttackTxt"));
+        var now = unit.Attribute;
+        Assert.Equal(
+            new[] { next.MagicAttack - now.MagicAttack, next.Defense - now.Defense, next.MagicDefense - now.MagicDefense, next.Speed - now.Speed }
+                .Select(g => ServantLevelUpScreen.Gap + (int)g),
+            new[] { Text("UpgradeAttackTxt"), Text("UpgradeDefenseTxt"), Text("UpgradeMagicDefenseTxt"), Text("UpgradeSpeedTxt") });
     }
 
     [Fact]

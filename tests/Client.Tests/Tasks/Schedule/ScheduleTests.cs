@@ -66,6 +66,23 @@ public sealed class ScheduleTests : IDisposable
         Assert.Equal(total, ReportedLiveness());
     }
 
+    [Fact]
+    public void Only_a_schedule_quests_update_reports_the_liveness_again()
+    {
+        Data.InitTaskListener();
+        Quest(7001, 2);
+        var schedule = TaskFixture.Store.GetTask(emTaskType.SCHEDULE)!;
+        int Reports() => _f.Sent.Readers.Count(r => (r.BigId, r.SmallId) == (20, 16));
+        int before = Reports();
+        TaskFixture.Store.Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [TaskFixture.Quest(1001)]);
+        TaskFixture.Store.Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [emTaskType.SCHEDULE]);
+        TaskFixture.Store.Notify(ZREventDispatchType.EVENT_TASK_NEWCREATE, [schedule]);
+        Assert.Equal(before, Reports());
+        TaskFixture.Store.Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [schedule]);
+        Assert.Equal(before + 1, Reports());
+        Assert.Equal(20u, ReportedLiveness());
+    }
+
     public static TheoryData<uint, uint[], bool> BoxFlags => new()
     {
         { 19, [], false },

@@ -237,6 +237,7 @@ public class NetworkEvent : SessionEvents
     public override void PlayerServiceOnRoleListEmpty(IPlayerService service, bool isCanBeCreated)
     {
         GameDebugLog.DonotForget("列表中没有角色！");
+        // a server that allows no new role would refuse the creation screen's every press: say so here instead
         if (!isCanBeCreated)
         {
             LoginData.HidePreEnterGame();
@@ -282,7 +283,7 @@ public class NetworkEvent : SessionEvents
             engine.RecordPlayerAction(222, StaySeconds(info.CreateOrSelectStayTime).ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The whole seconds of a stay (the total, not the seconds component).</summary>
+    /// <summary>The whole seconds of a stay: the total, since the seconds component alone would misreport every stay over a minute.</summary>
     public static long StaySeconds(TimeSpan stay) => stay <= TimeSpan.Zero ? 0 : (long)stay.TotalSeconds;
 
     public override void PlayerServiceOnRoleInError(IPlayerService service, string playerName, RoleException reason)

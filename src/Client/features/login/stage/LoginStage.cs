@@ -25,6 +25,7 @@ public sealed class LoginStage : BaseStage
         if (tools.FlickerScreenMask != null) tools.FlickerScreenMask.SetActive(false);
         // after the login comes the main screen with its top bar
         MainDlg.Prebuild();
+        TemplateWarmup.StartLater();
         Messenger.Instance.BroadCastEventMsg(MessageEventType.ON_CHANGESTAGE_ALLREADY);
     }
 
