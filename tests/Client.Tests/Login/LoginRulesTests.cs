@@ -188,9 +188,13 @@ public sealed class LoginRulesTests
     {
         EngineHost.CreateHeadless();
         LoginNotices.Clear();
+        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "client_tishi_data.csv")));
         NetworkEvent.Instance.AccountServiceOnVerifyFailed(null!, "u", AccountException.UidFormatInvalid);
         NetworkEvent.Instance.AccountServiceOnVerifyFailed(null!, "u", AccountException.None);
-        Assert.Equal([NetworkEvent.UnknownVerifyText, NetworkEvent.UnknownVerifyText], LoginNotices.Tips);
+        NetworkEvent.Instance.AccountServiceOnVerifyFailed(null!, "u", AccountException.TokenInvalid);
+        string tokenInvalid = LanguageTableManager.Instance.GetContent(90004);
+        Assert.NotEqual("", tokenInvalid);
+        Assert.Equal([NetworkEvent.UnknownVerifyText, NetworkEvent.UnknownVerifyText, tokenInvalid], LoginNotices.Tips);
     }
 
     [Fact]
