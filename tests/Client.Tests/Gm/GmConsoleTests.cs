@@ -137,6 +137,25 @@ public class GmConsoleTests : IDisposable
         Assert.Empty(_sent);
     }
 
+    [Fact]
+    public void The_console_s_own_buttons_send_switch_panels_and_close()
+    {
+        var c = Console();
+        c.UpdateInputFieldCommand("add gold 7");
+        Click(c, "Send");
+        Assert.Equal(new[] { "add gold 7" }, _sent);
+        Click(c, "ActivityBtn");
+        Assert.True(c.m_activity.ActiveSelf && !c.m_base.ActiveSelf);
+        Click(c, "MailBtn");
+        Assert.True(c.m_ImgMail.ActiveSelf && c.m_BtnCloseMail.GameObject.ActiveSelf && !c.m_BtnMail.GameObject.ActiveSelf);
+        Click(c, "SendMailBtn");
+        Assert.Equal("add mail 0   ", _sent[^1]);
+        Click(c, "CloseMailBtn");
+        Assert.True(!c.m_ImgMail.ActiveSelf && c.m_BtnMail.GameObject.ActiveSelf);
+        Click(c, "Close");
+        Assert.False(c.GameObject.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(0, "", "", "add mail 0   ")]
     [InlineData(1, "你好", "100101,2", "add mail 1 你好 100101,2 ")]

@@ -102,6 +102,9 @@ public sealed class PushBannerTests
         RunAll();
         CommonVariable.PushMsg(Msg("一", 1, PushBackgroundType.I));
         Assert.Equal([true, false, false], Effects());
+        RunAll();
+        CommonVariable.PushMsg(Msg("无", 1, PushBackgroundType.NONE));
+        Assert.Equal([false, false, false], Effects());
     }
 
     [Fact]
