@@ -36,7 +36,7 @@ public class AudioPlayerTests : IDisposable
         P.PlayUIAudio(id);
         Assert.Equal(playing == null ? Array.Empty<string>() : new[] { playing }, Playing());
         if (error != null) Assert.Contains(_f.Log.Errors, e => e.EndsWith(error, StringComparison.Ordinal));
-        else Assert.Empty(_f.Log.Errors);
+        else Assert.Empty(_f.Log.Faults);
     }
 
     public static TheoryData<string, bool, string> ByName => new()

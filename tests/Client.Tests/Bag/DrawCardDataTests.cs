@@ -131,7 +131,7 @@ public sealed class DrawCardDataTests : IDisposable
         ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList(held.Select(id => new ItemBaseData { OnlyId = "s" + id, Id = id, Count = 1 }).ToList());
         Assert.Equal(red, Data.IsShowRedDot());
         if (error != null) Assert.Single(_log.Errors, e => e.EndsWith(error, StringComparison.Ordinal));
-        else Assert.Empty(_log.Errors);
+        else Assert.Empty(_log.Faults);
     }
 
     [Fact]

@@ -89,7 +89,7 @@ public sealed class PieceStoreScreenTests : BagFixture
         Host.StepSeconds(1f);
         int before = Log.Errors.Count();
         Offer(type, Goods("late", 1));
-        Assert.Empty(Log.Errors.Skip(before));
+        Assert.DoesNotContain(Log.Errors.Skip(before), e => !LogCapture.ByDesign(e));
         Assert.Equal(["late"], Screen.Rows.Select(static r => r.Piece!.OnlyId));
     }
 

@@ -193,6 +193,24 @@ public class PlatformSDKManagerTests : IDisposable
     }
 
     [Fact]
+    public void The_manager_writes_its_lines_to_the_error_log()
+    {
+        var bridge = new RecordingBridge(PlatformType.VORNEL);
+        PlatformSDKManager.ResetInstance(bridge);
+        var m = PlatformSDKManager.Instance;
+        m.PlatformLogin();
+        m.CreateRole();
+        m.EnterGame();
+        m.UpdateRole();
+        Assert.Contains("CurrentPlatForm:RecordingBridge", _errors);
+        Assert.Contains("PlatformLogin,CurrentPlatform:RecordingBridge", _errors);
+        Assert.Contains("SDK开始登录", _errors);
+        Assert.Contains(_errors, e => e.Contains("调用创角", StringComparison.Ordinal));
+        Assert.Contains(_errors, e => e.Contains("调用角色进入游戏", StringComparison.Ordinal));
+        Assert.Contains(_errors, e => e.Contains("调用角色升级", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Each_sdk_login_overwrites_all_seven_values_and_names_the_account()
     {
         var m = PlatformSDKManager.Instance;

@@ -53,6 +53,18 @@ public class PayReconciliationTests : IDisposable
     }
 
     [Fact]
+    public void The_server_confirmation_s_lines_go_to_the_error_log()
+    {
+        ServerConfirms("o7", 1);
+        ServerConfirms("o8", 0);
+        var errors = _f.Logs.Where(l => l.Kind == LogKind.Error).Select(l => l.Message).ToList();
+        Assert.Contains("服务器返回Ordero7", errors);
+        Assert.Contains("服务端消息可能比中间件更快，订单号：o7", errors);
+        Assert.Contains("OnPaySuccessResultCallBack:1", errors);
+        Assert.Contains("OnPayFailedResultCallBack:0", errors);
+    }
+
+    [Fact]
     public void Server_first_shows_the_tip_at_once_and_the_callback_clears_the_waiting_number()
     {
         ServerConfirms("o1", 1);

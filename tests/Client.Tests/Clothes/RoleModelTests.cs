@@ -46,7 +46,7 @@ public sealed class RoleModelTests : IDisposable
         var slots = skins.Select(id => ChangeSkinTableManager.Instance[id].Type).ToArray();
         var worn = skins.Where((id, i) => !slots.Skip(i + 1).Contains(slots[i])).ToArray();
         Assert.True(worn.SequenceEqual(model.SkinList), outfit + ": wears " + string.Join(",", model.SkinList));
-        Assert.Empty(_f.Log.Errors);
+        Assert.Empty(_f.Log.Faults);
     }
 
     [Fact]

@@ -68,7 +68,7 @@ public sealed class SkinTablesTests : IDisposable
         RoleTableManager.Instance.OnConfigReadOk();
         RoleTableManager.Instance.Load("monster_male_data", Resources.LoadBytes("csvData/monster_male_data.csv")!);
         RoleTableManager.Instance.OnConfigReadOk();
-        Assert.Empty(_f.Log.Errors);
+        Assert.Empty(_f.Log.Faults);
         foreach (var (_, skin) in ChangeSkinTableManager.Instance)
             foreach (uint part in skin.SkeletonAnimIdList)
             {

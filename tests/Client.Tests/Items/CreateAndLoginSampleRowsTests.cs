@@ -59,7 +59,7 @@ public class CreateAndLoginSampleRowsTests
         foreach (var s in new[] { UISoundEnum.Cre_Return, UISoundEnum.Cre_Dice, UISoundEnum.Cre_Enter, UISoundEnum.Cre_SexTgl, UISoundEnum.Cre_JobTgl,
                      UISoundEnum.Log_ChooseServer, UISoundEnum.Log_EnterGame, UISoundEnum.Log_RegisterNormal, UISoundEnum.Log_Register })
             PWAudioPlayer.Instance.PlayUIAudio(s);
-        Assert.Empty(log.Errors);
+        Assert.Empty(log.Faults);
     }
 
     [Theory]

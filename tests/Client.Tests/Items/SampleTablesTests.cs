@@ -16,7 +16,7 @@ public class SampleTablesTests
             (ItemTypeTableManager.Instance, "item_type_data"), (ItemGroupTableManager.Instance, "item_group_data"),
         })
             table.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
-        Assert.Empty(log.Errors);
+        Assert.Empty(log.Faults);
 
         var c = ConstTableManager.Instance;
         Assert.Equal((100u, 0.8f, new Vector3(255, 204, 0), 1800d, "cv_create_male_hanlin"),

@@ -162,7 +162,7 @@ public class ParticleManagerTests : IDisposable
     public void Unknown_ids_are_silent_and_missing_templates_are_logged()
     {
         Assert.Null(ZRParticleSystemManager.PlayParticle(_dialogA, 123u, true));
-        Assert.Empty(_log.Errors);
+        Assert.Empty(_log.Faults);
         Assert.Null(ZRParticleSystemManager.PlayParticle(_dialogA, 400012u, true));
         Assert.Contains("Can't find this UIEffect,the effectName is:UI_missing", _log.Errors);
         Assert.Empty(ZRParticleSystemManager.EffectPrefabs);

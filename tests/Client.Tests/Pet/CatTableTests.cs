@@ -71,7 +71,7 @@ public sealed class CatTableTests : IDisposable
             t.ClearTable();
             t.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
         }
-        Assert.Empty(_log.Errors.Concat(_log.Warnings));
+        Assert.Empty(_log.Faults.Concat(_log.Warnings));
         Assert.Equal(5u, CatConstTableManager.Instance[CatConstTableManager.DailyVisitsId].constNum);
         Assert.True(CatActionTableManager.Instance.ContainsKey(CatActionTableManager.PreviewId));
         Assert.All(CatHandbookTableManager.Instance, h => Assert.True(CatActionTableManager.Instance.ContainsKey(h.Key)));

@@ -100,7 +100,7 @@ public sealed class PetTableTests : IDisposable
             t.ClearTable();
             t.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
         }
-        Assert.Empty(_log.Errors.Concat(_log.Warnings));
+        Assert.Empty(_log.Faults.Concat(_log.Warnings));
         Assert.True(PetConstTableManager.Instance.TryGetMaxVitality(out uint vitality) && vitality > 0);
         Assert.True(PetPropTableManager.Instance.TryGetPropInfo(out var props));
         Assert.All(props, p => Assert.True(ItemTableManager.Instance.ContainsKey(p.id), p.propName));

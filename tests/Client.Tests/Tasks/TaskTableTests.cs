@@ -42,7 +42,7 @@ public sealed class TaskTableTests : IDisposable
         var row = Load("1,4,,\"<j><i id=\"\"5\"\" co=\"\"1\"\"/><i id=\"\"9\"\" co=\"\"3\"\"/></j>\",\"<j><i id=\"\"7\"\" co=\"\"2\"\"/><i id=\"\"0\"\" co=\"\"9\"\"/><i id=\"\"7\"\" co=\"\"5\"\"/><i id=\"\"8\"\"/></j>\",\n")[1];
         Assert.Equal(new KeyValuePair<uint, uint>(9, 3), row.completeContidion);
         Assert.Equal([(7u, 7), (8u, 0)], row.dicRewards.Select(r => (r.Key, r.Value)));
-        Assert.Empty(_log.Errors);
+        Assert.Empty(_log.Faults);
     }
 
     [Theory]

@@ -13,6 +13,9 @@ public sealed class LogCapture : IDisposable
 
     /// <summary>Whether an error line is one the game writes by design (a trace line, no fault).</summary>
     public static bool ByDesign(string line) => Smoke.RoadLog.ExpectedLines.Any(r => r.IsMatch(line));
+
+    /// <summary>Error lines that are faults: the trace lines the game writes by design aside.</summary>
+    public IEnumerable<string> Faults => Errors.Where(e => !ByDesign(e));
     public IEnumerable<string> Warnings => Lines.Where(l => l.Kind == LogKind.Warning).Select(l => l.Message);
     public IEnumerable<string> Infos => Lines.Where(l => l.Kind == LogKind.Log).Select(l => l.Message);
 

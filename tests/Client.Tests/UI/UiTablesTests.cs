@@ -46,7 +46,7 @@ public class UiTablesTests : IDisposable
         _log.Lines.Clear();
         Assert.Equal((UIEffectTableManager.DefaultPosition, UIEffectTableManager.DefaultScale, UIEffectTableManager.DefaultRotation),
             (t.GetLocalPosition("Nothing"), t.GetLocalScale("Nothing"), t.GetLocalRotation(99u)));
-        Assert.Empty(_log.Errors); // an absent effect is silent
+        Assert.Empty(_log.Faults); // an absent effect is silent
 
         Assert.Equal(UIEffectTableManager.DefaultPosition, t.GetLocalPosition("Bare"));
         Assert.Equal(1, ErrorsWith("Please check your particlePosion in ui_effect_data"));

@@ -299,17 +299,17 @@ public class PlatformSDK : Component, INativeCallbackReceiver
 
     public void PayTimerEndDown(string sdkOrder) => DisposePayTimer(sdkOrder);
 
-    /// <summary>The server's confirmation of an order (its lines are traces of the normal road, not faults).</summary>
+    /// <summary>The server's confirmation of an order.</summary>
     public void ServerPayDataCome(PayResultData payResultData)
     {
         string order = payResultData.PayOrder;
-        GameDebugLog.Log("服务器返回Order" + order);
+        GameSDKDebugLog.LogError("服务器返回Order" + order);
         if (sdkOrderTimerDic.ContainsKey(order))
         {
             DisposePayTimer(order);
             return;
         }
-        GameDebugLog.Log("服务端消息可能比中间件更快，订单号：" + order);
+        GameSDKDebugLog.LogError("服务端消息可能比中间件更快，订单号：" + order);
         if (serverComeSDKOrderList.Contains(order))
         {
             GameSDKDebugLog.LogError("Error,please check");
@@ -321,14 +321,15 @@ public class PlatformSDK : Component, INativeCallbackReceiver
     /// <summary>1 success, 0 failure, anything else a time-out.</summary>
     public void TipShowPayResult(byte payResult)
     {
+        // a timer's end passes 2: an order the server never confirmed is told to the player as timed out
         switch (payResult)
         {
             case 1:
-                GameDebugLog.Log("OnPaySuccessResultCallBack:" + 1);
+                GameSDKDebugLog.LogError("OnPaySuccessResultCallBack:" + 1);
                 TipManager.Instance.ShowTip("支付成功");
                 break;
             case 0:
-                GameDebugLog.Log("OnPayFailedResultCallBack:" + 0);
+                GameSDKDebugLog.LogError("OnPayFailedResultCallBack:" + 0);
                 TipManager.Instance.ShowTip("支付失败");
                 break;
             default:

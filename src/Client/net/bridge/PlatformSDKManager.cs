@@ -46,7 +46,7 @@ public sealed class PlatformSDKManager
     {
         CurrentVersion = Version;
         CurrentPlatformProp = bridge ?? CreateBridge(ClientSettings.Current.PlatformType);
-        GameDebugLog.Log("CurrentPlatForm:" + CurrentPlatformProp.GetType().Name);
+        GameSDKDebugLog.LogError("CurrentPlatForm:" + CurrentPlatformProp.GetType().Name);
     }
 
     private static PlatformProp CreateBridge(PlatformType type)
@@ -131,7 +131,8 @@ public sealed class PlatformSDKManager
 
     public void PlatformLogin()
     {
-        GameDebugLog.Log("PlatformLogin,CurrentPlatform:" + CurrentPlatformProp.GetType().Name + " SDK开始登录");
+        GameSDKDebugLog.LogError("PlatformLogin,CurrentPlatform:" + CurrentPlatformProp.GetType().Name);
+        GameSDKDebugLog.LogError("SDK开始登录");
         CurrentPlatformProp.SDKLogin();
     }
 
@@ -143,19 +144,19 @@ public sealed class PlatformSDKManager
 
     public void CreateRole()
     {
-        GameDebugLog.Log("====================调用创角====================");
+        GameSDKDebugLog.LogError("====================调用创角====================");
         CurrentPlatformProp.CreateRole(null);
     }
 
     public void EnterGame()
     {
-        GameDebugLog.Log("====================调用角色进入游戏====================");
+        GameSDKDebugLog.LogError("====================调用角色进入游戏====================");
         CurrentPlatformProp.EnterGame(null);
     }
 
     public void UpdateRole()
     {
-        GameDebugLog.Log("====================调用角色升级====================");
+        GameSDKDebugLog.LogError("====================调用角色升级====================");
         CurrentPlatformProp.UpdateRole(null);
         RoleLevelUp();
     }
