@@ -151,4 +151,27 @@ public class TimerAlarmTests
         M.RemoveTimerAlarmListner(Alarm(ZRDataType.GARDEN, 1, 1));
         Assert.Contains(log.Errors, e => e.Contains("Error,please check TimerAlarmManager | RemoveTimerAlarmListner"));
     }
+
+    [Fact]
+    public void Alarms_of_one_end_time_fire_in_added_order_and_removals_of_missing_pairs_change_nothing()
+    {
+        M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 1, 0.3));
+        M.AddTimeAlarmListener(Alarm(ZRDataType.MAIN, 1, 0.3));
+        var third = Alarm(ZRDataType.GARDEN, 2, 0.5);
+        M.AddTimeAlarmListener(third);
+        M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 3, 0.6));
+        Assert.True(M.CheckIsExistTimerAlarm(ZRDataType.GARDEN, 1)); // the earliest, first in the list
+        Assert.False(M.CheckIsExistTimerAlarm(ZRDataType.MAIN, 2));
+
+        M.RemoveTimerAlarmListener(ZRDataType.MAIN, 9);
+        M.RemoveTimerAlarmListener(ZRDataType.MAIN, (List<uint>)null!);
+        M.RemoveTimerAlarmListener(ZRDataType.MAIN, new List<uint>());
+        M.RemoveTimerAlarmListener(ZRDataType.MAIN, new List<uint> { 7 });
+        Assert.Equal(4, M.TimerAlarmInfoList.Count);
+
+        M.RemoveTimerAlarmListner(third); // held, not first
+        Assert.False(M.CheckIsExistTimerAlarm(ZRDataType.GARDEN, 2));
+        _host.StepSeconds(1f);
+        Assert.Equal(new[] { (ZRDataType.GARDEN, 1u), (ZRDataType.MAIN, 1u), (ZRDataType.GARDEN, 3u) }, _fired);
+    }
 }

@@ -26,6 +26,8 @@ public class TimerTests
         { 1000f, 1, 29, Array.Empty<int>() },
         { 1000f, 1, 31, new[] { 30 } },
         { 200f, int.MaxValue, 30, new[] { 6, 12, 18, 24, 30 } },
+        // a delay that does not divide the frame: the time past each firing counts toward the next
+        { 50f, int.MaxValue, 9, new[] { 2, 3, 5, 6, 8, 9 } },
     };
 
     [Theory]
