@@ -75,6 +75,8 @@ public class CellParserTests
     [InlineData("9999999.5")]
     [InlineData("-")]
     [InlineData("1.2.3")]
+    [InlineData("(,2,3)")]
+    [InlineData("\"1,2\",3,\"[\",4,[5,\"]\"],8")]
     public void Typed_columns_read_a_cell_as_the_text_parsers_do(string cell)
     {
         var quoted = "\"" + cell.Replace("\"", "\"\"") + "\"";
@@ -104,8 +106,12 @@ public class CellParserTests
         { "u", "12.0", null },
         { "u", "1e3", null },
         { "u", "4294967295", null },
+        { "u", "0.0", null },
+        { "u", "4294967295.0", null },
         { "i", "2147483648", "\"2147483648\" is out of range (-2147483648 to 2147483647)" },
         { "i", "-2147483648", null },
+        { "i", "-2147483648.0", null },
+        { "i", "2147483647.0", null },
         { "b", "256", "\"256\" is out of range (0 to 255)" },
         { "b", "-", "\"-\" is not a whole number" },
         { "f", "abc", "\"abc\" is not a number" },
