@@ -130,4 +130,18 @@ public class LanguageTableTests
         // place 0 takes "X%sY"; the remaining "%s" are then filled in order, the inserted one first
         Assert.Equal("aX1Yb2c3d", _lang.ReplaceWordsMutilple(5, new List<uint> { 6 }, new List<uint> { 0 }, new List<string> { "1", "2", "3" }));
     }
+
+    [Fact]
+    public void A_placeholder_at_the_start_is_filled_and_numbers_past_the_ids_or_places_are_refused_without_failing()
+    {
+        Assert.Equal("x起", _lang.ReplaceWord("%s起", "x"));
+        // text 2 is "%s与%s"
+        Assert.Equal("世界与%s", _lang.ReplaceWordsWithIndex(2, new List<uint> { 3 }, new List<uint> { 0 }));
+        Assert.Equal("%s与世界", _lang.ReplaceWordsWithIndex(2, new List<uint> { 3, 3 }, new List<uint> { 1, 2 }));
+        Assert.Empty(_errors);
+        Assert.Equal("世界与", _lang.ReplaceWordsWithIndex(2, new List<uint> { 3 }, new List<uint> { 0, 1 }));
+        Assert.Equal("ReplaceWordsWithIndex: 缺少第1项的语句Id", Assert.Single(_errors));
+        Assert.Equal("与%s", _lang.ReplaceWordsWithIndex(2, null, new List<uint> { 0 }));
+        Assert.Equal("ReplaceWordsWithIndex: 缺少第0项的语句Id", _errors[^1]);
+    }
 }
