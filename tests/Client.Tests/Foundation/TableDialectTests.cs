@@ -82,6 +82,15 @@ public class TableDialectTests
     }
 
     [Fact]
+    public void TryGetValue_finds_a_row_by_its_id_and_only_that()
+    {
+        var (table, _) = DialectTableManager.Read("编号,名称\n1,a\n");
+        Assert.True(table.TryGetValue(1, out var row));
+        Assert.Equal("a", row.Name);
+        Assert.False(table.TryGetValue(2, out _));
+    }
+
+    [Fact]
     public void Empty_cell_does_not_call_the_parser()
     {
         var (table, _) = DialectTableManager.Read("编号,名称,数量\n1,,\n");

@@ -354,4 +354,13 @@ public class TableLoaderTests
         files.CompleteAll();
         Assert.Equal(new[] { "init", "enter", "role", "ok" }, seen);
     }
+
+    [Theory]
+    [InlineData("role_skill_data", true, 1, "role_skill_male_data")]
+    [InlineData("role_skill_data", true, 0, "role_skill_male_data")] // a role not yet chosen reads the male file
+    [InlineData("role_skill_data", true, 2, "role_skill_data")]
+    [InlineData("role_look", true, 1, "role_look_male")]
+    [InlineData("role_skill_data", false, 1, "role_skill_data")]
+    public void A_role_table_reads_its_male_file_for_any_sex_but_female(string name, bool sexDependent, int sex, string expected) =>
+        Assert.Equal(expected, new GameDBTableEntry(name, () => null!, sexDependent: sexDependent).NameForSex(sex));
 }
