@@ -157,6 +157,7 @@ public class TimerAlarmTests
     {
         M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 1, 0.3));
         M.AddTimeAlarmListener(Alarm(ZRDataType.MAIN, 1, 0.3));
+        Assert.Equal(new[] { ZRDataType.GARDEN, ZRDataType.MAIN }, M.TimerAlarmInfoList.Select(a => a.CurrentZRDataType));
         var third = Alarm(ZRDataType.GARDEN, 2, 0.5);
         M.AddTimeAlarmListener(third);
         M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 3, 0.6));
