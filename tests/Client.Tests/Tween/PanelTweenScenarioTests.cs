@@ -7,7 +7,7 @@ namespace Client.Tests.Tween;
 /// <summary>
 /// The panel animations as scripts on the 1/30 s clock. Steps: openA / openA0 (no dialog) / openB,
 /// closeA / closeAr (rapid) / closeB, big / big1 (play once) / big0 (no dialog), recycle, moveA,
-/// +N (N frames). Checks: A=scale,alpha  A@x,y  cA=closing callbacks run  B=…  cB=…
+/// hide (frame and inner panel hidden), +N (N frames). Checks: on=1|0 (frame and inner panel shown) A=scale,alpha  A@x,y  cA=closing callbacks run  B=…  cB=…
 /// big=frame scale,inner alpha  cbig=opening callbacks run  log=text.
 /// </summary>
 public class PanelTweenScenarioTests : IDisposable
@@ -51,6 +51,7 @@ public class PanelTweenScenarioTests : IDisposable
         { "a callback given while the same panel still opens runs at once", "big +3 big cbig=1 +15 cbig=1 big=1,1" },
         { "another big panel's opening finishes this one", "big +3 bigOther cbig=1 big=1,1" },
         { "a played-once panel re-opened after another one runs its callback at once", "big1 +15 cbig=1 bigOther big1 cbig=2 big=1,1" },
+        { "a big panel's first opening shows its hidden frame and inner panel", "hide on=0 big on=1 big=1.1,0" },
     };
 
     [Theory]
@@ -82,6 +83,7 @@ public class PanelTweenScenarioTests : IDisposable
                 Panels.PlaySingleBigPanel(other, new GameObject("OtherInner", other.Transform), false, _dialog, null);
                 return;
             case "recycle": Panels.RecycleBigPanel(_dialog); return;
+            case "hide": _outer.SetActive(false); _inner.SetActive(false); return;
         }
         var where = $"[{scenario}] at '{step}'";
         if (step[0] == '+') { _host.StepFrames(int.Parse(step[1..], CultureInfo.InvariantCulture)); return; }
@@ -105,6 +107,7 @@ public class PanelTweenScenarioTests : IDisposable
             case "cA": Assert.True(_closedA == int.Parse(value, CultureInfo.InvariantCulture), $"{where}: {_closedA} closing callbacks"); return;
             case "cB": Assert.True(_closedB == int.Parse(value, CultureInfo.InvariantCulture), $"{where}: {_closedB} closing callbacks"); return;
             case "cbig": Assert.True(_bigCalls == int.Parse(value, CultureInfo.InvariantCulture), $"{where}: {_bigCalls} opening callbacks"); return;
+            case "on": Assert.True((_outer.ActiveSelf, _inner.ActiveSelf) == (value == "1", value == "1"), $"{where}: shown {_outer.ActiveSelf}, {_inner.ActiveSelf}"); return;
         }
         var want = value.Split(',');
         var (obj, alphaOf) = key switch

@@ -163,6 +163,23 @@ public sealed class LevelUpScreenTests : IDisposable
         Assert.False(animator.ActiveSelf);
     }
 
+    /// <summary>The level-up marks (row and panel) need both: a servant in the line-up and pills enough for its next level.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_level_up_marks_light_only_for_a_servant_in_the_line_up_that_can_level(bool pillsHeld)
+    {
+        if (pillsHeld) HubTables.Bag((101001, 4));
+        Deliver(Servants());
+        Open(Card);
+        Assert.Equal(new[] { (Card, pillsHeld), (Partner, false), (Third, false) }, Screen.Rows.Select(r => (r.ServantData!.Id, r.UpgradeMark)));
+        Assert.Equal(pillsHeld, Screen["UpgradeLevelUpgradeImg"]!.GameObject.ActiveSelf);
+        Screen.SetCurrentServant(Partner); // can level too, but is not in the line-up
+        Screen.ShowDlg(true);
+        Assert.False(Screen["UpgradeLevelUpgradeImg"]!.GameObject.ActiveSelf);
+        Assert.False(Screen["UpgradeAllLevelUpgradeImg"]!.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_servant_push_shows_the_new_level_even_with_nothing_underneath()
     {
