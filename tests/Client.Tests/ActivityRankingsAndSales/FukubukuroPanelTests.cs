@@ -70,7 +70,7 @@ public sealed class FukubukuroPanelTests : IDisposable
         Assert.Equal("奖励预览", dialog.TitleTxt.Content);
         Assert.Equal(["经验丹（小）2", "经验丹（中）1", "升星石1", "银两5000", "扫荡券2", "经验丹（大）1", "突破丹-1"],
             dialog.itemList.Select(static c => c.NameTxt.Content + c.NumberTxt.Content));
-        Assert.DoesNotContain(_log.Errors, static e => !e.StartsWith("网络错误", StringComparison.Ordinal) && !LogCapture.ByDesign(e));
+        Assert.DoesNotContain(_log.Faults, static e => !e.StartsWith("网络错误", StringComparison.Ordinal));
 
         page.ShowDlg(false);
         Assert.False(dialog.GameObject.ActiveSelf);

@@ -29,8 +29,7 @@ public sealed class RankPanelTests : IDisposable
     }
 
     /// <summary>The log's errors but the configuration fetch's (no web server in these tests).</summary>
-    private IEnumerable<string> PanelErrors => _log.Errors.Where(static e => !e.StartsWith("网络错误", StringComparison.Ordinal)
-        && !LogCapture.ByDesign(e));
+    private IEnumerable<string> PanelErrors => _log.Faults.Where(static e => !e.StartsWith("网络错误", StringComparison.Ordinal));
 
     private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
 
