@@ -121,6 +121,8 @@ public static class GameStartup
             var awaitServers = StartBeside(() => MakeRoadSandbox(options), w.Engine!);
             hands = WindowHands.Open(w.Window, out var problem);
             if (hands == null) Console.WriteLine("smoke: no X input events (" + problem + "): the hands feed the game's input directly");
+            // the check's first look, at the login screen, would otherwise make its code on the game's thread
+            ScreenCheck.ReadyCode();
             var walk = SmokeRun.Start(w.Engine!, SmokeOf(options) with { Hands = hands, Startup = new ClientStartupOptions(AwaitServers: awaitServers) });
             bool walking = true;
             int after = 0;

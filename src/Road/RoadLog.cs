@@ -10,58 +10,55 @@ namespace Smoke;
 public sealed partial class RoadLog : IDisposable
 {
     /// <summary>The trace lines the game writes at error level as it goes, one pattern a line; each matches a whole line.</summary>
-    private static readonly string[] TracePatterns =
-    [
-        "已接收战斗结算包",
-        "Client 刷新：[A-Za-z_]+",
-        "ClientGardenCmd 执行新的收花命令",
-        "刷新缺水计时器：花盆：[0-9]+  时间：.*    TimingCountDownType:[A-Za-z_]+",
-        "companionNPCMessageType:[A-Za-z_]+",
-        "获得所有NPC聊天信息",
-        "刷新所有NPC的聊天数据",
-        "准备刷新与某一个NPC的聊天信息",
-        "今日NPC主动聊天剩余次数：[0-9]+",
-        "最大偏移量：[-0-9.E]+",
-        "服务器验证，食物不足！",
-        "弹幕为空",
-        " 语音文件没有展开",
-        "Click Down",
-        "CurrentEmptyItem is not null",
-        "init to the start",
-        "接受数据完毕",
-        "curindex = [0-9]+",
-        "targetItemId = [0-9]+",
-        "lstQuestInfo\\.count = [0-9]+",
-        "物品的数量是：[0-9]+",
-        "领取成就点数和奖励失败! [A-Za-z_]+",
-        "Upload complete!",
-        "OnDestory",
-        "Id：0，获取怪物表失败,不存在这个数据。",
-        "猫发出叫声",
-        "CV。。。。。。\\(省略号\\)",
-        "Player said self name",
-        "find UIEffectdTableData, the pariticleName is :[A-Za-z0-9_]+",
-        "emojiIdList\\.cout = [0-9]+",
-        "Please check your garden event(：[A-Za-z_]+)?",
-        "please check you time set",
-        "道具id:[0-9]+",
-        "NetWrokEngine \\| HookAccount",
-        "ServerIP:[0-9A-Za-z.:\\-]*",
-        "m_strOpenId:.*",
-        "玩家账号已经验证成功",
-        "玩家账号登录成功",
-        "CurrentPlatForm:[A-Za-z]+",
-        "PlatformLogin,CurrentPlatform:[A-Za-z]+",
-        "SDK开始登录",
-        "=+调用(创角|角色进入游戏|角色升级)=+",
-        "服务器返回Order[0-9A-Za-z_-]+",
-        "服务端消息可能比中间件更快，订单号：[0-9A-Za-z_-]+",
-        "OnPaySuccessResultCallBack:1",
-        "OnPayFailedResultCallBack:0",
-    ];
-
-    // Declared before ExpectedLines, which reads it as the class starts.
-    private static readonly Regex TraceLine = new("^(?:" + string.Join("|", TracePatterns.Select(p => "(?:" + p + ")")) + ")$");
+    [GeneratedRegex("^(?:"
+        + "(?:已接收战斗结算包)"
+        + "|(?:Client 刷新：[A-Za-z_]+)"
+        + "|(?:ClientGardenCmd 执行新的收花命令)"
+        + "|(?:刷新缺水计时器：花盆：[0-9]+  时间：.*    TimingCountDownType:[A-Za-z_]+)"
+        + "|(?:companionNPCMessageType:[A-Za-z_]+)"
+        + "|(?:获得所有NPC聊天信息)"
+        + "|(?:刷新所有NPC的聊天数据)"
+        + "|(?:准备刷新与某一个NPC的聊天信息)"
+        + "|(?:今日NPC主动聊天剩余次数：[0-9]+)"
+        + "|(?:最大偏移量：[-0-9.E]+)"
+        + "|(?:服务器验证，食物不足！)"
+        + "|(?:弹幕为空)"
+        + "|(?: 语音文件没有展开)"
+        + "|(?:Click Down)"
+        + "|(?:CurrentEmptyItem is not null)"
+        + "|(?:init to the start)"
+        + "|(?:接受数据完毕)"
+        + "|(?:curindex = [0-9]+)"
+        + "|(?:targetItemId = [0-9]+)"
+        + "|(?:lstQuestInfo\\.count = [0-9]+)"
+        + "|(?:物品的数量是：[0-9]+)"
+        + "|(?:领取成就点数和奖励失败! [A-Za-z_]+)"
+        + "|(?:Upload complete!)"
+        + "|(?:OnDestory)"
+        + "|(?:Id：0，获取怪物表失败,不存在这个数据。)"
+        + "|(?:猫发出叫声)"
+        + "|(?:CV。。。。。。\\(省略号\\))"
+        + "|(?:Player said self name)"
+        + "|(?:find UIEffectdTableData, the pariticleName is :[A-Za-z0-9_]+)"
+        + "|(?:emojiIdList\\.cout = [0-9]+)"
+        + "|(?:Please check your garden event(：[A-Za-z_]+)?)"
+        + "|(?:please check you time set)"
+        + "|(?:道具id:[0-9]+)"
+        + "|(?:NetWrokEngine \\| HookAccount)"
+        + "|(?:ServerIP:[0-9A-Za-z.:\\-]*)"
+        + "|(?:m_strOpenId:.*)"
+        + "|(?:玩家账号已经验证成功)"
+        + "|(?:玩家账号登录成功)"
+        + "|(?:CurrentPlatForm:[A-Za-z]+)"
+        + "|(?:PlatformLogin,CurrentPlatform:[A-Za-z]+)"
+        + "|(?:SDK开始登录)"
+        + "|(?:=+调用(创角|角色进入游戏|角色升级)=+)"
+        + "|(?:服务器返回Order[0-9A-Za-z_-]+)"
+        + "|(?:服务端消息可能比中间件更快，订单号：[0-9A-Za-z_-]+)"
+        + "|(?:OnPaySuccessResultCallBack:1)"
+        + "|(?:OnPayFailedResultCallBack:0)"
+        + ")$")]
+    private static partial Regex TraceLine();
 
     /// <summary>
     /// Error lines the game writes by design and that are no fault: a count-down's ordinary end
@@ -78,10 +75,10 @@ public sealed partial class RoadLog : IDisposable
     /// trace lines the game writes at error level as it goes (battle results received, garden and
     /// companion replies, a web page received, the court's drag bound, a feeding or barrage refusal,
     /// dialogs destroyed, a stroll record's item ids, a particle effect's table row found...)
-    /// are listed in <see cref="TracePatterns"/>.
+    /// are listed in <see cref="TraceLine"/>.
     /// </summary>
     public static readonly IReadOnlyList<Regex> ExpectedLines = [CountDownOver(), ReaskedFollowUp(), VoiceStartUp(), VoiceNotStarted(),
-        CharmTold(), SkippedPage(), SkipRemainder(), HandStep(), BarValue(), TraceLine];
+        CharmTold(), SkippedPage(), SkipRemainder(), HandStep(), BarValue(), TraceLine()];
 
     private readonly ConcurrentQueue<string> _new = new();
     private readonly Action<string, LogKind> _sink;

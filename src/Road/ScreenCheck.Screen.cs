@@ -203,6 +203,34 @@ public static partial class ScreenCheck
         i.Enabled && i.Color.a >= 0.95f && i.GameObject.ActiveInHierarchy && BoxOf(i.Transform) is var b
         && b.Right - b.Left >= RoadControl.ScreenWidth * DimCover && b.Top - b.Bottom >= RoadControl.ScreenHeight * DimCover);
 
+    private static int s_readied;
+
+    /// <summary>
+    /// Readies the check's own code (its methods bound, their types loaded) on a background thread of low priority, once a
+    /// process: started while the start-up object waits, the first look at the login screen no longer pays for it on the
+    /// game's thread; started once the login stands, the first look at the main screen.
+    /// </summary>
+    public static void ReadyCode()
+    {
+        if (Interlocked.Exchange(ref s_readied, 1) == 1) return;
+        const System.Reflection.BindingFlags All = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic
+            | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly;
+        var thread = new Thread(static () =>
+        {
+            foreach (var type in typeof(ScreenCheck).GetNestedTypes(All).Prepend(typeof(ScreenCheck)))
+            {
+                if (type.ContainsGenericParameters) continue;
+                foreach (var m in type.GetMethods(All))
+                {
+                    if (m.IsAbstract || m.ContainsGenericParameters) continue;
+                    try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(m.MethodHandle); }
+                    catch (Exception) { } // a method the runtime cannot ready now is made at its first call, as without this
+                }
+            }
+        }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "screen check warm-up" };
+        thread.Start();
+    }
+
     /// <summary>What the game knows of its texts and art: language ids, the names of the art in the scene, the characters its fonts draw,
     /// the digits and titles drawn as art, the templates' texts, the words its own texts use.</summary>
     public static Knowledge Known()

@@ -13,10 +13,18 @@ namespace Bench.Client;
 /// <c>--window</c>: the road in the game's window at its own pace instead, run under <c>xvfb-run -a</c>).
 /// Start → login: process start to "start ok"; sign-in → city: "pick a district ok" (signed in at the
 /// chosen district) to "main screen ok" (enter, role, the main scene and its screen).
+/// <c>--waits MS[,MS...]</c> (one for each build, in the order of <c>--program</c>; the last stands for the rest): the
+/// waits the game is given before its login screen is looked at (in the window the start-up object's 2 s before
+/// the initial stage, and where the road looks only once the login notice's opening has played, its 0.16 s), which
+/// the start's rest leaves out; the rest is split at the bridge's first line ("CurrentPlatForm:"), which each
+/// build logs as the start-up object is told to start and its wait begins.
 /// </summary>
 public static class SignInProbe
 {
-    private const string FirstScreen = "start", SignedIn = "pick a district", City = "main screen";
+    private const string FirstScreen = "start", SignedIn = "pick a district", City = "main screen", Bridge = "bridge";
+
+    /// <summary>The first line of the bridge, logged by every build as the start-up object is told to start.</summary>
+    private const string BridgeLine = "CurrentPlatForm:";
 
     public static int Run(string[] args)
     {
@@ -29,6 +37,9 @@ public static class SignInProbe
         foreach (var program in programs)
             if (!File.Exists(program)) { Console.Error.WriteLine("no such program: " + program); return 2; }
         bool window = args.Contains("--window");
+        int w = Array.IndexOf(args, "--waits");
+        double[] waits = w >= 0 && w + 1 < args.Length ? args[w + 1].Split(',').Select(x => double.Parse(x, CultureInfo.InvariantCulture)).ToArray() : [];
+        double WaitOf(int k) => waits.Length == 0 ? 0 : waits[Math.Min(k, waits.Length - 1)];
         var results = programs.ToDictionary(x => x, _ => new List<Dictionary<string, double>>());
         for (int r = 0; r < runs; r++)
             foreach (var program in programs)
@@ -43,10 +54,22 @@ public static class SignInProbe
         foreach (var program in programs)
         {
             var list = results[program];
-            var names = list[0].Keys.ToList();
+            var names = list[0].Keys.Where(n => n != Bridge && list.All(s => s.ContainsKey(n))).ToList();
             var deltas = names.Select((n, k) => $"{n} {ChildRun.Median(list.Select(s => s[n] - (k == 0 ? 0 : s[names[k - 1]]))):F0}".ToString(CultureInfo.InvariantCulture));
             Console.WriteLine(FormattableString.Invariant(
                 $"| {Label(program)} | {ChildRun.Median(list.Select(s => s[FirstScreen])):F0} | {ChildRun.Median(list.Select(s => s[City] - s[SignedIn])):F0} | {string.Join(", ", deltas)} |"));
+        }
+        if (waits.Length > 0)
+        {
+            Console.WriteLine("| build (medians) | process → bridge ms | bridge → login ms | given waits ms | rest ms (start → login less the waits) |");
+            Console.WriteLine("|---|---|---|---|---|");
+            for (int k = 0; k < programs.Length; k++)
+            {
+                var list = results[programs[k]].Where(s => s.ContainsKey(Bridge)).ToList();
+                if (list.Count == 0) { Console.WriteLine($"| {Label(programs[k])} | no bridge line | | | |"); continue; }
+                Console.WriteLine(FormattableString.Invariant(
+                    $"| {Label(programs[k])} | {ChildRun.Median(list.Select(s => s[Bridge])):F0} | {ChildRun.Median(list.Select(s => s[FirstScreen] - s[Bridge])):F0} | {WaitOf(k):F0} | {ChildRun.Median(list.Select(s => s[FirstScreen] - WaitOf(k))):F0} |"));
+            }
         }
         Console.WriteLine("load: " + Load());
         return 0;
@@ -65,17 +88,24 @@ public static class SignInProbe
         var seen = new List<string>();
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(psi)!;
-        process.ErrorDataReceived += (_, _) => { };
+        // a build may log the bridge's line on either stream
+        process.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data?.Contains(BridgeLine, StringComparison.Ordinal) != true) return;
+            double at = clock.Elapsed.TotalMilliseconds;
+            lock (steps) steps.TryAdd(Bridge, at);
+        };
         process.BeginErrorReadLine();
         while (process.StandardOutput.ReadLine() is { } line)
         {
             double at = clock.Elapsed.TotalMilliseconds;
             seen.Add(line);
+            if (line.Contains(BridgeLine, StringComparison.Ordinal)) lock (steps) steps.TryAdd(Bridge, at);
             if (!line.StartsWith("smoke: ", StringComparison.Ordinal)) continue;
             int ok = line.LastIndexOf(" ok (", StringComparison.Ordinal);
             if (ok < 0) continue;
             string step = line[7..ok];
-            steps.TryAdd(step, at);
+            lock (steps) steps.TryAdd(step, at);
             if (step == City) break;
         }
         if (!process.HasExited) process.Kill();
