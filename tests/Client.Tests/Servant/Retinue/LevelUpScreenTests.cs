@@ -95,6 +95,35 @@ public sealed class LevelUpScreenTests : IDisposable
             new[] { Text("UpgradeAttackTxt"), Text("UpgradeDefenseTxt"), Text("UpgradeMagicDefenseTxt"), Text("UpgradeSpeedTxt") });
     }
 
+    /// <summary>
+    /// A physical attacker whose prototype grows all six stats per level (attack 10, magic attack 8,
+    /// defence 5, magic defence 4, speed 3, hit points 100 over bases 100, 80, 50, 40, 30, 1000): at
+    /// level 3 (two steps of growth) and 4 every column and every gain has its own figure.
+    /// </summary>
+    [Fact]
+    public void Each_stat_that_grows_per_level_shows_its_own_gain_and_a_physical_attacker_shows_attack()
+    {
+        HubTables.Load(RoleTableManager.Instance,
+            "怪物编号,怪物名称,怪物类型,怪物品质,怪物等级,原型编号,怪物职业,攻击类型,攻击参数,内力参数,防御参数,法防参数,速度参数,生命参数,技能编号\n" +
+            $"{Leader},主角,1,5,1,1001,1,1,1,1,1,1,1,1,77\n{Card},小翠,3,3,1,1001,1,1,1,1,1,1,1,1,77\n");
+        HubTables.Load(RoleProtoTableManager.Instance,
+            "怪物编号,职业,初始物攻,初始法攻,初始物防,初始法防,初始速度,初始生命,物攻成长,法攻成长,物防成长,法防成长,速度成长,生命成长\n" +
+            "1001,1,100,80,50,40,30,1000,10,8,5,4,3,100\n");
+        Deliver(Servants());
+        Open(Card);
+
+        var rows = new (string Stat, uint Word, int Now, int Next)[]
+        {
+            ("Hp", 10095, 1200, 1300), ("Attack", 10096, 120, 130), ("Defense", 10098, 60, 65), ("MagicDefense", 10099, 48, 52), ("Speed", 10100, 36, 39),
+        };
+        Assert.All(rows, r =>
+        {
+            Assert.Equal(Lang(r.Word) + " " + r.Now, Text("Current" + r.Stat + "Txt"));
+            Assert.Equal(Lang(r.Word) + " " + r.Next, Text("Next" + r.Stat + "Txt"));
+            Assert.Equal("       " + (r.Next - r.Now), Text("Upgrade" + r.Stat + "Txt"));
+        });
+    }
+
     [Fact]
     public void A_send_carries_the_chosen_item_and_choosing_the_chosen_again_opens_its_tip()
     {
