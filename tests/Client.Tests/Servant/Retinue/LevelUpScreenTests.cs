@@ -140,6 +140,50 @@ public sealed class LevelUpScreenTests : IDisposable
         Assert.Equal(101001u, Screen.ChosenItem);
     }
 
+    /// <summary>Taps on the window itself: the two buttons send, a second tap on the chosen slot opens its tip, a row selects its servant, return closes.</summary>
+    [Fact]
+    public void Taps_on_the_buttons_slots_and_rows_send_open_the_tip_select_and_close()
+    {
+        Open(Card);
+        _f.Host.StepSeconds(1f); // the opening tween
+        _f.Sent.Clear();
+        UITest.Click(_f.Host, Screen["UpgradeLevelBtn"]!.GameObject);
+        UITest.Click(_f.Host, Screen["UpgradeAllLevelBtn"]!.GameObject);
+        Assert.Equal(new[] { new UpgradeServantLevelMessage.Request(false, Card, 101000), new UpgradeServantLevelMessage.Request(true, Card, 101000) },
+            _f.Requests(2).Select(UpgradeServantLevelMessage.Request.Read));
+
+        var big = Screen["NeedBigItem"]!.GameObject;
+        UITest.Click(_f.Host, big);
+        Assert.Equal(101002u, Screen.ChosenItem);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogItemTip>());
+        UITest.Click(_f.Host, big);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogItemTip>());
+        ZRUIHelper.Instance.GetInstance<DialogItemTip>().ShowDlg(false);
+        _f.Host.StepSeconds(1f);
+
+        UITest.Click(_f.Host, Screen.Rows[1].Transform.FindDeep("ServantBtn")!.GameObject);
+        Assert.Equal(Partner, Screen.CurrentServantId);
+        Assert.Equal(new[] { false, true, false }, Screen.Rows.Select(r => r.Selected));
+
+        UITest.Click(_f.Host, Screen["ReturnBtn"]!.GameObject);
+        Assert.True(_f.Host.StepUntil(() => !ZRUIHelper.Instance.DialogVisible<DialogSuiCongShengJi>(), 120));
+        Assert.Empty(Screen.BindProblems.Concat(Screen.Rows.SelectMany(r => r.BindProblems))); // every control and row child found in the layout
+    }
+
+    [Fact]
+    public void A_purchase_refreshes_the_counts_held_and_other_shop_notices_do_not()
+    {
+        Open(Card);
+        Assert.Equal("0", Text("NeedSecondaryItemNumberTxt"));
+        HubTables.Bag((101001, 6));
+        var shop = ZRDataSubjectManager.Instance.GetData<DialogShoppingData>();
+        ZRDataSubjectManager.Instance.Notify(shop, 1, null);
+        Assert.Equal("0", Text("NeedSecondaryItemNumberTxt"));
+        ZRDataSubjectManager.Instance.Notify(shop, 2, null); // a goods count changed
+        Assert.Equal("6", Text("NeedSecondaryItemNumberTxt"));
+        Assert.Equal(Card, Screen.Rows.Single(r => r.Selected).ServantData!.Id);
+    }
+
     /// <summary>With no servant listed nothing is selected; a send still goes, with the current id unchanged, for the server to judge.</summary>
     [Fact]
     public void With_no_servant_listed_a_send_carries_the_current_id_unchanged()
