@@ -113,6 +113,28 @@ public sealed class BuffTests : IDisposable
         Assert.Single(Worked);
     }
 
+    /// <summary>The turn engine counts one round on every unit's buffs each time a round opens, not at every turn: the three-round buff added before the first asks for its end when the third opens.</summary>
+    [Fact]
+    public void Each_round_that_opens_counts_a_round_on_every_units_buffs()
+    {
+        var (_, visual, _) = Bearer(0);
+        BattleFixture.Unit(5, UnitCamp.Enemy, 0, hp: 1000);
+        Added(0, 30001);
+        var combat = BattleFixture.Combat;
+        combat.SkillBegin += (v, st) => Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_TASK_BATTLESKILL_ANIMATION_END, st, v);
+        Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_BATTLESCENE_UNIT_INPLACE);
+        combat.IsWarBegin = true;
+        for (int turn = 1; turn <= 5; turn++)
+        {
+            Assert.True(_f.Host.StepUntil(() => _f.Fires.Count == turn), "no fire request");
+            if (turn == 4) Assert.Empty(Removals); // two rounds opened, four turns
+            var fire = _f.Fires[^1];
+            BattleFixture.Hit((fire.TargetId, 1, fire.SkillId));
+        }
+        Assert.Equal([new BuffRemovedMessage.Request(0, 30001)], Removals);
+        Assert.Equal(3, combat.Rounds);
+    }
+
     public static TheoryData<uint, float, double, double, string, bool, bool> Gains => new()
     {
         // buff, hp before (of 100), worked value, hp after, figures, removal asked, reported at its start
