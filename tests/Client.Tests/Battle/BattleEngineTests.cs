@@ -71,6 +71,22 @@ public sealed class BattleEngineTests : IDisposable
         Assert.Equal(0u, BattleFixture.Combat.AliveEmeryCount);
     }
 
+    /// <summary>A hit takes the last hit points; the server's death that answers the report still runs the death and the end check.</summary>
+    [Fact]
+    public void The_servers_death_after_a_killing_hit_runs_the_death_once_and_ends_the_battle()
+    {
+        BattleFixture.Unit(0, UnitCamp.Friend, 0);
+        var enemy = BattleFixture.Unit(1, UnitCamp.Enemy, 0, hp: 100);
+        int died = 0;
+        enemy.OnDie += _ => died++;
+        BattleFixture.Hit((1, 100, 1));
+        Assert.True(enemy.IsDead);
+        Assert.Equal(0, died);
+        BattleFixture.Die(1);
+        Assert.Equal((1, 0u), (died, BattleFixture.Combat.AliveEmeryCount));
+        Assert.Equal(new BattleOverMessage.Request(2, 0, false, 0), Assert.Single(_f.Overs));
+    }
+
     [Fact]
     public void A_killing_hits_death_report_allocates_nothing_once_a_first_was_sent() => LeastBytes.AtMost(0, this, static t => t.LaterDeathReportBytes());
 
@@ -151,6 +167,7 @@ public sealed class BattleEngineTests : IDisposable
     [InlineData(95, true, 5, 100)]
     [InlineData(3, false, 5, 0)]
     [InlineData(50, false, 20, 30)]
+    [InlineData(40, true, 30, 70)]
     public void Anger_stays_within_0_and_100_and_full_anger_readies_the_active_skill(float start, bool recovery, double amount, double end)
     {
         var unit = BattleFixture.Unit(0, UnitCamp.Friend, 0, anger: start);

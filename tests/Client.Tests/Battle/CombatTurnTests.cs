@@ -93,6 +93,21 @@ public sealed class CombatTurnTests : IDisposable
         Assert.Equal(new[] { false, true, false, true }, units.Select(u => u.Target != null));
     }
 
+    /// <summary>The server's result reaches the running combat; the message object is reused, so a second result holds only its own rewards.</summary>
+    [Fact]
+    public void The_servers_result_reaches_the_combat_and_a_second_one_holds_only_its_own_rewards()
+    {
+        var finished = new List<(int Rounds, string Items, string Actors)>();
+        BattleFixture.Combat.OnCombatFinished += (_, m) => finished.Add((m.Rounds, string.Join(",", m.dicItem), string.Join(",", m.dicActor)));
+        var message = new CmdBattleOverMessageData();
+        BattleFixture.Receive(message, new BattleOverMessage.Response(100101, 1, 1, 4, 3, false, 0,
+            new ValueList<BattleOverMessage.Pair>([new(500001, 20), new(101001, 2)]), new ValueList<BattleOverMessage.Pair>([new(300001, 50)])));
+        BattleFixture.Receive(message, new BattleOverMessage.Response(100101, 1, 2, 6, 0, false, 0,
+            new ValueList<BattleOverMessage.Pair>([new(500001, 5)]), new ValueList<BattleOverMessage.Pair>([])));
+        Assert.Equal(new[] { (4, "[500001, 20],[101001, 2]", "[300001, 50]"), (6, "[500001, 5]", "") }, finished);
+        Assert.Equal(2, _f.Log.Errors.Count(e => e == "已接收战斗结算包"));
+    }
+
     [Fact]
     public void Leaving_a_battle_asks_once_for_the_main_scene()
     {

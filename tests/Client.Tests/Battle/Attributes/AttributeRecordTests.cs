@@ -72,6 +72,13 @@ public sealed class AttributeRecordTests
     {
         Assert.True(new AttributeData { Level = 3, GuardingType = 1 }.GetEmpty());
         Assert.False(new AttributeData { FortitudeRatio = float.NaN }.GetEmpty());
+        var single = new AttributeData[]
+        {
+            new() { Attack = 1 }, new() { MagicAttack = 1 }, new() { Defense = 1 }, new() { MagicDefense = 1 }, new() { Speed = 1 }, new() { Hp = 1 },
+            new() { Mp = 1 }, new() { Hit = 1 }, new() { Dodge = 1 }, new() { CrticalStrike = 1 }, new() { Fortitude = 1 }, new() { CrticalStrikeHurt = 1 },
+            new() { HitRatio = 1 }, new() { DodgeRatio = 1 }, new() { CrticalStrikeRatio = 1 }, new() { CrticalStrikeHurtRatio = 1 }, new() { FortitudeRatio = -1 },
+        };
+        Assert.All(single, r => Assert.False(r.GetEmpty()));
     }
 }
 
