@@ -65,10 +65,14 @@ public sealed class CombatEntranceTests : IDisposable
         var old = BattleFixture.Combat;
         var friend = BattleFixture.Unit(0, UnitCamp.Friend, 0);
         BattleFixture.Unit(1, UnitCamp.Enemy, 0);
+        var hud = new GameObject("HUD").AddComponent<HUD>();
+        old.OnSceneHudInstance(hud);
         int started = 0;
         old.OnCombatStarted += () => started++;
         BattleFixture.Manager.ComBatOver(CombatFinishReason.FriendWin);
-        Assert.All(old.Rotation, u => Assert.True(u.GameObjIsDisposed));
+        _f.Host.Step();
+        Assert.All(old.Rotation, u => Assert.True(u.GameObjIsDisposed && u.GameObj!.IsDestroyed)); // not the pool's copies: destroyed
+        Assert.False(hud.GameObject.ActiveSelf);
         Assert.Null(old.UnitsOf(UnitCamp.Friend)!.GetValueOrDefault(0));
 
         BattleFixture.Manager.StartBattle();
