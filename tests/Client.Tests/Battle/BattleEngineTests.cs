@@ -48,6 +48,20 @@ public sealed class BattleEngineTests : IDisposable
         BattleFixture.Hit((77, 50, 1)); // before the first delay has ticked: still one continue
         _f.Host.StepSeconds(1);
         Assert.Equal(2, _continues);
+        Assert.Empty(_f.Log.Errors); // a continue before any turn has no unit to slide back
+    }
+
+    /// <summary>A battle torn down or restarted before its continue delay ends lets no continue into the next battle.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pending_continue_dies_with_its_battle(bool tornDown)
+    {
+        BattleFixture.Hit((77, 50, 1));
+        if (tornDown) BattleFixture.Manager.ComBatOver(CombatFinishReason.FriendWin);
+        else BattleFixture.Manager.StartBattle();
+        _f.Host.StepSeconds(1);
+        Assert.Equal(0, _continues);
     }
 
     [Fact]
