@@ -1,3 +1,4 @@
+using System.Numerics;
 using Client.Tests.Servant;
 using Protocol.Messages;
 using static Client.Tests.Retinue.RetinueFixture;
@@ -164,16 +165,30 @@ public sealed class LevelUpScreenTests : IDisposable
         UITest.Click(_f.Host, Screen.Rows[1].Transform.FindDeep("ServantBtn")!.GameObject);
         Assert.Equal(Partner, Screen.CurrentServantId);
         Assert.Equal(new[] { false, true, false }, Screen.Rows.Select(r => r.Selected));
+        _f.Host.Step();
+        Assert.Equal(new Vector3(0, -280, 0), Assert.Single(Figures()).LocalPosition); // the card's figure, one at a time
 
         UITest.Click(_f.Host, Screen["ReturnBtn"]!.GameObject);
         Assert.True(_f.Host.StepUntil(() => !ZRUIHelper.Instance.DialogVisible<DialogSuiCongShengJi>(), 120));
+        Assert.Empty(Figures());
         Assert.Empty(Screen.BindProblems.Concat(Screen.Rows.SelectMany(r => r.BindProblems))); // every control and row child found in the layout
+
+        ItemTips.Show(101000, true, null); // a later window, then the popup again: it comes to the front
+        Open(Card);
+        Assert.Equal(Screen.Transform.Parent!.ChildCount - 1, Screen.Transform.GetSiblingIndex());
+    }
+
+    private static List<RectTransform> Figures()
+    {
+        var panel = ((ZRUIImage)Screen["CharacterPanel"]!).image.Transform;
+        return Enumerable.Range(0, panel.ChildCount).Select(panel.GetChild).Where(c => c.GameObject.ActiveSelf && !c.GameObject.IsDestroyed).ToList();
     }
 
     [Fact]
     public void A_purchase_refreshes_the_counts_held_and_other_shop_notices_do_not()
     {
-        Open(Card);
+        Open(Partner);
+        Assert.Equal("小红", Text("NameTxt")); // no break level: the name alone
         Assert.Equal("0", Text("NeedSecondaryItemNumberTxt"));
         HubTables.Bag((101001, 6));
         var shop = ZRDataSubjectManager.Instance.GetData<DialogShoppingData>();
@@ -181,7 +196,7 @@ public sealed class LevelUpScreenTests : IDisposable
         Assert.Equal("0", Text("NeedSecondaryItemNumberTxt"));
         ZRDataSubjectManager.Instance.Notify(shop, 2, null); // a goods count changed
         Assert.Equal("6", Text("NeedSecondaryItemNumberTxt"));
-        Assert.Equal(Card, Screen.Rows.Single(r => r.Selected).ServantData!.Id);
+        Assert.Equal(Partner, Screen.Rows.Single(r => r.Selected).ServantData!.Id); // the selection kept
     }
 
     /// <summary>With no servant listed nothing is selected; a send still goes, with the current id unchanged, for the server to judge.</summary>
