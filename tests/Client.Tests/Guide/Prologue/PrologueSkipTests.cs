@@ -57,6 +57,7 @@ public sealed class PrologueSkipTests
         float? after = guide is 10011 && f.Reported().Count > 0 ? 0 : f.RunToReport();
         Assert.NotNull(after);
         Assert.InRange(tapAt + after!.Value, end - 0.12f, end + 0.2f);
+        f.Host.StepSeconds(30f);
         Assert.Single(f.Reported());
     }
 
