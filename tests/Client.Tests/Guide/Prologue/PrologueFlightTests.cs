@@ -79,6 +79,9 @@ public sealed class PrologueFlightTests
         { emSexType.Female, 1, new(0, -135), 4 },
         { emSexType.Male, 0, new(0, -700), 2 },
         { emSexType.Male, 1, new(0, -135), 13 },
+        { emSexType.Female, 2, new(0, -135), 1 },
+        { emSexType.Male, 2, new(0, -135), 6 },
+        { emSexType.Male, 3, new(0, -135), 1 },
     };
 
     [Theory]
@@ -124,5 +127,25 @@ public sealed class PrologueFlightTests
         NoviceGuideDlg.Start(10011, null);
         f.Host.StepSeconds(1.6f);   // past either road's shield
         Assert.Equal(enabled, PrologueFixture.Dialog.SkipButton.Enabled);
+    }
+
+    [Theory]
+    [InlineData(emSexType.Female, 2)]
+    [InlineData(emSexType.Male, 3)]
+    public void A_tap_on_the_last_opening_page_clears_every_page_and_ends_after_the_one_second_move_and_the_pop(emSexType sex, int lastPage)
+    {
+        using var f = new PrologueFixture(sex);
+        NoviceGuideDlg.Start(10001, null);
+        f.Host.StepSeconds(1.5f);
+        for (int tap = 0; tap <= lastPage; tap++)
+        {
+            if (tap > 0) f.Host.StepSeconds(0.3f);
+            f.Tap();
+        }
+        var pages = PrologueFixture.Dialog.FirstNarration;
+        Assert.All(pages.SelectMany(p => p), n => Assert.Equal((0f, false), (n.Gp!.Color.a, n.IsPlay)));
+        float? end = f.RunToReport(5);
+        Assert.NotNull(end);
+        Assert.InRange(end!.Value, 2.7f - 0.3f, 2.7f + 0.1f);
     }
 }
