@@ -56,7 +56,8 @@ public sealed class TaskStoreTests : IDisposable
     [Fact]
     public void The_login_list_is_stored_at_once_with_an_activity_quest_read_in_its_longer_form()
     {
-        TaskFixture.Receive(new CmdQuestLoginMessageData(), new QuestLoginMessage.Push(ValueList.Of(
+        var login = new CmdQuestLoginMessageData();
+        TaskFixture.Receive(login, new QuestLoginMessage.Push(ValueList.Of(
             new QuestLoginMessage.Entry(4, Rec(1001, emTaskState.QUESTDOING, 0)),
             new QuestLoginMessage.Entry(11, Rec(11001, emTaskState.QUESTDOING, 1), 5),
             new QuestLoginMessage.Entry(2, Rec(2001, emTaskState.QUESTCOMPLETED, 3)))));
@@ -66,6 +67,12 @@ public sealed class TaskStoreTests : IDisposable
         Assert.Equal("请安 3/3", Store.GetTask(emTaskType.EVERYDAY)!.TargetEvent!.m_strDescribe);
         Assert.Equal(3, _f.Events.Count(e => e.Type == ZREventDispatchType.EVENT_TASK_NEWCREATE));
         Assert.True(TaskFixture.Main.m_bIsWait);
+
+        // the registered reader is reused: the next list stores only its own quests
+        Store.Clear();
+        TaskFixture.Receive(login, new QuestLoginMessage.Push(ValueList.Of(new QuestLoginMessage.Entry(4, Rec(1002, emTaskState.QUESTDOING, 0)))));
+        Assert.Equal([1002u], Store.GetTaskList(emTaskType.SYSTEM).Select(q => q.id));
+        Assert.Empty(Store.GetTaskList(emTaskType.EVERYDAY));
     }
 
     [Fact]
@@ -143,6 +150,17 @@ public sealed class TaskStoreTests : IDisposable
         Assert.Equal(ZREventDispatchType.EVENT_TASK_FINSH, _f.Events.Last().Type);
         bool rewards = type != emTaskType.FACTIONS;
         Assert.Equal(rewards, ZRUIHelper.Instance.DialogVisible<DialogReward>());
+    }
+
+    [Fact]
+    public void The_rewards_pop_up_in_reward_order_with_their_counts_and_the_reveal_animation()
+    {
+        ZRTaskMain.Instance.TaskUI.StartDisPlayRewards([new(500001, 3), new(500005, 12), new(101001, -2)]);
+        var pop = ZRUIHelper.Instance.GetInstance<DialogReward>();
+        Assert.Equal([500001u, 500005u, 101001u], pop.Rows.Select(r => r.ItemId));
+        Assert.Equal(["3", "12", "0"], pop.Rows.Select(r => r.NumberText));
+        Assert.True(pop.RewardAnimation);
+        Assert.Null(pop.GiftOnlyId);
     }
 
     [Theory]

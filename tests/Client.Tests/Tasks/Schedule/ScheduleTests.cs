@@ -217,7 +217,9 @@ public sealed class ScheduleTests : IDisposable
     public void A_second_reward_answer_carries_only_its_own_items()
     {
         var reader = new CmdGetScheduleRewardReader();
-        TaskFixture.Receive(reader, new ScheduleRewardMessage.Response(2, 7001, ValueList.Of(new ScheduleRewardMessage.Item(500001, 100))));
+        TaskFixture.Receive(reader, new ScheduleRewardMessage.Response(2, 7001, ValueList.Of(new ScheduleRewardMessage.Item(500001, 100), new ScheduleRewardMessage.Item(500005, 2))));
+        Assert.Equal([500001u, 500005u], reader.data.ItemIdList);
+        Assert.Equal([100u, 2u], reader.data.ItemNumberList);
         TaskFixture.Receive(reader, new ScheduleRewardMessage.Response(2, 7005, ValueList<ScheduleRewardMessage.Item>.Empty));
         Assert.Equal((7005u, 0, 0), (reader.data.taskId, reader.data.ItemIdList.Count, reader.data.ItemNumberList.Count));
         Assert.Equal(ScheduleType.Received, Data.RewardStateOf(7005));
