@@ -230,8 +230,10 @@ public sealed class ScheduleTests : IDisposable
     {
         Quest(7001, 2);
         var screen = Open();
+        _f.Sent.Clear();
         TaskFixture.Receive(new CmdLienessMessageReader(), new ScheduleLivenessMessage.Response(0, 45));
         Assert.Equal(45f / 200f, screen.LivenessFill, 4);
+        Assert.Equal(2, _f.Sent.Readers.Count(r => (r.BigId, r.SmallId) == (20, 18))); // the data and the shown screen each ask for the opened boxes
         var (first, second) = (screen.Boxes[0], screen.Boxes[1]);
         Assert.Equal((true, false, true, false), (first.Highlighted, first.PreviewShown, second.Highlighted, second.PreviewShown));
 
@@ -260,6 +262,11 @@ public sealed class ScheduleTests : IDisposable
         Assert.True(first.OpenedPicture && first.PreviewShown);
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
         Assert.Equal([500001u, 100001u], ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(r => r.ItemId));
+
+        // a new day's empty list closes the box again
+        TaskFixture.Receive(new CmdBoxStateMessageReader(), new ScheduleOpenBoxMessage.Response(ValueList.Of<uint>()));
+        Assert.Empty(Data.BoxIdList);
+        Assert.False(first.OpenedPicture);
     }
 
     [Theory]
