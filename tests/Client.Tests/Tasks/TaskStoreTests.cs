@@ -237,8 +237,8 @@ public sealed class TaskStoreTests : IDisposable
         Assert.Equal(1001u, Store.CanCreateQuest!.id);
         Assert.Equal(["15/2:4,1001"], _f.Requests());
 
-        TaskFixture.Receive(new CmdQuestRefreshMessageData(), new QuestRefreshMessage.Response(ValueList.Of(Rec(1003))));
-        Assert.Single(Store.GetTaskList(emTaskType.SYSTEM));
+        TaskFixture.Receive(new CmdQuestRefreshMessageData(), new QuestRefreshMessage.Response(ValueList.Of(Rec(1001))));
+        Assert.Equal([1002u], Store.GetTaskList(emTaskType.SYSTEM).Select(q => q.id));
     }
 
     [Fact]
@@ -261,6 +261,10 @@ public sealed class TaskStoreTests : IDisposable
         Store.SubmitTask(new NpcTask { m_TaskType = emTaskType.LIFEEXP, m_StrRet = "re-7" });
         Store.CreActivityTask(new WelfareTaskInfo { taskIdList = [11001], needCountList = [3], allTaskRewardList = [new() { [500001] = 10 }] });
         Assert.Equal(["15/2:4,1001", "15/2:5,re-7", "15/22"], _f.Requests());
+        var create = CreateActivityQuestMessage.Request.Read(_f.Sent.Readers.Single(r => (r.BigId, r.SmallId) == (15, 22)));
+        Assert.Equal([11001u], create.TaskIds);
+        Assert.Equal([3], create.NeedCounts);
+        Assert.Equal(new CreateActivityQuestMessage.Reward(500001, 10), create.Rewards.Single().Single());
 
         Store.AddNewTask(TaskFixture.Quest(1001));
         TaskFixture.Main.Enqueue(() => { });
