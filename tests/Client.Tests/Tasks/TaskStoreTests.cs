@@ -206,6 +206,7 @@ public sealed class TaskStoreTests : IDisposable
         UserInfo.Instance.dwUserLevel = level;
         TaskFixture.Receive(new CmdQuestResetMessageData(), new QuestResetMessage.Response(QuestResetMessage.Passive, ValueList.Of(Rec(2001))));
         Assert.Equal(told, ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogTask>()); // a task screen never opened is left alone
         if (!told) return;
         var box = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
         Assert.Equal(("提示", "今日任务已经重置成功!"), (box.titleText.Content, box.MsgText.Content));

@@ -70,6 +70,7 @@ public sealed class ScheduleTests : IDisposable
     public void Only_a_schedule_quests_update_reports_the_liveness_again()
     {
         Data.InitTaskListener();
+        Data.InitTaskListener(); // the main screen sets it again on each return: still one listener
         Quest(7001, 2);
         var schedule = TaskFixture.Store.GetTask(emTaskType.SCHEDULE)!;
         int Reports() => _f.Sent.Readers.Count(r => (r.BigId, r.SmallId) == (20, 16));
@@ -81,6 +82,9 @@ public sealed class ScheduleTests : IDisposable
         TaskFixture.Store.Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [schedule]);
         Assert.Equal(before + 1, Reports());
         Assert.Equal(20u, ReportedLiveness());
+        Data.RemoveTaskListener();
+        TaskFixture.Store.Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [schedule]);
+        Assert.Equal(before + 1, Reports());
     }
 
     public static TheoryData<uint, uint[], bool> BoxFlags => new()
