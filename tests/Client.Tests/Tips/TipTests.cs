@@ -76,6 +76,22 @@ public class TipTests
         Assert.Empty(OnScreen());
     }
 
+    [Fact]
+    public void The_banner_turns_opaque_on_the_real_clock_while_game_time_stands_still()
+    {
+        _ = UITools.Instance;
+        TipManager.Instance.ShowTip("提示");
+        _host.StepUntil(() => OnScreen().Count == 1);
+        var tip = OnScreen()[0];
+        var banner = tip.GetComponent<Image>()!;
+        _host.StepSeconds(0.65f); // the rise is over and the fade begun
+        Time.TimeScale = 0f;
+        _host.StepSeconds(0.85f);
+        Assert.Equal(1f, banner.Color.a, 3);
+        Assert.InRange(tip.Transform.AnchoredPosition.Y, 300f, 340f); // the flight keeps to game time
+        Time.TimeScale = 1f;
+    }
+
     // an ended tip is inactive and outside every scene
     private static void AssertPutAway(CommonTip tip)
     {
