@@ -256,6 +256,8 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
         switch (step)
         {
             case "palace":
+                Wait.Until(() => UserInfo.Instance.EmbattleCombatPower > 0, _road.Player.PollMsg, what: "the role record");
+                uint power = UserInfo.Instance.EmbattleCombatPower;
                 _road.Features.Get<SandboxServants>().GainPalacePower(_road.ServerSide, 300);
                 _notices.Clear();
                 _road.Send(() => _notices.Any(n => n.Code == DialogServantDataType.UpgradePalace) && _notices.Any(n => n.Code == DialogServantDataType.List),
@@ -263,6 +265,8 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
                 Assert.Equal((object)UpgradePalacePowerLevelMessage.Done, _notices.First(n => n.Code == DialogServantDataType.UpgradePalace).Payload);
                 Assert.Equal(3u, _road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).PalaceLevel);
                 Assert.Equal(3u, hub.Palace.Level);
+                // every servant's power rose with the palace: the role record follows
+                Wait.Until(() => UserInfo.Instance.EmbattleCombatPower > power, _road.Player.PollMsg, what: "the role record after the palace");
                 break;
             case "gem":
                 Hold(SandboxBag.LampItem, 1500);
@@ -413,9 +417,10 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
         Hold(SandboxBag.LampItem, 0);
         Assert.Equal(UpgradeServantJewelMessage.MoneyShort,
             Ask<UpgradeServantJewelData>(UpgradeServantJewelWriter.Instance.Writer(false, Wan, EquipmentType.Weapon, JewelPositionType.One), DialogServantDataType.UpgradeJewel, thenServant: false).Back);
-        // a later answer that brings no servant either: by then a pushed servant would have come
-        _road.Send(() => _notices.Any(n => n.Code == DialogServantDataType.UpgradePalace), UpgradePalacePowerLevelWriter.Instance.Writer());
-        Assert.DoesNotContain(_notices, n => n.Code == DialogServantDataType.List);
+        // refused palace steps push nothing either; by the second one's answer a pushed servant would have come
+        _road.Send(() => _notices.Count(n => n.Code == DialogServantDataType.UpgradePalace) == 2,
+            UpgradePalacePowerLevelWriter.Instance.Writer(), UpgradePalacePowerLevelWriter.Instance.Writer());
+        Assert.DoesNotContain(_notices, n => n.Code is DialogServantDataType.List or DialogServantDataType.UpdatePalace);
     }
 
     [Fact]
