@@ -54,6 +54,30 @@ public class NavigationStackTests
         Assert.Empty(f.Nav.m_ListBack);
     }
 
+    public static TheoryData<string, TaskTargrType, uint, TaskTargrType, ResearchType, uint, ResearchType, uint, char, string> Family => new()
+    {
+        // name, parent's task type and execute id (research type Mail), child's task type, research type, execute id, root research type, root execute id,
+        // the entry closed (P or C), the stack afterwards
+        { "a research child by its root research type", TaskTargrType.RESEARCH, 0, TaskTargrType.RESEARCH, ResearchType.Cat, 0, ResearchType.Mail, 0, 'P', "DialogMain" },
+        { "a child of another task type by its root execute id", TaskTargrType.ITEMGET, 77, TaskTargrType.ITEMGET, ResearchType.None, 3, ResearchType.None, 77, 'P', "DialogMain" },
+        { "a child of another task type is no child by research type", TaskTargrType.RESEARCH, 0, TaskTargrType.ITEMGET, ResearchType.None, 3, ResearchType.Mail, 0, 'P', "DialogMain DialogNPCDating" },
+        { "a root by its execute id closes with its child", TaskTargrType.ITEMGET, 77, TaskTargrType.ITEMGET, ResearchType.None, 3, ResearchType.None, 77, 'C', "DialogMain" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Family))]
+    public void A_dialog_closes_its_children_and_its_roots_by_the_key_rule(string name, TaskTargrType parentType, uint parentExecute, TaskTargrType childType,
+        ResearchType childResearch, uint childExecute, ResearchType rootResearch, uint rootExecute, char closed, string stackAfter)
+    {
+        using var f = new NavFixture();
+        var parent = NavFixture.Dialog<DialogIimperialExamination>();
+        var child = NavFixture.Dialog<DialogNPCDating>();
+        f.Nav.AddRecord(1, parent, parentType, ResearchType.Mail, parentExecute, false, TaskTargrType.RESEARCH, ResearchType.None, 0, false);
+        f.Nav.AddRecord(2, child, childType, childResearch, childExecute, false, TaskTargrType.RESEARCH, rootResearch, rootExecute, false);
+        f.Nav.Back(closed == 'P' ? parent : child);
+        Assert.True(stackAfter == f.Stack, name + ": stack " + f.Stack);
+    }
+
     [Fact]
     public void Recording_again_moves_to_the_top_without_the_opening_animation()
     {
