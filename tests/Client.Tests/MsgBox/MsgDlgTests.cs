@@ -236,6 +236,32 @@ public class MsgDlgTests : IDisposable
     }
 
     [Fact]
+    public void A_window_built_before_the_texts_were_read_shows_the_default_texts()
+    {
+        LanguageTableManager.Instance.ClearTable();
+        _ = Window;
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        Assert.True(MsgDlg.Show("", "正文", Note("ok"), null, null, "", ""));
+        Assert.Equal(("提示", "确定", "取消"), (Window.titleText.Content, Window.m_ConfirmTxt.Content, Window.m_CancelTxt.Content));
+        Assert.True(MsgDlg.ShowBuy("买吗", Note("buy")));
+        Assert.Equal("本次登录不再提醒", Window.remindLabel.Content);
+        Assert.True(MsgDlg.Show("知道了", null, "", null));
+    }
+
+    [Fact]
+    public void Hiding_an_opened_window_plays_the_closing_of_0_32_s()
+    {
+        WarmUp();
+        MsgDlg.Show("标题", "正文", null, null, null, "", "");
+        _host.StepFrames(10);
+        MsgDlg.Hide();
+        _host.StepFrames(8);
+        Assert.True(Visible);
+        _host.StepFrames(3);
+        Assert.False(Visible);
+    }
+
+    [Fact]
     public void The_window_wears_its_curtains_only_while_shown()
     {
         MsgDlg.Show("标题", "正文", null, null, null, "", "");
