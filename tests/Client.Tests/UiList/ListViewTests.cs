@@ -196,6 +196,17 @@ public class PlainListTests
     }
 
     [Fact]
+    public void A_grid_on_the_content_gives_the_cell_the_spacing_and_the_columns()
+    {
+        var grid = "<GridLayoutGroup cellSize=\"100,80\" spacing=\"10,6\" constraint=\"FixedColumnCount\" constraintCount=\"3\" />";
+        var list = ListFixture.Build(reuse: false, cell: "0,0", spacing: "0,0", perLine: 1, contentExtra: grid);
+        var rows = Enumerable.Range(0, 5).Select(_ => list.AddItemForUnReUse<ProbeRow>(ListFixture.Template(list))).ToList();
+        list.RePostionForUnReUse();
+        Assert.Equal(new Vector2(160, -126), rows[4].RectTrans.AnchoredPosition);
+        Assert.Equal(new Vector2(320, 166), list.GetContentSize());
+    }
+
+    [Fact]
     public void A_reusing_grid_binds_the_whole_lines_in_view()
     {
         var list = ListFixture.Build(reuse: true, cell: "100,100", perLine: 3);
