@@ -14,7 +14,7 @@ import glob
 import sys
 import xml.etree.ElementTree as ET
 
-THRESHOLD = 2.0
+THRESHOLD = 0.5
 SPREAD = 10.0
 NS = {"t": "http://microsoft.com/schemas/VisualStudio/TeamTest/2010"}
 
