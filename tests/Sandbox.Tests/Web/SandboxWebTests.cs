@@ -149,6 +149,14 @@ public sealed class SandboxWebTests : IDisposable
     [InlineData("a/b", "pw1", AccountException.RegisterUserNameInvalid)]
     [InlineData(" lead", "pw1", AccountException.RegisterUserNameInvalid)]
     [InlineData("abcdefghijabcdefghijabcdefghijabc", "pw1", AccountException.RegisterUserNameInvalid)]
+    [InlineData("abcdefghijabcdefghijabcdefghijab", "pw1", AccountException.None)] // 32 characters
+    [InlineData(",lead", "pw1", AccountException.RegisterUserNameInvalid)]
+    [InlineData("/lead", "pw1", AccountException.RegisterUserNameInvalid)]
+    [InlineData("a\u115Fb", "pw1", AccountException.RegisterUserNameInvalid)] // a filler that shows nothing
+    [InlineData("名字", "pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1p", AccountException.None)] // 64 characters
+    [InlineData("名字", "pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw", AccountException.RegisterPasswordInvalid)]
+    [InlineData("名字", ",pw", AccountException.RegisterPasswordInvalid)]
+    [InlineData("名字", "p\u0001w", AccountException.RegisterPasswordInvalid)]
     [InlineData("名字", "", AccountException.RegisterPasswordInvalid)]
     [InlineData("名字", "p,w", AccountException.RegisterPasswordInvalid)]
     [InlineData("名字", "p/w", AccountException.RegisterPasswordInvalid)]
