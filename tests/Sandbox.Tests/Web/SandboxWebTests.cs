@@ -70,6 +70,8 @@ public sealed class SandboxWebTests : IDisposable
             e.GetProperty(key).ValueKind == JsonValueKind.String ? int.Parse(e.GetProperty(key).GetString()!) : e.GetProperty(key).GetInt32();
         Assert.All(list, e => Assert.Equal(0, Num(e, "ChannelId")));
         Assert.All(list, e => Assert.Equal(7, e.EnumerateObject().Count()));
+        Assert.Equal(Enumerable.Range(1, 12), list.Select(e => Num(e, "Id")));
+        Assert.All(list, e => Assert.False(string.IsNullOrEmpty(e.GetProperty("Ip").GetString())));
         Assert.Equal([0, 1, 2, 3, 7], list.Select(e => Num(e, "MaintainState")).Distinct().Order().ToArray());
         Assert.Single(list, e => Num(e, "Port") == 0);
         Assert.Contains(list, e => Num(e, "Port") == _server.AccountPort);
