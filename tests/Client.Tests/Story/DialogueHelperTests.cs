@@ -70,6 +70,13 @@ public sealed class DialogueHelperTests : IDisposable
         DialogueHelper.OpenMissionSystemDialogueOne(EFilmType.NormalTalk, group, null, Run("two"), Run("two-after"), false);
         Player.EndDialogue();
         Assert.Equal(["two", "one-after", "two-after"], _ran);
+
+        // a level's talk asked to hide at its end is hidden before its action runs
+        _ran.Clear();
+        DialogueHelper.OpenMissionSystemDialogueOne(EFilmType.NormalTalk, group, null, () => _ran.Add("hidden " + !Player.IsVisible), null, true);
+        Assert.True(Player.IsVisible);
+        Player.EndDialogue();
+        Assert.Equal(["hidden True"], _ran);
     }
 
     [Theory]

@@ -31,6 +31,8 @@ public sealed class NewChapterUnlockTests : IDisposable
         Assert.False(d.CloseButton.Enabled);
         _host.StepSeconds(0.2f);
         Assert.True(d.CloseButton.Enabled);
+        d.CloseButton.Press();
+        Assert.False(d.GameObject.ActiveSelf);
     }
 
     [Theory]
