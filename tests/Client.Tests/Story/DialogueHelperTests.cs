@@ -132,13 +132,18 @@ public sealed class DialogueHelperTests : IDisposable
         Assert.Equal([3u, 1u], Player!.Lines);
         Assert.True(Player.IsVisible);
         Assert.Empty(_sent.Frames);
+        _host.StepSeconds(0.3f + 0.2f);   // its first line is typed
+        Assert.True(Player.IsLineComplete);
+        Assert.Equal("丙", Player.CurrentContent);
 
         Player.EndDialogue();
+        Player.ShowDlg(false);
         int errors = _log.Errors.Count();
         ZRTaskMain.Instance.m_bIsWait = false;
         film.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(new QuestFilmMessage.Push(1001, 1, 1, ValueList.Of(9u))).Data));
         Assert.True(ZRTaskMain.Instance.m_bIsWait);
         Assert.Equal(errors + 1, _log.Errors.Count());
+        Assert.False(Player.IsVisible);
     }
 
     [Fact]
