@@ -72,6 +72,23 @@ public sealed class DialoguePlayerTests : IDisposable
     }
 
     [Fact]
+    public void The_talk_and_the_continue_mark_take_the_player_s_taps_and_hiding_and_showing_set_the_layers()
+    {
+        _host.StepSeconds(0.5f);
+        Part<Button>("ReadOkBtn").Press();
+        Assert.Equal((1u, true), (_talk.CurrentLine!.Id, _talk.IsLineComplete));
+        Part<Button>("ClickContinue").Press();
+        Assert.Equal(2u, _talk.CurrentLine!.Id);
+
+        _talk.ShowDlg(false);
+        Assert.Equal((true, false), (_talk.Transform.FindDeep("BlackPanel")!.GameObject.ActiveSelf, _talk.Transform.FindDeep("TalkPanel")!.GameObject.ActiveSelf));
+        Part<Image>("MyImageBG").GameObject.SetActive(true);
+        _talk.ShowDlg(true);
+        Assert.Equal((true, true, false, false, ""), (_talk.Transform.FindDeep("TalkPanel")!.GameObject.ActiveSelf, _talk.Transform.FindDeep("TalkArea")!.GameObject.ActiveSelf,
+            Part<Image>("MyImageBG").GameObject.ActiveSelf, Part<Image>("OtherImageBG").GameObject.ActiveSelf, Said));
+    }
+
+    [Fact]
     public void A_tap_also_stops_the_guide_talk_voice()
     {
         GuideStepDetailsTableManager.Instance.Load("ydbz_data", "引导步骤,UI音效\n10049,77\n"u8.ToArray());
@@ -152,6 +169,7 @@ public sealed class DialoguePlayerTests : IDisposable
         _host.StepSeconds(0.6f);
         Part<Button>("SkipBtn").Press();
         Assert.Empty(_ran);
+        Assert.Equal((false, false), (Part<Button>("ReadOkBtn").Enabled, Part<Button>("ClickContinue").Enabled));   // shielded for 1 s
         _host.StepSeconds(0.15f);
         Assert.Equal(["end"], _ran);
         Assert.Equal(["3:1"], Choices);
