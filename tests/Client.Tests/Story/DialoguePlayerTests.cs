@@ -89,6 +89,17 @@ public sealed class DialoguePlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_group_s_start_asks_for_its_music_and_a_court_stroll_s_start_keeps_the_music()
+    {
+        TalkGroupTableManager.Instance.Load("talk_group_data", "编号,对话组,背景音乐\n80,1,bgm_80\n"u8.ToArray());
+        _host.StepSeconds(0.5f);   // any switch asked for earlier is done
+        _talk.StartDialogue([1u, 2u]);
+        Assert.False(PWAudioPlayer.Instance.IsBGMSwitchPending);
+        _talk.StartDialogue(TalkGroupTableManager.Instance[80]);
+        Assert.True(PWAudioPlayer.Instance.IsBGMSwitchPending);
+    }
+
+    [Fact]
     public void A_tap_also_stops_the_guide_talk_voice()
     {
         GuideStepDetailsTableManager.Instance.Load("ydbz_data", "引导步骤,UI音效\n10049,77\n"u8.ToArray());
