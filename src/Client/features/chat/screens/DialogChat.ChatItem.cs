@@ -13,7 +13,7 @@ public sealed partial class DialogChat
     /// head, name, VIP, rank and title badges and a text, big-emoji or voice bubble. A voice bubble
     /// plays on a tap and offers its text on a long press; a text with a clamp opens its feature on a tap.
     /// </summary>
-    public sealed class ChatItem : ZRUIListViewItem
+    public sealed class ChatItem : VoiceChatRow
     {
         public enum ChatWay
         {
@@ -31,19 +31,18 @@ public sealed partial class DialogChat
         public Image ownVip = null!, otherVip = null!, ownTitle = null!, otherTitle = null!, ownClass = null!, otherClass = null!;
         public Image ownFrame = null!, otherFrame = null!, ownCatHead = null!, otherCatHead = null!, ownFace = null!, otherFace = null!;
         public Image ownVoiceIcon = null!, otherVoiceIcon = null!, ownVoiceBg = null!, otherVoiceBg = null!;
-        public RectTransform ownBubble = null!, otherBubble = null!, ownEmoji = null!, otherEmoji = null!, ownTipPos = null!, otherTipPos = null!;
+        public RectTransform ownBubble = null!, otherBubble = null!, ownEmoji = null!, otherEmoji = null!;
         public InlineText ownContent = null!, otherContent = null!;
         public UILongPressButton ownBubbleBtn = null!, otherBubbleBtn = null!;
         public Button otherHeadBtn = null!;
 
         public WorldChatInfo chatInfo = new();
-        public bool self, IsVoice, isShowedText, isTranslated, isTranslateSucc, isLongPressed;
+        public bool IsVoice;
         public new int index;
-        public string voiceText = string.Empty;
         public VoiceTipCallback? showTipCallback;
-        public Image? effectiveVoiceBg;
-        public Text? effectiveVoiceText;
         public readonly ChatVoicePlayback playback = new(floderName);
+
+        protected override VoiceTextChatLine VoiceLine => chatInfo;
 
         /// <summary>The row's height as laid out now (without the room of a shown voice text).</summary>
         public float RowHeight { get; private set; } = MinRowHeight;
@@ -229,31 +228,6 @@ public sealed partial class DialogChat
             ChatBubbleLayout.SetChatFrameSize(text, frame, content, bubbleId, selfMsg, widthOffset, heightOffset, 489, 504);
 
         private static void SetTextColor(InlineText content, uint bubbleId) => ChatBubbleLayout.SetTextColor(content, bubbleId);
-
-        public float VoiceFrameHeight => ChatVoiceText.Height(effectiveVoiceBg);
-
-        public Vector3 GetBubblePos(RectTransform tipPanel) => (self ? ownTipPos : otherTipPos).Position;
-
-        /// <summary>The result of a speech-to-text request.</summary>
-        public void ShowVoiceText(string resultStr, bool translatedSucc)
-        {
-            if (translatedSucc) voiceText = resultStr;
-            ChatVoiceText.Converted(chatInfo, effectiveVoiceBg, effectiveVoiceText, resultStr, translatedSucc);
-            (isShowedText, isTranslated, isTranslateSucc) = (translatedSucc, true, translatedSucc);
-        }
-
-        /// <summary>Shows an already converted text again.</summary>
-        public void ShowVoiceText(string voiceText)
-        {
-            ChatVoiceText.ShowConverted(chatInfo, effectiveVoiceBg, effectiveVoiceText, voiceText);
-            isShowedText = true;
-        }
-
-        public void HideVoiceText()
-        {
-            effectiveVoiceBg?.GameObject.SetActive(false);
-            isShowedText = chatInfo.isShowedText = false;
-        }
 
         private void HeadOnClick()
         {

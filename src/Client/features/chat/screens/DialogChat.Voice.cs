@@ -64,10 +64,7 @@ public sealed partial class DialogChat
     public void ShowVoiceToTextTipPanel(ChatItem row)
     {
         selectedVoiceItem = row;
-        voiceTipPanel.SetActive(true);
-        voiceTipPanel.Transform.Position = row.GetBubblePos(voiceTipPanel.Transform);
-        toTextBtn.GameObject.SetActive(!row.isShowedText);
-        hideTextBtn.GameObject.SetActive(row.isShowedText);
+        row.ShowTextTip(voiceTipPanel, toTextBtn, hideTextBtn);
     }
 
     private void OnToTextBtnClick()

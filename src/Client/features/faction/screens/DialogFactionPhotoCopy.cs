@@ -182,23 +182,20 @@ public sealed partial class DialogFactionPhotoCopy : ZRUIDialogBase, ZRUIObserve
 
     private FactionPhotoCopyData? SelectedBoss() => dialogFactionData.factionCopyData?.p_FactionBossList.FirstOrDefault(b => b.bossId == optionBossId);
 
+    /// <summary>Whether the chosen boss is not open or already felled; either shows its tip.</summary>
+    private bool BossClosed(uint deadTip)
+    {
+        if (SelectedBoss() is not { } boss) return false;
+        uint? tip = !boss.isBossChallenge ? NotOpenTip : boss.bossCurHp <= 0 ? deadTip : null;
+        if (tip is { } t) TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(t));
+        return tip != null;
+    }
+
     private void OnClickBriberyBtn()
     {
         if (dialogFactionData.factionCopyData == null) return;
         var lang = LanguageTableManager.Instance;
-        if (SelectedBoss() is { } boss)
-        {
-            if (!boss.isBossChallenge)
-            {
-                TipManager.Instance.ShowTip(lang.GetContent(NotOpenTip));
-                return;
-            }
-            if (boss.bossCurHp <= 0)
-            {
-                TipManager.Instance.ShowTip(lang.GetContent(BriberyDeadTip));
-                return;
-            }
-        }
+        if (BossClosed(BriberyDeadTip)) return;
         if (!FactionPhotoCopyTableManager.Instance.TryGetValue(optionBossId, out var row) || row == null) return;
         MsgDlg.Show(lang.GetContent(TitleText), lang.ReplaceWord(BriberyConfirm, row.perDrawOverSpendGold.ToString(CultureInfo.InvariantCulture)),
             OnConfirm, OnCancel, OnHide, confirmStr, cancelStr);
@@ -220,19 +217,7 @@ public sealed partial class DialogFactionPhotoCopy : ZRUIDialogBase, ZRUIObserve
         {
             if (dialogFactionData.factionCopyData == null) return;
             var lang = LanguageTableManager.Instance;
-            if (SelectedBoss() is { } boss)
-            {
-                if (!boss.isBossChallenge)
-                {
-                    TipManager.Instance.ShowTip(lang.GetContent(NotOpenTip));
-                    return;
-                }
-                if (boss.bossCurHp <= 0)
-                {
-                    TipManager.Instance.ShowTip(lang.GetContent(ChallengeDeadTip));
-                    return;
-                }
-            }
+            if (BossClosed(ChallengeDeadTip)) return;
             ClientContext.Send(CmdSendStartChallengeBossMessage.Instance.Writer());
         }, shieldSeconds: Shield);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fac_PhotoReturn);

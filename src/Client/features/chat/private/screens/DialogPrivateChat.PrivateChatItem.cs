@@ -12,13 +12,13 @@ public sealed partial class DialogPrivateChat
     /// One message: the own layout on the right, the contact's on the left, as a text bubble, a big emoji or a voice
     /// bubble that plays on a tap and offers its text on a long press. Names and texts are escaped; emoji tags stay.
     /// </summary>
-    public sealed class PrivateChatItem : ZRUIListViewItem
+    public sealed class PrivateChatItem : VoiceChatRow
     {
         public const float VoiceFrameWidth = 300, VoiceFrameHeightFixed = 108, EmojiHeight = 160, MinRowHeight = 130;
         public const uint CatHeadBubble = ChatBubbleLayout.CatHeadBubble;
 
         public RectTransform ownChatItem = null!, otherChatItem = null!, ownChatBubble = null!, otherChatBubble = null!;
-        public RectTransform ownSmallFaceContainer = null!, otherSmallFaceContainer = null!, ownTipPos = null!, otherTipPos = null!, ownHead = null!, otherHead = null!;
+        public RectTransform ownSmallFaceContainer = null!, otherSmallFaceContainer = null!, ownHead = null!, otherHead = null!;
         public Image ownVoiceIcon = null!, otherVoiceIcon = null!, ownFaceImage = null!, otherFaceImage = null!, ownChatFrame = null!, otherChatFrame = null!;
         public Image ownCatImage = null!, otherCatImage = null!, ownVoiceTextBg = null!, otherVoiceTextBg = null!;
         public Text ownVoiceLength = null!, otherVoiceLength = null!, ownVoiceText = null!, otherVoiceText = null!;
@@ -27,13 +27,13 @@ public sealed partial class DialogPrivateChat
         public Button otherHeadBtn = null!;
 
         public PrivateChatContent chatContent = new();
-        public bool self, isVoice, isShowedText, isTranslated, isTranslateSucc, isLongPressed;
+        public bool isVoice;
         public new int index;
-        public string playerid = string.Empty, voiceId = string.Empty, voiceText = string.Empty;
+        public string playerid = string.Empty, voiceId = string.Empty;
         public VoiceTipCallback? showTipCallback;
-        public Image? effectiveVoiceBg;
-        public Text? effectiveVoiceText;
         public readonly ChatVoicePlayback playback = new(floderName);
+
+        protected override VoiceTextChatLine VoiceLine => chatContent;
 
         /// <summary>The row's height as laid out now (without the room of a shown voice text).</summary>
         public float RowHeight { get; private set; } = MinRowHeight;
@@ -158,31 +158,6 @@ public sealed partial class DialogPrivateChat
             Frame.Transform.SizeDelta = new Vector2(VoiceFrameWidth, VoiceFrameHeightFixed);
             (self ? ownVoiceLength : otherVoiceLength).Content = content.voiceLength.ToString(CultureInfo.InvariantCulture) + "\"";
             RowHeight = Math.Max(MinRowHeight, VoiceFrameHeightFixed + 30);
-        }
-
-        public float VoiceFrameHeight => ChatVoiceText.Height(effectiveVoiceBg);
-
-        public Vector3 GetBubblePos(RectTransform tipPanel) => (self ? ownTipPos : otherTipPos).Position;
-
-        /// <summary>The outcome of a speech-to-text request.</summary>
-        public void ShowVoiceText(string resultStr, bool translatedSucc)
-        {
-            if (translatedSucc) voiceText = resultStr;
-            ChatVoiceText.Converted(chatContent, effectiveVoiceBg, effectiveVoiceText, resultStr, translatedSucc);
-            (isShowedText, isTranslated, isTranslateSucc) = (translatedSucc, true, translatedSucc);
-        }
-
-        /// <summary>Shows an already converted text again.</summary>
-        public void ShowVoiceText(string voiceText)
-        {
-            ChatVoiceText.ShowConverted(chatContent, effectiveVoiceBg, effectiveVoiceText, voiceText);
-            isShowedText = true;
-        }
-
-        public void HideVoiceText()
-        {
-            effectiveVoiceBg?.GameObject.SetActive(false);
-            isShowedText = chatContent.isShowedText = false;
         }
 
         /// <summary>A tap on a bubble: a voice message plays (asking for the key or the file first); others do nothing.</summary>

@@ -62,10 +62,7 @@ public sealed partial class DialogPrivateChat
     public void ShowVoiceToTextTipPanel(PrivateChatItem row)
     {
         selectedVoiceItem = row;
-        voiceTipPanel.SetActive(true);
-        voiceTipPanel.Transform.Position = row.GetBubblePos(voiceTipPanel.Transform);
-        toTextBtn.GameObject.SetActive(!row.isShowedText);
-        hideTextBtn.GameObject.SetActive(row.isShowedText);
+        row.ShowTextTip(voiceTipPanel, toTextBtn, hideTextBtn);
     }
 
     public void HideTextTipPanel()
