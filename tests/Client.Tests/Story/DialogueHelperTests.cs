@@ -147,6 +147,15 @@ public sealed class DialogueHelperTests : IDisposable
     }
 
     [Fact]
+    public void The_screen_labels_its_skip_and_its_continue_mark_from_the_language_table()
+    {
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        DialogueHelper.OpenNormalDialogue(10, null);
+        Text Label(string name) => Player!.Transform.FindDeep(name)!.GameObject.GetComponent<Text>()!;
+        Assert.Equal(("跳过", "点击继续"), (Label("SkipTxt").Content, Label("ClickContinueTxt").Content));
+    }
+
+    [Fact]
     public void A_guide_step_reports_its_talk_group_and_shutting_before_any_talk_makes_no_screen()
     {
         UserInfo.Instance.LeadingRoleId = 7;
