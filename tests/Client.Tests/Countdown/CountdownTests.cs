@@ -28,6 +28,10 @@ public sealed class CountdownTests : IDisposable
         { CountDownType.Hm, 61, "", "", "0:02" },
         { CountDownType.Hm, 3540, "", "", "1:00" },
         { CountDownType.Hm, 3600, "", "", "1:01" },
+        { CountDownType.Hm, 3000, "", "", "0:51" },
+        { CountDownType.Hm, 540, "", "", "0:10" },  // 10 is not padded
+        { CountDownType.mS, 610, "", "", "10:10" },
+        { CountDownType.HmS, 3609, "", "", "1:00:09" },
         { CountDownType.Hm, 0, "", "", "0:01" },
         { CountDownType.S, 125, "", "秒后复活", "5秒后复活" },
         { CountDownType.DHmS, 90061, "", "", "1:1:01:01" },
@@ -57,7 +61,8 @@ public sealed class CountdownTests : IDisposable
     {
         var (clock, text) = Clock();
         int ends = 0;
-        clock.TimingCountDownEnd += _ => ends++;
+        var raised = new List<bool>();
+        clock.TimingCountDownEnd += done => { ends++; raised.Add(done); };
         clock.Starts(5, CountDownType.S, "", "s");
         var shown = new List<string> { text.Content };
         _host.StepSeconds(0.5f); // look half-way between ticks
@@ -70,7 +75,7 @@ public sealed class CountdownTests : IDisposable
         Assert.Equal(0, ends);
         Assert.False(clock.Prop_IsOver);
         _host.StepSeconds(1);
-        Assert.Equal(1, ends);
+        Assert.Equal(new[] { true }, raised);
         Assert.True(clock.Prop_IsOver);
         Assert.Contains("CountDown Over!", _log.Errors);
         _host.StepSeconds(3);

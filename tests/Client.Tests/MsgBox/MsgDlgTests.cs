@@ -59,6 +59,7 @@ public class MsgDlgTests : IDisposable
         { "full-bare", "close", "", false, 13003 },
         { "buy", "confirm", "ok", true, 13002 },
         { "buy", "cancel", "cancel", true, 13001 },
+        { "buy", "close", "closed", true, 13003 },
         { "notice", "cancel", "ok", true, 13001 },
         { "notice", "close", "closed", true, 13003 },
     };
@@ -174,11 +175,100 @@ public class MsgDlgTests : IDisposable
     }
 
     [Fact]
+    public void Each_form_overwrites_what_the_last_one_left()
+    {
+        MsgDlg.Show("标题", "正文", Note("ok"), null, null, "买", "不买", new Color(0, 0, 1, 1));
+        var w = Window;
+        Assert.Equal("标题", w.titleText.Content);
+
+        MsgDlg.ShowBuy("买吗", Note("ok"));
+        Assert.Equal(("提示", "买吗"), (w.titleText.Content, w.MsgText.Content));
+        Assert.Equal(("确定", "取消"), (w.m_ConfirmTxt.Content, w.m_CancelTxt.Content));
+        Assert.Equal(new Color(0, 0, 1, 1), w.MsgText.Color); // a purchase keeps the colour
+        Assert.True(w.remindTog.GameObject.ActiveSelf);
+
+        MsgDlg.Show("知道了", Note("ok"), null, null);
+        Assert.Equal(("提示", "知道了"), (w.titleText.Content, w.MsgText.Content));
+        Assert.Equal("确定", w.m_CancelTxt.Content); // a missing label is the confirm label too
+        Assert.False(w.remindTog.GameObject.ActiveSelf);
+    }
+
+    public static TheoryData<float, float, float, float> OneChannel => new()
+    {
+        { 0.5f, 0, 0, 0 }, { 0, 0.5f, 0, 0 }, { 0, 0, 0.5f, 0 }, { 0, 0, 0, 0.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneChannel))]
+    public void Any_colour_but_0_0_0_0_colours_the_message(float r, float g, float b, float a)
+    {
+        MsgDlg.Show("标题", "正文", null, null, null, "", "", new Color(1, 1, 1, 1));
+        MsgDlg.Show("标题", "正文", null, null, null, "", "", new Color(r, g, b, a));
+        Assert.Equal(new Color(r, g, b, a), Window.MsgText.Color);
+    }
+
+    [Fact]
+    public void The_window_binds_its_template_and_shows_in_front_on_the_dialog_layer()
+    {
+        MsgDlg.Show("标题", "正文", null, null, null, "", "");
+        var layer = UITools.Instance.UIDialog;
+        var other = new GameObject("Other");
+        other.Transform.SetParent(layer, false);
+        Assert.Equal(layer.ChildCount - 1, other.Transform.GetSiblingIndex());
+
+        MsgDlg.Show("标题", "正文", null, null, null, "", "");
+        Assert.Same(layer, Window.Transform.Parent);
+        Assert.Equal(layer.ChildCount - 1, Window.Transform.GetSiblingIndex());
+        Assert.DoesNotContain(_log.Errors, e => e.StartsWith("DialogCommonConfirm:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_purchase_box_is_ticked_exactly_when_reminders_are_off()
+    {
+        MsgDlg.ShowBuy("买吗", Note("buy"));
+        Assert.False(Window.remindTog.IsOn);
+        PlayerPreference.Instance.IsRemindWhenBuy = false;
+        MsgDlg.ShowBuy("买吗", Note("buy"));
+        Assert.True(Window.remindTog.IsOn);
+        PlayerPreference.Instance.IsRemindWhenBuy = true;
+        MsgDlg.ShowBuy("买吗", Note("buy"));
+        Assert.False(Window.remindTog.IsOn);
+    }
+
+    [Fact]
+    public void A_window_built_before_the_texts_were_read_shows_the_default_texts()
+    {
+        LanguageTableManager.Instance.ClearTable();
+        _ = Window;
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        Assert.True(MsgDlg.Show("", "正文", Note("ok"), null, null, "", ""));
+        Assert.Equal(("提示", "确定", "取消"), (Window.titleText.Content, Window.m_ConfirmTxt.Content, Window.m_CancelTxt.Content));
+        Assert.True(MsgDlg.ShowBuy("买吗", Note("buy")));
+        Assert.Equal("本次登录不再提醒", Window.remindLabel.Content);
+        Assert.True(MsgDlg.Show("知道了", null, "", null));
+    }
+
+    [Fact]
+    public void Hiding_an_opened_window_plays_the_closing_of_0_32_s()
+    {
+        WarmUp();
+        MsgDlg.Show("标题", "正文", null, null, null, "", "");
+        _host.StepFrames(10);
+        MsgDlg.Hide();
+        _host.StepFrames(8);
+        Assert.True(Visible);
+        _host.StepFrames(3);
+        Assert.False(Visible);
+    }
+
+    [Fact]
     public void The_window_wears_its_curtains_only_while_shown()
     {
         MsgDlg.Show("标题", "正文", null, null, null, "", "");
         var deco = ZRUIHelper.Instance.GetInstance<DialogUISkeletonAnim>();
         Assert.Equal(2, deco.DicUISkeletonAnim[Window.GameObject.InstanceId].Count);
+        MsgDlg.Show("标题", "又一条", null, null, null, "", "");
+        Assert.Equal(2, deco.DicUISkeletonAnim[Window.GameObject.InstanceId].Count); // a second showing adds none
         Assert.Equal(Window.m_Panel.ChildCount - 1, Window.closeBtn.Transform.GetSiblingIndex());
         MsgDlg.Hide();
         Assert.Empty(deco.DicUISkeletonAnim[Window.GameObject.InstanceId]);
@@ -191,7 +281,10 @@ public class MsgDlgTests : IDisposable
         MsgDlg.OnDestory();
         Assert.False(ZRUIHelper.Instance.ContainInstance<DialogCommonConfirm>());
         MsgDlg.Show("标题", "正文", null, null, null, "", "");
+        var shown = Window;
         MsgDlg.OnDestory();
         Assert.False(ZRUIHelper.Instance.ContainInstance<DialogCommonConfirm>());
+        _host.StepFrames(1);
+        Assert.True(shown.GameObject.IsDestroyed);
     }
 }

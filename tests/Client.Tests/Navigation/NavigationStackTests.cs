@@ -19,20 +19,20 @@ public class NavigationStackTests
     private static string Names(string letters) =>
         string.Join(" ", new[] { "DialogMain" }.Concat(letters.Where(char.IsLetter).Select(c => s_letters[c].Name)));
 
-    public static TheoryData<string, string, char, string, string> Scenarios => new()
+    public static TheoryData<string, string, char, string, string, string> Scenarios => new()
     {
-        // name, opened (letter + layer), closed, stack afterwards (after the main screen), shown afterwards
-        { "a pop-up over a screen closes alone", "A1 H2", 'H', "A", "A" },
-        { "a screen under a pop-up re-opens the main screen first, then the pop-up", "A1 H2", 'A', "H", "M H" },
-        { "the last screen re-opens the main screen", "A1", 'A', "", "M" },
-        { "equal layers keep their top-first order, so stacked pop-ups swap", "A1 H2 G2 D1", 'D', "A G H", "A H G" },
-        { "a pop-up over a pop-up uncovers only the pop-up below", "A1 H2 G2", 'G', "A H", "A H" },
-        { "opening a screen again moves it to the top", "A1 C1 A1", 'A', "C", "C" },
+        // name, opened (letter + layer), closed, stack afterwards (after the main screen), shown afterwards, opened again
+        { "a pop-up over a screen closes alone", "A1 H2", 'H', "A", "A", "" },
+        { "a screen under a pop-up re-opens the main screen first, then the pop-up", "A1 H2", 'A', "H", "M H", "H" },
+        { "the last screen re-opens the main screen", "A1", 'A', "", "M", "" },
+        { "equal layers keep their top-first order, so stacked pop-ups swap", "A1 H2 G2 D1", 'D', "A G H", "A H G", "A G H" },
+        { "a pop-up over a pop-up uncovers only the pop-up below", "A1 H2 G2", 'G', "A H", "A H", "H" },
+        { "opening a screen again moves it to the top", "A1 C1 A1", 'A', "C", "C", "C" },
     };
 
     [Theory]
     [MemberData(nameof(Scenarios))]
-    public void Back_closes_a_dialog_and_re_opens_what_it_uncovers(string name, string opened, char closed, string stackAfter, string shownAfter)
+    public void Back_closes_a_dialog_and_re_opens_what_it_uncovers(string name, string opened, char closed, string stackAfter, string shownAfter, string openedAgain)
     {
         using var f = new NavFixture();
         foreach (var step in opened.Split(' '))
@@ -40,13 +40,42 @@ public class NavigationStackTests
             ZRUIHelper.Instance.GetInstance(s_letters[step[0]]).ShowDlg(true);
             Assert.Equal(step[1] - '0', (int)f.Nav.m_ListDialogBase.Last(e => e.Pub_DialogBase!.GetType() == s_letters[step[0]]).Layer);
         }
+        var before = f.Nav.m_ListDialogBase.ToList();
         f.Nav.Back(ZRUIHelper.Instance.GetInstance(s_letters[closed]));
         Assert.True(Names(stackAfter) == f.Stack, name + ": stack " + f.Stack);
+        // a dialog opened again is recorded anew
+        var again = f.Nav.m_ListDialogBase.Where(e => !before.Any(b => ReferenceEquals(b, e)))
+            .Select(e => e.Pub_DialogBase is DialogMain ? "M" : s_letters.First(kv => kv.Value == e.Pub_DialogBase!.GetType()).Key.ToString());
+        Assert.True(openedAgain == string.Join(" ", again), name + ": opened again " + string.Join(" ", again));
         var shown = s_letters.Where(kv => NavFixture.Shown(kv.Value)).Select(kv => kv.Key.ToString()).ToList();
         if (NavFixture.Shown(typeof(DialogMain))) shown.Insert(0, "M");
         Assert.True(string.Join(" ", shownAfter.Split(' ').Where(s => s.Length > 0).OrderBy(s => s)) == string.Join(" ", shown.OrderBy(s => s)),
             name + ": shown " + string.Join(" ", shown));
         Assert.Empty(f.Nav.m_ListBack);
+    }
+
+    public static TheoryData<string, TaskTargrType, uint, TaskTargrType, ResearchType, uint, ResearchType, uint, char, string> Family => new()
+    {
+        // name, parent's task type and execute id (research type Mail), child's task type, research type, execute id, root research type, root execute id,
+        // the entry closed (P or C), the stack afterwards
+        { "a research child by its root research type", TaskTargrType.RESEARCH, 0, TaskTargrType.RESEARCH, ResearchType.Cat, 0, ResearchType.Mail, 0, 'P', "DialogMain" },
+        { "a child of another task type by its root execute id", TaskTargrType.ITEMGET, 77, TaskTargrType.ITEMGET, ResearchType.None, 3, ResearchType.None, 77, 'P', "DialogMain" },
+        { "a child of another task type is no child by research type", TaskTargrType.RESEARCH, 0, TaskTargrType.ITEMGET, ResearchType.None, 3, ResearchType.Mail, 0, 'P', "DialogMain DialogNPCDating" },
+        { "a root by its execute id closes with its child", TaskTargrType.ITEMGET, 77, TaskTargrType.ITEMGET, ResearchType.None, 3, ResearchType.None, 77, 'C', "DialogMain" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Family))]
+    public void A_dialog_closes_its_children_and_its_roots_by_the_key_rule(string name, TaskTargrType parentType, uint parentExecute, TaskTargrType childType,
+        ResearchType childResearch, uint childExecute, ResearchType rootResearch, uint rootExecute, char closed, string stackAfter)
+    {
+        using var f = new NavFixture();
+        var parent = NavFixture.Dialog<DialogIimperialExamination>();
+        var child = NavFixture.Dialog<DialogNPCDating>();
+        f.Nav.AddRecord(1, parent, parentType, ResearchType.Mail, parentExecute, false, TaskTargrType.RESEARCH, ResearchType.None, 0, false);
+        f.Nav.AddRecord(2, child, childType, childResearch, childExecute, false, TaskTargrType.RESEARCH, rootResearch, rootExecute, false);
+        f.Nav.Back(closed == 'P' ? parent : child);
+        Assert.True(stackAfter == f.Stack, name + ": stack " + f.Stack);
     }
 
     [Fact]

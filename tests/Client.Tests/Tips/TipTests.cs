@@ -14,17 +14,19 @@ public class TipTests
 
     private static string TextOf(CommonTip tip) => tip.GameObject.GetComponentInChildren<Text>(true)!.Content;
 
-    /// <summary>Steps frame by frame and notes the time each new tip appears.</summary>
+    /// <summary>Steps frame by frame and notes the time each tip appears (an ended tip shown again appears anew).</summary>
     private List<(float At, string Text)> Watch(float seconds)
     {
         var seen = new List<(float, string)>();
-        var known = new HashSet<CommonTip>();
+        var shownBefore = new HashSet<CommonTip>();
         float start = Time.TimeSinceStart;
         while (Time.TimeSinceStart - start < seconds)
         {
             _host.Step();
-            foreach (var t in OnScreen())
-                if (known.Add(t)) seen.Add((Time.TimeSinceStart - start, TextOf(t)));
+            var now = OnScreen();
+            foreach (var t in now)
+                if (!shownBefore.Contains(t)) seen.Add((Time.TimeSinceStart - start, TextOf(t)));
+            shownBefore = now.ToHashSet();
         }
         return seen;
     }
@@ -34,6 +36,7 @@ public class TipTests
     {
         _ = UITools.Instance;
         foreach (var t in new[] { "一", "二", "三", "四", "五" }) TipManager.Instance.ShowTip(t);
+        // long enough for a fourth tick, whose tip would be the first one's object shown again
         var seen = Watch(3f);
         Assert.Equal(new[] { "一", "二", "三" }, seen.Select(s => s.Text));
         Assert.InRange(seen[0].At, 0.6f, 0.7f);
@@ -74,6 +77,22 @@ public class TipTests
         _host.StepSeconds(0.45f);
         AssertPutAway(tip);
         Assert.Empty(OnScreen());
+    }
+
+    [Fact]
+    public void The_banner_turns_opaque_on_the_real_clock_while_game_time_stands_still()
+    {
+        _ = UITools.Instance;
+        TipManager.Instance.ShowTip("提示");
+        _host.StepUntil(() => OnScreen().Count == 1);
+        var tip = OnScreen()[0];
+        var banner = tip.GetComponent<Image>()!;
+        _host.StepSeconds(0.65f); // the rise is over and the fade begun
+        Time.TimeScale = 0f;
+        _host.StepSeconds(0.85f);
+        Assert.Equal(1f, banner.Color.a, 3);
+        Assert.InRange(tip.Transform.AnchoredPosition.Y, 300f, 340f); // the flight keeps to game time
+        Time.TimeScale = 1f;
     }
 
     // an ended tip is inactive and outside every scene

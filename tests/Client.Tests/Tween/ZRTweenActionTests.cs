@@ -137,6 +137,39 @@ public class ZRTweenActionTests : IDisposable
         Assert.Equal(1, done); // nothing runs for a destroyed button
     }
 
+    public static TheoryData<int, int> RotationLoops => new()
+    {
+        // loops asked, passes run (a count below one runs once)
+        { 2, 2 }, { 1, 1 }, { 0, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RotationLoops))]
+    public void A_rotation_repeats_its_loops_and_ends_at_its_end_angles(int loops, int passes)
+    {
+        int done = 0;
+        ZRTweenAction.Instance.DoButtonRotation(_target, new Vector3(0, 0, -4), new Vector3(0, 0, 4), 0.2f, loops, () => done++);
+        Assert.Equal(new Vector3(0, 0, -4), _target.LocalEulerAngles);
+        _host.StepFrames(6 * passes - 1);
+        Assert.Equal(0, done);
+        _host.StepFrames(1);
+        Assert.Equal(1, done);
+        Assert.Equal(4f, _target.LocalEulerAngles.Z, 3);
+    }
+
+    [Fact]
+    public void A_jump_starts_at_its_start_and_lands_on_its_end_then_calls_back()
+    {
+        int done = 0;
+        ZRTweenAction.Instance.DoJump(_target, new Vector3(10, 0, 0), new Vector3(10, 40, 0), 1f, 8f, 2, () => done++);
+        Assert.Equal(new Vector3(10, 0, 0), _target.LocalPosition);
+        _host.StepFrames(29);
+        Assert.Equal(0, done);
+        _host.StepFrames(1);
+        Assert.Equal(1, done);
+        Assert.Equal(new Vector3(10, 40, 0), _target.LocalPosition);
+    }
+
     [Fact]
     public void From_values_are_set_at_once_and_loops_keep_a_pulse_going()
     {

@@ -14,18 +14,19 @@ public class ShieldTests
         _ => s.GameObject.GetComponent<CanvasGroup>()?.BlocksRaycasts ?? true,
     };
 
-    public static TheoryData<ShieldSelectableType, float, int> Kinds => new()
+    public static TheoryData<ShieldSelectableType, float, int, float> Kinds => new()
     {
-        // kind, seconds, frames until free again
-        { ShieldSelectableType.INTERACTABLE, 0.5f, 15 },
-        { ShieldSelectableType.ENABLE, 1f, 30 },
-        { ShieldSelectableType.RAYCASTTARGET, 0.1f, 3 },
-        { ShieldSelectableType.ENABLE, 0f, 1 },
+        // kind, seconds, frames until free again, the second tap's seconds
+        { ShieldSelectableType.INTERACTABLE, 0.5f, 15, 0.5f },
+        { ShieldSelectableType.ENABLE, 1f, 30, 1f },
+        { ShieldSelectableType.ENABLE, 1f, 30, 0.1f }, // a shorter second tap frees nothing early
+        { ShieldSelectableType.RAYCASTTARGET, 0.1f, 3, 0.1f },
+        { ShieldSelectableType.ENABLE, 0f, 1, 0f },
     };
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void Each_kind_blocks_for_its_time_and_a_second_tap_does_not_extend_it(ShieldSelectableType kind, float seconds, int frames)
+    public void Each_kind_blocks_for_its_time_and_a_second_tap_does_not_extend_it(ShieldSelectableType kind, float seconds, int frames, float again)
     {
         var go = new GameObject("Btn");
         var s = go.AddComponent<Selectable>();
@@ -34,7 +35,7 @@ public class ShieldTests
         if (frames > 1)
         {
             _host.StepFrames(frames / 2);
-            ShieldSelectableTools.ShieldSelectable(s, seconds, kind); // already shielded: ignored
+            ShieldSelectableTools.ShieldSelectable(s, again, kind); // already shielded: ignored
         }
         _host.StepFrames(frames - (frames > 1 ? frames / 2 : 0) - 1);
         Assert.False(Open(s, kind));

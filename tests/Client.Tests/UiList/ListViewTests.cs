@@ -174,6 +174,61 @@ public class PlainListTests
         Assert.Equal(new Vector2(w, h), list.GetContentSize());
     }
 
+    public static TheoryData<string, int, int, float, float> Cells => new()
+    {
+        // arrangement, per line, slot, row centre x, y (cell 100x80, spacing 10x6, from the content's top-left)
+        { "Vertical", 3, 0, 50, -40 },
+        { "Vertical", 3, 2, 270, -40 },
+        { "Vertical", 3, 4, 160, -126 },
+        { "Horizontal", 2, 1, 50, -126 },
+        { "Horizontal", 2, 2, 160, -40 },
+        { "Horizontal", 2, 3, 160, -126 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cells))]
+    public void A_row_stands_in_its_cell_of_the_grid(string arrangement, int perLine, int slot, float x, float y)
+    {
+        var list = ListFixture.Build(reuse: false, arrangement: arrangement, cell: "100,80", spacing: "10,6", perLine: perLine);
+        var rows = Enumerable.Range(0, slot + 1).Select(_ => list.AddItemForUnReUse<ProbeRow>(ListFixture.Template(list))).ToList();
+        list.RePostionForUnReUse();
+        Assert.Equal(new Vector2(x, y), rows[slot].RectTrans.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_grid_on_the_content_gives_the_cell_the_spacing_and_the_columns()
+    {
+        var grid = "<GridLayoutGroup cellSize=\"100,80\" spacing=\"10,6\" constraint=\"FixedColumnCount\" constraintCount=\"3\" />";
+        var list = ListFixture.Build(reuse: false, cell: "0,0", spacing: "0,0", perLine: 1, contentExtra: grid);
+        var rows = Enumerable.Range(0, 5).Select(_ => list.AddItemForUnReUse<ProbeRow>(ListFixture.Template(list))).ToList();
+        list.RePostionForUnReUse();
+        Assert.Equal(new Vector2(160, -126), rows[4].RectTrans.AnchoredPosition);
+        Assert.Equal(new Vector2(320, 166), list.GetContentSize());
+    }
+
+    [Fact]
+    public void A_reusing_grid_binds_the_whole_lines_in_view()
+    {
+        var list = ListFixture.Build(reuse: true, cell: "100,100", perLine: 3);
+        list.InitItemForReUse<ProbeRow>(ListFixture.Template(list));
+        list.onUpdateItem = (go, i) => ((ProbeRow)go).Shown = i;
+        list.RemoveAll();
+        for (int i = 0; i < 31; i++) list.AddItemForReUse();
+        list.SetViewPosition(0);
+        list.UpdateListBoxForReUse();
+        int[] Bound() => ListFixture.RowsUnderContent(list).Cast<ProbeRow>().Where(r => r.GameObject.ActiveSelf).Select(r => r.Shown).Order().ToArray();
+        // a 600-high view of 100-high lines of three: six lines
+        Assert.Equal(Enumerable.Range(0, 18), Bound());
+        var at = ListFixture.RowsUnderContent(list).Cast<ProbeRow>().Single(r => r.Shown == 7);
+        Assert.Equal(new Vector2(150, -250), at.RectTrans.AnchoredPosition);
+
+        list.SetViewPosition(1);
+        list.UpdateListBoxForReUse();
+        // eleven lines, the last holding one entry: lines 5 to 10
+        Assert.Equal(Enumerable.Range(15, 16), Bound());
+        Assert.Equal(new Vector2(300, 1100), list.GetContentSize());
+    }
+
     [Fact]
     public void Deleting_the_last_row_removes_only_it()
     {

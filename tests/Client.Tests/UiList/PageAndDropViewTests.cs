@@ -144,6 +144,7 @@ public class DropViewTests
 
         drop.UnFold(rows[0], rows[0].ChildList, 10);
         Assert.Equal(before[3].Y - 310, rows[3].RectTrans.AnchoredPosition.Y, 3);
+        Assert.Equal(rows[0].RectTrans.WorldRect.yMin - 10, rows[0].ChildList.Transform.WorldRect.yMax, 2); // the gap below the row
 
         drop.Fold(rows[1]);
         drop.Fold(rows[0]);

@@ -181,6 +181,7 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
             _ => (UpgradePalacePowerLevelWriter.Instance.Writer(), DialogServantDataType.UpgradePalace),
         };
         bool changes = step == "star";
+        ulong silver = Held(SandboxBag.SilverItem);
         var payload = Ask<object>(request, code, changes);
         byte back = payload switch
         {
@@ -194,6 +195,7 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
         if (!changes) return;
         Assert.Equal(3u, Servant(Mu).StarLevel);
         Assert.Equal(7ul, Held(101003));
+        Assert.Equal(silver + 300, Held(SandboxBag.SilverItem)); // the third star's reward
     }
 
     /// <summary>Leaves the role exactly <paramref name="count"/> of <paramref name="item"/>.</summary>
@@ -254,6 +256,8 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
         switch (step)
         {
             case "palace":
+                Wait.Until(() => UserInfo.Instance.EmbattleCombatPower > 0, _road.Player.PollMsg, what: "the role record");
+                uint power = UserInfo.Instance.EmbattleCombatPower;
                 _road.Features.Get<SandboxServants>().GainPalacePower(_road.ServerSide, 300);
                 _notices.Clear();
                 _road.Send(() => _notices.Any(n => n.Code == DialogServantDataType.UpgradePalace) && _notices.Any(n => n.Code == DialogServantDataType.List),
@@ -261,6 +265,8 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
                 Assert.Equal((object)UpgradePalacePowerLevelMessage.Done, _notices.First(n => n.Code == DialogServantDataType.UpgradePalace).Payload);
                 Assert.Equal(3u, _road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).PalaceLevel);
                 Assert.Equal(3u, hub.Palace.Level);
+                // every servant's power rose with the palace: the role record follows
+                Wait.Until(() => UserInfo.Instance.EmbattleCombatPower > power, _road.Player.PollMsg, what: "the role record after the palace");
                 break;
             case "gem":
                 Hold(SandboxBag.LampItem, 1500);
@@ -297,6 +303,154 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
                 Assert.Equal((2u, 0ul, 0ul), (Servant(Mu).AwakenLevel, Held(SandboxBag.SilverItem), Held(101006)));
                 break;
         }
+    }
+
+    [Fact]
+    public void All_levels_rise_through_several_levels_and_the_last_level_of_the_table_is_the_maximum()
+    {
+        // from level 1, twenty middle pills (10000): levels need 100, 400, 900, 1600, 2500 and 3600, 900 left in level 7
+        Grow(Qing, 1, 1);
+        Hold(Middle, 20);
+        var all = Level(true, Qing, Middle);
+        Assert.Equal((UpgradeServantLevelMessage.Done, 20u), (all.Back, all.Number));
+        Assert.Equal((7u, 900u), (Servant(Qing).Level, Servant(Qing).Exp));
+
+        _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, 25);
+        Grow(Qing, 20, 1);
+        Assert.Equal(UpgradeServantLevelMessage.AtMaximum, Level(false, Qing, Small, changes: false).Back);
+        Assert.Equal(30ul, Held(Small));
+    }
+
+    [Fact]
+    public void Equipment_silver_met_exactly_raises_a_piece_and_one_key_raises_the_lowest_pieces_first()
+    {
+        // the weapon from 5 to 6 costs 700
+        Hold(SandboxBag.SilverItem, 700);
+        var one = Ask<UpgradeServantEquipmentData>(UpgradeServantEquipmentWriter.Instance.Writer(UpgradeServantEquipmentMessage.OneLevel, Qing, EquipmentType.Weapon),
+            DialogServantDataType.UpgradeEquipment);
+        Assert.Equal((UpgradeServantEquipmentMessage.Done, 1u), (one.Back, one.Number));
+        Assert.Equal((6u, 0ul), (Servant(Qing).Pieces[0].Level, Held(SandboxBag.SilverItem)));
+
+        // 710 + 720 + 730 raise the clothes, the sash and the cap, not the weapon again
+        Hold(SandboxBag.SilverItem, 2160);
+        var all = Ask<UpgradeServantEquipmentData>(UpgradeServantEquipmentWriter.Instance.Writer(UpgradeServantEquipmentMessage.AllPieces, Qing),
+            DialogServantDataType.UpgradeEquipment);
+        Assert.Equal((UpgradeServantEquipmentMessage.Done, 3u), (all.Back, all.Number));
+        Assert.Equal(new uint[] { 6, 6, 6, 6, 5, 5 }, Servant(Qing).Pieces.Select(p => p.Level));
+        Assert.Equal(0ul, Held(SandboxBag.SilverItem));
+    }
+
+    /// <summary>The weapon's first gem (at most 10, two of 500017 and 500·L+500 lamps a level) of a servant of a given level.</summary>
+    public static TheoryData<uint, uint, bool, uint, uint, byte, uint> Gems => new()
+    {
+        // servant level, gem level, all levels, lamps, material held, answer, gem level afterwards
+        { 8, 2, true, 3500, 4, UpgradeServantJewelMessage.Done, 4 },      // 1500 + 2000 lamps: two levels
+        { 8, 2, false, 10000, 20, UpgradeServantJewelMessage.Done, 3 },   // one level, however much is held
+        { 3, 2, true, 10000, 20, UpgradeServantJewelMessage.Done, 3 },    // up to the servant's level
+        { 3, 2, false, 10000, 20, UpgradeServantJewelMessage.Done, 3 },
+        { 2, 2, false, 10000, 20, UpgradeServantJewelMessage.LevelShort, 2 },
+        { 20, 9, true, 10000, 20, UpgradeServantJewelMessage.Done, 10 },
+        { 20, 10, false, 10000, 20, UpgradeServantJewelMessage.AtMaximum, 10 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gems))]
+    public void A_gem_rises_one_level_or_all_within_its_maximum_and_the_servant_level(uint servantLevel, uint gem, bool all, uint lamps, uint material, byte back, uint after)
+    {
+        Grow(Wan, servantLevel, 1);
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, state => state.Find(Wan)!.Pieces[0].Gems[0] = gem);
+        Hold(SandboxBag.LampItem, lamps);
+        Hold(500017, material);
+        var answer = Ask<UpgradeServantJewelData>(UpgradeServantJewelWriter.Instance.Writer(all, Wan, EquipmentType.Weapon, JewelPositionType.One),
+            DialogServantDataType.UpgradeJewel, thenServant: back == UpgradeServantJewelMessage.Done);
+        Assert.Equal(back, answer.Back);
+        Assert.Equal(after, Servant(Wan).Pieces[0].Gems[0]);
+        uint paid = 0;
+        for (uint level = gem; level < after; level++) paid += 500 * level + 500;
+        Assert.Equal((ulong)(lamps - paid), Held(SandboxBag.LampItem));
+        Assert.Equal((ulong)(material - 2 * (after - gem)), Held(500017));
+    }
+
+    /// <summary>Break-through 2 (level 20, awakening 2, 2000 silver, two of 101004 and four of 101005) asked of a servant not quite ready.</summary>
+    public static TheoryData<uint, uint, uint, uint, byte> Breaks => new()
+    {
+        // servant, level, awakening, 101005 held, answer
+        { Mu, 20, 2, 4, UpgradeServantBreakMessage.Refused },       // its stars are not full
+        { 300005, 20, 1, 4, UpgradeServantBreakMessage.Refused },   // awakening 1
+        { 300005, 19, 2, 4, UpgradeServantBreakMessage.LevelShort },
+        { 300005, 20, 2, 3, UpgradeServantBreakMessage.ItemShort },  // one of the four missing
+    };
+
+    [Theory]
+    [MemberData(nameof(Breaks))]
+    public void A_break_through_needs_full_stars_its_awakening_its_level_and_every_item(uint servant, uint level, uint awaken, uint held, byte back)
+    {
+        Grow(servant, level, awaken);
+        Hold(SandboxBag.SilverItem, 2000);
+        Hold(101004, 2);
+        Hold(101005, held);
+        var answer = Ask<UpgradeServantBreakData>(UpgradeServantBreakWriter.Instance.Writer(servant), DialogServantDataType.Break, thenServant: false);
+        Assert.Equal(back, answer.Back);
+        Assert.Equal(1u, Servant(servant).BreakLevel);
+        Assert.Equal((2000ul, 2ul, (ulong)held), (Held(SandboxBag.SilverItem), Held(101004), Held(101005)));
+    }
+
+    [Fact]
+    public void A_piece_at_its_last_evolution_step_is_at_the_maximum()
+    {
+        // the weapon has six steps, 0 to 5
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, state =>
+        {
+            var s = state.Find(Wan)!;
+            s.Pieces[0] = s.Pieces[0] with { Level = 30, Evolution = 5 };
+            return 0;
+        });
+        Hold(102001, 10);
+        var back = Ask<byte>(EquipmentEvolutionWriter.Instance.Writer(Wan, EquipmentType.Weapon), DialogServantDataType.EquipmentEvolution, thenServant: false);
+        Assert.Equal(EquipmentEvolutionMessage.AtMaximum, back);
+        Assert.Equal((5u, 10ul), (Servant(Wan).Pieces[0].Evolution, Held(102001)));
+    }
+
+    [Fact]
+    public void A_refused_step_pushes_no_servant()
+    {
+        Hold(SandboxBag.LampItem, 0);
+        Assert.Equal(UpgradeServantJewelMessage.MoneyShort,
+            Ask<UpgradeServantJewelData>(UpgradeServantJewelWriter.Instance.Writer(false, Wan, EquipmentType.Weapon, JewelPositionType.One), DialogServantDataType.UpgradeJewel, thenServant: false).Back);
+        // refused palace steps push nothing either; by the second one's answer a pushed servant would have come
+        _road.Send(() => _notices.Count(n => n.Code == DialogServantDataType.UpgradePalace) == 2,
+            UpgradePalacePowerLevelWriter.Instance.Writer(), UpgradePalacePowerLevelWriter.Instance.Writer());
+        Assert.DoesNotContain(_notices, n => n.Code is DialogServantDataType.List or DialogServantDataType.UpdatePalace);
+    }
+
+    [Fact]
+    public void A_treasure_levels_at_100_per_level_up_to_its_maximum_where_it_keeps_no_experience()
+    {
+        var loose = _road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).Loose;
+        Assert.Equal((30u, 80u), (Costs.Treasures[loose[2].ItemId].Exp, Costs.Treasures[loose[3].ItemId].Exp));
+        Ask<object>(ChangeTreasureWriter.Instance.Writer(Wan, TreasurePositionType.TWO, "zb2"), DialogServantDataType.ChangeTreasure);
+        void Set(uint level, uint exp) => _road.Features.Get<SandboxServants>().Change(_road.RoleId, state =>
+        {
+            var s = state.Find(Wan)!;
+            s.Worn[2] = s.Worn[2] with { Level = level, Exp = exp };
+            return 0;
+        });
+        SandboxTreasure Worn() => Servant(Wan).Worn[2];
+
+        // 150 + 30: level 2 needs 200
+        Set(2, 150);
+        Assert.Equal(UpgradeTreasureLevelMessage.Done, Ask<byte>(UpgradeTreasureLevelWriter.Instance.Writer(Wan, TreasurePositionType.TWO, ["zb3"]), DialogServantDataType.TreasureLevel));
+        Assert.Equal((2u, 180u), (Worn().Level, Worn().Exp));
+        // a loose treasure fed with a stranger is dropped and nothing is consumed
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(UpgradeTreasureLevelWriter.Instance.Writer(Wan, TreasurePositionType.TWO, ["zb4", "zb9"]));
+        // 19 needs 1900: 1820 + 80 reaches the maximum 20, which keeps no experience
+        Set(19, 1820);
+        Assert.Equal(UpgradeTreasureLevelMessage.Done, Ask<byte>(UpgradeTreasureLevelWriter.Instance.Writer(Wan, TreasurePositionType.TWO, ["zb4"]), DialogServantDataType.TreasureLevel));
+        Assert.Equal(ignored + 1, _road.IgnoredCount);
+        Assert.Equal((20u, 0u), (Worn().Level, Worn().Exp));
+        Assert.Equal(UpgradeTreasureLevelMessage.AtMaximum, Ask<byte>(UpgradeTreasureLevelWriter.Instance.Writer(Wan, TreasurePositionType.TWO, ["zb1"]), DialogServantDataType.TreasureLevel, thenServant: false));
+        Assert.Contains(_road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).Loose, t => t.OnlyId == "zb1");
     }
 
     [Fact]
@@ -378,6 +532,20 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
             (500026u, 4u), (500021u, 3u), (SandboxBag.SilverItem, 23600u), (101005u, 1u), (101000u, 4u), (101002u, 20u),
         ], done.ItemIdList.Zip(done.ItemNumberList));
         Assert.Equal(1u, Servant(Grown).Level);
+    }
+
+    [Fact]
+    public void A_reset_gives_back_the_items_of_every_evolution_step()
+    {
+        // the weapon evolved twice: one of 102001 for the first step and two for the second
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, static state =>
+        {
+            var s = state.Find(Grown)!;
+            s.Pieces[0] = s.Pieces[0] with { Evolution = 2 };
+            return 0;
+        });
+        var done = Reset(ServantRestoreType.GOLD, Grown, changes: true);
+        Assert.Equal(3u, done.ItemNumberList[done.ItemIdList.IndexOf(102001)]);
     }
 
     [Fact]
