@@ -412,6 +412,18 @@ public class JumpTests
         + " 500082:0 500083:0 500084:0 500085:0 500086:0 500093:0";
 
     [Fact]
+    public void A_story_level_jump_with_the_chapters_locked_shows_the_lock_tip_and_opens_nothing()
+    {
+        using var f = new NavFixture(ZRNavigationSystem.ChapterFunction);
+        Story.StoryFixture.NavigationLevels();
+        int tips = TipManager.Instance.Shown.Count;
+        f.Nav.JumpTo(TaskTargrType.LEVELPASS, ResearchType.None, 999);
+        Assert.Equal(new[] { "该功能99级开放" }, TipManager.Instance.Shown.Skip(tips));
+        Assert.DoesNotContain("◆999 该导航关卡Id无效，请检查任务表", f.Log.Errors);
+        Assert.Equal("DialogMain", f.Stack);
+    }
+
+    [Fact]
     public void Every_row_asks_its_own_function_check()
     {
         static IEnumerable<(uint Key, uint Check)> Rows(string s) =>
