@@ -196,6 +196,25 @@ public class PlainListTests
     }
 
     [Fact]
+    public void A_horizontal_reusing_list_binds_the_columns_in_view()
+    {
+        var list = ListFixture.Build(reuse: true, arrangement: "Horizontal", size: "600,50", cell: "100,50", horizontalScroll: true);
+        list.InitItemForReUse<ProbeRow>(ListFixture.Template(list));
+        list.onUpdateItem = (go, i) => ((ProbeRow)go).Shown = i;
+        list.RemoveAll();
+        for (int i = 0; i < 30; i++) list.AddItemForReUse();
+        list.SetViewPosition(0);
+        list.UpdateListBoxForReUse();
+        int[] Bound() => ListFixture.RowsUnderContent(list).Cast<ProbeRow>().Where(r => r.GameObject.ActiveSelf).Select(r => r.Shown).Order().ToArray();
+        // a 600-wide view of 100-wide columns: six
+        Assert.Equal(Enumerable.Range(0, 6), Bound());
+        list.SetViewPosition(1);
+        list.UpdateListBoxForReUse();
+        Assert.Equal(Enumerable.Range(24, 6), Bound());
+        Assert.Equal(new Vector2(3000, 50), list.GetContentSize());
+    }
+
+    [Fact]
     public void A_grid_on_the_content_gives_the_cell_the_spacing_and_the_columns()
     {
         var grid = "<GridLayoutGroup cellSize=\"100,80\" spacing=\"10,6\" constraint=\"FixedColumnCount\" constraintCount=\"3\" />";
