@@ -85,6 +85,34 @@ public sealed class TestShareTests
     }
 
     [Fact]
+    public void A_test_of_its_own_share_has_no_long_test_beside_it_and_leaves_the_placed_ones_where_they_are()
+    {
+        var weights = new Dictionary<string, double>
+        {
+            ["Sample.Tests.Window.Court"] = 30, ["Sample.Tests.Road.A_walk"] = 20, ["Sample.Tests.Road.B_walk"] = 20,
+            ["Sample.Tests.Road.C_walk"] = 15, ["Sample.Tests.Road.D_walk"] = 15, ["Sample.Tests.Road.E_walk"] = 10,
+            ["Sample.Tests.Window.Leg(step: \"bag\")"] = 12, ["Sample.Tests.Placed.Walk"] = 25,
+        };
+        SharePlan.Method[] methods = [.. Short, M("Sample.Tests.Road.A_walk"), M("Sample.Tests.Road.B_walk"), M("Sample.Tests.Road.C_walk"),
+            M("Sample.Tests.Road.D_walk"), M("Sample.Tests.Road.E_walk"), M("Sample.Tests.Window.Leg"), M("Sample.Tests.Placed.Walk", placedIn: 1),
+            new("Sample.Tests.Window.Court", 0, Alone: true)];
+        var plan = SharePlan.For(methods, weights, 4);
+        int court = plan.ShareOf("Sample.Tests.Window.Court", "Sample.Tests.Window.Court", 4);
+        Assert.True(plan.PlacesWhole("Sample.Tests.Window.Court"));
+        // not the placed test's share, and longest first alone the 30 s share would take the 10 s walk
+        Assert.NotEqual(1, court);
+        string[] others = ["Sample.Tests.Road.A_walk", "Sample.Tests.Road.B_walk", "Sample.Tests.Road.C_walk", "Sample.Tests.Road.D_walk", "Sample.Tests.Road.E_walk"];
+        Assert.All(others, o => Assert.NotEqual(court, plan.ShareOf(o, o, 4)));
+        Assert.NotEqual(court, plan.ShareOf("Sample.Tests.Window.Leg", "Sample.Tests.Window.Leg(step: \"bag\")", 4));
+
+        // with as many of them as shares, one share is still left for the rest
+        var alone = Enumerable.Range(0, 3).Select(i => new SharePlan.Method($"Sample.Tests.Window.Leg_{i}", 0, Alone: true)).ToArray();
+        var crowded = SharePlan.For([.. alone, M("Sample.Tests.Road.A_walk")], new Dictionary<string, double> { ["Sample.Tests.Road.A_walk"] = 20 }, 3);
+        int walk = crowded.ShareOf("Sample.Tests.Road.A_walk", "Sample.Tests.Road.A_walk", 3);
+        Assert.Equal(2, alone.Count(a => crowded.PlacesWhole(a.Key) && crowded.ShareOf(a.Key, a.Key, 3) != walk));
+    }
+
+    [Fact]
     public void Every_process_makes_the_same_plan_whatever_the_order_it_reads_the_methods_in()
     {
         var weights = Enumerable.Range(0, 30).ToDictionary(i => $"Sample.Tests.Long.Walk_{i}", i => 10.0 + i % 4);

@@ -21,8 +21,11 @@ public sealed class SharePlan
 
     private SharePlan(Dictionary<string, int> planned) => _planned = planned;
 
-    /// <summary>A test method of the assembly: its key ("Class.Method", the class with its namespace) and the share it is placed in (0: none).</summary>
-    public readonly record struct Method(string Key, int PlacedIn);
+    /// <summary>
+    /// A test method of the assembly: its key ("Class.Method", the class with its namespace), the share it is placed in (0: none)
+    /// and whether it has a share to itself (<see cref="OwnShareAttribute"/>).
+    /// </summary>
+    public readonly record struct Method(string Key, int PlacedIn, bool Alone = false);
 
     /// <summary>
     /// The plan for <paramref name="count"/> shares of <paramref name="methods"/>. <paramref name="weights"/> keys are method
@@ -49,11 +52,20 @@ public sealed class SharePlan
             else loads[TestShare.IndexOf(m.Key, count)] += DefaultSeconds;
         }
         var planned = new Dictionary<string, int>(StringComparer.Ordinal);
+        var own = new bool[count];
+        int Least() => Enumerable.Range(0, count).Where(i => !own[i]).MinBy(i => loads[i]);
+        // a test of its own share takes the share that holds least, and no test of the file joins it (one share is left for the others)
+        foreach (var m in all.Values.Where(m => m.Alone && m.PlacedIn == 0).OrderBy(m => m.Key, StringComparer.Ordinal).Take(count - 1))
+        {
+            items.RemoveAll(i => i.Key == m.Key || MethodOf(i.Key) == m.Key);
+            int share = Least();
+            own[share] = true;
+            loads[share] += weights.GetValueOrDefault(m.Key, DefaultSeconds);
+            planned[m.Key] = share + 1;
+        }
         foreach (var (seconds, key) in items.OrderByDescending(i => i.Seconds).ThenBy(i => i.Key, StringComparer.Ordinal))
         {
-            int least = 0;
-            for (int i = 1; i < count; i++)
-                if (loads[i] < loads[least]) least = i;
+            int least = Least();
             loads[least] += seconds;
             planned[key] = least + 1;
         }

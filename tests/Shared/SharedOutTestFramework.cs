@@ -68,7 +68,7 @@ public sealed class SharedOutTestFramework : XunitTestFramework
             where !type.IsAbstract && !type.IsGenericType
             from method in type.GetMethods(true)
             where !method.IsAbstract && method.GetCustomAttributes(typeof(FactAttribute)).Any()
-            select new SharePlan.Method(KeyOf(type, method), PlacedIn(type, method) ?? 0);
+            select new SharePlan.Method(KeyOf(type, method), PlacedIn(type, method) ?? 0, method.GetCustomAttributes(typeof(OwnShareAttribute)).Any());
     }
 
     private sealed class Executor(AssemblyName assembly, ISourceInformationProvider sources, IMessageSink sink)

@@ -178,6 +178,9 @@ public static class TableRatioProbe
         // the thread's own processor time: other programs on a shared machine add little to it
         double Time(Func<int> run)
         {
+            // each side starts with none of its rows alive: the loader's table of the round before is
+            // emptied here, not inside its timed run (the library's rows die with their run)
+            WideTableManager.Instance.ClearTable();
             GC.Collect();
             GC.WaitForPendingFinalizers();
             double start = ThreadCpuMs();

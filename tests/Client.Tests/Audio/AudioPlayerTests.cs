@@ -5,13 +5,13 @@ namespace Client.Tests.Audio;
 
 public class AudioPlayerTests : IDisposable
 {
-    private readonly AudioFixture _f = new("UI/10001", "UIEffectAudio/fx1", "Voice/v1", "BGM/20001", "BGM/20002");
+    private readonly AudioFixture _f = new("UI/10001", "UIEffectAudio/fx1", "Voice/v1", "Voice/10502", "BGM/20001", "BGM/20002");
     private static PWAudioPlayer P => PWAudioPlayer.Instance;
 
     public AudioPlayerTests()
     {
         AudioFixture.Fill(UIAudioTableManager.Instance, "编号,常量英文名,对应音效编号\n60001,ButtonClick,10001\n60009,Orphan,99999\n");
-        AudioFixture.Fill(AudioTableManager.Instance, "编号,资源名称,音效类型,音效描述,文件名称\n10001,10001,1,按钮,UI\n1,v1,2,台词,Voice\n");
+        AudioFixture.Fill(AudioTableManager.Instance, "编号,资源名称,音效类型,音效描述,文件名称\n10001,10001,1,按钮,UI\n1,v1,2,台词,Voice\n2,10502,2,猫叫,Voice\n");
         AudioFixture.Fill(SurfaceAudioTableManager.Instance,
             $"编号,背景音乐\n{(int)DialogViewBGMType.DIALOG_MAIN},20001\n{(int)DialogViewBGMType.DIALOG_BAG},20002\n" +
             $"{(int)DialogViewBGMType.DIALOG_SETTING},0\n{(int)DialogViewBGMType.DIALOG_CHAT},1\n");
@@ -35,6 +35,7 @@ public class AudioPlayerTests : IDisposable
     {
         P.PlayUIAudio(id);
         Assert.Equal(playing == null ? Array.Empty<string>() : new[] { playing }, Playing());
+        Assert.All(Engine.Audio.Effects, e => Assert.False(e.Loop)); // a UI sound plays once
         if (error != null) Assert.Contains(_f.Log.Errors, e => e.EndsWith(error, StringComparison.Ordinal));
         else Assert.Empty(_f.Log.Faults);
     }
@@ -71,6 +72,7 @@ public class AudioPlayerTests : IDisposable
         Assert.Equal("", P.CurrentAudioName);
         P.PlayUIEffectAudio("fx1", null);
         Assert.Equal("fx1", P.CurrentAudioName);
+        Assert.False(Engine.Audio.Effects.Single(e => e.Name == "fx1").Loop);
         P.CloseCurrentSFX();
         Assert.Equal(new[] { "Voice/v1" }, Playing());
     }
@@ -86,6 +88,19 @@ public class AudioPlayerTests : IDisposable
         // 100 ms is three frames of 1/30 s after the second request.
         Assert.Equal(new string?[] { null, null, "20002", "20002", "20002", "20002" }, seen);
         Assert.False(P.IsBGMSwitchPending);
+    }
+
+    [Fact]
+    public void Music_by_clip_name_switches_after_100_ms_and_an_empty_name_is_refused()
+    {
+        P.PlayBGM("20002", true);
+        Assert.Null(P.GetCurrentSong());
+        _f.Host.StepSeconds(0.2f);
+        Assert.Equal("20002", P.GetCurrentSong());
+        P.PlayBGM("", true);
+        _f.Host.StepSeconds(0.2f);
+        Assert.Equal("20002", P.GetCurrentSong());
+        Assert.Contains(_f.Log.Errors, e => e.EndsWith("Error,audioClipName is:", StringComparison.Ordinal));
     }
 
     [Fact]

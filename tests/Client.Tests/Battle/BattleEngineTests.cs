@@ -48,6 +48,20 @@ public sealed class BattleEngineTests : IDisposable
         BattleFixture.Hit((77, 50, 1)); // before the first delay has ticked: still one continue
         _f.Host.StepSeconds(1);
         Assert.Equal(2, _continues);
+        Assert.Empty(_f.Log.Errors); // a continue before any turn has no unit to slide back
+    }
+
+    /// <summary>A battle torn down or restarted before its continue delay ends lets no continue into the next battle.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_pending_continue_dies_with_its_battle(bool tornDown)
+    {
+        BattleFixture.Hit((77, 50, 1));
+        if (tornDown) BattleFixture.Manager.ComBatOver(CombatFinishReason.FriendWin);
+        else BattleFixture.Manager.StartBattle();
+        _f.Host.StepSeconds(1);
+        Assert.Equal(0, _continues);
     }
 
     [Fact]
@@ -69,6 +83,22 @@ public sealed class BattleEngineTests : IDisposable
         BattleFixture.Die(2);
         Assert.Equal(new BattleOverMessage.Request(2, 0, false, 0), Assert.Single(_f.Overs));
         Assert.Equal(0u, BattleFixture.Combat.AliveEmeryCount);
+    }
+
+    /// <summary>A hit takes the last hit points; the server's death that answers the report still runs the death and the end check.</summary>
+    [Fact]
+    public void The_servers_death_after_a_killing_hit_runs_the_death_once_and_ends_the_battle()
+    {
+        BattleFixture.Unit(0, UnitCamp.Friend, 0);
+        var enemy = BattleFixture.Unit(1, UnitCamp.Enemy, 0, hp: 100);
+        int died = 0;
+        enemy.OnDie += _ => died++;
+        BattleFixture.Hit((1, 100, 1));
+        Assert.True(enemy.IsDead);
+        Assert.Equal(0, died);
+        BattleFixture.Die(1);
+        Assert.Equal((1, 0u), (died, BattleFixture.Combat.AliveEmeryCount));
+        Assert.Equal(new BattleOverMessage.Request(2, 0, false, 0), Assert.Single(_f.Overs));
     }
 
     [Fact]
@@ -151,6 +181,7 @@ public sealed class BattleEngineTests : IDisposable
     [InlineData(95, true, 5, 100)]
     [InlineData(3, false, 5, 0)]
     [InlineData(50, false, 20, 30)]
+    [InlineData(40, true, 30, 70)]
     public void Anger_stays_within_0_and_100_and_full_anger_readies_the_active_skill(float start, bool recovery, double amount, double end)
     {
         var unit = BattleFixture.Unit(0, UnitCamp.Friend, 0, anger: start);

@@ -28,12 +28,12 @@ public sealed class BattleFixture : IDisposable
 
     /// <summary>A unit on the field: a visual under its temp id with a combat unit of the given figures, entered into the combat.</summary>
     public static SceneCombatUnit Unit(uint tempId, UnitCamp camp, int station, float hp = 100, float speed = 5, uint generalSkill = 19001, float anger = 0,
-        Ammo? generalRow = null)
+        Ammo? generalRow = null, uint? dataId = null)
     {
         var go = new GameObject("Unit" + tempId, UITools.Instance.CharacterSkins) { Layer = 5 };
         var settings = new CombatServant
         {
-            Id = 300000 + tempId,
+            Id = dataId ?? 300000 + tempId,
             GeneralSkillId = generalSkill,
             UnitGeneralSkill = generalRow ?? new Ammo { Id = generalSkill, spellType = ESkillSpellType.NormalAttack, PhysicsOrMagic = AmmoPhysicsOrMagicType.Magic },
             UnitPostiveSkill = new Ammo { Id = 10000 + tempId, spellType = ESkillSpellType.Skill },

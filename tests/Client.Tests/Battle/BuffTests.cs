@@ -26,7 +26,7 @@ public sealed class BuffTests : IDisposable
             """);
         BuffManager.Instance.Load("buff_data", Encoding.UTF8.GetBytes(
             "状态编号,状态类型,持续回合,buff特效,buff大小,buff坐标,特效帧数/每秒\n" +
-            "30001,1,3,777,2,\"5,40\",8\n20002,1,0,777,1,,\n20015,1,0,777,1,,\n20009,64,0,777,1,,\n20004,64,0,777,1,,\n20011,64,2,777,1,,\n" +
+            "30001,1,3,777,2,\"5,40\",8\n20000,1,0,777,1,,\n20002,1,0,777,1,,\n20015,1,0,777,1,,\n20009,64,0,777,1,,\n20004,64,0,777,1,,\n20011,64,2,777,1,,\n" +
             "20013,64,2,777,1,,\n20001,16,0,777,1,,\n40001,16,0,777,1,,\n20003,16,0,777,1,,\n30002,16,2,,1,,\n30010,4,2,777,1,\"1\",\n30011,8,2,777,1,\"1,2,3\",\n" +
             "30012,2,2,777,1,,\n30013,99,2,777,1,,\n30020,32,2,777,1,,\n" +
             "40012,16,2,777,1,,\n20005,64,2,777,1,,\n20017,64,2,777,1,,\n30014,64,2,777,1,,\n30015,64,0,777,1,,\n"));
@@ -111,6 +111,40 @@ public sealed class BuffTests : IDisposable
         Assert.False(effect.Find(BuffActionState.PlaceholderName)!.GameObject.ActiveSelf);
         Assert.Equal(Color.White, effect.GameObject.GetComponent<Image>()!.Color);
         Assert.Single(Worked);
+    }
+
+    /// <summary>Buff 20000 works only when a hit wounds its bearer: not at its start, not on a miss.</summary>
+    [Fact]
+    public void A_hit_that_wounds_works_buff_20000_and_a_miss_does_not()
+    {
+        Bearer(1, hp: 100);
+        Added(1, 20000);
+        Assert.Empty(Worked);
+        BattleFixture.Hit((1, 10, 1));
+        BattleFixture.Hit((1, 0, 1));
+        Assert.Equal([new BuffWorkedMessage.Request(1, 20000)], Worked);
+    }
+
+    /// <summary>The turn engine counts one round on every unit's buffs each time a round opens, not at every turn: the three-round buff added before the first asks for its end when the third opens.</summary>
+    [Fact]
+    public void Each_round_that_opens_counts_a_round_on_every_units_buffs()
+    {
+        var (_, visual, _) = Bearer(0);
+        BattleFixture.Unit(5, UnitCamp.Enemy, 0, hp: 1000);
+        Added(0, 30001);
+        var combat = BattleFixture.Combat;
+        combat.SkillBegin += (v, st) => Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_TASK_BATTLESKILL_ANIMATION_END, st, v);
+        Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_BATTLESCENE_UNIT_INPLACE);
+        combat.IsWarBegin = true;
+        for (int turn = 1; turn <= 5; turn++)
+        {
+            Assert.True(_f.Host.StepUntil(() => _f.Fires.Count == turn), "no fire request");
+            if (turn == 4) Assert.Empty(Removals); // two rounds opened, four turns
+            var fire = _f.Fires[^1];
+            BattleFixture.Hit((fire.TargetId, 1, fire.SkillId));
+        }
+        Assert.Equal([new BuffRemovedMessage.Request(0, 30001)], Removals);
+        Assert.Equal(3, combat.Rounds);
     }
 
     public static TheoryData<uint, float, double, double, string, bool, bool> Gains => new()

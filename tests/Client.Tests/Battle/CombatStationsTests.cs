@@ -20,6 +20,18 @@ public sealed class CombatStationsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("-450,-380", -450, -380, false)]
+    [InlineData("12.5,7,9", 12.5, 7, false)]
+    [InlineData("12", 0, 0, true)]
+    [InlineData("1,x", 0, 0, true)]
+    [InlineData("x,1", 0, 0, true)]
+    public void A_station_text_is_x_comma_y_and_anything_else_logs_and_gives_the_origin(string text, float x, float y, bool logged)
+    {
+        Assert.Equal(new Vector2(x, y), CombatStations.GetCombatStationPos(text));
+        Assert.Equal(logged ? 1 : 0, _f.Errors("初始化战场站位错误:" + text));
+    }
+
+    [Theory]
     [InlineData(UnitCamp.None, 0)]
     [InlineData(UnitCamp.Friend, 9)]
     public void A_station_without_a_position_logs_and_gives_the_origin(UnitCamp camp, int station)

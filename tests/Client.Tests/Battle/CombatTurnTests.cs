@@ -33,6 +33,8 @@ public sealed class CombatTurnTests : IDisposable
     [InlineData(2, "0,3,4", 4)]
     [InlineData(0, "2,5", 2)]
     [InlineData(3, "", -1)]
+    [InlineData(6, "0,1,2", -1)]  // no station: no order, no target
+    [InlineData(-1, "0,1,2", -1)]
     public void A_unit_aims_at_its_lane_front_first_then_the_neighbours(int station, string enemyStations, int aimed)
     {
         BattleFixture.Unit(100, UnitCamp.Friend, station);
@@ -63,6 +65,57 @@ public sealed class CombatTurnTests : IDisposable
             target.Hp = 0;
         }
         Assert.Equal(order, string.Join(",", aimed));
+    }
+
+    public static TheoryData<string, bool> Casters => new()
+    {
+        { "living", true }, { "dead", false }, { "frozen", false }, { "not in the battle", false }, { "none", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Casters))]
+    public void Only_a_living_unfrozen_unit_of_the_battle_casts_its_active_skill_on_demand(string which, bool casts)
+    {
+        var unit = BattleFixture.Unit(0, UnitCamp.Friend, 0);
+        BattleFixture.Unit(1, UnitCamp.Enemy, 0);
+        if (which == "dead") unit.Hp = 0;
+        if (which == "frozen") unit.Freeze();
+        var obj = which switch { "not in the battle" => new GameObject("Stranger"), "none" => null, _ => unit.GameObj };
+        Assert.Equal(casts, BattleFixture.Combat.CastPositiveSkill(obj));
+    }
+
+    [Fact]
+    public void A_change_of_target_clears_the_friend_on_a_station_and_else_the_enemy()
+    {
+        var units = new[] { BattleFixture.Unit(0, UnitCamp.Friend, 1), BattleFixture.Unit(1, UnitCamp.Enemy, 1), BattleFixture.Unit(2, UnitCamp.Enemy, 2), BattleFixture.Unit(3, UnitCamp.Enemy, 3) };
+        foreach (var u in units) u.Target = units[0];
+        BattleFixture.Combat.NotifyChangeTarget([1, 2]);
+        Assert.Equal(new[] { false, true, false, true }, units.Select(u => u.Target != null));
+    }
+
+    /// <summary>The server's result reaches the running combat; the message object is reused, so a second result holds only its own rewards.</summary>
+    [Fact]
+    public void The_servers_result_reaches_the_combat_and_a_second_one_holds_only_its_own_rewards()
+    {
+        var finished = new List<(int Rounds, string Items, string Actors)>();
+        BattleFixture.Combat.OnCombatFinished += (_, m) => finished.Add((m.Rounds, string.Join(",", m.dicItem), string.Join(",", m.dicActor)));
+        var message = new CmdBattleOverMessageData();
+        BattleFixture.Receive(message, new BattleOverMessage.Response(100101, 1, 1, 4, 3, false, 0,
+            new ValueList<BattleOverMessage.Pair>([new(500001, 20), new(101001, 2)]), new ValueList<BattleOverMessage.Pair>([new(300001, 50)])));
+        BattleFixture.Receive(message, new BattleOverMessage.Response(100101, 1, 2, 6, 0, false, 0,
+            new ValueList<BattleOverMessage.Pair>([new(500001, 5)]), new ValueList<BattleOverMessage.Pair>([])));
+        Assert.Equal(new[] { (4, "[500001, 20],[101001, 2]", "[300001, 50]"), (6, "[500001, 5]", "") }, finished);
+        Assert.Equal(2, _f.Log.Errors.Count(e => e == "已接收战斗结算包"));
+    }
+
+    [Fact]
+    public void Leaving_a_battle_asks_once_for_the_main_scene()
+    {
+        BattleFixture.Manager.BattleOver(CombatFinishReason.FriendWin);
+        BattleFixture.Manager.BattleOver(CombatFinishReason.FriendWin); // torn down already: nothing more
+        var asked = Assert.Single(_f.Sent.Readers, r => (r.BigId, r.SmallId) == (1, 100));
+        Assert.Equal(4, asked.ReadUint8());
+        Assert.Null(BattleFixture.Manager.ComBat);
     }
 
     [Fact]
@@ -116,31 +169,38 @@ public sealed class CombatTurnTests : IDisposable
         Assert.Equal(7, _f.Fires.Count);
     }
 
-    [Fact]
-    public void A_melee_friend_fires_260_short_of_its_target_tilted_20_degrees_and_is_slid_back_after_the_hit()
+    /// <summary>A melee unit of either side stops 260 short of its target on its own side, tilts 20 degrees toward it, is drawn over the others while it acts and goes back to its place and drawing order after the hit; the other side's magic turn fires from its station.</summary>
+    [Theory]
+    [InlineData(UnitCamp.Friend, 260f, -20f)]
+    [InlineData(UnitCamp.Enemy, -260f, 20f)]
+    public void A_melee_unit_fires_260_short_of_its_target_tilted_20_degrees_and_is_slid_back_after_the_hit(UnitCamp camp, float offset, float tilt)
     {
         var physics = new Ammo { Id = 19002, spellType = ESkillSpellType.NormalAttack, PhysicsOrMagic = AmmoPhysicsOrMagicType.Physics };
-        var friend = BattleFixture.Unit(0, UnitCamp.Friend, 1, speed: 9, generalSkill: 19002, generalRow: physics);
-        var enemy = BattleFixture.Unit(1, UnitCamp.Enemy, 1, speed: 5, hp: 1000);
+        var other = camp == UnitCamp.Friend ? UnitCamp.Enemy : UnitCamp.Friend;
+        var melee = BattleFixture.Unit(0, camp, 1, speed: 9, hp: 1000, generalSkill: 19002, generalRow: physics);
+        var mage = BattleFixture.Unit(1, other, 1, speed: 5, hp: 1000);
+        BattleFixture.Unit(2, other, 4, speed: 1, hp: 1000); // drawn after the two
         var combat = BattleFixture.Combat;
         combat.SkillBegin += (v, st) => Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_TASK_BATTLESKILL_ANIMATION_END, st, v);
         Messenger.Instance.BroadCastEventMsg(MessageEventType.EVENT_BATTLESCENE_UNIT_INPLACE);
         _f.Host.StepSeconds(2); // everyone at their stations
-        var station = friend.GameObj!.Transform.LocalPosition;
-        var aim = enemy.GameObj!.Transform.LocalPosition;
+        var t = melee.GameObj!.Transform;
+        var station = t.LocalPosition;
+        var aim = mage.GameObj!.Transform.LocalPosition;
+        int drawn = t.GetSiblingIndex();
         combat.IsWarBegin = true;
 
         Assert.True(_f.Host.StepUntil(() => _f.Fires.Count > 0));
-        var t = friend.GameObj.Transform;
         Assert.Equal((0u, 19002u, 1u), (_f.Fires[0].CasterId, _f.Fires[0].SkillId, _f.Fires[0].TargetId));
-        Assert.Equal(new Vector3(aim.X - 260, aim.Y, 0), t.LocalPosition);
-        Assert.Equal(-20f, t.LocalEulerAngles.Z, 0.01f);
+        Assert.Equal(new Vector3(aim.X - offset, aim.Y, 0), t.LocalPosition);
+        Assert.Equal(tilt, t.LocalEulerAngles.Z, 0.01f);
+        Assert.Equal(t.Parent!.ChildCount - 1, t.GetSiblingIndex());
 
         BattleFixture.Hit((1, 1, 19002));
-        Assert.True(_f.Host.StepUntil(() => _f.Fires.Count > 1)); // the enemy's magic turn: it fires from its station
-        Assert.Equal((station, 0f), (t.LocalPosition, t.LocalEulerAngles.Z));
-        Assert.Equal(aim, enemy.GameObj.Transform.LocalPosition);
-        Assert.Equal(20f, enemy.GameObj.Transform.LocalEulerAngles.Z, 0.01f);
+        Assert.True(_f.Host.StepUntil(() => _f.Fires.Count > 1)); // the other side's magic turn: it fires from its station
+        Assert.Equal((station, 0f, drawn), (t.LocalPosition, t.LocalEulerAngles.Z, t.GetSiblingIndex()));
+        Assert.Equal(aim, mage.GameObj.Transform.LocalPosition);
+        Assert.Equal(-tilt, mage.GameObj.Transform.LocalEulerAngles.Z, 0.01f);
     }
 
     [Fact]
@@ -163,6 +223,32 @@ public sealed class CombatTurnTests : IDisposable
         Run();
         Assert.True(_f.Host.StepUntil(() => _f.Fires.Count > 0));
         Assert.Equal((0u, 10000u, 1u), (_f.Fires[0].CasterId, _f.Fires[0].SkillId, _f.Fires[0].TargetId));
+        _f.Host.StepSeconds(1);
+        Assert.Single(_f.Fires); // no general attack after it
+    }
+
+    /// <summary>
+    /// In the prologue's level, after a turn of role 2000001 or 2010001 the enemy and then the friend
+    /// on station 4 act next; elsewhere, or after another role, the rotation keeps its speed order.
+    /// </summary>
+    [Theory]
+    [InlineData(2000000u, 2000001u, "0,3,2,1,0")]
+    [InlineData(2000000u, 2010001u, "0,3,2,1,0")]
+    [InlineData(2000000u, 2000002u, "0,1,2,3,0")]
+    [InlineData(100101u, 2000001u, "0,1,2,3,0")]
+    public void In_the_prologue_a_guide_roles_turn_is_followed_by_both_station_4_units(uint level, uint role, string casters)
+    {
+        var manager = BattleFixture.Manager;
+        manager.ComBatOver(CombatFinishReason.FriendWin);
+        manager.Init(level, BattleType.Pve, BattleSite.HomeCourt);
+        manager.StartBattle();
+        BattleFixture.Unit(0, UnitCamp.Friend, 0, speed: 9, hp: 1000, dataId: role);
+        BattleFixture.Unit(1, UnitCamp.Enemy, 0, speed: 7, hp: 1000);
+        BattleFixture.Unit(2, UnitCamp.Friend, 4, speed: 2, hp: 1000);
+        BattleFixture.Unit(3, UnitCamp.Enemy, 4, speed: 1, hp: 1000);
+        Run();
+        var order = Enumerable.Range(0, 5).Select(_ => NextFire().CasterId);
+        Assert.Equal(casters, string.Join(",", order));
     }
 
     [Fact]

@@ -67,6 +67,8 @@ public sealed class FileHelperTests : IDisposable
         Write("keep.txt");
         Assert.False(FileHelper.DeleteFile("."));
         Assert.False(FileHelper.CreateOrUpdateFile("Chat/..x/../.", FileCreateType.CreateNew));
+        Assert.False(FileHelper.CreateOrUpdateFile(".", FileCreateType.CreateNew));
+        Assert.True(FileHelper.CreateOrUpdateFile(".", FileCreateType.CreateNewOrKeep));
         Assert.True(File.Exists(Full("keep.txt")));
     }
 
@@ -76,6 +78,10 @@ public sealed class FileHelperTests : IDisposable
         Write("Cfg/a.txt", "content");
         Assert.True(FileHelper.CreateOrUpdateFile("Cfg", "a.txt", FileCreateType.CreateNewOrKeep));
         Assert.Equal("content", File.ReadAllText(Full("Cfg/a.txt")));
+        Assert.True(FileHelper.CreateOrUpdateFile("Cfg", FileCreateType.CreateNewOrKeep)); // the folder and its files stay
+        Assert.Equal("content", File.ReadAllText(Full("Cfg/a.txt")));
+        Assert.True(FileHelper.CreateOrUpdateFile("New/Sub", "b.txt", FileCreateType.CreateNewOrKeep)); // a missing folder and file are made
+        Assert.True(File.Exists(Full("New/Sub/b.txt")));
         Assert.True(FileHelper.CreateOrUpdateFile("Cfg", "a.txt", FileCreateType.CreateNew));
         Assert.Equal("", File.ReadAllText(Full("Cfg/a.txt")));
         Write("Cfg/sub/b.txt");
@@ -93,6 +99,7 @@ public sealed class FileHelperTests : IDisposable
         Write("Tmp/a.txt");
         Assert.True(FileHelper.DeleteFile("Tmp", "a.txt"));
         Assert.False(File.Exists(Full("Tmp/a.txt")));
+        Write("Tmp/more/b.txt");
         Assert.True(FileHelper.DeleteFile("Tmp"));
         Assert.False(Directory.Exists(Full("Tmp")));
     }

@@ -68,7 +68,15 @@ public class StageMachineTests
         RunUntilIdle(host);
         Log.Clear();
         StageManager.Instance.ChangeStage<StageB>(info);
-        RunUntilIdle(host);
+        // the loading screen shows from the request; its bar counts half for the scene, half for the preloads
+        var loading = StageManager.Instance.Loading;
+        var bar = new List<(bool, int)> { (loading.IsShown, loading.Percent) };
+        while (StageManager.Instance.IsChanging && bar.Count < 600)
+        {
+            host.Step();
+            if (bar[^1] != (loading.IsShown, loading.Percent)) bar.Add((loading.IsShown, loading.Percent));
+        }
+        Assert.Equal(new[] { (true, 0), (true, 50), (false, 100) }, bar);
         Assert.Equal(new[]
         {
             "A.OnDispose", "B.OnInitialize", "B.GetPreLoadResources", "B.OnPreLoadResourcesLoaded", "B.OnLoadingCompleted",

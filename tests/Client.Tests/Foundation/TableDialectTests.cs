@@ -61,6 +61,7 @@ public class TableDialectTests
         { "short and long rows", "编号,名称,数量\n1\n2,b,3,extra\n", "1::-1:False|2:b:3:False" },
         { "booleans", "编号,开关\n1,1\n2,true\n3,0\n4,是\n", "1::-1:True|2::-1:True|3::-1:False|4::-1:False" },
         { "header only", "编号,名称\n", "" },
+        { "wide and four-byte text, short and long cells", "编号,名称\n1,宫😀 x\n2," + new string('宫', 300) + "😀\n", "1:宫😀 x:-1:False|2:" + new string('宫', 300) + "😀:-1:False" },
     };
 
     [Theory]

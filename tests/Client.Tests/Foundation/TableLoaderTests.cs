@@ -131,6 +131,11 @@ public class TableLoaderTests
         Assert.Equal(1, dbOk);
         Assert.Empty(ErrorNotice.Errors);
         Assert.Equal(File.ReadLines(Path.Combine(AssetRoot, "csvData", "audio_data.csv")).Count(l => l.Length > 0) - 1, AudioTableCount());
+        // a table that builds its lists once its batch has ended: the palace-fight actions, by their order
+        var actions = HaremFightTableManager.Instance.ReturnList();
+        Assert.Equal(((IConfigTable)HaremFightTableManager.Instance).Count, actions.Count);
+        Assert.NotEmpty(actions);
+        Assert.Equal(actions.OrderBy(r => r.Order).Select(r => r.Id), actions.Select(r => r.Id));
     }
 
     private static int AudioTableCount() => ((IConfigTable)AudioTableManager.Instance).Count;
@@ -205,12 +210,11 @@ public class TableLoaderTests
     [Fact]
     public void A_missing_or_unreadable_file_still_ends_the_batch_and_the_game_stops_at_the_notice()
     {
-        var files = new HeldFiles
-        {
-            Content = p => p.Contains("audio_data") && !p.Contains("ui_") ? null
-                : p.Contains("client_tishi") ? Encoding.UTF8.GetBytes("编号,内容\n1,\"open\n")
-                : Encoding.UTF8.GetBytes("编号\n"),
-        };
+        var files = new HeldFiles();
+        var shipped = files.Content;
+        files.Content = p => p.Contains("audio_data") && !p.Contains("ui_") ? null
+            : p.Contains("client_tishi") ? Encoding.UTF8.GetBytes("编号,内容\n1,\"open\n")
+            : shipped(p);
         var db = LoaderWith(files);
         int calls = 0;
         db.Init(() => calls++);
@@ -220,8 +224,7 @@ public class TableLoaderTests
         Assert.Contains(db.LastErrors, e => e.File == "csvData/audio_data.csv" && e.Message == "file missing");
         Assert.Contains(db.LastErrors, e => e.File == "csvData/client_tishi_data.csv" && e.Line == 2 && e.Column == 2);
         var shown = Assert.Single(ErrorNotice.Errors);
-        Assert.Contains("csvData/audio_data.csv", shown);
-        Assert.Contains("csvData/client_tishi_data.csv（第2行，第2列）", shown);
+        Assert.Equal("配置表读取失败：csvData/client_tishi_data.csv（第2行，第2列）、csvData/audio_data.csv", shown);
         var notice = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
         Assert.Equal(shown, notice.MsgText.Content);
         Assert.False(_host.QuitRequested);
@@ -229,6 +232,83 @@ public class TableLoaderTests
         _host.StepSeconds(1.1f);
         Assert.True(_host.QuitRequested);
         Assert.Equal(4, _host.ExitCode);
+    }
+
+    [Fact]
+    public void Closing_the_window_at_the_table_notice_ends_the_game_with_the_table_code()
+    {
+        var files = new HeldFiles { Content = p => p.Contains("audio_data") ? null : Encoding.UTF8.GetBytes("编号\n") };
+        var db = LoaderWith(files);
+        db.Init(() => { });
+        files.CompleteAll();
+        Assert.Single(ErrorNotice.Errors);
+        _host.Quit();
+        Assert.Equal(4, _host.ExitCode);
+    }
+
+    /// <summary>
+    /// A read-ahead asked for while a batch runs asks nothing (the running batch ends and goes on), and one
+    /// asked for again after it ended clean asks nothing either, unless it is a role read-ahead for another sex.
+    /// </summary>
+    [Theory]
+    [InlineData("enter", "enter", 0)]
+    [InlineData("role 2", "role 2", 0)]
+    [InlineData("role 2", "role 1", 17)]
+    [InlineData("role 1", "role 1", 0)]
+    public void A_read_ahead_waits_for_no_batch_and_is_not_read_twice(string first, string again, int askedAgain)
+    {
+        using var log = new LogCapture();
+        var files = new HeldFiles();
+        var db = LoaderWith(files);
+        void ReadAhead(string which)
+        {
+            if (which == "enter") db.ReadAheadEnterGame();
+            else db.ReadAheadRole(which == "role 1" ? 1 : 2);
+        }
+        int started = 0;
+        db.Init(() => started++);
+        ReadAhead(first);
+        _host.StepFrames(5);
+        Assert.Equal(12, files.Pending.Count);
+        files.CompleteAll();
+        Assert.Equal(1, started);
+        Assert.False(db.IsLoading);
+
+        ReadAhead(first);
+        for (int i = 0; i < 1000 && (db.IsLoading || files.Pending.Count > 0); i++)
+        {
+            _host.Step();
+            files.CompleteAll();
+        }
+        Assert.Empty(db.LastErrors);
+        // a batch read ahead ends without a continuation: nothing fails when it ends
+        Assert.DoesNotContain(log.Errors, e => e.Contains("读表完成回调失败", StringComparison.Ordinal));
+        ReadAhead(again);
+        _host.StepFrames(50);
+        Assert.Equal(askedAgain, files.Pending.Count);
+        files.CompleteAll();
+    }
+
+    [Fact]
+    public void A_role_read_ahead_that_failed_is_not_taken_as_read()
+    {
+        var files = new HeldFiles();
+        var shipped = files.Content;
+        files.Content = p => p == "csvData/talk_data.csv" ? Encoding.UTF8.GetBytes("编号,内容\n1,\"open\n") : shipped(p);
+        var db = LoaderWith(files);
+        var seen = new List<string>();
+        void OnOk() => seen.Add("ok");
+        Messenger.Instance.AddEventListener(MessageEventType.EVENT_GAMEDB_OK, OnOk);
+        db.ReadAheadRole(2);
+        for (int i = 0; i < 1000 && db.IsLoading; i++)
+        {
+            _host.Step();
+            files.CompleteAll();
+        }
+        Assert.Single(ErrorNotice.Errors);
+        db.MaleOrFemaleReloadInit(2, () => seen.Add("role"));
+        files.CompleteAll();
+        Assert.Empty(seen);
     }
 
     [Fact]

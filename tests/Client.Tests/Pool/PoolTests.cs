@@ -25,10 +25,16 @@ public sealed class PoolTests : IDisposable
         Assert.Equal("PublicPool", pool.spawnPool!.GameObject.Name);
         Assert.Equal("CharacterPool", Pools.CharacterPool.spawnPool!.PoolName);
 
-        pool.OutReroucesJoinToPool(Template("Buff"));
-        pool.OutReroucesJoinToPool(Template("Buff")); // a known name adds nothing
+        var template = Template("Buff");
+        var sameName = Template("Buff");
+        pool.OutReroucesJoinToPool(template);
+        pool.OutReroucesJoinToPool(sameName); // a known name adds nothing
         var buff = pool.spawnPool.TemplatePools["Buff"];
         Assert.Single(pool.spawnPool.TemplatePools);
+        Assert.Single(pool.spawnPool.TemplatePoolOptions);
+        // a joined template is hidden under the pool; the second of its name is left as it was
+        Assert.Equal((false, pool.spawnPool.Group), (template.ActiveSelf, template.Transform.Parent));
+        Assert.Equal((true, (RectTransform?)null), (sameName.ActiveSelf, sameName.Transform.Parent));
         Assert.Equal(1, buff.TotalCount); // public pool preloads one copy
         Assert.True(pool.spawnPool.TemplatesFromOutsideResources);
 
@@ -41,9 +47,11 @@ public sealed class PoolTests : IDisposable
         Assert.False(PWPoolBase.IsLoading);
 
         pool.DespawnObjToPool(got.Transform);
+        _host.Step();
         Assert.False(got.ActiveSelf);
         Assert.Same(pool.spawnPool.Group, got.Transform.Parent);
         Assert.False(got.IsDestroyed);
+        Assert.Contains(got, buff.Despawned);
 
         var stranger = new GameObject("Buff");
         pool.DespawnObjToPool(stranger.Transform);
@@ -85,7 +93,9 @@ public sealed class PoolTests : IDisposable
         _host.StepUntil(() => answered);
         Assert.NotNull(got);
         Assert.Equal(name, got!.Name);
+        Assert.True(got.ActiveSelf); // templates load hidden; the copy handed out is shown
         Assert.False(PWPoolBase.IsLoading);
+        Assert.Empty(_log.Errors);
 
         pool.DespawnObjToPool(got.Transform); // not the pool's own copy: destroyed
         _host.Step();
@@ -148,8 +158,11 @@ public sealed class PoolTests : IDisposable
 
         pool.OutReroucesJoinToPool(Template("SkillPrefab"));
         Assert.Equal(30, pool.spawnPool!.TemplatePools["SkillPrefab"].TotalCount);
+        // the copy keeps its place relative to its parent, not its place on the screen
+        pool.spawnPool.Group.Position = new System.Numerics.Vector3(300, -200, 0);
         var pooled = pool.SpawnPool("SkillPrefab")!;
         Assert.Same(UITools.Instance.Skill, pooled.Transform.Parent);
+        Assert.Equal(System.Numerics.Vector3.Zero, pooled.Transform.LocalPosition);
         Assert.Equal(System.Numerics.Vector3.One, pooled.Transform.LocalScale);
         Assert.True(pool.spawnPool.IsSpawned(pooled.Transform));
     }

@@ -49,6 +49,8 @@ public sealed class PreloadTests : IDisposable
         StageManager.Instance.ChangeStage<LoginStage>(new SceneInfo { mapPrefabName = "Map7" });
         _host.StepUntil(() => !StageManager.Instance.IsChanging);
         var template = new GameObject("Map7");
+        template.Transform.SizeDelta = new System.Numerics.Vector2(1280, 720);
+        template.Transform.AnchoredPosition = new System.Numerics.Vector2(40, -30);
         Preload.OnPublicResOK(template);
         Assert.True(PWPoolManager.Instance.PublicPool.spawnPool!.ContainsTemplatePool("Map7"));
 
@@ -58,10 +60,13 @@ public sealed class PreloadTests : IDisposable
         Assert.Same(UITools.Instance.SceneBase, map.Transform.Parent);
         Assert.Equal(map.Transform.Parent!.ChildCount - 1, map.Transform.GetSiblingIndex());
         Assert.Equal((System.Numerics.Vector2.Zero, System.Numerics.Vector2.One), (map.Transform.AnchorMin, map.Transform.AnchorMax));
+        // it fills its parent whatever size the template had
+        Assert.Equal((System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero), (map.Transform.SizeDelta, map.Transform.AnchoredPosition));
 
         var skill = Preload.GetSkill();
         Assert.NotNull(skill);
         Assert.Same(UITools.Instance.Skill, skill!.Transform.Parent);
+        Assert.True(skill.ActiveSelf);
 
         Preload.PreLoadSpriteResources(EnumStageType.BATTLE_SCENE, null);
         Preload.Clear();

@@ -17,6 +17,8 @@ public sealed class NotificationTests
     [InlineData(9, 0, false, 0, "")] // not later than now: nothing
     [InlineData(8, 30, false, 0, "")]
     [InlineData(8, 30, true, 2, "2026-03-11 08:30")] // passed today: from tomorrow
+    [InlineData(9, 0, true, 2, "2026-03-11 09:00")] // exactly now: from tomorrow
+    [InlineData(0, 0, true, 2, "2026-03-11 00:00")]
     [InlineData(9, 1, true, 2, "2026-03-10 09:01")]
     [InlineData(23, 59, true, 2, "2026-03-10 23:59")]
     public void Reminders_fire_at_the_requested_time(int hour, int minute, bool daily, int slot, string fireAt)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Client.Tests.Servant;
 
 using static HubTables;
@@ -151,12 +153,34 @@ public sealed class ServantHubTests : IDisposable
         Assert.Single(_t.Notices, n => n.Code == DialogServantDataType.TreasureList);
     }
 
+    // delivered "id:item:exp" in wire order, the order kept; items 310010 quality 0, 310011 quality 1,
+    // 310012 and 310013 quality 4, 399999 without a row
+    [Theory]
+    [InlineData("a:310012:5 b:310012:5 c:310012:5", "abc")] // all keys equal: the delivered order stays
+    [InlineData("a:310013:5 b:310012:5 c:310013:5", "bac")] // equal quality and exp: the lower item first, equal items keep their order
+    [InlineData("a:310012:1 b:310013:9", "ba")] // more exp before the lower item
+    [InlineData("a:310011:99 b:310010:0 c:310012:0", "cab")] // quality before exp
+    [InlineData("e:399999:99 z:310010:0", "ze")] // no item row: after quality 0
+    [InlineData("e:399999:99 o:310011:0", "oe")] // no item row: after quality 1 whatever its exp
+    [InlineData("z:310010:0 e:399999:99", "ze")] // ... also when delivered after it
+    public void Treasures_equal_in_a_key_are_ordered_by_the_next_and_equal_in_all_keep_their_order(string delivered, string order)
+    {
+        Load(ItemTableManager.Instance, "物品编号,名称,类别,品质\n310010,木梳,3,0\n310011,竹簪,3,1\n310012,金钗,3,4\n310013,玉镯,3,4\n");
+        var list = delivered.Split(' ').Select(t => t.Split(':'))
+            .Select(f => new TreasureData { OnlyId = f[0], ItemId = uint.Parse(f[1], CultureInfo.InvariantCulture), Exp = uint.Parse(f[2], CultureInfo.InvariantCulture) })
+            .ToList();
+        Hub.UpdateTreasureList(list);
+        Assert.Equal(order, string.Concat(Hub.ListTreasureData.Select(t => t.OnlyId)));
+    }
+
     [Fact]
     public void Clear_forgets_the_role_and_its_palace_record()
     {
         Hub.UpdateServantList(new List<ServantData> { Full(Card, embattle: true, station: EmbattlePositionType.Three) });
         Hub.UpdateTreasureList(new List<TreasureData> { new() { OnlyId = "t" } });
-        Hub.UpdatePalace(new PalaceData { Level = 4, Exp = 9 });
+        var palace = new PalaceData { Level = 4, Exp = 9 };
+        Hub.UpdatePalace(palace);
+        Assert.Same(palace, Assert.Single(_t.Notices, n => n.Code == DialogServantDataType.UpdatePalace).Payload); // the palace and line-up screens follow it
         Hub.PvpCombatServantCallBack.Add(_ => { });
         Hub.Clear();
         Assert.False(Hub.GetServant(Card, out _));

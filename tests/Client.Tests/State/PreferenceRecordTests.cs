@@ -26,6 +26,9 @@ public class PreferenceRecordTests
         { "server", "1+A+h+1+2+3+4*", "1:A:h:1:2:3:4" },
         { "server", "1+A%2BB%2A%25+h+1+2+3+4+*", "1:A+B*%:h:1:2:3:4" },
         { "server", "1+50%+h+1+2+3+4+*", "1:50%:h:1:2:3:4" },
+        { "server", "1+%2BA+h+1+2+3+4+*", "1:+A:h:1:2:3:4" }, // an escape leading the text
+        { "server", "1+5%2+h+1+2+3+4+*", "1:5%2:h:1:2:3:4" }, // a cut escape at the end
+        { "server", "1+A+h+1+2+3*", "" }, // six fields
     };
 
     [Theory]
@@ -56,6 +59,8 @@ public class PreferenceRecordTests
     [InlineData("ann", "pw", true)]
     [InlineData("a,nn", "pw", false)]
     [InlineData("ann", "p/w", false)]
+    [InlineData(",ann", "pw", false)]
+    [InlineData("ann", "/pw", false)]
     [InlineData("", "", true)]
     public void Account_fields_with_separators_are_refused(string name, string password, bool storable)
     {

@@ -62,6 +62,89 @@ public class PreferenceTests : IDisposable
         Assert.Equal(0, _store.GetInt("IsUseGoldToSweep", -9));
     }
 
+    // key, what the store holds after the setting is changed from its default, the property as it reads
+    public static TheoryData<string, object, Func<object>> Keys => new()
+    {
+        { "IsLogin", 1, () => P.IsLogin = true },
+        { "IsRegister", 1, () => P.IsRegister = true },
+        { "MusicOnOff", 0, () => P.MusicOn = false },
+        { "MusicEffectOnOff", 0, () => P.MusicEffectOnOff = false },
+        { "UIEffectOnOff", 0, () => P.UIEffectOnOff = false },
+        { "IsRemindWhenBuy", 0, () => P.IsRemindWhenBuy = false },
+        { "IsOpenSpeedOnBattle", 1, () => P.IsOpenSpeedOnBattle = true },
+        { "IsUseGoldToSweep", 1, () => P.IsUseGoldToSweep = true },
+        { "IsNotifyFriendWhenRenameSuccess", 0, () => P.IsNotifyFriendWhenRenameSuccess = false },
+        { "AndroidPermissionGrant", 1, () => P.IsAllAndroidPermissionGrant = true },
+        { "BarrageColor", 2, () => P.BarrageColor = 2 },
+        { "MusicVolume", 0.25f, () => P.MusicVolume = 0.25f },
+        { "MusicEffectVolume", 0.5f, () => P.MusicEffectVolume = 0.5f },
+        { "theAccountName", "ann", () => P.theAccountName = "ann" },
+        { "theQID", "q1", () => P.theQID = "q1" },
+        { "theTID", "t1", () => P.theTID = "t1" },
+        { "thePF", "pf", () => P.thePF = "pf" },
+        { "thePFKey", "pfk", () => P.thePFKey = "pfk" },
+        { "theIP", "10.0.0.1", () => P.theIP = "10.0.0.1" },
+        { "theAscPort", "9900", () => P.theAscPort = "9900" },
+        { "theGwsPort", "9901", () => P.theGwsPort = "9901" },
+        { "RankVersionArray", "1,2", () => P.RankVersionArray = "1,2" },
+        { "NpcPresentationRecord", "7/1+,", () => P.NpcPresentationRecord = "7/1+," },
+        { "RecentLoginServerRecord", "1+A+h+1+2+3+4+*", () => P.RecentLoginServerRecord = "1+A+h+1+2+3+4+*" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Keys))]
+    public void Each_setting_is_stored_under_its_own_key_and_read_back_from_it(string key, object stored, Func<object> change)
+    {
+        object value = change();
+        Assert.Equal([key], _store.Keys);
+        object held = stored switch
+        {
+            int => _store.GetInt(key, -9),
+            float => _store.GetFloat(key, -9f),
+            _ => _store.GetString(key, "-"),
+        };
+        Assert.Equal(stored, held);
+        Assert.Equal(value, Read(key));
+    }
+
+    private static object Read(string key) => key switch
+    {
+        "IsLogin" => P.IsLogin,
+        "IsRegister" => P.IsRegister,
+        "MusicOnOff" => P.MusicOn,
+        "MusicEffectOnOff" => P.MusicEffectOnOff,
+        "UIEffectOnOff" => P.UIEffectOnOff,
+        "IsRemindWhenBuy" => P.IsRemindWhenBuy,
+        "IsOpenSpeedOnBattle" => P.IsOpenSpeedOnBattle,
+        "IsUseGoldToSweep" => P.IsUseGoldToSweep,
+        "IsNotifyFriendWhenRenameSuccess" => P.IsNotifyFriendWhenRenameSuccess,
+        "AndroidPermissionGrant" => P.IsAllAndroidPermissionGrant,
+        "BarrageColor" => P.BarrageColor,
+        "MusicVolume" => P.MusicVolume,
+        "MusicEffectVolume" => P.MusicEffectVolume,
+        "theAccountName" => P.theAccountName,
+        "theQID" => P.theQID,
+        "theTID" => P.theTID,
+        "thePF" => P.thePF,
+        "thePFKey" => P.thePFKey,
+        "theIP" => P.theIP,
+        "theAscPort" => P.theAscPort,
+        "theGwsPort" => P.theGwsPort,
+        "RankVersionArray" => P.RankVersionArray,
+        "NpcPresentationRecord" => P.NpcPresentationRecord,
+        _ => P.RecentLoginServerRecord,
+    };
+
+    [Fact]
+    public void A_text_setting_cleared_with_null_reads_empty()
+    {
+        P.theIP = "10.0.0.1";
+        P.theIP = null!;
+        Assert.Equal("", _store.GetString("theIP", "-"));
+        P.thePassword = null!;
+        Assert.Equal("", _secrets.Get("thePassword"));
+    }
+
     [Fact]
     public void The_card_draw_switch_is_kept_per_role()
     {
@@ -122,6 +205,11 @@ public class PreferenceTests : IDisposable
         _store.SetString("thePassword", "stale");
         Assert.Equal("old", P.thePassword);
         Assert.False(_store.HasKey("thePassword"));
+
+        _store.SetString("AccountArray", "stale/");
+        P.AccountArray = "ann,new/";
+        Assert.False(_store.HasKey("AccountArray"));
+        Assert.Equal("ann,new/", P.AccountArray);
         Assert.DoesNotContain(_f.Logs, l => l.Message.Contains("old", StringComparison.Ordinal) || l.Message.Contains("s3cret", StringComparison.Ordinal));
     }
 

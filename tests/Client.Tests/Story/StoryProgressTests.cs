@@ -45,6 +45,22 @@ public sealed class StoryProgressTests : IDisposable
     }
 
     [Fact]
+    public void Every_column_of_a_chapter_row_reaches_its_field()
+    {
+        StoryFixture.LoadTables([], []);
+        LoadScenes("场景编号,章节,场景名称,开启描述,场景等级,场景类型,前置章节,前置场景,后续场景,场景图片,章节图片,章节开屏,小图标,战斗背景,BOSS模型,模型大小,模型坐标,音乐文件,剧情介绍,对话\n"
+            + "10,第一章,掖庭,掖庭已开启,3,2,9,8,11,501,icon,open,502,503,20001,90,\"1,-2,3\",6001,初入宫闱,30001\n");
+        var r = SceneTableManager.Instance[10];
+        Assert.Equal(("第一章", "掖庭", "掖庭", "掖庭已开启", "icon", "open", "初入宫闱"),
+            (r.chapterNumber, r.Name, r.artSceneName, r.OpenDescription, r.chapterIcon, r.chapterOpenIcon, r.Description));
+        Assert.Equal((3u, KindType.DIFFICULTY, 9u, 8u, 11u, 501u, 502u, 503u),
+            (r.sceneLvl, r.sceneType, r.unlockPreChapterId, r.preScene, r.nextScene, r.sceneBgTextureId, r.sceneIconTextureId, r.combatBackgroundTextureId));
+        Assert.Equal((20001u, 90u, new System.Numerics.Vector3(1, -2, 3), 6001u, 30001u), (r.bossModelId, r.bossModelScale, r.bossModelPos, r.bgMusicId, r.TalkId));
+        Assert.Equal(("掖庭", "第一章"), (SceneTableManager.Instance.GetArtSceneName(10), SceneTableManager.Instance.GetChapterName(10)));
+        Assert.Equal(("", ""), (SceneTableManager.Instance.GetArtSceneName(11), SceneTableManager.Instance.GetChapterName(11)));
+    }
+
+    [Fact]
     public void Star_columns_count_only_for_star_kinds_read_to_their_left()
     {
         StoryFixture.LoadTables([(1, 10, 3), (2, 10, 2), (3, 11, 3)], []);

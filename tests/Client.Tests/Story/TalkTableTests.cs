@@ -52,6 +52,52 @@ public sealed class TalkTableTests : IDisposable
         Assert.Equal(("", (byte)0, false), (t[8].TalkContent, t[8].Station, t[8].IsOption));
     }
 
+    /// <summary>The staging columns of a line, each with the field it fills.</summary>
+    private static readonly (string Title, Func<TalkTableData, object> Field)[] Staging =
+    [
+        ("对话人物名称", l => l.TalkServantName), ("是否现在初次出场", l => l.IsFirstNpcPresentation),
+        ("左边屏幕外坐标", l => l.LeftScreenOutPos), ("左边屏幕内坐标", l => l.LeftScreenInPos),
+        ("右边屏幕外坐标", l => l.RightScreenOutPos), ("右边屏幕内坐标", l => l.RightScreenInPos),
+        ("左边人物变小坐标", l => l.LeftObscureScreenInPos), ("右边人物变小坐标", l => l.RightObscureScreenInPos),
+        ("外到内移动动画时长", l => l.MoveInTweenDuration), ("外到内移动动画过冲值", l => l.MoveInTweenOverShoot),
+        ("外到内移动动画延迟", l => l.MoveInTweenDelay), ("内到外移动动画时长", l => l.MoveOutTweenDuration),
+        ("内到外移动动画过冲值", l => l.MoveOutTweenOverShoot), ("内到外移动动画延迟", l => l.MoveOutTweenDelay),
+        ("人物小比例", l => l.PeopleLittleScaleRatio), ("人物大比例", l => l.PeopleBigScaleRatio),
+        ("名称小比例", l => l.NameLittleScaleRatio), ("名称大比例", l => l.NameBigScaleRatio),
+        ("大小动画时长", l => l.ScaleTweenDuration), ("大小动画过冲值", l => l.ScaleTweenOverShoot),
+        ("大小动画延迟", l => l.ScaleTweenDelay), ("缩放位移动画时长", l => l.MoveObscureTweenDuration),
+        ("缩放位移动画过冲值", l => l.MoveObscureTweenOverShoot), ("缩放位移动画延迟时长", l => l.MoveObscureTweenDelay),
+    ];
+
+    [Fact]
+    public void Every_staging_column_of_a_line_reaches_its_field()
+    {
+        // each column its own value: names and flags as written, vectors (i, -i, 0), numbers i + 0.5
+        static string Cell(int i) => i switch { 0 => "侍女", 1 => "1", <= 7 => $"\"{i},{-i},0\"", _ => $"{i}.5" };
+        static object Expected(int i) => i switch
+        {
+            0 => "侍女", 1 => true, <= 7 => new System.Numerics.Vector3(i, -i, 0), _ => i + 0.5f,
+        };
+        var t = Lines("编号," + string.Join(",", Staging.Select(c => c.Title)) + "\n5," + string.Join(",", Staging.Select((_, i) => Cell(i))) + "\n");
+        for (int i = 0; i < Staging.Length; i++) Assert.True(Expected(i).Equals(Staging[i].Field(t[5])), Staging[i].Title);
+    }
+
+    [Fact]
+    public void An_unreadable_flag_is_false_options_stay_with_their_line_and_a_new_file_replaces_the_lines()
+    {
+        var t = Lines("编号,是否现在初次出场,是否选择,第一个选择,第二个选择,选择编号,增加宫闱属性编号,增加宫闱属性数值\n"
+            + "1,x,x,甲,乙,\"10,20\",\"3,4\",\"5,6\"\n2,,,,,,,\n");
+        Assert.Equal((false, false), (t[1].IsFirstNpcPresentation, t[1].IsOption));
+        Assert.Equal(2, t[1].ListOption.Count);
+        Assert.Empty(t[2].ListOption);
+        Assert.Empty(_log.Errors);
+        Lines("编号\n3\n");
+        Assert.False(TalkTableManager.Instance.ContainsKey(1));
+        CourtRambleTalkTableManager.Instance.Load("stroll_talk_data", Encoding.UTF8.GetBytes("编号\n4\n"));
+        CourtRambleTalkTableManager.Instance.Load("stroll_talk_male_data", Encoding.UTF8.GetBytes("编号\n5\n"));
+        Assert.Equal([5u], CourtRambleTalkTableManager.Instance.Select(p => p.Key));
+    }
+
     [Fact]
     public void Court_stroll_lines_read_like_talk_lines_and_never_have_options()
     {

@@ -31,7 +31,8 @@ public sealed class AdventureMessageTests
     [Fact]
     public void The_list_keeps_the_later_of_a_repeated_adventure_and_the_trigger_and_finish_reach_the_adventure_data()
     {
-        Receive(new AdventureListReader(), new AdventureListMessage.Response(ValueList.Of(
+        var list = new AdventureListReader();
+        Receive(list, new AdventureListMessage.Response(ValueList.Of(
             new AdventureListMessage.Adventure(1015, false, ValueList.Of(new AdventureListMessage.Quest(9001, true))),
             new AdventureListMessage.Adventure(1016, false, ValueList<AdventureListMessage.Quest>.Empty),
             new AdventureListMessage.Adventure(1015, true, ValueList.Of(new AdventureListMessage.Quest(9002, false))))));
@@ -50,7 +51,7 @@ public sealed class AdventureMessageTests
         Assert.Equal((1015u, 9002u), (finish.ReadUint32(), finish.ReadUint32()));
 
         // a list of none is the player's whole list: every adventure shows as not triggered
-        Receive(new AdventureListReader(), new AdventureListMessage.Response(ValueList<AdventureListMessage.Adventure>.Empty));
+        Receive(list, new AdventureListMessage.Response(ValueList<AdventureListMessage.Adventure>.Empty));
         Assert.Empty(data.DicAdventure);
     }
 }

@@ -155,6 +155,27 @@ public sealed class AdventureScreenTests : IDisposable
         Assert.Equal([submit], Sends(15, 2));
         bool exists = ZRUIHelper.Instance.ContainInstance<DialogAdventureShow>();
         Assert.Equal((made, shown), (exists, exists && ZRUIHelper.Instance.DialogVisible<DialogAdventureShow>()));
+        if (made) Assert.Equal((true, false), (ZRUIHelper.Instance.GetInstance<DialogAdventureShow>().TriggerShown, ZRUIHelper.Instance.GetInstance<DialogAdventureShow>().FinishShown));
+    }
+
+    /// <summary>A confirmed finish hands the quest in again and plays the finish of the chain's adventure; adventure number 107 hides it at once.</summary>
+    [Theory]
+    [InlineData(9011u, true, "15/2:9,9011", true, "月下琴声")]
+    [InlineData(9011u, false, "", false, "")]
+    [InlineData(9071u, true, "15/2:9,9071", false, "静听")]
+    public void A_confirmed_finish_submits_the_quest_again_and_plays_the_finish_show(uint task, bool back, string submit, bool shown, string name)
+    {
+        TaskDataManager.Instance.Load("mission_data", Encoding.UTF8.GetBytes(TaskFixture.Header + "9011,月下,9,,,,0\n9071,静听,9,,,,0\n"));
+        AdventureTableManager.Instance.ClearTable();
+        AdventureTableManager.Instance.Load("qiyu_data", Encoding.UTF8.GetBytes("奇遇编号,奇遇名,任务编号,触发器大型类,触发器编号\n1016,月下琴声,9011,1,110\n107,静听,9071,1,110\n"));
+        _f.Sent.Clear();
+        Data.AdventureFinishBack(task, back);
+        Assert.Equal(submit == "" ? [] : [submit], Sends(15, 2));
+        bool exists = ZRUIHelper.Instance.ContainInstance<DialogAdventureShow>();
+        Assert.Equal(back, exists);
+        if (!exists) return;
+        var show = ZRUIHelper.Instance.GetInstance<DialogAdventureShow>();
+        Assert.Equal((shown, true, name), (ZRUIHelper.Instance.DialogVisible<DialogAdventureShow>(), show.FinishShown, show.NameText));
     }
 
     [Fact]

@@ -45,8 +45,10 @@ public sealed class TaskAnalysisTests : IDisposable
         Assert.Equal(("嬷嬷", "小主安好"), (visit.m_NpcName, visit.m_NpcNormalSay));
         Assert.Equal([(1002u, emTaskType.SYSTEM, "拜见", emTaskState.QUESTCOMPLETED, "1002", "去吧"), (5u, (emTaskType)0, "", emTaskState.QUESTNEW, "", "")],
             visit.lstTask.Select(t => (t.m_QuestID, t.m_TaskType, t.m_QuestName, t.m_emTaskState, t.m_StrRet, t.m_queStrDescribe)));
-        Assert.Empty(Analysis.PhraseXML("<t><q qid=\"0\"/></t>").lstTask);
-        Assert.Empty(Analysis.PhraseXML("<t><q qid=").lstTask);
+        var bare = Analysis.PhraseXML("<t><q qid=\"0\"/></t>");
+        Assert.Equal(("", "", 0), (bare.m_NpcName, bare.m_NpcNormalSay, bare.lstTask.Count));
+        var bad = Analysis.PhraseXML("<t><q qid=");
+        Assert.Equal(("", "", 0), (bad.m_NpcName, bad.m_NpcNormalSay, bad.lstTask.Count));
         Assert.Single(_f.Log.Errors, e => e.Contains("PhraseXML", StringComparison.Ordinal));
     }
 

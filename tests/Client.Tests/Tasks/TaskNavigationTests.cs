@@ -146,8 +146,10 @@ public sealed class TaskNavigationTests : IDisposable
         void Click() => ZRTaskMain.Instance.TaskUI.OnClickNpc(npc);
         int Visits() => _f.Requests().Count(r => r == "15/12");
 
+        clock.Advance(100_000); // a run well under way
         // the quest's walk and a press of its go, before the first talk came
         Click();
+        Assert.Equal(global::Client.State.DIALOG, States.GetStateInstance().State);
         Click();
         Assert.Equal(1, Visits());
         Menu("<t npcname=\"嬷嬷\" text=\"你来了\"><q qid=\"5002\" qtype=\"5\" name=\"散心\" re=\"5002\" status=\"255\"/></t>");

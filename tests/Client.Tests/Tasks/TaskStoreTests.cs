@@ -56,7 +56,8 @@ public sealed class TaskStoreTests : IDisposable
     [Fact]
     public void The_login_list_is_stored_at_once_with_an_activity_quest_read_in_its_longer_form()
     {
-        TaskFixture.Receive(new CmdQuestLoginMessageData(), new QuestLoginMessage.Push(ValueList.Of(
+        var login = new CmdQuestLoginMessageData();
+        TaskFixture.Receive(login, new QuestLoginMessage.Push(ValueList.Of(
             new QuestLoginMessage.Entry(4, Rec(1001, emTaskState.QUESTDOING, 0)),
             new QuestLoginMessage.Entry(11, Rec(11001, emTaskState.QUESTDOING, 1), 5),
             new QuestLoginMessage.Entry(2, Rec(2001, emTaskState.QUESTCOMPLETED, 3)))));
@@ -66,6 +67,12 @@ public sealed class TaskStoreTests : IDisposable
         Assert.Equal("请安 3/3", Store.GetTask(emTaskType.EVERYDAY)!.TargetEvent!.m_strDescribe);
         Assert.Equal(3, _f.Events.Count(e => e.Type == ZREventDispatchType.EVENT_TASK_NEWCREATE));
         Assert.True(TaskFixture.Main.m_bIsWait);
+
+        // the registered reader is reused: the next list stores only its own quests
+        Store.Clear();
+        TaskFixture.Receive(login, new QuestLoginMessage.Push(ValueList.Of(new QuestLoginMessage.Entry(4, Rec(1002, emTaskState.QUESTDOING, 0)))));
+        Assert.Equal([1002u], Store.GetTaskList(emTaskType.SYSTEM).Select(q => q.id));
+        Assert.Empty(Store.GetTaskList(emTaskType.EVERYDAY));
     }
 
     [Fact]
@@ -145,6 +152,17 @@ public sealed class TaskStoreTests : IDisposable
         Assert.Equal(rewards, ZRUIHelper.Instance.DialogVisible<DialogReward>());
     }
 
+    [Fact]
+    public void The_rewards_pop_up_in_reward_order_with_their_counts_and_the_reveal_animation()
+    {
+        ZRTaskMain.Instance.TaskUI.StartDisPlayRewards([new(500001, 3), new(500005, 12), new(101001, -2)]);
+        var pop = ZRUIHelper.Instance.GetInstance<DialogReward>();
+        Assert.Equal([500001u, 500005u, 101001u], pop.Rows.Select(r => r.ItemId));
+        Assert.Equal(["3", "12", "0"], pop.Rows.Select(r => r.NumberText));
+        Assert.True(pop.RewardAnimation);
+        Assert.Null(pop.GiftOnlyId);
+    }
+
     [Theory]
     [InlineData(1, false, true)]
     [InlineData(2, false, true)]
@@ -188,6 +206,7 @@ public sealed class TaskStoreTests : IDisposable
         UserInfo.Instance.dwUserLevel = level;
         TaskFixture.Receive(new CmdQuestResetMessageData(), new QuestResetMessage.Response(QuestResetMessage.Passive, ValueList.Of(Rec(2001))));
         Assert.Equal(told, ZRUIHelper.Instance.DialogVisible<DialogCommonConfirm>());
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogTask>()); // a task screen never opened is left alone
         if (!told) return;
         var box = ZRUIHelper.Instance.GetInstance<DialogCommonConfirm>();
         Assert.Equal(("提示", "今日任务已经重置成功!"), (box.titleText.Content, box.MsgText.Content));
@@ -219,8 +238,8 @@ public sealed class TaskStoreTests : IDisposable
         Assert.Equal(1001u, Store.CanCreateQuest!.id);
         Assert.Equal(["15/2:4,1001"], _f.Requests());
 
-        TaskFixture.Receive(new CmdQuestRefreshMessageData(), new QuestRefreshMessage.Response(ValueList.Of(Rec(1003))));
-        Assert.Single(Store.GetTaskList(emTaskType.SYSTEM));
+        TaskFixture.Receive(new CmdQuestRefreshMessageData(), new QuestRefreshMessage.Response(ValueList.Of(Rec(1001))));
+        Assert.Equal([1002u], Store.GetTaskList(emTaskType.SYSTEM).Select(q => q.id));
     }
 
     [Fact]
@@ -243,6 +262,10 @@ public sealed class TaskStoreTests : IDisposable
         Store.SubmitTask(new NpcTask { m_TaskType = emTaskType.LIFEEXP, m_StrRet = "re-7" });
         Store.CreActivityTask(new WelfareTaskInfo { taskIdList = [11001], needCountList = [3], allTaskRewardList = [new() { [500001] = 10 }] });
         Assert.Equal(["15/2:4,1001", "15/2:5,re-7", "15/22"], _f.Requests());
+        var create = CreateActivityQuestMessage.Request.Read(_f.Sent.Readers.Single(r => (r.BigId, r.SmallId) == (15, 22)));
+        Assert.Equal([11001u], create.TaskIds);
+        Assert.Equal([3], create.NeedCounts);
+        Assert.Equal(new CreateActivityQuestMessage.Reward(500001, 10), create.Rewards.Single().Single());
 
         Store.AddNewTask(TaskFixture.Quest(1001));
         TaskFixture.Main.Enqueue(() => { });

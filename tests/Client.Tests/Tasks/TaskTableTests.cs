@@ -80,7 +80,11 @@ public sealed class TaskTableTests : IDisposable
         Assert.Equal((true, -4, 10, 60, 2, 5u, 8u), (r.bIsCanSelect, r.taskTargetMapID, r.lowLevel, r.maxLevel, r.ring, r.prevTaskID, r.nextTaskID));
         Assert.Equal([r], TaskDataManager.Instance.dicTaskInfo[emTaskType.LIFEEXP]);
         TaskDataManager.Instance.Load("mission_data", Encoding.UTF8.GetBytes("任务编号,物品可选择\n7,0\n"));
-        Assert.False(TaskDataManager.Instance[7].bIsCanSelect);
+        var bare = TaskDataManager.Instance[7];
+        Assert.False(bare.bIsCanSelect);
+        // a row without its texts shows none
+        Assert.Equal("", bare.strName + bare.strCanGetButNotDescribe + bare.strInProgressDescribe + bare.strFinshDescribe
+            + bare.strStartTargetDescribe + bare.strTaskTargetDescribe + bare.strFinshedTargetDescribe + bare.strTaskFinshedSpecialCondition);
     }
 
     [Fact]

@@ -11,14 +11,22 @@ public sealed class WindowRoadTests
 {
     /// <summary>
     /// Leg → its stop: the sign-up typed key by key and the role's name (ideographs) committed through the
-    /// window's text-input event, then presses up to the options; the city's screens up to the court map,
-    /// turned by the wheel and dragged; the line-up with a servant dragged from its list onto a free station.
+    /// window's text-input event, then presses up to the options; the line-up with a servant dragged from its
+    /// list onto a free station.
     /// </summary>
     [SkippableTheory]
     [InlineData("--smoke-until", "options dialog")]
-    [InlineData("--smoke-until", "court")]
     [InlineData("--smoke-until", "line-up dragged")]
-    public void A_leg_walks_through_X_input_events(string stop, string step)
+    public void A_leg_walks_through_X_input_events(string stop, string step) => Walk(stop, step);
+
+    /// <summary>
+    /// The city's screens up to the court map, turned by the wheel and dragged: the longest leg, as long on any
+    /// machine (the window's own pace), so it has a share of the tests to itself.
+    /// </summary>
+    [SkippableFact, OwnShare]
+    public void The_city_leg_walks_to_the_court_through_X_input_events() => Walk("--smoke-until", "court");
+
+    private static void Walk(string stop, string step)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "X input events need an X server");
         using var display = XvfbDisplay.Open(1280, 720, forThisProcess: false);

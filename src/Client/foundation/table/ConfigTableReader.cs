@@ -20,7 +20,17 @@ public readonly struct CsvRecord
     public string this[int index] => Text(_reader.GetSpan(index));
 
     /// <summary>A cell's text from its bytes (the file was found UTF-8 as a whole before its records are read).</summary>
-    public static string Text(ReadOnlySpan<byte> cell) => System.Text.Encoding.UTF8.GetString(cell);
+    public static string Text(ReadOnlySpan<byte> cell)
+    {
+        // a short cell in one pass through a buffer of the stack (the encoding counts the chars first, then decodes)
+        if (cell.Length > ShortCellBytes) return System.Text.Encoding.UTF8.GetString(cell);
+        Span<char> chars = stackalloc char[cell.Length];
+        return System.Text.Unicode.Utf8.ToUtf16(cell, chars, out _, out int written, replaceInvalidSequences: false) == System.Buffers.OperationStatus.Done
+            ? new string(chars[..written])
+            : System.Text.Encoding.UTF8.GetString(cell);
+    }
+
+    private const int ShortCellBytes = 512;
     public bool IsEmpty(int index) => _reader.IsEmpty(index);
 
     /// <summary>The cell as UTF-8 bytes, unquoted.</summary>

@@ -121,23 +121,24 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
                 Problems.Add(new TableFormatError(_file, line, count + 1, $"the row has {count} of {bound.Length} cells; the fields of the missing ones keep their defaults") { IsWarning = true });
             var row = _newRow();
             int n = Math.Min(count, bound.Length);
+            // one guarded run over the cells, begun again after a refused one
             for (int i = 0; i < n; i++)
             {
-                var (text, bytes) = bound[i];
-                if (text == null && bytes == null) continue;
                 try
                 {
-                    var span = fields.Span(i);
-                    if (span.Length == 0) continue;
-                    if (bytes != null) bytes(row, span);
-                    else
+                    for (; i < n; i++)
                     {
-                        // a setter that fails reports that failure alone
-                        string? refused;
-                        _watch.Start();
-                        try { text!(row, CsvRecord.Text(span)); }
-                        finally { refused = _watch.End(); }
-                        if (refused != null) Problems.Add(Refusal(line, i, refused));
+                        ref readonly var column = ref bound[i];
+                        if (column.Bytes is { } bytes)
+                        {
+                            var span = fields.Span(i);
+                            if (span.Length > 0) bytes(row, span);
+                        }
+                        else if (column.Text is { } text)
+                        {
+                            var span = fields.Span(i);
+                            if (span.Length > 0) SetText(row, text, span, line, i);
+                        }
                     }
                 }
                 catch (BadCellException e)
@@ -150,6 +151,16 @@ public abstract class GameConfigurationManager<M, R> : SingletonTemplate<M>, ICo
                 }
             }
             _store(row);
+        }
+
+        /// <summary>A text setter's cell: a setter that fails reports that failure alone.</summary>
+        private void SetText(T row, Action<T, string> text, ReadOnlySpan<byte> span, int line, int column)
+        {
+            string? refused;
+            _watch.Start();
+            try { text(row, CsvRecord.Text(span)); }
+            finally { refused = _watch.End(); }
+            if (refused != null) Problems.Add(Refusal(line, column, refused));
         }
 
         private TableFormatError Refusal(int line, int column, string why) =>

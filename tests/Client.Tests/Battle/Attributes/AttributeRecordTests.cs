@@ -72,6 +72,13 @@ public sealed class AttributeRecordTests
     {
         Assert.True(new AttributeData { Level = 3, GuardingType = 1 }.GetEmpty());
         Assert.False(new AttributeData { FortitudeRatio = float.NaN }.GetEmpty());
+        var single = new AttributeData[]
+        {
+            new() { Attack = 1 }, new() { MagicAttack = 1 }, new() { Defense = 1 }, new() { MagicDefense = 1 }, new() { Speed = 1 }, new() { Hp = 1 },
+            new() { Mp = 1 }, new() { Hit = 1 }, new() { Dodge = 1 }, new() { CrticalStrike = 1 }, new() { Fortitude = 1 }, new() { CrticalStrikeHurt = 1 },
+            new() { HitRatio = 1 }, new() { DodgeRatio = 1 }, new() { CrticalStrikeRatio = 1 }, new() { CrticalStrikeHurtRatio = 1 }, new() { FortitudeRatio = -1 },
+        };
+        Assert.All(single, r => Assert.False(r.GetEmpty()));
     }
 }
 
@@ -86,6 +93,19 @@ public sealed class AttributeTableTests : IDisposable
     }
 
     private static void Load(IConfigTable t, string csv) => t.Load("t", Encoding.UTF8.GetBytes(csv));
+
+    /// <summary>The growth tables name their twelve stat columns by a word and the stat; critical damage has its own title.</summary>
+    [Fact]
+    public void The_twelve_stat_columns_are_named_by_word_and_stat_in_order()
+    {
+        Load(UpgradeBreakTableManager.Instance, "怪物编号,突破等级,暴伤,突破坚韧,突破暴击,突破闪避,突破命中,突破怒气,突破生命,突破速度,突破法防,突破物防,突破法攻,突破物攻\n" +
+            "1001,0,12,11,10,9,8,7,6,5,4,3,2,1\n");
+        Assert.True(UpgradeBreakTableManager.Instance.TryGetValue(1001, out var table));
+        var r = table.DicBreakTableData[0].AttributeData;
+        Assert.Equal(new float[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 },
+            new[] { r.Attack, r.MagicAttack, r.Defense, r.MagicDefense, r.Speed, r.Hp, r.Mp, r.Hit, r.Dodge, r.CrticalStrike, r.Fortitude, r.CrticalStrikeHurt });
+        UpgradeBreakTableManager.Instance.ClearTable();
+    }
 
     [Fact]
     public void AddAttributes_and_title_keys_read_one_stat()

@@ -31,8 +31,8 @@ public sealed class PrologueSkipTests
         { emSexType.Male, 10006, 1.5f, "playing 5", 13.5f },
         { emSexType.Female, 10007, 1.0f, "playing 4", 15.0f },    // the rest, 1 s, then the butterfly scene's 5.5 s
         { emSexType.Male, 10007, 1.0f, "playing 6", 19.0f },
-        { emSexType.Female, 10008, 1.0f, "poem 0 confession 8", 20.0f },  // the poem completes into the confession
-        { emSexType.Male, 10008, 1.0f, "poem 0 confession 8", 20.0f },
+        { emSexType.Female, 10008, 1.0f, "poem 0 confession 0", 20.0f },  // the poem completes into the confession, which plays after its fade-out
+        { emSexType.Male, 10008, 1.0f, "poem 0 confession 0", 20.0f },
         { emSexType.Female, 10010, 1.0f, "playing 2", 6.5f },     // the rest, 1 s, the 1.5 s fade-out
         { emSexType.Male, 10010, 1.0f, "playing 2", 6.5f },
         { emSexType.Female, 10061, 1.0f, "second phase False playing 4", 14.3f },
@@ -57,6 +57,7 @@ public sealed class PrologueSkipTests
         float? after = guide is 10011 && f.Reported().Count > 0 ? 0 : f.RunToReport();
         Assert.NotNull(after);
         Assert.InRange(tapAt + after!.Value, end - 0.12f, end + 0.2f);
+        f.Host.StepSeconds(30f);
         Assert.Single(f.Reported());
     }
 
@@ -133,5 +134,58 @@ public sealed class PrologueSkipTests
         f.Host.StepSeconds(0.3f);
         f.Tap();
         Assert.Equal("page 2", State(10001));
+    }
+
+    public static TheoryData<emSexType, uint, int> TapsAfterTheEnd()
+    {
+        var rows = new TheoryData<emSexType, uint, int>();
+        foreach (var sex in new[] { emSexType.Female, emSexType.Male })
+        {
+            // a scene whose rule ends the step on a tap with no play left ends it again, and so reports again
+            rows.Add(sex, 10006, 2);
+            rows.Add(sex, 10010, 2);
+            rows.Add(sex, 10061, 2);
+            rows.Add(sex, 10011, 2);
+            // the opening and the unrolled memorial end only while playing; the others leave the button off or have no rule
+            rows.Add(sex, 10001, 1);
+            rows.Add(sex, 10064, 1);
+            rows.Add(sex, 10007, 1);
+            rows.Add(sex, 10008, 1);
+            rows.Add(sex, 10009, 1);
+            rows.Add(sex, 10055, 1);
+        }
+        return rows;
+    }
+
+    /// <summary>A tap after a scene ended by itself, before the server's answer moves the prologue on.</summary>
+    [Theory]
+    [MemberData(nameof(TapsAfterTheEnd))]
+    public void A_tap_after_a_scene_s_own_end_reports_its_key_step_again_only_by_its_scene_s_rule(emSexType sex, uint guide, int reports)
+    {
+        using var f = new PrologueFixture(sex);
+        NoviceGuideDlg.Start(guide, null);
+        Assert.NotNull(f.RunToReport(60));
+        f.Host.StepSeconds(1.5f);
+        f.Tap();
+        f.Host.StepSeconds(3);
+        Assert.Equal(reports, f.Reported().Count);
+        Assert.False(PrologueFixture.Dialog.IsPlay);
+    }
+
+    [Fact]
+    public void A_tap_between_the_last_poem_picture_and_the_poem_s_end_shows_the_figure_and_ends_a_second_later_without_a_flight()
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        NoviceGuideDlg.Start(10008, null);
+        f.Host.StepSeconds(8.5f);   // the fourth poem picture is in at 8 s, the poem's end comes at 9 s
+        f.Tap();
+        var d = PrologueFixture.Dialog;
+        Assert.All(d.Poem, n => Assert.Equal(0f, n.Gp!.Color.a));
+        Assert.Equal(1f, d.Transform.FindDeep("ConfessionGirlImg")!.GameObject.GetComponent<Image>()!.Color.a);
+        float? after = f.RunToReport(3);
+        Assert.NotNull(after);
+        Assert.InRange(after!.Value, 0.9f, 1.2f);
+        Assert.False(d.IsPreButterflyFlyToSketch);
+        Assert.Empty(f.Log.Errors);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Client.Tests.Servant;
 using Protocol.Messages;
 using static Client.Tests.Retinue.RetinueFixture;
@@ -95,6 +96,35 @@ public sealed class LevelUpScreenTests : IDisposable
             new[] { Text("UpgradeAttackTxt"), Text("UpgradeDefenseTxt"), Text("UpgradeMagicDefenseTxt"), Text("UpgradeSpeedTxt") });
     }
 
+    /// <summary>
+    /// A physical attacker whose prototype grows all six stats per level (attack 10, magic attack 8,
+    /// defence 5, magic defence 4, speed 3, hit points 100 over bases 100, 80, 50, 40, 30, 1000): at
+    /// level 3 (two steps of growth) and 4 every column and every gain has its own figure.
+    /// </summary>
+    [Fact]
+    public void Each_stat_that_grows_per_level_shows_its_own_gain_and_a_physical_attacker_shows_attack()
+    {
+        HubTables.Load(RoleTableManager.Instance,
+            "怪物编号,怪物名称,怪物类型,怪物品质,怪物等级,原型编号,怪物职业,攻击类型,攻击参数,内力参数,防御参数,法防参数,速度参数,生命参数,技能编号\n" +
+            $"{Leader},主角,1,5,1,1001,1,1,1,1,1,1,1,1,77\n{Card},小翠,3,3,1,1001,1,1,1,1,1,1,1,1,77\n");
+        HubTables.Load(RoleProtoTableManager.Instance,
+            "怪物编号,职业,初始物攻,初始法攻,初始物防,初始法防,初始速度,初始生命,物攻成长,法攻成长,物防成长,法防成长,速度成长,生命成长\n" +
+            "1001,1,100,80,50,40,30,1000,10,8,5,4,3,100\n");
+        Deliver(Servants());
+        Open(Card);
+
+        var rows = new (string Stat, uint Word, int Now, int Next)[]
+        {
+            ("Hp", 10095, 1200, 1300), ("Attack", 10096, 120, 130), ("Defense", 10098, 60, 65), ("MagicDefense", 10099, 48, 52), ("Speed", 10100, 36, 39),
+        };
+        Assert.All(rows, r =>
+        {
+            Assert.Equal(Lang(r.Word) + " " + r.Now, Text("Current" + r.Stat + "Txt"));
+            Assert.Equal(Lang(r.Word) + " " + r.Next, Text("Next" + r.Stat + "Txt"));
+            Assert.Equal("       " + (r.Next - r.Now), Text("Upgrade" + r.Stat + "Txt"));
+        });
+    }
+
     [Fact]
     public void A_send_carries_the_chosen_item_and_choosing_the_chosen_again_opens_its_tip()
     {
@@ -109,6 +139,64 @@ public sealed class LevelUpScreenTests : IDisposable
         Screen.OnClickNeedSecondaryItem(true);
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogItemTip>());
         Assert.Equal(101001u, Screen.ChosenItem);
+    }
+
+    /// <summary>Taps on the window itself: the two buttons send, a second tap on the chosen slot opens its tip, a row selects its servant, return closes.</summary>
+    [Fact]
+    public void Taps_on_the_buttons_slots_and_rows_send_open_the_tip_select_and_close()
+    {
+        Open(Card);
+        _f.Host.StepSeconds(1f); // the opening tween
+        _f.Sent.Clear();
+        UITest.Click(_f.Host, Screen["UpgradeLevelBtn"]!.GameObject);
+        UITest.Click(_f.Host, Screen["UpgradeAllLevelBtn"]!.GameObject);
+        Assert.Equal(new[] { new UpgradeServantLevelMessage.Request(false, Card, 101000), new UpgradeServantLevelMessage.Request(true, Card, 101000) },
+            _f.Requests(2).Select(UpgradeServantLevelMessage.Request.Read));
+
+        var big = Screen["NeedBigItem"]!.GameObject;
+        UITest.Click(_f.Host, big);
+        Assert.Equal(101002u, Screen.ChosenItem);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogItemTip>());
+        UITest.Click(_f.Host, big);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogItemTip>());
+        ZRUIHelper.Instance.GetInstance<DialogItemTip>().ShowDlg(false);
+        _f.Host.StepSeconds(1f);
+
+        UITest.Click(_f.Host, Screen.Rows[1].Transform.FindDeep("ServantBtn")!.GameObject);
+        Assert.Equal(Partner, Screen.CurrentServantId);
+        Assert.Equal(new[] { false, true, false }, Screen.Rows.Select(r => r.Selected));
+        _f.Host.Step();
+        Assert.Equal(new Vector3(0, -280, 0), Assert.Single(Figures()).LocalPosition); // the card's figure, one at a time
+
+        UITest.Click(_f.Host, Screen["ReturnBtn"]!.GameObject);
+        Assert.True(_f.Host.StepUntil(() => !ZRUIHelper.Instance.DialogVisible<DialogSuiCongShengJi>(), 120));
+        Assert.Empty(Figures());
+        Assert.Empty(Screen.BindProblems.Concat(Screen.Rows.SelectMany(r => r.BindProblems))); // every control and row child found in the layout
+
+        ItemTips.Show(101000, true, null); // a later window, then the popup again: it comes to the front
+        Open(Card);
+        Assert.Equal(Screen.Transform.Parent!.ChildCount - 1, Screen.Transform.GetSiblingIndex());
+    }
+
+    private static List<RectTransform> Figures()
+    {
+        var panel = ((ZRUIImage)Screen["CharacterPanel"]!).image.Transform;
+        return Enumerable.Range(0, panel.ChildCount).Select(panel.GetChild).Where(c => c.GameObject.ActiveSelf && !c.GameObject.IsDestroyed).ToList();
+    }
+
+    [Fact]
+    public void A_purchase_refreshes_the_counts_held_and_other_shop_notices_do_not()
+    {
+        Open(Partner);
+        Assert.Equal("小红", Text("NameTxt")); // no break level: the name alone
+        Assert.Equal("0", Text("NeedSecondaryItemNumberTxt"));
+        HubTables.Bag((101001, 6));
+        var shop = ZRDataSubjectManager.Instance.GetData<DialogShoppingData>();
+        ZRDataSubjectManager.Instance.Notify(shop, 1, null);
+        Assert.Equal("0", Text("NeedSecondaryItemNumberTxt"));
+        ZRDataSubjectManager.Instance.Notify(shop, 2, null); // a goods count changed
+        Assert.Equal("6", Text("NeedSecondaryItemNumberTxt"));
+        Assert.Equal(Partner, Screen.Rows.Single(r => r.Selected).ServantData!.Id); // the selection kept
     }
 
     /// <summary>With no servant listed nothing is selected; a send still goes, with the current id unchanged, for the server to judge.</summary>

@@ -70,6 +70,7 @@ public sealed class ScheduleTests : IDisposable
     public void Only_a_schedule_quests_update_reports_the_liveness_again()
     {
         Data.InitTaskListener();
+        Data.InitTaskListener(); // the main screen sets it again on each return: still one listener
         Quest(7001, 2);
         var schedule = TaskFixture.Store.GetTask(emTaskType.SCHEDULE)!;
         int Reports() => _f.Sent.Readers.Count(r => (r.BigId, r.SmallId) == (20, 16));
@@ -81,6 +82,9 @@ public sealed class ScheduleTests : IDisposable
         TaskFixture.Store.Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [schedule]);
         Assert.Equal(before + 1, Reports());
         Assert.Equal(20u, ReportedLiveness());
+        Data.RemoveTaskListener();
+        TaskFixture.Store.Notify(ZREventDispatchType.EVENT_TASK_UPDATE, [schedule]);
+        Assert.Equal(before + 1, Reports());
     }
 
     public static TheoryData<uint, uint[], bool> BoxFlags => new()
@@ -217,7 +221,9 @@ public sealed class ScheduleTests : IDisposable
     public void A_second_reward_answer_carries_only_its_own_items()
     {
         var reader = new CmdGetScheduleRewardReader();
-        TaskFixture.Receive(reader, new ScheduleRewardMessage.Response(2, 7001, ValueList.Of(new ScheduleRewardMessage.Item(500001, 100))));
+        TaskFixture.Receive(reader, new ScheduleRewardMessage.Response(2, 7001, ValueList.Of(new ScheduleRewardMessage.Item(500001, 100), new ScheduleRewardMessage.Item(500005, 2))));
+        Assert.Equal([500001u, 500005u], reader.data.ItemIdList);
+        Assert.Equal([100u, 2u], reader.data.ItemNumberList);
         TaskFixture.Receive(reader, new ScheduleRewardMessage.Response(2, 7005, ValueList<ScheduleRewardMessage.Item>.Empty));
         Assert.Equal((7005u, 0, 0), (reader.data.taskId, reader.data.ItemIdList.Count, reader.data.ItemNumberList.Count));
         Assert.Equal(ScheduleType.Received, Data.RewardStateOf(7005));
@@ -228,8 +234,10 @@ public sealed class ScheduleTests : IDisposable
     {
         Quest(7001, 2);
         var screen = Open();
+        _f.Sent.Clear();
         TaskFixture.Receive(new CmdLienessMessageReader(), new ScheduleLivenessMessage.Response(0, 45));
         Assert.Equal(45f / 200f, screen.LivenessFill, 4);
+        Assert.Equal(2, _f.Sent.Readers.Count(r => (r.BigId, r.SmallId) == (20, 18))); // the data and the shown screen each ask for the opened boxes
         var (first, second) = (screen.Boxes[0], screen.Boxes[1]);
         Assert.Equal((true, false, true, false), (first.Highlighted, first.PreviewShown, second.Highlighted, second.PreviewShown));
 
@@ -258,6 +266,11 @@ public sealed class ScheduleTests : IDisposable
         Assert.True(first.OpenedPicture && first.PreviewShown);
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogReward>());
         Assert.Equal([500001u, 100001u], ZRUIHelper.Instance.GetInstance<DialogReward>().Rows.Select(r => r.ItemId));
+
+        // a new day's empty list closes the box again
+        TaskFixture.Receive(new CmdBoxStateMessageReader(), new ScheduleOpenBoxMessage.Response(ValueList.Of<uint>()));
+        Assert.Empty(Data.BoxIdList);
+        Assert.False(first.OpenedPicture);
     }
 
     [Theory]

@@ -81,8 +81,10 @@ public sealed class GuideSandboxTests
     {
         var (road, failed) = Enter(SandboxGuideProfile.GuideOff);
         using var _ = road;
-        road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        road.Send(() => !GuideSystem.Instance.GetGuideIsFinish(), CmdGMCommandMessageDataRequest.Instance.Writer("guide 10032"));
+        var gm = road.Features.Get<SandboxGm>();
+        gm.MarkGm("feature-uid");
+        road.Send(() => !GuideSystem.Instance.GetGuideIsFinish() && gm.Commands.Count > 0, CmdGMCommandMessageDataRequest.Instance.Writer("guide 10032"));
+        Assert.True(gm.Commands[^1].Ok);
         Assert.False(road.Features.Get<SandboxGuide>().StateOf(road.ServerSide.Role!).Steps[55015]);
         Assert.False(GuideSystem.Instance.GuideProgress![55015]);
         Assert.True(GuideSystem.Instance.GuideProgress![16001]);

@@ -51,6 +51,21 @@ public sealed class GuideStepsSandboxTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0u, (byte)1)]
+    [InlineData(20001u, (byte)2)]
+    public void A_report_of_step_0_or_of_a_flag_other_than_0_and_1_is_dropped_and_keeps_nothing(uint step, byte flag)
+    {
+        int before = Kept.Count;
+        Send(step, flag, echoed: false);
+        Assert.False(Kept.ContainsKey(step));
+        Assert.Equal(before, Kept.Count);
+        // the session goes on: a good report still comes back
+        Send(20002, 1);
+        Assert.True(Kept[20002]);
+        _road.AssertStillOpen();
+    }
+
     [Fact]
     public void A_role_keeps_at_most_4096_steps_and_still_changes_the_ones_it_keeps()
     {

@@ -257,6 +257,9 @@ public sealed partial class DialogNoviceGuide
         CommonVariable.SetGraphicAlpha(m_ImgConfessionAreaBg, 0);
         ShowAtAlpha(m_ListPoem, 0);
         ShowAtAlpha(m_ListConfession, 0);
+        // the confession's pictures play only once the poem has ended: a tap during the poem's last wait
+        // then finds none playing and fades the confession out, instead of replaying them on the poem's timings
+        foreach (var nov in m_ListConfession) nov.IsPlay = false;
         MoveUnder(m_ImgConfessionHuman, m_AreaConfession);
         CommonVariable.SetGraphicAlpha(m_ImgConfessionHuman, 0);
         SetAreaActive(m_AreaConfession);

@@ -188,7 +188,8 @@ public sealed partial class DialogLogin
         info.strOpenId = pref.theAccountName;
         info.strOpenKey = pref.thePassword;
         ShowRememberedAccount();
-        UpdateAccountDic(pref.AccountArray);
+        // a publisher build's device list stays unread
+        if (IsDevelopment) UpdateAccountDic(pref.AccountArray);
     }
 
     /// <summary>The before-login fields show the account in use (the letters-and-digits rule is lifted meanwhile).</summary>
