@@ -412,6 +412,56 @@ public class JumpTests
         + " 500082:0 500083:0 500084:0 500085:0 500086:0 500093:0";
 
     [Fact]
+    public void A_story_level_jump_with_the_chapters_locked_shows_the_lock_tip_and_opens_nothing()
+    {
+        using var f = new NavFixture(ZRNavigationSystem.ChapterFunction);
+        Story.StoryFixture.NavigationLevels();
+        int tips = TipManager.Instance.Shown.Count;
+        f.Nav.JumpTo(TaskTargrType.LEVELPASS, ResearchType.None, 999);
+        Assert.Equal(new[] { "该功能99级开放" }, TipManager.Instance.Shown.Skip(tips));
+        Assert.DoesNotContain("◆999 该导航关卡Id无效，请检查任务表", f.Log.Errors);
+        Assert.Equal("DialogMain", f.Stack);
+    }
+
+    private sealed class VisitProbe : INpcVisits
+    {
+        public readonly List<uint> Asked = new();
+
+        public bool Visit(uint npcId)
+        {
+            Asked.Add(npcId);
+            return true;
+        }
+    }
+
+    private sealed class Visits(INpcVisits visits) : IClientFeature
+    {
+        public void Register(FeatureRegistry r) => r.Provide(visits);
+    }
+
+    [Theory]
+    [InlineData(TaskTargrType.NPCVISIT, 20001u, true)]
+    [InlineData(TaskTargrType.QUESTNORECIVED, 20001u, true)]
+    [InlineData(TaskTargrType.NPCVISIT, 500075u, false)]   // a key of the jump table opens its row instead
+    [InlineData(TaskTargrType.ITEMGET, 20001u, false)]
+    public void A_quest_way_to_a_character_visits_the_character_in_the_city(TaskTargrType type, uint npc, bool visits)
+    {
+        using var f = new NavFixture();
+        var probe = new VisitProbe();
+        var features = ClientContext.Current.Features;
+        ClientContext.Current.Features = FeatureRegistry.Build([new Visits(probe)]);
+        try
+        {
+            f.Nav.JumpTo(type, ResearchType.None, npc);
+        }
+        finally
+        {
+            ClientContext.Current.Features = features;
+        }
+        Assert.Equal(visits ? new[] { npc } : Array.Empty<uint>(), probe.Asked);
+    }
+
+    [Fact]
     public void Every_row_asks_its_own_function_check()
     {
         static IEnumerable<(uint Key, uint Check)> Rows(string s) =>

@@ -174,6 +174,14 @@ public sealed class ServantHubTests : IDisposable
     }
 
     [Fact]
+    public void A_unit_keeps_its_station_only_while_deployed()
+    {
+        var record = Full(Partner, station: EmbattlePositionType.Two); // a station left over from an earlier line-up
+        Hub.UpdateServantList(new List<ServantData> { Full(Card, embattle: true, station: EmbattlePositionType.Three), record });
+        Assert.Equal((EmbattlePositionType.Three, EmbattlePositionType.None), (Hub.dicCombatServant[Card].PositionType, Hub.dicCombatServant[Partner].PositionType));
+    }
+
+    [Fact]
     public void Clear_forgets_the_role_and_its_palace_record()
     {
         Hub.UpdateServantList(new List<ServantData> { Full(Card, embattle: true, station: EmbattlePositionType.Three) });

@@ -31,6 +31,8 @@ public sealed class TalentTableTests : IDisposable
 
         var m = AccomplishmentTableManager.Instance;
         Assert.True(m.TryGetIsReccomnd(10000, out bool rec) && rec);
+        Assert.True(m.TryGetIsReccomnd(10001, out bool notRec) && !notRec);
+        Assert.True(m.TryGetAccomplishmentName(10001, out var shown) && shown == "棋");
         Assert.True(m.TryGetOpenLevel(10001, out uint open) && open == 10);
         Assert.False(m.TryGetEndLevel(10009, out uint end));
         Assert.False(m.TryGetAttribute(10009, out var ids));

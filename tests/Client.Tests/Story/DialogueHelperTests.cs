@@ -70,6 +70,13 @@ public sealed class DialogueHelperTests : IDisposable
         DialogueHelper.OpenMissionSystemDialogueOne(EFilmType.NormalTalk, group, null, Run("two"), Run("two-after"), false);
         Player.EndDialogue();
         Assert.Equal(["two", "one-after", "two-after"], _ran);
+
+        // a level's talk asked to hide at its end is hidden before its action runs
+        _ran.Clear();
+        DialogueHelper.OpenMissionSystemDialogueOne(EFilmType.NormalTalk, group, null, () => _ran.Add("hidden " + !Player.IsVisible), null, true);
+        Assert.True(Player.IsVisible);
+        Player.EndDialogue();
+        Assert.Equal(["hidden True"], _ran);
     }
 
     [Theory]
@@ -125,13 +132,27 @@ public sealed class DialogueHelperTests : IDisposable
         Assert.Equal([3u, 1u], Player!.Lines);
         Assert.True(Player.IsVisible);
         Assert.Empty(_sent.Frames);
+        _host.StepSeconds(0.3f + 0.2f);   // its first line is typed
+        Assert.True(Player.IsLineComplete);
+        Assert.Equal("丙", Player.CurrentContent);
 
         Player.EndDialogue();
+        Player.ShowDlg(false);
         int errors = _log.Errors.Count();
         ZRTaskMain.Instance.m_bIsWait = false;
         film.DoLogic(null!, BinaryMsgReader.FromFrame(MessageBody.Frame(new QuestFilmMessage.Push(1001, 1, 1, ValueList.Of(9u))).Data));
         Assert.True(ZRTaskMain.Instance.m_bIsWait);
         Assert.Equal(errors + 1, _log.Errors.Count());
+        Assert.False(Player.IsVisible);
+    }
+
+    [Fact]
+    public void The_screen_labels_its_skip_and_its_continue_mark_from_the_language_table()
+    {
+        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
+        DialogueHelper.OpenNormalDialogue(10, null);
+        Text Label(string name) => Player!.Transform.FindDeep(name)!.GameObject.GetComponent<Text>()!;
+        Assert.Equal(("跳过", "点击继续"), (Label("SkipTxt").Content, Label("ClickContinueTxt").Content));
     }
 
     [Fact]

@@ -63,10 +63,40 @@ public sealed class DialoguePlayerTests : IDisposable
         _talk.TapToViewDialogue();
         Assert.Equal((2u, true), (_talk.CurrentLine.Id, _talk.IsLineComplete));
         Assert.Equal("\u3000\u3000" + Dark, Part<Text>("BlackNarrationTxt").Content);
+        _host.StepSeconds(1f);   // the typing was stopped: the text stays whole
+        Assert.Equal("\u3000\u3000" + Dark, Part<Text>("BlackNarrationTxt").Content);
         Assert.Equal(["typed"], _ran); // a completing tap is not the typing's own end
 
         _talk.TapToViewDialogue();
         Assert.Equal(ChoiceLine, _talk.CurrentLine!.Id);
+    }
+
+    [Fact]
+    public void The_talk_and_the_continue_mark_take_the_player_s_taps_and_hiding_and_showing_set_the_layers()
+    {
+        _host.StepSeconds(0.5f);
+        Part<Button>("ReadOkBtn").Press();
+        Assert.Equal((1u, true), (_talk.CurrentLine!.Id, _talk.IsLineComplete));
+        Part<Button>("ClickContinue").Press();
+        Assert.Equal(2u, _talk.CurrentLine!.Id);
+
+        _talk.ShowDlg(false);
+        Assert.Equal((true, false), (_talk.Transform.FindDeep("BlackPanel")!.GameObject.ActiveSelf, _talk.Transform.FindDeep("TalkPanel")!.GameObject.ActiveSelf));
+        Part<Image>("MyImageBG").GameObject.SetActive(true);
+        _talk.ShowDlg(true);
+        Assert.Equal((true, true, false, false, ""), (_talk.Transform.FindDeep("TalkPanel")!.GameObject.ActiveSelf, _talk.Transform.FindDeep("TalkArea")!.GameObject.ActiveSelf,
+            Part<Image>("MyImageBG").GameObject.ActiveSelf, Part<Image>("OtherImageBG").GameObject.ActiveSelf, Said));
+    }
+
+    [Fact]
+    public void A_group_s_start_asks_for_its_music_and_a_court_stroll_s_start_keeps_the_music()
+    {
+        TalkGroupTableManager.Instance.Load("talk_group_data", "编号,对话组,背景音乐\n80,1,bgm_80\n"u8.ToArray());
+        _host.StepSeconds(0.5f);   // any switch asked for earlier is done
+        _talk.StartDialogue([1u, 2u]);
+        Assert.False(PWAudioPlayer.Instance.IsBGMSwitchPending);
+        _talk.StartDialogue(TalkGroupTableManager.Instance[80]);
+        Assert.True(PWAudioPlayer.Instance.IsBGMSwitchPending);
     }
 
     [Fact]
@@ -87,12 +117,15 @@ public sealed class DialoguePlayerTests : IDisposable
         Assert.False(_talk.IsLineComplete);
         _host.StepSeconds(0.3f);
         Assert.True(_talk.IsLineComplete);
+        Assert.Equal(["typed"], _ran);   // only the dark line typed to its end; the first was completed by a tap
     }
 
     [Fact]
     public void Options_slide_in_and_one_taken_plays_its_group_unlocks_its_levels_and_is_reported_at_the_end()
     {
-        _host.StepSeconds(0.6f);
+        _host.StepSeconds(0.4f);
+        Assert.False(Part<Button>("SkipBtn").GameObject.ActiveSelf);   // shown 0.5 s (the constant 11010) after the start
+        _host.StepSeconds(0.2f);
         Assert.True(Part<Button>("SkipBtn").GameObject.ActiveSelf);
         TapUntilChoice();
         Assert.False(Part<Button>("SkipBtn").GameObject.ActiveSelf);
@@ -101,7 +134,11 @@ public sealed class DialoguePlayerTests : IDisposable
         var (first, second) = (buttons[ChosenGroup].Transform, buttons[MissingGroup].Transform);
         Assert.Equal((-Screen.Width / 5f, 219.6f, 111.0f), (first.AnchoredPosition.X, first.AnchoredPosition.Y, second.AnchoredPosition.Y), Tolerance);
         Assert.Equal("含笑不语", second.Find("OptionTxt")!.GameObject.GetComponent<Text>()!.Content);
-        _host.StepSeconds(0.75f);
+        // the first slides in over 0.5 s, the second over 0.7 s
+        _host.StepSeconds(0.55f);
+        Assert.InRange(first.AnchoredPosition.X, -15f, -14f);
+        Assert.True(Math.Abs(second.AnchoredPosition.X + 14.4f) > 1f, $"second at {second.AnchoredPosition.X}");   // still on its way (it overshoots)
+        _host.StepSeconds(0.2f);
         Assert.InRange(second.AnchoredPosition.X, -15f, -14f);
 
         buttons[ChosenGroup].GetComponent<Button>()!.Press();
@@ -143,6 +180,7 @@ public sealed class DialoguePlayerTests : IDisposable
         _host.StepSeconds(0.6f);
         Part<Button>("SkipBtn").Press();
         Assert.Empty(_ran);
+        Assert.Equal((false, false), (Part<Button>("ReadOkBtn").Enabled, Part<Button>("ClickContinue").Enabled));   // shielded for 1 s
         _host.StepSeconds(0.15f);
         Assert.Equal(["end"], _ran);
         Assert.Equal(["3:1"], Choices);
@@ -153,6 +191,32 @@ public sealed class DialoguePlayerTests : IDisposable
         _talk.TapToViewDialogue();
         Assert.Equal(["end"], _ran);
         Assert.Equal(["3:1"], Choices);
+    }
+
+    [Fact]
+    public void The_default_answer_passes_over_a_choice_line_without_options_and_the_end_runs_the_quest_queue_s_next_step()
+    {
+        // line 6 is a choice line whose options were refused at loading
+        TalkTableManager.Instance.Load("talk_data", Encoding.UTF8.GetBytes(
+            "编号,对话内容,人物站位,是否选择,第一个选择,第二个选择,选择编号,增加宫闱属性编号,增加宫闱属性数值\n"
+            + "3,,2,1,恭敬行礼,含笑不语,\"20,30\",\"1,2\",\"5,5\"\n6,,2,1,只此一句,,\"40,50\",1,1\n"));
+        TalkGroupTableManager.Instance.Load("talk_group_data", "编号,对话组\n40,\"3,6\"\n20,5\n"u8.ToArray());
+        bool queued = false;
+        ZRTaskMain.Instance.Enqueue(() => queued = true);
+        _talk.StartDialogue(TalkGroupTableManager.Instance[40]);
+        _talk.EndDialogue();
+        Assert.Equal(["3:1"], Choices);
+        Assert.True(queued);
+    }
+
+    [Theory]
+    [InlineData(1u, true)]   // a left speaker first: the player's own model shows on the left
+    [InlineData(4u, false)]  // a right speaker first: on the right
+    public void A_group_s_first_speaker_picks_the_side_of_the_player_s_model(uint firstLine, bool left)
+    {
+        TalkGroupTableManager.Instance.Load("talk_group_data", Encoding.UTF8.GetBytes($"编号,对话组\n60,{firstLine}\n"));
+        _talk.StartDialogue(TalkGroupTableManager.Instance[60]);
+        Assert.Equal((left, !left), (Part<RawImage>("MyRawImageNPC").GameObject.ActiveSelf, Part<RawImage>("OtherRawImageNPC").GameObject.ActiveSelf));
     }
 
     [Fact]

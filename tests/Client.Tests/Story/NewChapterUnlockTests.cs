@@ -31,6 +31,46 @@ public sealed class NewChapterUnlockTests : IDisposable
         Assert.False(d.CloseButton.Enabled);
         _host.StepSeconds(0.2f);
         Assert.True(d.CloseButton.Enabled);
+        d.CloseButton.Press();
+        Assert.False(d.GameObject.ActiveSelf);
+    }
+
+    public static TheoryData<string, float, float> Fades => new()
+    {
+        // control, the fade's start and its end in seconds after showing (frames of 1/30 s)
+        { "ChapterBg", 0, 8 / 30f },
+        { "OpenBg", 0.8f, 1.6f },
+        { "KaiImg", 26 / 30f, 26 / 30f + 0.2f },
+        { "QiImg", 1.0f, 1.2f },
+        { "ChapterDescriptionBg", 44 / 30f, 52 / 30f },
+        { "ChapterNumberBg", 52 / 30f, 62 / 30f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fades))]
+    public void Each_part_of_the_entrance_fades_in_over_its_own_time(string control, float start, float end)
+    {
+        var d = Dialog;
+        d.Show(Row());
+        var go = d.Transform.FindDeep(control)!.GameObject;
+        float Alpha() => go.GetComponent<CanvasGroup>() is { } g ? g.Alpha : go.GetComponent<Image>()!.Color.a;
+        if (start > 0)
+        {
+            _host.StepSeconds(start - 0.04f);
+            Assert.Equal(0f, Alpha(), 3);
+            _host.StepSeconds(end - start + 0.08f);
+        }
+        else _host.StepSeconds(end + 0.04f);
+        Assert.Equal(1f, Alpha(), 3);
+    }
+
+    [Fact]
+    public void The_opening_band_is_tinted_red_brown()
+    {
+        var d = Dialog;
+        d.Show(Row());
+        var c = d.Transform.FindDeep("OpenBg")!.GameObject.GetComponent<Image>()!.Color;
+        Assert.Equal((180 / 255f, 45 / 255f, 21 / 255f), (c.r, c.g, c.b));
     }
 
     [Theory]

@@ -155,7 +155,10 @@ public sealed class AdventureScreenTests : IDisposable
         Assert.Equal([submit], Sends(15, 2));
         bool exists = ZRUIHelper.Instance.ContainInstance<DialogAdventureShow>();
         Assert.Equal((made, shown), (exists, exists && ZRUIHelper.Instance.DialogVisible<DialogAdventureShow>()));
-        if (made) Assert.Equal((true, false), (ZRUIHelper.Instance.GetInstance<DialogAdventureShow>().TriggerShown, ZRUIHelper.Instance.GetInstance<DialogAdventureShow>().FinishShown));
+        if (!made) return;
+        var show = ZRUIHelper.Instance.GetInstance<DialogAdventureShow>();
+        Assert.Equal((true, false), (show.TriggerShown, show.FinishShown));
+        Assert.NotNull(show.GameObject.GetComponent<Operation>()); // a tap on the trigger face ends it
     }
 
     /// <summary>A confirmed finish hands the quest in again and plays the finish of the chain's adventure; adventure number 107 hides it at once.</summary>

@@ -195,6 +195,34 @@ public class PlainListTests
         Assert.Equal(new Vector2(x, y), rows[slot].RectTrans.AnchoredPosition);
     }
 
+    /// <summary>Fills a reusing list with <paramref name="count"/> entries, each row showing its entry's number, from the start.</summary>
+    private static void FillNumbered(ZRUIListView list, int count)
+    {
+        list.InitItemForReUse<ProbeRow>(ListFixture.Template(list));
+        list.onUpdateItem = (go, i) => ((ProbeRow)go).Shown = i;
+        list.RemoveAll();
+        for (int i = 0; i < count; i++) list.AddItemForReUse();
+        list.SetViewPosition(0);
+        list.UpdateListBoxForReUse();
+    }
+
+    /// <summary>The entries the shown rows hold, in order.</summary>
+    private static int[] Bound(ZRUIListView list) =>
+        ListFixture.RowsUnderContent(list).Cast<ProbeRow>().Where(r => r.GameObject.ActiveSelf).Select(r => r.Shown).Order().ToArray();
+
+    [Fact]
+    public void A_horizontal_reusing_list_binds_the_columns_in_view()
+    {
+        var list = ListFixture.Build(reuse: true, arrangement: "Horizontal", size: "600,50", cell: "100,50", horizontalScroll: true);
+        FillNumbered(list, 30);
+        // a 600-wide view of 100-wide columns: six
+        Assert.Equal(Enumerable.Range(0, 6), Bound(list));
+        list.SetViewPosition(1);
+        list.UpdateListBoxForReUse();
+        Assert.Equal(Enumerable.Range(24, 6), Bound(list));
+        Assert.Equal(new Vector2(3000, 50), list.GetContentSize());
+    }
+
     [Fact]
     public void A_grid_on_the_content_gives_the_cell_the_spacing_and_the_columns()
     {
@@ -210,22 +238,16 @@ public class PlainListTests
     public void A_reusing_grid_binds_the_whole_lines_in_view()
     {
         var list = ListFixture.Build(reuse: true, cell: "100,100", perLine: 3);
-        list.InitItemForReUse<ProbeRow>(ListFixture.Template(list));
-        list.onUpdateItem = (go, i) => ((ProbeRow)go).Shown = i;
-        list.RemoveAll();
-        for (int i = 0; i < 31; i++) list.AddItemForReUse();
-        list.SetViewPosition(0);
-        list.UpdateListBoxForReUse();
-        int[] Bound() => ListFixture.RowsUnderContent(list).Cast<ProbeRow>().Where(r => r.GameObject.ActiveSelf).Select(r => r.Shown).Order().ToArray();
+        FillNumbered(list, 31);
         // a 600-high view of 100-high lines of three: six lines
-        Assert.Equal(Enumerable.Range(0, 18), Bound());
+        Assert.Equal(Enumerable.Range(0, 18), Bound(list));
         var at = ListFixture.RowsUnderContent(list).Cast<ProbeRow>().Single(r => r.Shown == 7);
         Assert.Equal(new Vector2(150, -250), at.RectTrans.AnchoredPosition);
 
         list.SetViewPosition(1);
         list.UpdateListBoxForReUse();
         // eleven lines, the last holding one entry: lines 5 to 10
-        Assert.Equal(Enumerable.Range(15, 16), Bound());
+        Assert.Equal(Enumerable.Range(15, 16), Bound(list));
         Assert.Equal(new Vector2(300, 1100), list.GetContentSize());
     }
 

@@ -30,6 +30,32 @@ public sealed class LoopbackSessionTests : IDisposable
     }
 
     [Fact]
+    public void Two_players_online_at_once_each_enter_their_own_role()
+    {
+        var (first, rec1) = Road.LoggedIn(_server, "uid-a");
+        Road.Step(first, rec1, () => first.RoleCreate("林婉儿", "2,2,林婉儿", "mac", "device"));
+        Road.Step(first, rec1, () => first.RoleIn("林婉儿"));
+        Assert.Equal("In 林婉儿", rec1.Last);
+
+        var (second, rec2) = Road.LoggedIn(_server, "uid-b");
+        Road.Step(second, rec2, () => second.RoleCreate("苏清", "2,1,苏清", "mac", "device"));
+        Road.Step(second, rec2, () => second.RoleIn("苏清"));
+        Assert.Equal("In 苏清", rec2.Last);
+        // the second sign-in leaves the first player's session as it was
+        Assert.Equal(ClientState.Communicating, first.State);
+        Assert.True(Road.ServerSideOf(_server, "uid-a").IsOpen);
+    }
+
+    [Theory]
+    [InlineData("u", true)]
+    [InlineData("uid-012345678901234567890123456789012345678901234567890123456789", true)] // 64 characters
+    [InlineData("uid-0123456789012345678901234567890123456789012345678901234567890", false)]
+    [InlineData("", false)]
+    [InlineData("uid\u0007", false)]
+    public void A_uid_is_one_to_sixty_four_characters_without_control_characters(string uid, bool valid) =>
+        Assert.Equal(valid, AccountDirectory.IsValidUid(uid));
+
+    [Fact]
     public void A_web_token_is_single_use_and_bound_to_its_uid()
     {
         string token = _server.Tokens.IssueWebToken("alice");

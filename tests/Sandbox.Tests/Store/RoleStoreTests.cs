@@ -15,6 +15,8 @@ public sealed class RoleStoreTests : IDisposable
     {
         { "林婉儿", "2,2,林婉儿", RoleException.None },
         { "一", "2,1,", RoleException.None },
+        { "龥", "2,1,", RoleException.None }, // the last ideograph of the range
+        { "林\u9FA6", "2,1,", RoleException.InvalidRoleName }, // one past it
         { "六个字的名字", "2,3,", RoleException.None },
         { "七个字的名字啊", "2,3,", RoleException.RoleNameTooLong },
         { "", "2,2,", RoleException.InvalidRoleName },

@@ -70,6 +70,8 @@ public sealed class SandboxWebTests : IDisposable
             e.GetProperty(key).ValueKind == JsonValueKind.String ? int.Parse(e.GetProperty(key).GetString()!) : e.GetProperty(key).GetInt32();
         Assert.All(list, e => Assert.Equal(0, Num(e, "ChannelId")));
         Assert.All(list, e => Assert.Equal(7, e.EnumerateObject().Count()));
+        Assert.Equal(Enumerable.Range(1, 12), list.Select(e => Num(e, "Id")));
+        Assert.All(list, e => Assert.False(string.IsNullOrEmpty(e.GetProperty("Ip").GetString())));
         Assert.Equal([0, 1, 2, 3, 7], list.Select(e => Num(e, "MaintainState")).Distinct().Order().ToArray());
         Assert.Single(list, e => Num(e, "Port") == 0);
         Assert.Contains(list, e => Num(e, "Port") == _server.AccountPort);
@@ -149,6 +151,14 @@ public sealed class SandboxWebTests : IDisposable
     [InlineData("a/b", "pw1", AccountException.RegisterUserNameInvalid)]
     [InlineData(" lead", "pw1", AccountException.RegisterUserNameInvalid)]
     [InlineData("abcdefghijabcdefghijabcdefghijabc", "pw1", AccountException.RegisterUserNameInvalid)]
+    [InlineData("abcdefghijabcdefghijabcdefghijab", "pw1", AccountException.None)] // 32 characters
+    [InlineData(",lead", "pw1", AccountException.RegisterUserNameInvalid)]
+    [InlineData("/lead", "pw1", AccountException.RegisterUserNameInvalid)]
+    [InlineData("a\u115Fb", "pw1", AccountException.RegisterUserNameInvalid)] // a filler that shows nothing
+    [InlineData("名字", "pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1p", AccountException.None)] // 64 characters
+    [InlineData("名字", "pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw1pw", AccountException.RegisterPasswordInvalid)]
+    [InlineData("名字", ",pw", AccountException.RegisterPasswordInvalid)]
+    [InlineData("名字", "p\u0001w", AccountException.RegisterPasswordInvalid)]
     [InlineData("名字", "", AccountException.RegisterPasswordInvalid)]
     [InlineData("名字", "p,w", AccountException.RegisterPasswordInvalid)]
     [InlineData("名字", "p/w", AccountException.RegisterPasswordInvalid)]

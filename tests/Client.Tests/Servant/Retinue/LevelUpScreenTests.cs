@@ -97,16 +97,19 @@ public sealed class LevelUpScreenTests : IDisposable
     }
 
     /// <summary>
-    /// A physical attacker whose prototype grows all six stats per level (attack 10, magic attack 8,
-    /// defence 5, magic defence 4, speed 3, hit points 100 over bases 100, 80, 50, 40, 30, 1000): at
-    /// level 3 (two steps of growth) and 4 every column and every gain has its own figure.
+    /// A servant whose prototype grows all six stats per level (attack 10, magic attack 8, defence 5,
+    /// magic defence 4, speed 3, hit points 100 over bases 100, 80, 50, 40, 30, 1000): at level 3 (two
+    /// steps of growth) and 4 every column and every gain has its own figure; a physical attacker
+    /// (attack type 1) shows attack, a magic one (0) magic attack.
     /// </summary>
-    [Fact]
-    public void Each_stat_that_grows_per_level_shows_its_own_gain_and_a_physical_attacker_shows_attack()
+    [Theory]
+    [InlineData(1, 10096u, 120, 130)]
+    [InlineData(0, 10097u, 96, 104)]
+    public void Each_stat_that_grows_per_level_shows_its_own_gain_and_the_attack_of_the_servants_kind(int attackType, uint attackWord, int attackNow, int attackNext)
     {
         HubTables.Load(RoleTableManager.Instance,
             "怪物编号,怪物名称,怪物类型,怪物品质,怪物等级,原型编号,怪物职业,攻击类型,攻击参数,内力参数,防御参数,法防参数,速度参数,生命参数,技能编号\n" +
-            $"{Leader},主角,1,5,1,1001,1,1,1,1,1,1,1,1,77\n{Card},小翠,3,3,1,1001,1,1,1,1,1,1,1,1,77\n");
+            $"{Leader},主角,1,5,1,1001,1,1,1,1,1,1,1,1,77\n{Card},小翠,3,3,1,1001,1,{attackType},1,1,1,1,1,1,77\n");
         HubTables.Load(RoleProtoTableManager.Instance,
             "怪物编号,职业,初始物攻,初始法攻,初始物防,初始法防,初始速度,初始生命,物攻成长,法攻成长,物防成长,法防成长,速度成长,生命成长\n" +
             "1001,1,100,80,50,40,30,1000,10,8,5,4,3,100\n");
@@ -115,7 +118,7 @@ public sealed class LevelUpScreenTests : IDisposable
 
         var rows = new (string Stat, uint Word, int Now, int Next)[]
         {
-            ("Hp", 10095, 1200, 1300), ("Attack", 10096, 120, 130), ("Defense", 10098, 60, 65), ("MagicDefense", 10099, 48, 52), ("Speed", 10100, 36, 39),
+            ("Hp", 10095, 1200, 1300), ("Attack", attackWord, attackNow, attackNext), ("Defense", 10098, 60, 65), ("MagicDefense", 10099, 48, 52), ("Speed", 10100, 36, 39),
         };
         Assert.All(rows, r =>
         {

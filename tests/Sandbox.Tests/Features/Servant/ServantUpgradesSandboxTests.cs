@@ -441,11 +441,12 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
         Set(2, 150);
         Assert.Equal(UpgradeTreasureLevelMessage.Done, Ask<byte>(UpgradeTreasureLevelWriter.Instance.Writer(Wan, TreasurePositionType.TWO, ["zb3"]), DialogServantDataType.TreasureLevel));
         Assert.Equal((2u, 180u), (Worn().Level, Worn().Exp));
+        Wait.Until(() => _notices.Any(n => n.Code == DialogServantDataType.TreasureList), _road.Player.PollMsg, what: "the loose treasures after the feeding");
         // a loose treasure fed with a stranger is dropped and nothing is consumed
         int ignored = _road.IgnoredCount;
         _road.Player.SendMsg(UpgradeTreasureLevelWriter.Instance.Writer(Wan, TreasurePositionType.TWO, ["zb4", "zb9"]));
-        // 19 needs 1900: 1820 + 80 reaches the maximum 20, which keeps no experience
-        Set(19, 1820);
+        // 19 needs 1900: 1850 + 80 reaches the maximum 20, which keeps no experience
+        Set(19, 1850);
         Assert.Equal(UpgradeTreasureLevelMessage.Done, Ask<byte>(UpgradeTreasureLevelWriter.Instance.Writer(Wan, TreasurePositionType.TWO, ["zb4"]), DialogServantDataType.TreasureLevel));
         Assert.Equal(ignored + 1, _road.IgnoredCount);
         Assert.Equal((20u, 0u), (Worn().Level, Worn().Exp));
