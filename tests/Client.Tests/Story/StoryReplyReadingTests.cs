@@ -41,6 +41,20 @@ public sealed class StoryReplyReadingTests : IDisposable
     }
 
     [Fact]
+    public void A_reused_reader_leaves_nothing_of_its_last_message_in_the_formation_or_the_answers()
+    {
+        var formation = new RespondRefreshEnemyBattleArrayStats();
+        Receive(formation, new EnemyBattleArrayMessage.Push(true, ValueList.Of(new EnemyBattleArrayMessage.Enemy(1, 300001), new EnemyBattleArrayMessage.Enemy(2, 300002))));
+        Receive(formation, new EnemyBattleArrayMessage.Push(true, ValueList.Of(new EnemyBattleArrayMessage.Enemy(3, 300003))));
+        Assert.Equal([(3, 300003u)], Story.DictionaryEnemyBattleArray.Select(p => (p.Key, p.Value)));
+
+        var answers = new RespondRefreshDialogueAnswerStatus();
+        Receive(answers, new DialogueAnswerStatusMessage.Response(ValueList.Of(new DialogueAnswerStatusMessage.Answer(7, 1, true))));
+        Receive(answers, new DialogueAnswerStatusMessage.Response(ValueList.Of(new DialogueAnswerStatusMessage.Answer(8, 2, true))));
+        Assert.Equal([8u], Story.DictionaryDialogueAnswer.Keys);
+    }
+
+    [Fact]
     public void A_bought_challenge_keeps_the_count_left_only_on_success()
     {
         Receive(new RespondPurchaseNumberOfChallengeStats(), new PurchaseChallengeMessage.Response(3, 0));
