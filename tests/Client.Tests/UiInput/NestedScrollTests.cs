@@ -109,6 +109,30 @@ public class NestedScrollTests
     }
 
     [Fact]
+    public void Linked_to_a_list_view_it_steers_the_drags_until_it_is_destroyed()
+    {
+        using var log = new LogCapture();
+        var outer = Scroll(UITools.Instance.UIDialog, "List", new Vector2(800, 600), new Vector2(3000, 3000), vertical: true);
+        var list = outer.GameObject.AddComponent<ZRUIListView>();
+        var strip = Scroll(outer.Content!, "Strip", new Vector2(400, 400), new Vector2(2000, 2000), vertical: false);
+        strip.Transform.AnchoredPosition = new Vector2(400, -300);
+        var nest = strip.GameObject.AddComponent<ScrollRectNestTools>();
+        nest.Init(list);
+        Assert.Same(outer, nest.Pub_OuterScrollRect);
+
+        var start = UITest.CenterOf(strip.GameObject);
+        UITest.Drag(_host, start, start + new Vector2(20, 150), steps: 8);
+        Assert.InRange(nest.Prop_Angle, 7f, 8.5f);   // atan(20 / 150), from straight up
+        Assert.True(strip.Enabled && outer.Enabled);
+
+        GameObject.Destroy(nest);
+        _host.Step();
+        Assert.Equal(0f, nest.Prop_Angle);
+        UITest.Drag(_host, start, start + new Vector2(150, 20), steps: 8);   // the strip's own drag reaches no handler of the gone one
+        Assert.Empty(log.Errors);
+    }
+
+    [Fact]
     public void Linking_to_nothing_logs_the_fault()
     {
         using var log = new LogCapture();
