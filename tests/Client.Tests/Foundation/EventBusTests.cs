@@ -16,6 +16,7 @@ public class EventBusTests
     public void Broadcast_without_listeners_raises_nothing_and_reaches_only_later_listeners()
     {
         var bus = Messenger.Instance;
+        using var log = new LogCapture();
         bus.BroadCastEventMsg(MessageEventType.EVENT_GAMEDB_OK);
         bus.BroadCastEventMsg(MessageEventType.REMOVE_UNIT, 5u);
         var a = new Listener();
@@ -23,6 +24,7 @@ public class EventBusTests
         Assert.Empty(a.Got);
         bus.BroadCastEventMsg(MessageEventType.EVENT_GAMEDB_OK);
         Assert.Equal(["none"], a.Got);
+        Assert.Empty(log.Errors);
     }
 
     [Fact]
@@ -127,6 +129,30 @@ public class EventBusTests
         d.UnRegistEvent(Handler);
         d.DispatchEvent(ZREventDispatchType.EVENT_TIMER, 1);
         Assert.Single(got);
+    }
+
+    [Fact]
+    public void A_handler_that_dispatches_again_keeps_its_own_event_and_data()
+    {
+        var c = new GameObject("Anim").AddComponent<ZREventDispatcherComponent>();
+        var seen = new List<(string Who, ZREventDispatchType Type, object Data)>();
+        c.RegistEvent((_, e) =>
+        {
+            if (e.eventType == ZREventDispatchType.EVENT_ANIMATION_CAST)
+                c.DispatchEvent(ZREventDispatchType.EVENT_ANIMATION_SHADOW, "shadow");
+            seen.Add(("first", e.eventType, e.data[0]));
+        });
+        c.RegistEvent((_, e) => seen.Add(("second", e.eventType, e.data[0])));
+
+        c.DispatchEvent(ZREventDispatchType.EVENT_ANIMATION_CAST, "cast");
+
+        Assert.Equal(new (string, ZREventDispatchType, object)[]
+        {
+            ("first", ZREventDispatchType.EVENT_ANIMATION_SHADOW, "shadow"),
+            ("second", ZREventDispatchType.EVENT_ANIMATION_SHADOW, "shadow"),
+            ("first", ZREventDispatchType.EVENT_ANIMATION_CAST, "cast"),
+            ("second", ZREventDispatchType.EVENT_ANIMATION_CAST, "cast"),
+        }, seen);
     }
 
     [Fact]

@@ -42,6 +42,9 @@ public class DialogRegistryTests : IDisposable
         Assert.Same(a.Cancel, cancel.button);
         Assert.Equal("取消", a.CancelTxt.Content);
         Assert.Equal("first", a.Title.Content); // the inactive one comes first and wins
+
+        foreach (var (name, held) in new (string?, bool)[] { ("CancelBtn", true), ("TitleTxt", true), ("CancelTxt", false), ("NoSuchBtn", false), (null, false) })
+            Assert.True(a.HasCtrl(name!) == held, name ?? "null");
     }
 
     [Fact]

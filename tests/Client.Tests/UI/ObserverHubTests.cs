@@ -72,6 +72,10 @@ public class ObserverHubTests
         Hub.Notify(Hub.GetData<ItemModel>(), 1, null);
         Assert.Equal(2, p.Calls.Count);
         Hub.RemoveOnChangedCallback(ZRDataType.SETTING, p); // never subscribed: nothing happens
+
+        Hub.AddOnChangedCallback(ZRDataType.ITEM, p);   // subscribed again: heard again, once
+        Hub.Notify(Hub.GetData<ItemModel>(), 2, null);
+        Assert.Equal(new[] { 1, 1, 2 }, p.Calls.Select(c => c.Code));
     }
 
     [Fact]

@@ -60,6 +60,33 @@ public class NestedScrollTests
         Assert.Equal(innerMoves, inner.Content.AnchoredPosition != innerBefore);
         Assert.Equal(outerMoves, outer.Content.AnchoredPosition != outerBefore);
         Assert.True(inner.Enabled && outer.Enabled, "both views scroll again after the drag");
+        Assert.False(outer.IsDragging, "the outer view is told the drag ended");
+    }
+
+    [Fact]
+    public void An_outer_view_set_on_the_object_is_linked_when_it_starts_and_none_waits_for_its_link()
+    {
+        using var log = new LogCapture();
+        var outer = Scroll(UITools.Instance.UIDialog, "Outer", new Vector2(800, 600), new Vector2(3000, 3000), vertical: false);
+        var inner = Scroll(outer.Content!, "Inner", new Vector2(400, 400), new Vector2(2000, 2000), vertical: true);
+        inner.Transform.AnchoredPosition = new Vector2(400, -300);
+        var authored = inner.GameObject.AddComponent<ScrollRectNestTools>();
+        authored.Pub_OuterScrollRect = outer;
+        var lone = Scroll(UITools.Instance.UIDialog, "Lone", new Vector2(400, 400), new Vector2(2000, 2000), vertical: true);
+        var waiting = lone.GameObject.AddComponent<ScrollRectNestTools>();
+        _host.Step();
+
+        Assert.Same(inner, authored.InnerScrollRect);
+        var start = UITest.CenterOf(inner.GameObject);
+        var outerBefore = outer.Content!.AnchoredPosition;
+        UITest.Drag(_host, start, start + new Vector2(150, 26), steps: 8);   // about 80 degrees from up
+        Assert.NotEqual(outerBefore, outer.Content.AnchoredPosition);
+
+        Assert.Null(waiting.InnerScrollRect);
+        Assert.Null(lone.GameObject.GetComponent<Operation>());
+        var from = UITest.CenterOf(lone.GameObject);
+        UITest.Drag(_host, from, from + new Vector2(0, 150), steps: 8);
+        Assert.Empty(log.Errors);
     }
 
     [Theory]
@@ -79,6 +106,30 @@ public class NestedScrollTests
         Assert.Equal(outerEnabled, outer.Enabled);
         op.OnEndDrag(data);
         Assert.True(inner.Enabled && outer.Enabled);
+    }
+
+    [Fact]
+    public void Linked_to_a_list_view_it_steers_the_drags_until_it_is_destroyed()
+    {
+        using var log = new LogCapture();
+        var outer = Scroll(UITools.Instance.UIDialog, "List", new Vector2(800, 600), new Vector2(3000, 3000), vertical: true);
+        var list = outer.GameObject.AddComponent<ZRUIListView>();
+        var strip = Scroll(outer.Content!, "Strip", new Vector2(400, 400), new Vector2(2000, 2000), vertical: false);
+        strip.Transform.AnchoredPosition = new Vector2(400, -300);
+        var nest = strip.GameObject.AddComponent<ScrollRectNestTools>();
+        nest.Init(list);
+        Assert.Same(outer, nest.Pub_OuterScrollRect);
+
+        var start = UITest.CenterOf(strip.GameObject);
+        UITest.Drag(_host, start, start + new Vector2(20, 150), steps: 8);
+        Assert.InRange(nest.Prop_Angle, 7f, 8.5f);   // atan(20 / 150), from straight up
+        Assert.True(strip.Enabled && outer.Enabled);
+
+        GameObject.Destroy(nest);
+        _host.Step();
+        Assert.Equal(0f, nest.Prop_Angle);
+        UITest.Drag(_host, start, start + new Vector2(150, 20), steps: 8);   // the strip's own drag reaches no handler of the gone one
+        Assert.Empty(log.Errors);
     }
 
     [Fact]

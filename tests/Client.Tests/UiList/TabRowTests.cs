@@ -39,18 +39,47 @@ public class TabRowTests
         Assert.Equal(new[] { false, false, true }, tabs.Select(t => t.arrowImg.GameObject.ActiveSelf));
         Assert.True(tabs[0].onClickImg.GameObject.ActiveSelf);
         Assert.False(tabs[1].onClickImg.GameObject.ActiveSelf);
+        // the selected look is text and picture; the unselected look stays as it is
+        Assert.Equal(new[] { true, false, false }, tabs.Select(t => t.onClickTxt.GameObject.ActiveSelf));
+        Assert.All(tabs, t => Assert.True(t.notClickImg.GameObject.ActiveSelf && t.notClickTxt.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_tab_s_parts_are_the_row_objects_of_those_names()
+    {
+        var row = Tabs(1)[0];
+        var parts = new (string Path, Component Part)[]
+        {
+            ("ToggleBtn", row.toggleBtn),
+            ("ToggleBtn/OnClickImg", row.onClickImg),
+            ("ToggleBtn/OnClickTxt", row.onClickTxt),
+            ("ToggleBtn/NotClickImg", row.notClickImg),
+            ("ToggleBtn/NotClickTxt", row.notClickTxt),
+            ("ToggleBtn/UpgradeImg", row.upgradeImg),
+            ("ArrowImg", row.arrowImg),
+        };
+        foreach (var (path, part) in parts)
+            Assert.True(ReferenceEquals(row.Transform.Find(path)?.GameObject, part.GameObject), path);
+        Assert.Empty(row.BindProblems);
     }
 
     [Fact]
     public void A_click_selects_the_tab_in_the_top_bar_before_its_callback_and_the_selected_tab_ignores_clicks()
     {
         var tabs = Tabs(3);
+        using var log = new LogCapture();
+        int TabSounds() => log.Errors.Count(e => e.EndsWith("ID:44004", StringComparison.Ordinal));
         tabs[0].OnClick();
         Assert.Empty(_order);
-        tabs[2].OnClick();
+        Assert.Equal(0, TabSounds());
+        Assert.True(tabs[0].toggleBtn.Enabled);
+
+        tabs[2].toggleBtn.OnClick.Invoke();   // the row's own button
         Assert.Equal(new[] { "select 2", "callback 2" }, _order);
         Assert.True(tabs[2].slecte);
         Assert.False(tabs[0].slecte);
+        Assert.Equal(1, TabSounds());
+        Assert.False(tabs[2].toggleBtn.Enabled);   // the click punch holds the button while it plays
         _order.Clear();
         tabs[2].OnClick();
         Assert.Empty(_order);
