@@ -168,12 +168,16 @@ public sealed class DialoguePrologueTests : IDisposable
     [Fact]
     public void The_exclamation_ends_its_talk_once_per_instance()
     {
+        GuideStepDetailsTableManager.Instance.Load("ydbz_data", "引导步骤,UI音效\n10037,88\n"u8.ToArray());
         UserInfo.Instance.Gender = emSexType.Female;
         DialogueHelper.OpenNormalDialogue(601002, () => _ran.Add("end"));
         var mark = Talk.Transform.FindDeep("ExclamationImg")!.GameObject;
         for (int i = 0; i < 100 && !mark.ActiveSelf; i++) _host.StepSeconds(0.02f);   // until the line is typed
         Assert.True(mark.ActiveSelf);
-        _host.StepSeconds(0.93f);   // 0.2 s, then 0.7 s up and 0.1 s back
+        _host.StepSeconds(0.1f);
+        Assert.DoesNotContain("PlayUiAudio 88", _log.Infos);
+        _host.StepSeconds(0.83f);   // 0.2 s, then 0.7 s up and 0.1 s back
+        Assert.Contains("PlayUiAudio 88", _log.Infos);
         Assert.Empty(_ran);
         _host.StepSeconds(0.12f);
         Assert.Equal(["end"], _ran);
