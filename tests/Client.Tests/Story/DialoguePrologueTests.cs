@@ -13,12 +13,13 @@ public sealed class DialoguePrologueTests : IDisposable
     public DialoguePrologueTests()
     {
         RecordingSender.Install();
-        var talk = new StringBuilder("编号,对话内容,人物站位\n");
-        foreach (var id in new uint[] { 1, 501002, 501102, 501003, 501103, 501401 }) talk.Append(id).Append(",言语,").Append(id is 501002 or 501102 ? 0 : 3).Append('\n');
+        var talk = new StringBuilder("编号,对话内容,人物站位,配音ID\n");
+        foreach (var id in new uint[] { 1, 501002, 501102, 501003, 501103, 501401, 501200 })
+            talk.Append(id).Append(",言语,").Append(id is 501002 or 501102 ? 0 : 3).Append(',').Append(id == 501200 ? 77001 : 0).Append('\n');
         TalkTableManager.Instance.Load("talk_data", Encoding.UTF8.GetBytes(talk.ToString()));
         var groups = new StringBuilder("编号,对话组\n");
         foreach (var g in new uint[] { 500400, 501000, 501100, 501200, 501300, 501400, 501500, 501600, 501700, 501800, 509900 }) groups.Append(g).Append(",1\n");
-        groups.Append("601000,501002\n601001,501102\n601002,\"501003,1\"\n601003,501401\n601004,\"501401,1\"\n");
+        groups.Append("601000,501002\n601001,501102\n601002,\"501003,1\"\n601003,501401\n601004,\"501401,1\"\n601005,\"501200,1\"\n");
         TalkGroupTableManager.Instance.Load("talk_group_data", Encoding.UTF8.GetBytes(groups.ToString()));
     }
 
@@ -226,6 +227,22 @@ public sealed class DialoguePrologueTests : IDisposable
         Talk.TapToViewDialogue();   // on to the next line
         _host.StepSeconds(1f);
         Assert.Equal(x, Bg.AnchoredPosition.X, 0.5f);
+    }
+
+    [Theory]
+    [InlineData(emSexType.Female, true)]
+    [InlineData(emSexType.Male, false)]   // his voice-end line is another one
+    public void The_end_of_the_voice_line_pans_and_zooms_the_background_and_plays_the_guide_voice(emSexType sex, bool acts)
+    {
+        AudioTableManager.Instance.Load("audio_data", "编号,资源名称,文件名称\n1,77001,Voice\n"u8.ToArray());
+        GuideStepDetailsTableManager.Instance.Load("ydbz_data", "引导步骤,UI音效\n10049,99\n"u8.ToArray());
+        UserInfo.Instance.Gender = sex;
+        DialogueHelper.OpenNormalDialogue(601005, null);   // the clip is absent here: its voice ends at once
+        _host.StepSeconds(1f);
+        Assert.Equal(acts, Bg.AnchoredPosition.X > 1f);
+        _host.StepSeconds(1.2f);
+        AssertBg(acts ? new Vector2(149f, 91f) : Vector2.Zero, acts ? 1.2f : 1f);
+        Assert.Equal(acts, _log.Infos.Contains("PlayUiAudio 99"));
     }
 
     [Theory]
