@@ -27,7 +27,7 @@ public sealed class DialogueFiguresTests : IDisposable
         TalkTableManager.Instance.Load("talk_data", Encoding.UTF8.GetBytes(talk.ToString()));
         TalkGroupTableManager.Instance.Load("talk_group_data",
             Encoding.UTF8.GetBytes("编号,对话组,图片\n10,\"1,2,3,4\",0\n20,\"5,6\",0\n30,\"3,7,9,8\",0\n40,\"5,4\",0\n50,\"5,3,10\",0\n60,\"5,3,11,8,9\",7001\n"
-             + "70,\"1,3,9,2,13\",0\n80,\"1,12,14\",0\n90,\"3,15\",0\n91,\"6,15\",0\n"));
+             + "70,\"1,3,9,2,13\",0\n80,\"1,12,14\",0\n90,\"3,15\",0\n91,\"6,15\",0\n92,\"6,11\",0\n93,\"6,7\",0\n"));
         NpcInfoManager.Instance.Load("npc_data", "编号,怪物编号\n101,600001\n102,600002\n103,600003\n104,600004\n"u8.ToArray());
         RoleTableManager.Instance.Load("monster_data", "怪物编号,怪物名称,原型编号,模型编号\n600001,甲嬷嬷,600001,400010\n600002,乙公公,600002,400010\n600003,丙宫女,600003,400010\n"u8.ToArray());
         SkeletonAnimTableManager.Instance.Load("skeleton_anim_data_table", "编号,数据名,骨架名\n400010,court_npc_400010,court_npc_400010\n"u8.ToArray());
@@ -102,6 +102,10 @@ public sealed class DialogueFiguresTests : IDisposable
         Assert.Equal(new Vector2(-480f, 0f), Pos(c));
         Assert.Equal(new Vector2(520f, -20f), Pos(b));
         Assert.True(Grey(b));
+        Assert.True(_talk.Sides.LeftSpoke && !_talk.Sides.RightSpoke);
+
+        _host.StepSeconds(10f);   // the idle plays on
+        Assert.All(c.GetComponentsInChildren<Armature>(true), m => Assert.True(m.IsPlaying));
     }
 
     [Fact]
@@ -364,6 +368,43 @@ public sealed class DialogueFiguresTests : IDisposable
         Assert.Equal(new Vector3(0.8f, 0.8f, 0f), _talk.NamePlate(true).RectTransform.LocalScale);
         Assert.Equal(new Vector3(1f, 1f, 0f), _talk.NpcFigure(false)!.Transform.LocalScale);
         Assert.Equal(new Vector3(1f, 1f, 0f), _talk.NamePlate(false).RectTransform.LocalScale);
+    }
+
+    [Fact]
+    public void A_tap_during_the_players_push_back_sets_the_size_at_once()
+    {
+        Play(50);
+        _host.StepSeconds(0.5f);
+        Next();   // 乙公公 comes; the player's figure shrinks
+        _host.StepSeconds(0.05f);
+        _talk.TapToViewDialogue();
+        _host.StepSeconds(0.05f);
+        Assert.Equal(new Vector3(0.9f, 0.9f, 0f), _talk.LeadFigure(true).RectTransform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(92u)]   // an illustrated narration
+    [InlineData(93u)]   // a line without figures
+    public void A_line_without_speakers_hides_the_players_figure_and_both_plates(uint group)
+    {
+        Play(group);   // the player on the right first
+        Assert.True(_talk.LeadFigure(false).GameObject.ActiveSelf);
+        Next();
+        Assert.All(new GameObject[] { _talk.LeadFigure(true).GameObject, _talk.LeadFigure(false).GameObject, _talk.NamePlate(true).GameObject, _talk.NamePlate(false).GameObject },
+            o => Assert.False(o.ActiveSelf));
+        Assert.Equal((null, null), (_talk.Sides.Left, _talk.Sides.Right));
+    }
+
+    [Fact]
+    public void A_new_talk_on_the_open_player_hides_the_plate_of_the_side_nobody_stands_on()
+    {
+        Play(Group);
+        Next();
+        Next();
+        Assert.True(_talk.NamePlate(true).GameObject.ActiveSelf && _talk.NamePlate(false).GameObject.ActiveSelf);
+        Play(30);   // 乙公公 alone on the right
+        Assert.True(_talk.NamePlate(false).GameObject.ActiveSelf);
+        Assert.False(_talk.NamePlate(true).GameObject.ActiveSelf);
     }
 
     [Fact]
