@@ -190,6 +190,19 @@ public sealed class DialoguePrologueTests : IDisposable
     }
 
     [Fact]
+    public void A_new_talk_cancels_the_pending_end_of_the_exclamation()
+    {
+        UserInfo.Instance.Gender = emSexType.Female;
+        DialogueHelper.OpenNormalDialogue(601002, () => _ran.Add("first"));
+        var mark = Talk.Transform.FindDeep("ExclamationImg")!.GameObject;
+        for (int i = 0; i < 100 && !mark.ActiveSelf; i++) _host.StepSeconds(0.02f);
+        DialogueHelper.OpenNormalDialogue(601004, () => _ran.Add("second"));
+        _host.StepSeconds(1.5f);
+        Assert.Empty(_ran);
+        Assert.Equal(501401u, Talk.CurrentLine!.Id);
+    }
+
+    [Fact]
     public void A_tap_on_the_exclamation_line_ends_the_talk_without_the_wait()
     {
         UserInfo.Instance.Gender = emSexType.Female;
