@@ -371,6 +371,20 @@ public sealed class DialogueFiguresTests : IDisposable
     }
 
     [Fact]
+    public void The_players_model_stands_idle_in_a_talk_whatever_it_did_before()
+    {
+        Clothes.ShippedOutfit.LoadTables();
+        Clothes.ShippedOutfit.Wear();
+        var model = ChangeSkinSystem.Instance.Create()!;
+        model.PlayerAnimatorState(AnimatorState.Move);
+        var parts = model.GameObject.GetComponentsInChildren<Armature>(true);
+        Assert.NotEmpty(parts);
+        Assert.All(parts, p => Assert.Equal("move", p.CurrentAnimation));
+        Play(20);
+        Assert.All(parts, p => Assert.Equal("idle", p.CurrentAnimation));
+    }
+
+    [Fact]
     public void A_tap_during_the_players_push_back_sets_the_size_at_once()
     {
         Play(50);
