@@ -442,9 +442,14 @@ public sealed class DialogueFiguresTests : IDisposable
         Assert.All(new GameObject[] { _talk.LeadFigure(true).GameObject, _talk.LeadFigure(false).GameObject, _talk.NamePlate(true).GameObject, _talk.NamePlate(false).GameObject },
             o => Assert.False(o.ActiveSelf));
 
-        Next();   // the dark narration
+        UIEffectTableManager.Instance.Load("ui_effect_data", "编号,特效编号\n700000,UI_jinbi\n"u8.ToArray());
+        Next();   // the dark narration, with its looping effect under it
         Assert.False(Panel("NarrationBg").ActiveSelf);
         Assert.True(Panel("BlackNarrationBg").ActiveSelf);
+        Assert.True(ZRParticleSystemManager.GetParticleIsPlaying("UI_jinbi"));
+        Assert.Same(Panel("BlackNarrationBg").Transform, ZRParticleSystemManager.EffectPrefabs["UI_jinbi"].ParticleGameObj!.Transform.Parent);
+        _host.StepSeconds(1f);
+        Assert.True(ZRParticleSystemManager.EffectPrefabs["UI_jinbi"].ParticleGameObj!.ActiveSelf);   // it loops
 
         Next();   // 乙公公 comes anew on the right
         Assert.False(Panel("BlackNarrationBg").ActiveSelf);
