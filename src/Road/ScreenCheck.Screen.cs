@@ -213,22 +213,8 @@ public static partial class ScreenCheck
     public static void ReadyCode()
     {
         if (Interlocked.Exchange(ref s_readied, 1) == 1) return;
-        const System.Reflection.BindingFlags All = System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic
-            | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly;
-        var thread = new Thread(static () =>
-        {
-            foreach (var type in typeof(ScreenCheck).GetNestedTypes(All).Prepend(typeof(ScreenCheck)))
-            {
-                if (type.ContainsGenericParameters) continue;
-                foreach (var m in type.GetMethods(All))
-                {
-                    if (m.IsAbstract || m.ContainsGenericParameters) continue;
-                    try { System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(m.MethodHandle); }
-                    catch (Exception) { } // a method the runtime cannot ready now is made at its first call, as without this
-                }
-            }
-        }) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "screen check warm-up" };
-        thread.Start();
+        var nested = typeof(ScreenCheck).GetNestedTypes(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic);
+        CodeWarmup.StartTypes("screen check warm-up", nested.Prepend(typeof(ScreenCheck)));
     }
 
     /// <summary>What the game knows of its texts and art: language ids, the names of the art in the scene, the characters its fonts draw,

@@ -29,6 +29,16 @@ public static class CodeWarmup
         return thread;
     }
 
+    /// <summary>Readies only the methods of the given types, on a background thread of its own (named so), and gives it back.</summary>
+    public static Thread StartTypes(string name, IEnumerable<Type> types)
+    {
+        var list = types.Where(t => !t.ContainsGenericParameters).ToList();
+        var thread = new Thread(() => { foreach (var t in list) foreach (var m in Methods(t)) Prepare(m, null); })
+            { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = name };
+        thread.Start();
+        return thread;
+    }
+
     /// <summary>Does the work on the calling thread; answers how many methods it readied.</summary>
     public static int Run(IReadOnlyList<Assembly> assemblies)
     {
