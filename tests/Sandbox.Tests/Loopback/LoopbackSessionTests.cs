@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Engine;
 using Sandbox;
 using Wq.ClientLib;
 using Wq.Engine.Net;
@@ -247,6 +248,28 @@ public sealed class LoopbackSessionTests : IDisposable
         // a slow poll may take the start and the close together
         Wait.Until(() => rec.Events.Count > 1, player.PollMsg, what: "the time-out");
         Assert.Equal(["Start", "CloseByRemote HbTimeOut"], rec.Events);
+    }
+
+    [Fact]
+    public void A_session_opened_on_a_stepped_clock_keeps_its_time_after_the_engine_clock_goes_back_to_the_machines()
+    {
+        // a test's host steps the clock; the next host puts the machine's back while this socket is still open
+        var clock = new SteppedClock(DateTimeOffset.UnixEpoch);
+        Time.Clock = clock;
+        try
+        {
+            using var server = TestSandbox.Start(new SandboxOptions { Log = null, Time = clock, HeartbeatInterval = TimeSpan.FromSeconds(1) });
+            var (player, rec) = Road.Player(server);
+            Time.Clock = TimeProvider.System;
+            clock.Advance(1.5);
+            player.PollMsg();
+            Assert.Equal(["Start"], rec.Events);
+            Assert.Equal(ClientState.Connected, player.State);
+        }
+        finally
+        {
+            Time.Clock = TimeProvider.System;
+        }
     }
 
     [Fact]

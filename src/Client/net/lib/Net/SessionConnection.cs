@@ -25,6 +25,9 @@ internal sealed class SessionConnection
     private uint _heartbeatSeq;
     private volatile bool _started;
     private volatile bool _ended;
+    // the engine's clock when the connection was made: every stamp and timer of one socket reads the same clock,
+    // even if the engine's changes (a new host) while it is still open
+    private readonly TimeProvider _clock = Time.Clock;
 
     public SessionConnection(ClientSession session)
     {
@@ -122,7 +125,7 @@ internal sealed class SessionConnection
         lock (_socketGate)
         {
             if (!_ended)
-                _timer = Time.Clock.CreateTimer(OnHandshakeTimeout, null, _session.Options.HandshakeTimeout, Timeout.InfiniteTimeSpan);
+                _timer = _clock.CreateTimer(OnHandshakeTimeout, null, _session.Options.HandshakeTimeout, Timeout.InfiniteTimeSpan);
         }
 
         return socket;
@@ -169,7 +172,7 @@ internal sealed class SessionConnection
         lock (_socketGate)
         {
             _timer?.Dispose();
-            _timer = _ended ? null : Time.Clock.CreateTimer(OnHeartbeat, null, TimeSpan.FromMilliseconds(intervalMs), TimeSpan.FromMilliseconds(intervalMs));
+            _timer = _ended ? null : _clock.CreateTimer(OnHeartbeat, null, TimeSpan.FromMilliseconds(intervalMs), TimeSpan.FromMilliseconds(intervalMs));
         }
         _session.SetState(this, ClientState.Connected);
         _session.Post(this, NetItem.Of(NetItemKind.Start));
@@ -353,8 +356,8 @@ internal sealed class SessionConnection
         }
     }
 
-    /// <summary>Milliseconds on the engine's clock (the machine's, or one moved by frames).</summary>
-    private static long NowMs() => Time.Clock == TimeProvider.System ? Environment.TickCount64 : (long)Time.Clock.GetElapsedTime(0).TotalMilliseconds;
+    /// <summary>Milliseconds on the connection's clock (the machine's, or one moved by frames).</summary>
+    private long NowMs() => _clock == TimeProvider.System ? Environment.TickCount64 : (long)_clock.GetElapsedTime(0).TotalMilliseconds;
 
     private void OnHandshakeTimeout(object? state)
     {
