@@ -108,6 +108,50 @@ public sealed class DialogueFiguresTests : IDisposable
         Assert.All(c.GetComponentsInChildren<Armature>(true), m => Assert.True(m.IsPlaying));
     }
 
+    public static TheoryData<uint, int, bool, bool> Entrances => new()
+    {
+        // group, lines shown before the entrance, left side, the player's own figure
+        { Group, 0, true, false },   // 甲嬷嬷 on an empty stage
+        { Group, 2, false, false },  // 乙公公 on the right while 甲嬷嬷 is pushed back
+        { Group, 3, true, false },   // 丙宫女 once 甲嬷嬷 has slid out
+        { 20u, 0, true, true },      // the player on the left
+        { 20u, 1, false, true },     // the player on the right
+    };
+
+    [Theory]
+    [MemberData(nameof(Entrances))]
+    public void A_new_speaker_slides_in_from_the_out_position_of_its_side(uint group, int before, bool left, bool player)
+    {
+        Play(group);
+        RectTransform? Figure() => player ? _talk.LeadFigure(left).RectTransform : _talk.NpcFigure(left)?.Transform;
+        RectTransform? old = null;
+        for (int i = 0; i < before; i++)
+        {
+            _host.StepSeconds(0.5f);
+            old = Figure();
+            Next();
+        }
+        // a figure that slides out first leaves its place to the new one when its slide-out ends
+        if (!player && old != null) Assert.True(_host.StepUntil(() => Figure() is { } f && !ReferenceEquals(f, old), 30));
+        var figure = Figure()!;
+        float side = left ? -1f : 1f;
+        Assert.Equal(new Vector2(1200f * side, 0f), figure.AnchoredPosition);
+
+        float last = 1200f;
+        for (int frame = 1; frame <= 9; frame++)   // 0.3 s at 30 frames a second
+        {
+            _host.Step();
+            var at = figure.AnchoredPosition;
+            Assert.Equal(0f, at.Y);                  // never down at the back position
+            Assert.True(side * at.X <= last, $"frame {frame}: {at.X}");
+            last = side * at.X;
+            if (frame == 1) Assert.InRange(last, 900f, 1199f);   // still near the edge it comes from
+        }
+        Assert.Equal(new Vector2(480f * side, 0f), figure.AnchoredPosition);
+        _host.StepSeconds(0.5f);
+        Assert.Equal(new Vector2(480f * side, 0f), figure.AnchoredPosition);
+    }
+
     [Fact]
     public void A_tap_during_a_slide_out_places_everything_at_once()
     {

@@ -187,6 +187,48 @@ public class ZRTweenActionTests : IDisposable
         Assert.True(handle.IsComplete());
     }
 
+    public static TheoryData<string> FromTweens => new() { "anchored", "local", "scale", "world" };
+
+    [Theory]
+    [MemberData(nameof(FromTweens))]
+    public void A_tween_runs_from_its_from_value_though_the_target_moved_before_it_started(string kind)
+    {
+        var from = new Vector3(10, 20, 0);
+        var to = new Vector3(40, 80, 0);
+        var moved = new Vector3(500, 500, 0);   // as a later tween's own from value would place it
+        var tweens = ZRTweenAction.Instance;
+        Func<Vector3> value;
+        switch (kind)
+        {
+            case "anchored":
+                tweens.DOAnchoredMove(_target, from, to, 1f, Ease.Linear, 1f, null, 0.2f);
+                _target.AnchoredPosition = new Vector2(moved.X, moved.Y);
+                value = () => new Vector3(_target.AnchoredPosition, 0);
+                break;
+            case "local":
+                tweens.DOLocalMove(_target, from, to, 1f, Ease.Linear, 1f, null, 0.2f);
+                _target.LocalPosition = moved;
+                value = () => _target.LocalPosition;
+                break;
+            case "scale":
+                tweens.DOScale(_target, from, to, 1f, Ease.Linear, 1f, null, 0.2f);
+                _target.LocalScale = moved;
+                value = () => _target.LocalScale;
+                break;
+            default:
+                tweens.DoWorldMove(_target, from, to, 1f, Ease.Linear, 1f);
+                _target.Position = moved;
+                value = () => _target.Position;
+                break;
+        }
+        _host.StepFrames(kind == "world" ? 15 : 21);   // 0.5 s of the tween, after its 0.2 s delay
+        var half = value();
+        Assert.Equal(25f, half.X, 2);
+        Assert.Equal(50f, half.Y, 2);
+        _host.StepFrames(20);
+        Assert.Equal(to, value());
+    }
+
     [Fact]
     public void Typing_a_text_shows_each_stage_once_and_allocates_nothing_while_it_types() => LeastBytes.AtMost(0, this, static t => t.TypingBytes());
 

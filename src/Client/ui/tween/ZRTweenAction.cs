@@ -5,7 +5,8 @@ namespace Client;
 /// <summary>
 /// The tween operations on interface elements. Each starts at once (after its delay where it has
 /// one), hands back a pooled <see cref="ZRTweener"/> where it returns one, and runs its callback
-/// once when the tween completes. Where there is a from value, the target is set to it first.
+/// once when the tween completes. Where there is a from value, the target is set to it at once and the
+/// tween runs from it, even when something else moves the target before the tween's first step.
 /// Eases, loop types and rotate modes are the engine's, numbered as the tables store them.
 /// </summary>
 public sealed class ZRTweenAction : ZRSingletonTemplate<ZRTweenAction>
@@ -50,8 +51,7 @@ public sealed class ZRTweenAction : ZRSingletonTemplate<ZRTweenAction>
         float overshoot = EaseCurves.DefaultOvershoot, ZRTweener.ZRTweenCallBack? callBack = null, float delay = 0f)
     {
         if (transform == null) return Nothing();
-        transform.LocalScale = fromValue;
-        return Handle(transform.TweenScale(endValue, duration), ease, overshoot, callBack, delay);
+        return Handle(transform.TweenScale(endValue, duration).From(fromValue), ease, overshoot, callBack, delay);
     }
 
     /// <summary>Local position from → to.</summary>
@@ -59,8 +59,7 @@ public sealed class ZRTweenAction : ZRSingletonTemplate<ZRTweenAction>
         float overshoot = EaseCurves.DefaultOvershoot, ZRTweener.ZRTweenCallBack? callBack = null, float delay = 0f)
     {
         if (transform == null) return Nothing();
-        transform.LocalPosition = fromValue;
-        return Handle(transform.TweenLocalMove(endValue, duration), ease, overshoot, callBack, delay);
+        return Handle(transform.TweenLocalMove(endValue, duration).From(fromValue), ease, overshoot, callBack, delay);
     }
 
     /// <summary>Anchored position from → to (x and y of the values).</summary>
@@ -68,8 +67,7 @@ public sealed class ZRTweenAction : ZRSingletonTemplate<ZRTweenAction>
         float overshoot = EaseCurves.DefaultOvershoot, ZRTweener.ZRTweenCallBack? callBack = null, float delay = 0f)
     {
         if (rectTransform == null) return Nothing();
-        rectTransform.AnchoredPosition = new Vector2(fromValue.X, fromValue.Y);
-        return Handle(rectTransform.TweenAnchorPos(new Vector2(endValue.X, endValue.Y), duration), ease, overshoot, callBack, delay);
+        return Handle(rectTransform.TweenAnchorPos(new Vector2(endValue.X, endValue.Y), duration).From(new Vector2(fromValue.X, fromValue.Y)), ease, overshoot, callBack, delay);
     }
 
     /// <summary>Rotation to the Euler angles; with incremental endless loops it spins for ever.</summary>
@@ -85,8 +83,7 @@ public sealed class ZRTweenAction : ZRSingletonTemplate<ZRTweenAction>
         float overshoot = EaseCurves.DefaultOvershoot, ZRTweener.ZRTweenCallBack? callBack = null)
     {
         if (transform == null) return Nothing();
-        transform.Position = fromValue;
-        return Handle(transform.TweenMove(endValue, duration), ease, overshoot, callBack, 0f);
+        return Handle(transform.TweenMove(endValue, duration).From(fromValue), ease, overshoot, callBack, 0f);
     }
 
     /// <summary>Alpha of an image from its current value.</summary>

@@ -125,18 +125,11 @@ public sealed partial class Dialogue
         if (held == null)
         {
             LoadNewCharacter();
-            NewCharacterEnterTheFieldOfView(isAnim);
-            HazyFigure(isAnim);
-            ProminentFigure(isAnim);
+            Enter(isAnim);
         }
         else if (held.TalkServantId != line.TalkServantId)
         {
-            OldCharacterGetOutTheFieldOfView(() =>
-            {
-                NewCharacterEnterTheFieldOfView(isAnim);
-                HazyFigure(isAnim);
-                ProminentFigure(isAnim);
-            }, isAnim);
+            OldCharacterGetOutTheFieldOfView(() => Enter(isAnim), isAnim);
         }
         else if (left ? memberIsConversation1 : memberIsConversation2)
         {
@@ -148,6 +141,18 @@ public sealed partial class Dialogue
             HazyFigure(isAnim);
             ProminentFigure(isAnim);
         }
+    }
+
+    /// <summary>
+    /// A new figure comes: the other side is pushed back and this one brought forward, and its slide-in
+    /// from the out position is started last. The forward move from the back position runs on the same
+    /// figure; the tween made last is the one that shows, so the slide-in is made after it.
+    /// </summary>
+    private void Enter(bool isAnim)
+    {
+        HazyFigure(isAnim);
+        ProminentFigure(isAnim);
+        NewCharacterEnterTheFieldOfView(isAnim);
     }
 
     private void EmptySides()
