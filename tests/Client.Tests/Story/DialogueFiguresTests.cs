@@ -399,6 +399,19 @@ public sealed class DialogueFiguresTests : IDisposable
     }
 
     [Fact]
+    public void A_speaker_pushed_back_while_she_still_slides_in_ends_at_her_back_position()
+    {
+        Play(Group);
+        var a = _talk.NpcFigure(true)!;
+        Next();
+        Next();   // 乙公公 comes before 甲嬷嬷's slide-in has ended
+        _host.StepSeconds(1f);
+        Assert.Equal(new Vector2(-520f, -20f), Pos(a));
+        Assert.Equal(new Vector3(0.9f, 0.9f, 0f), a.Transform.LocalScale);
+        Assert.Equal(new Vector2(480f, 0f), Pos(_talk.NpcFigure(false)));
+    }
+
+    [Fact]
     public void A_tap_during_a_push_back_sets_the_sizes_at_once_and_nothing_runs_on()
     {
         Play(Group);
@@ -407,7 +420,11 @@ public sealed class DialogueFiguresTests : IDisposable
         var a = _talk.NpcFigure(true)!;
         _host.StepSeconds(0.05f);
         _talk.TapToViewDialogue();
-        _host.StepSeconds(0.05f);
+        for (int frame = 1; frame <= 9; frame++)   // her move back stops with the tap
+        {
+            _host.Step();
+            Assert.Equal(new Vector2(-520f, -20f), Pos(a));
+        }
         Assert.Equal(new Vector3(0.9f, 0.9f, 0f), a.Transform.LocalScale);
         Assert.Equal(new Vector3(0.8f, 0.8f, 0f), _talk.NamePlate(true).RectTransform.LocalScale);
         Assert.Equal(new Vector3(1f, 1f, 0f), _talk.NpcFigure(false)!.Transform.LocalScale);

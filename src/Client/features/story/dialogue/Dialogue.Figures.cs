@@ -365,17 +365,26 @@ public sealed partial class Dialogue
         var plate = NamePlate(left).RectTransform;
         if (copy != null) GrayChildren(copy, back);
         Gray(LeadFigure(left), back);
+        // a figure pushed back while it still slides in stops sliding: the slide-in would outlast the
+        // move back and carry the listener to the speaker's place
+        if (back)
+        {
+            Recycle(ref (left ? ref memberNpcWestInAnchoredMoveAnime : ref memberNpcEastInAnchoredMoveAnime));
+            Recycle(ref (left ? ref memberLeadRoleWestInAnchoredMoveAnime : ref memberLeadRoleEastInAnchoredMoveAnime));
+        }
         if (!isAnim)
         {
             if (copy != null)
             {
                 Recycle(ref npcScale);
                 Recycle(ref memberNpcHazyMoveAnime);
+                StopMovesOn(copy.Transform);
                 copy.Transform.LocalScale = scaleTo;
                 copy.Transform.AnchoredPosition = Flat(to);
             }
             Recycle(ref leadScale);
             Recycle(ref memberLeadRoleHazyMoveAnime);
+            StopMovesOn(raw);
             raw.LocalScale = scaleTo;
             raw.AnchoredPosition = Flat(to);
             Recycle(ref nameScale);
@@ -408,6 +417,18 @@ public sealed partial class Dialogue
     {
         if (slot != null && !ReferenceEquals(slot, started)) memberHazyMovesRunning.Add(slot);
         slot = started;
+    }
+
+    /// <summary>Stops the back-position moves still running on a figure placed at once; those that ended go back too.</summary>
+    private void StopMovesOn(RectTransform figure)
+    {
+        for (int i = memberHazyMovesRunning.Count - 1; i >= 0; i--)
+        {
+            var move = memberHazyMovesRunning[i];
+            if (move.tweener.IsActive && !ReferenceEquals(move.tweener.Target, figure)) continue;
+            CommonVariable.RecycleTween(move);
+            memberHazyMovesRunning.RemoveAt(i);
+        }
     }
 
     /// <summary>Greys or restores each model directly under an NPC copy.</summary>
