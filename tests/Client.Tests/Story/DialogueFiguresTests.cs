@@ -398,16 +398,19 @@ public sealed class DialogueFiguresTests : IDisposable
         Assert.Same(b, _talk.NpcFigure(false));
     }
 
-    [Fact]
-    public void A_speaker_pushed_back_while_she_still_slides_in_ends_at_her_back_position()
+    [Theory]
+    [InlineData(Group, false)]   // 甲嬷嬷, then 乙公公
+    [InlineData(50u, true)]      // the player, then 乙公公
+    public void A_speaker_pushed_back_while_still_sliding_in_ends_at_the_back_position(uint group, bool player)
     {
-        Play(Group);
-        var a = _talk.NpcFigure(true)!;
-        Next();
-        Next();   // 乙公公 comes before 甲嬷嬷's slide-in has ended
+        Play(group);
+        var left = player ? _talk.LeadFigure(true).RectTransform : _talk.NpcFigure(true)!.Transform;
+        // 乙公公 comes before the left figure's slide-in has ended (甲嬷嬷 speaks twice first)
+        for (int i = player ? 1 : 2; i > 0; i--) Next();
+        Assert.NotNull(_talk.NpcFigure(false));
         _host.StepSeconds(1f);
-        Assert.Equal(new Vector2(-520f, -20f), Pos(a));
-        Assert.Equal(new Vector3(0.9f, 0.9f, 0f), a.Transform.LocalScale);
+        Assert.Equal(new Vector2(-520f, -20f), left.AnchoredPosition);
+        Assert.Equal(new Vector3(0.9f, 0.9f, 0f), left.LocalScale);
         Assert.Equal(new Vector2(480f, 0f), Pos(_talk.NpcFigure(false)));
     }
 
@@ -418,17 +421,20 @@ public sealed class DialogueFiguresTests : IDisposable
         Next();
         Next();   // 乙公公 comes on the right while 甲嬷嬷 is pushed back
         var a = _talk.NpcFigure(true)!;
+        var b = _talk.NpcFigure(false)!;
         _host.StepSeconds(0.05f);
         _talk.TapToViewDialogue();
-        for (int frame = 1; frame <= 9; frame++)   // her move back stops with the tap
+        for (int frame = 1; frame <= 9; frame++)   // 0.3 s: her move back stops with the tap, his slide-in runs on
         {
             _host.Step();
             Assert.Equal(new Vector2(-520f, -20f), Pos(a));
+            Assert.Equal(new Vector3(0.9f, 0.9f, 0f), a.Transform.LocalScale);
+            Assert.Equal(new Vector3(0.8f, 0.8f, 0f), _talk.NamePlate(true).RectTransform.LocalScale);
+            Assert.Equal(new Vector3(1f, 1f, 0f), b.Transform.LocalScale);
+            Assert.Equal(new Vector3(1f, 1f, 0f), _talk.NamePlate(false).RectTransform.LocalScale);
+            if (frame == 1) Assert.InRange(Pos(b).X, 500f, 1199f);
         }
-        Assert.Equal(new Vector3(0.9f, 0.9f, 0f), a.Transform.LocalScale);
-        Assert.Equal(new Vector3(0.8f, 0.8f, 0f), _talk.NamePlate(true).RectTransform.LocalScale);
-        Assert.Equal(new Vector3(1f, 1f, 0f), _talk.NpcFigure(false)!.Transform.LocalScale);
-        Assert.Equal(new Vector3(1f, 1f, 0f), _talk.NamePlate(false).RectTransform.LocalScale);
+        Assert.Equal(new Vector2(480f, 0f), Pos(b));
     }
 
     [Fact]
@@ -453,8 +459,13 @@ public sealed class DialogueFiguresTests : IDisposable
         Next();   // 乙公公 comes; the player's figure shrinks
         _host.StepSeconds(0.05f);
         _talk.TapToViewDialogue();
-        _host.StepSeconds(0.05f);
-        Assert.Equal(new Vector3(0.9f, 0.9f, 0f), _talk.LeadFigure(true).RectTransform.LocalScale);
+        var raw = _talk.LeadFigure(true).RectTransform;
+        for (int frame = 1; frame <= 9; frame++)
+        {
+            _host.Step();
+            Assert.Equal(new Vector3(0.9f, 0.9f, 0f), raw.LocalScale);
+            Assert.Equal(new Vector2(-520f, -20f), raw.AnchoredPosition);
+        }
     }
 
     [Theory]
