@@ -163,4 +163,58 @@ public sealed class BecomeStrongerTests : IDisposable
         UserInfo.Instance.dwUserLevel = level;
         Assert.Equal(line, OpenByJump().RankLine);
     }
+
+    [Fact]
+    public void The_chosen_category_and_the_close_are_heard()
+    {
+        using var clips = new ClipsBesideTheAssets("UI/10001", "UI/10002"); // the press and the return sounds
+        ShippedTables.Load((UIAudioTableManager.Instance, "ui_audio_data"), (AudioTableManager.Instance, "audio_data"));
+        var d = Open();
+        Assert.Equal(["UI/10001"], Heard()); // the current category is chosen as by a press
+        _host.StepSeconds(1.5f);
+        Press(d, "CloseBtn");
+        Assert.Equal(["UI/10002"], Heard());
+    }
+
+    private static string[] Heard() => Engine.Audio.Effects.Where(e => e.IsPlaying).Select(e => e.Folder + "/" + e.Name).ToArray();
+
+    /// <summary>The shipped assets seen through a folder of links that also holds one-second clips of the given names.</summary>
+    private sealed class ClipsBesideTheAssets : IDisposable
+    {
+        private readonly string _root = Path.Combine(Path.GetTempPath(), "clips-" + Guid.NewGuid().ToString("N"));
+
+        public ClipsBesideTheAssets(params string[] clips)
+        {
+            Directory.CreateDirectory(_root);
+            foreach (var entry in Directory.EnumerateFileSystemEntries(ShippedAssets.Root))
+                Directory.CreateSymbolicLink(Path.Combine(_root, Path.GetFileName(entry)), entry);
+            foreach (var clip in clips)
+            {
+                var path = Path.Combine(_root, clip + ".wav");
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllBytes(path, Wav());
+            }
+            Resources.Root = _root;
+        }
+
+        /// <summary>A WAV whose header says one second (byte rate 1000, 1000 data bytes).</summary>
+        private static byte[] Wav()
+        {
+            var ms = new MemoryStream();
+            var w = new BinaryWriter(ms);
+            w.Write("RIFF"u8); w.Write(36 + 1000); w.Write("WAVE"u8);
+            w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(1000); w.Write(1000); w.Write((short)1); w.Write((short)8);
+            w.Write("data"u8); w.Write(1000); w.Write(new byte[1000]);
+            return ms.ToArray();
+        }
+
+        public void Dispose()
+        {
+            Resources.Root = ShippedAssets.Root;
+            // the links go first and alone, so that nothing behind them is touched
+            foreach (var entry in Directory.EnumerateFileSystemEntries(_root))
+                if (new DirectoryInfo(entry).LinkTarget != null) Directory.Delete(entry);
+            try { Directory.Delete(_root, true); } catch (IOException) { }
+        }
+    }
 }
