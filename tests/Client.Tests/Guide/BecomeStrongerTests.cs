@@ -87,6 +87,8 @@ public sealed class BecomeStrongerTests : IDisposable
         d.Billboards[1].Prop_Btn.Press();
         Assert.Equal([2001u], d.NavItems.Select(n => n.Prop_StrongTableData!.Id));
         Assert.Equal(1, ShownRows(d, "NavList")); // the power advice gave way
+        var advice = d.NavItems[0]; // the power advice's row object, handed out again
+        Assert.Equal(("升级随从", true, false), (advice.Describe1, advice.Describe1Shown, advice.ProgressShown));
         d.OnCloseClick();
         _host.StepSeconds(0.5f);
         UserInfo.Instance.dwUserLevel = 21;
@@ -162,6 +164,17 @@ public sealed class BecomeStrongerTests : IDisposable
         ZRDataSubjectManager.Instance.GetData<DialogRankData>().ListOwnRankData.Add(new OwnRankData { RankId = 1000, Ranking = 7 });
         UserInfo.Instance.dwUserLevel = level;
         Assert.Equal(line, OpenByJump().RankLine);
+    }
+
+    [Fact]
+    public void The_main_screens_teardown_takes_the_shown_pop_up_away()
+    {
+        _ = UITools.Instance;
+        var d = OpenByJump();
+        ZRDataSubjectManager.Instance.GetData<DialogMainData>().RemoveDialogInstance();
+        _host.Step();
+        Assert.True(d.GameObject.IsDestroyed);
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogIWannaBeStrong>());
     }
 
     [Fact]

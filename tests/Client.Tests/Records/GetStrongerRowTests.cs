@@ -81,6 +81,7 @@ public sealed class GetStrongerRowTests : IDisposable
         LineUp((3, Weak, 100), (1, Leader, 200), (2, Servant, 600), (6, 300900, 1)); // position 6 is not counted
         var row = Row<DialogIWannaBeStrong.NavItem>("NavItem");
         row.SetItem(Combat());
+        row.SetItem(Combat()); // a row handed out again names each member once
         Assert.Equal(new[] { "<color=#8F665E>宛如</color>", CommonVariable.SetQualityColor("沈清欢", 1) }, row.ShortServants);
         Assert.Equal(string.Join("、", row.ShortServants) + "需要提升", row.Describe2);
     }
