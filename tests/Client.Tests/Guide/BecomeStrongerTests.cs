@@ -205,20 +205,9 @@ public sealed class BecomeStrongerTests : IDisposable
             {
                 var path = Path.Combine(_root, clip + ".wav");
                 Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllBytes(path, Wav());
+                File.WriteAllBytes(path, Client.Tests.Audio.AudioFixture.Wav(1000));
             }
             Resources.Root = _root;
-        }
-
-        /// <summary>A WAV whose header says one second (byte rate 1000, 1000 data bytes).</summary>
-        private static byte[] Wav()
-        {
-            var ms = new MemoryStream();
-            var w = new BinaryWriter(ms);
-            w.Write("RIFF"u8); w.Write(36 + 1000); w.Write("WAVE"u8);
-            w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(1000); w.Write(1000); w.Write((short)1); w.Write((short)8);
-            w.Write("data"u8); w.Write(1000); w.Write(new byte[1000]);
-            return ms.ToArray();
         }
 
         public void Dispose()
