@@ -98,16 +98,17 @@ public sealed class BecomeStrongerTests : IDisposable
         Assert.Equal("21级开启战力排行", d.RankLine); // above 20 without an own entry on the board: unchanged
     }
 
-    [Fact]
-    public void A_last_category_no_longer_listed_chooses_nothing_and_keeps_the_advice()
+    // listed last, the silver row is left in the pool at the lower level; listed first, its object is handed out again
+    [Theory]
+    [InlineData("1,1,1,战力\n2,3,2,升级\n3,4,3,银两\n", 2)]
+    [InlineData("3,4,1,银两\n1,1,2,战力\n2,3,3,升级\n", 0)]
+    public void A_last_category_no_longer_listed_chooses_nothing_and_keeps_the_advice(string types, int silver)
     {
-        // listed first, the silver row's object is the first one handed out again at the lower level
         StrongTypeTableManager.Instance.ClearTable();
-        StrongTypeTableManager.Instance.Load("strong_type_data", Encoding.UTF8.GetBytes(
-            "变强编号,变强类型,排序,文字说明\n3,4,1,银两\n1,1,2,战力\n2,3,3,升级\n"));
+        StrongTypeTableManager.Instance.Load("strong_type_data", Encoding.UTF8.GetBytes("变强编号,变强类型,排序,文字说明\n" + types));
         UserInfo.Instance.dwUserLevel = 40;
         var d = Open();
-        d.Billboards[0].Prop_Btn.Press();
+        d.Billboards[silver].Prop_Btn.Press();
         Assert.Equal([3001u], d.NavItems.Select(n => n.Prop_StrongTableData!.Id));
         d.OnCloseClick();
         _host.StepSeconds(0.5f);
