@@ -109,6 +109,7 @@ public class ZRTweenActionTests : IDisposable
         float last = -1;
         ZRTweenManager.Store(ref slot, ZRTweenAction.Instance.DoFloat(0, 1, 1f, v => last = v));
         _host.StepFrames(3);
+        Assert.Equal(0.1f, last, 3);   // each step hands its value on: 3 frames of a 1 s run
         var old = slot!;
         ZRTweenManager.Store(ref slot, ZRTweenAction.Instance.DoFloat(5, 6, 1f, null));
         Assert.True(old.isFree);
