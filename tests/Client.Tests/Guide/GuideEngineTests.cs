@@ -12,9 +12,11 @@ public sealed class GuideEngineTests : IDisposable
     {
         UserInfo.Instance.Gender = emSexType.Female;
         GuideFixture.Tables(
-            [(30001, "PickBtn1"), (30002, "AlmanacBtn"), (30003, "NoSuchBtn"), (27001, "AlmanacBtn"), (10162, "PickBtn1"), (30004, "ReturnBtn"), (10065, "ReturnBtn"), (30005, "")],
+            [(30001, "PickBtn1"), (30002, "AlmanacBtn"), (30003, "NoSuchBtn"), (27001, "AlmanacBtn"), (10162, "PickBtn1"), (30004, "ReturnBtn"), (10065, "ReturnBtn"), (30005, ""),
+             (10025, "AlmanacBtn"), (10154, "PickBtn1"), (30006, "PickBtn1"), (30007, "PickBtn1"), (30008, "PickBtn1")],
             [(30000, "30001,30002", 30002), (30010, "30003", 30003), (30020, "30001,27001", 30001), (30030, "10162", 10162), (30040, "30004,30001", 30001),
-             (30050, "10065,30001", 30001), (30060, "30005", 30005)]);
+             (30050, "10065,30001", 30001), (30060, "30005", 30005), (30070, "30001,10025", 10025), (30080, "30001,30002", 30001), (30090, "10154,30002", 10154),
+             (30110, "30006,30007,30008", 30008)]);
         GuideFixture.Progress();
         GuideSystem.Instance.Failed += (step, control) => _failed.Add((step, control));
     }
@@ -89,6 +91,7 @@ public sealed class GuideEngineTests : IDisposable
         // guide, its key step as reported, the flag, whether the mask stays up after the last step
         { 30020, 30001, 1, true },   // last step 27001 keeps the mask
         { 30030, 10162, 0, false },  // the chapter step is reported unfinished
+        { 30070, 10025, 1, true },   // the last step is the key step and keeps the mask
     };
 
     [Theory]
@@ -107,6 +110,93 @@ public sealed class GuideEngineTests : IDisposable
         Assert.Equal(maskStays, Mask.ActiveSelf);
         Assert.False(GuideMaskTools.CatOfficer!.GuideScroll!.GameObject.ActiveInHierarchy);
         Assert.Empty(_failed);
+    }
+
+    [Theory]
+    [InlineData(30080u, 30001u, false)] // the display goes while the next step waits
+    [InlineData(30090u, 10154u, true)]  // a mask-keeping key step keeps the mask up
+    public void A_key_step_before_the_end_is_reported_and_the_next_step_follows_it(uint guide, uint key, bool maskWhileWaiting)
+    {
+        Trigger(guide);
+        UITest.Click(_f.Host, Engine.Target!);
+        Assert.Equal([(key, (byte)1)], Reports());
+        Assert.Equal(maskWhileWaiting, Mask.ActiveSelf);
+        _f.Host.StepSeconds(0.6f);
+        Assert.Same(Control("AlmanacBtn"), Engine.Target);
+        Assert.True(Mask.ActiveSelf);
+        Assert.Empty(_failed);
+    }
+
+    [Fact]
+    public void Each_tap_goes_on_by_one_step_also_when_the_next_steps_point_at_the_same_control()
+    {
+        Trigger(30110);
+        var pick = MainScreenFixture.Main.Transform.FindDeep("PickBtn1")!.GameObject;
+        UITest.Click(_f.Host, pick);
+        _f.Host.StepSeconds(0.6f);
+        UITest.Click(_f.Host, pick);
+        _f.Host.StepSeconds(0.6f);
+        Assert.Equal(30008u, Engine.Prop_CurStepData!.Id);
+        Assert.Empty(Reports());
+        UITest.Click(_f.Host, pick);
+        Assert.Equal([(30008u, (byte)1)], Reports());
+    }
+
+    [Theory]
+    [InlineData("finish")]
+    [InlineData("logout")]
+    public void A_guide_stopped_while_its_step_waits_highlights_nothing_after_the_wait(string stop)
+    {
+        Assert.True(Engine.Trigger(30000, MainScreenFixture.Main));
+        if (stop == "finish") Engine.FinishGuide();
+        else Engine.ResetAll();
+        _f.Host.StepSeconds(1);
+        Assert.Null(Engine.Target);
+        Assert.Null(MainScreenFixture.Main.Transform.FindDeep("PickBtn1")!.GameObject.GetComponent<Canvas>());
+        Assert.Empty(_failed);
+    }
+
+    [Fact]
+    public void An_empty_progress_map_during_a_guide_leaves_its_steps_to_come()
+    {
+        Trigger(30000);
+        Engine.Init(new Dictionary<uint, bool>());
+        Assert.Equal(1, Engine.QueuedSteps);
+        Assert.False(UserInfo.Instance.GuideIsAllFinish);
+        UITest.Click(_f.Host, Engine.Target!);
+        _f.Host.StepSeconds(0.6f);
+        Assert.Same(Control("AlmanacBtn"), Engine.Target);
+    }
+
+    [Fact]
+    public void A_step_on_the_main_screen_folds_its_entrances_and_stops_its_region_grids()
+    {
+        var main = MainScreenFixture.Main.Prop_MainDlgManager;
+        main.Arrow!.SetActive(true);
+        main.ChildFunctionEntranceGrid!.SetActive(true);
+        var unfolded = main.DicMainEntrance.Values.First();
+        unfolded.IsUnFold = true;
+        main.EnableAllRegionGrid(true);
+        Trigger(30000);
+        Assert.Equal((false, false, false), (main.Arrow.ActiveSelf, main.ChildFunctionEntranceGrid.ActiveSelf, unfolded.IsUnFold));
+        Assert.All(main.DicPick.Values.Where(p => p.GridRegion != null), p => Assert.False(p.GridRegion!.Enabled));
+    }
+
+    [Fact]
+    public void A_guide_ending_in_the_story_talk_keeps_its_last_step_until_the_talk_goes_on()
+    {
+        var talk = new GameObject("DialogMovieTalk(Clone)", MainScreenFixture.Main.Transform.Parent).AddComponent<ZRUIDialogBase>();
+        var next = new GameObject("TalkNextBtn", talk.Transform);
+        next.AddComponent<Image>();
+        next.AddComponent<Button>();
+        GuideFixture.Tables([(30200, "TalkNextBtn")], [(30201, "30200", 30200)]);
+        GuideFixture.Progress();
+        Assert.True(Engine.Trigger(30201, talk));
+        _f.Host.StepSeconds(0.6f);
+        Assert.Same(next, Engine.Target);
+        UITest.Click(_f.Host, next);
+        Assert.Equal([(30200u, (byte)1)], Reports());
+        Assert.Equal((30200u, 30200u, true), (Engine.Prop_CurStepData?.Id ?? 0, Engine.CurCruxStep, Engine.IsInGuide()));
     }
 
     [Fact]
@@ -175,7 +265,7 @@ public sealed class GuideEngineTests : IDisposable
         var errors = new List<string>();
         void Record(string m, string _, LogKind k) { if (k == LogKind.Error) errors.Add(m); }
         Engine.ResetAll();
-        GuideFixture.Progress(30002, 30003, 30001, 10162, 30005);
+        GuideFixture.Progress(30002, 30003, 30001, 10162, 30005, 10025, 10154, 30008);
         global::Engine.Debug.LogMessageReceived += Record;
         try
         {
