@@ -328,16 +328,37 @@ public sealed class GuideEngineTests : IDisposable
     public void A_step_waits_by_its_control_before_the_look_up(string control, uint step, float delay) =>
         Assert.Equal(delay, GuideSystem.StepDelay(new GuideStepDetailsTableData { Id = step, ControlUiName = control }).Delay);
 
-    [Fact]
-    public void The_cooking_skip_drops_queued_steps_down_to_two_at_most_nine()
+    [Theory]
+    [InlineData(13, 60004u, 2)] // 9 dropped, then the tap shows the next
+    [InlineData(5, 60004u, 1)]  // 2 dropped
+    [InlineData(3, 60004u, 1)]  // none dropped, the tap taken
+    [InlineData(2, 60004u, 1)]  // one step to come: no skip
+    [InlineData(13, 60005u, 12)] // not the cooking guide
+    public void The_cooking_skip_drops_queued_steps_down_to_two_at_most_nine(int steps, uint key, int queuedAfter)
     {
-        var ids = Enumerable.Range(60001, 13).Select(i => (uint)i).ToArray();
-        GuideFixture.Tables(ids.Select(i => (i, "AlmanacBtn")), [(60000, string.Join(",", ids), 60004)]);
+        var ids = Enumerable.Range(60001, steps).Select(i => (uint)i).ToArray();
+        GuideFixture.Tables(ids.Select(i => (i, "AlmanacBtn")), [(60000, string.Join(",", ids), key)]);
         GuideFixture.Progress();
         Trigger(60000);
-        Assert.Equal(12, Engine.QueuedSteps);
+        Assert.Equal(steps - 1, Engine.QueuedSteps);
         Engine.SkipCookingGuide();
-        Assert.Equal(2, Engine.QueuedSteps); // 9 dropped, then the tap shows the next
+        Assert.Equal(queuedAfter, Engine.QueuedSteps);
+    }
+
+    [Theory]
+    [InlineData("line-up first place", false, true)]
+    [InlineData("skin drop", false, true)]
+    [InlineData("skin drop", true, false)] // the skin guide's key step is finished
+    public void A_line_up_placement_or_a_skin_drop_takes_the_tap_on_the_target(string action, bool skinGuideDone, bool taken)
+    {
+        GuideFixture.Tables([(10068, "PickBtn1"), (30002, "AlmanacBtn"), (30009, "AlmanacBtn")], [(30300, "10068,30002", 30002), (10021, "30009", 30009)]);
+        if (skinGuideDone) GuideFixture.Progress(30009);
+        else GuideFixture.Progress();
+        Trigger(30300);
+        Assert.Equal("PickBtn1", Engine.Target!.Name);
+        bool answer = action == "skin drop" ? Engine.GuideDropChangeSkin() : Engine.GuideEmbattle(EmbattlePositionType.One);
+        _f.Host.StepSeconds(0.6f);
+        Assert.Equal((action != "skin drop" || taken, taken ? 30002u : 10068u), (answer, Engine.Prop_CurStepData!.Id));
     }
 
     [Fact]

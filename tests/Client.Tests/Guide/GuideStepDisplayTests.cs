@@ -80,6 +80,22 @@ public sealed class GuideStepDisplayTests : IDisposable
         GuideSystem.ShieldChildsRaycast(null, false);
     }
 
+    [Fact]
+    public void A_button_inside_a_highlighted_target_is_off_until_the_target_is_tapped()
+    {
+        var target = new GameObject("GuideProbeBtn", MainScreenFixture.Main.Transform);
+        target.AddComponent<Image>();
+        target.AddComponent<Button>();
+        var inner = new GameObject("InnerBtn", target.Transform).AddComponent<Button>();
+        Guide(30002, (30001, "GuideProbeBtn", 1), (30002, "SettingBtn", 1));
+        GuideFixture.Progress();
+        Trigger();
+        Assert.Same(target, Engine.Target);
+        Assert.False(inner.Enabled);
+        Assert.Same(target, UITest.Click(_f.Host, target));
+        Assert.True(inner.Enabled);
+    }
+
     public static TheoryData<uint, string, float> Masks => new()
     {
         // step, control, mask opacity
@@ -138,6 +154,6 @@ public sealed class GuideStepDisplayTests : IDisposable
         Assert.Equal((true, 0, (GuideStepDetailsTableData?)null, 0u, false), (Engine.GetGuideIsFinish(), map.Count, Engine.Prop_CurStepData, Engine.CurCruxStep, Engine.IsInGuide()));
         // a new login's progress starts the next guide from its first step
         GuideFixture.Progress();
-        Assert.False(Engine.GetGuideIsFinish());
+        Assert.Equal((false, false), (Engine.GetGuideIsFinish(), Engine.IsInGuide()));
     }
 }
