@@ -1,0 +1,49 @@
+using System.Text;
+using Client.Tests.MainCity;
+
+namespace Client.Tests.Guide;
+
+/// <summary>The fragment-compose guide: it starts on the main screen only when a bag item composes a servant the player does not own yet.</summary>
+public sealed class GuidePieceComposeTests : IDisposable
+{
+    private readonly MainScreenFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    public static TheoryData<string, bool> Cases => new()
+    {
+        // situation, whether guide 10051 starts
+        { "enough pieces", true },
+        { "one piece short", false },
+        { "servant owned", false },
+        { "not in the manual", false },
+        { "piece of another card", false },
+        { "guide done", false },
+        { "guide already asked", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_guide_starts_when_a_bag_item_composes_a_servant_not_owned_yet(string situation, bool starts)
+    {
+        RoleTableManager.Instance.Load("test", Encoding.UTF8.GetBytes("怪物编号,怪物名称,名字简称,怪物类型,原型编号,模型编号,图鉴是否显示\n"
+            + $"300007,林婉儿,婉儿,3,1001,12,{(situation == "not in the manual" ? 0 : 1)}\n"));
+        MergeCardTableManager.Instance.ClearTable();
+        MergeCardTableManager.Instance.Load("merge_card_data", Encoding.UTF8.GetBytes("编号,需要的碎片编号,需要的碎片数量\n"
+            + $"300007,{(situation == "piece of another card" ? 200002 : 200001)},10\n"));
+        ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList(
+            [new ItemBaseData { OnlyId = "piece", Id = 200001, Count = situation == "one piece short" ? 9u : 10u }]);
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().UpdateServantList(situation == "servant owned" ? [new ServantData { Id = 300007 }] : []);
+        GuideFixture.Tables([(54002, "AlmanacBtn")], [(10051, "54002", 54002)]);
+        if (situation == "guide done") GuideFixture.Progress(54002);
+        else GuideFixture.Progress();
+        var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
+        main.IsInItemGuide = situation == "guide already asked";
+
+        GuideSystem.Instance.ShowPieceComposeGuide(false);
+
+        Assert.Equal((starts, starts ? 54002u : 0u), (GuideSystem.Instance.IsInPieceComposeGuide(), GuideSystem.Instance.CurCruxStep));
+        Assert.Equal(starts || situation == "guide already asked", main.IsInItemGuide);
+        if (starts) Assert.Same(MainScreenFixture.Main, GuideSystem.Instance.CurrentDialog);
+    }
+}
