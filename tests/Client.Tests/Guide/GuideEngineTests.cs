@@ -206,7 +206,7 @@ public sealed class GuideEngineTests : IDisposable
         _f.Host.StepSeconds(0.5f);
         _f.Host.StepFrames(9);
         Assert.Empty(_failed);
-        _f.Host.StepFrames(2);
+        _f.Host.StepFrames(1);
         Assert.Equal([(30003u, "NoSuchBtn")], _failed);
         Assert.Equal([(30003u, (byte)1)], Reports());
         Assert.False(Mask.ActiveSelf);
@@ -236,10 +236,13 @@ public sealed class GuideEngineTests : IDisposable
     public void A_step_without_a_control_name_or_without_the_top_bar_ends_the_guide()
     {
         Trigger(30060);
+        _f.Host.StepSeconds(1);
         Assert.Equal([(30005u, (string?)null)], _failed);
         _failed.Clear();
         Trigger(30040);
+        _f.Host.StepSeconds(1);
         Assert.Equal([(30004u, "ReturnBtn")], _failed);
+        Assert.Equal([(30005u, (byte)1), (30001u, (byte)1)], Reports()); // each skipped once
     }
 
     [Fact]

@@ -89,6 +89,9 @@ public sealed class GuideListRowTests : IDisposable
             Assert.NotNull(expected);
             Assert.Same(expected, GuideSystem.Instance.Target);
             Assert.Empty(_failed);
+            // the adventure list is scrolled to where the guide points
+            if (list == "AdventureList")
+                Assert.Equal(new System.Numerics.Vector2(960, -540), screen.Transform.FindDeep(list)!.GameObject.GetComponent<ZRUIListView>()!.GetContent().AnchoredPosition);
         }
         else
         {
