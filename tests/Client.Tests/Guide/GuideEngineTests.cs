@@ -200,6 +200,47 @@ public sealed class GuideEngineTests : IDisposable
     }
 
     [Fact]
+    public void While_a_step_waits_for_its_control_the_mask_alone_is_up_and_takes_the_taps()
+    {
+        Assert.True(Engine.Trigger(30000, MainScreenFixture.Main));
+        Assert.True(Mask.ActiveSelf);
+        Assert.False(GuideMaskTools.GuideObjDic![GuideMaskTools.GuideCatClawsName].ActiveSelf);
+        Assert.Same(Mask, UITest.ClickAt(_f.Host, UITest.CenterOf(Control("SettingBtn"))));
+    }
+
+    [Fact]
+    public void A_guide_without_a_row_is_refused_and_logged()
+    {
+        Assert.False(Engine.Trigger(39999, MainScreenFixture.Main));
+        Assert.Equal((0u, (GuideStepDetailsTableData?)null), (Engine.CurCruxStep, Engine.Prop_CurStepData));
+        Assert.Contains("未找到 ID == 39999 的此段引导步骤,请检查配置表!!!", _f.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(30004u, false, false)] // the guide ends with the tap, its other steps dropped
+    [InlineData(10066u, false, true)]  // ends, the mask kept up
+    [InlineData(10065u, true, true)]   // goes on to the next step
+    public void A_tap_on_the_top_bar_s_return_button_ends_the_guide_except_where_it_goes_on(uint step, bool goesOn, bool maskStays)
+    {
+        var bar = new GameObject("GuideProbeBar", MainScreenFixture.Main.Transform.Parent).AddComponent<ZRUIDialogBase>();
+        var back = new GameObject("ReturnBtn", bar.Transform);
+        back.AddComponent<Image>();
+        back.AddComponent<Button>();
+        Engine.PublicReset(bar);
+        GuideFixture.Tables([(step, "ReturnBtn"), (30001, "PickBtn1")], [(30400, step + ",30001", 30001)]);
+        GuideFixture.Progress();
+        Trigger(30400);
+        Assert.Same(back, Engine.Target);
+        Assert.Same(back, UITest.Click(_f.Host, back));
+        Assert.Equal(maskStays, Mask.ActiveSelf);
+        _f.Host.StepSeconds(0.6f);
+        if (goesOn) Assert.Equal((30001u, 30001u, true), (Engine.Prop_CurStepData!.Id, Engine.CurCruxStep, Engine.IsInGuide()));
+        else Assert.Equal((null, 0u, false, back), (Engine.Prop_CurStepData, Engine.CurCruxStep, Engine.IsInGuide(), Engine.Target));
+        Assert.Empty(Reports());
+        Assert.Empty(_failed);
+    }
+
+    [Fact]
     public void A_control_that_never_appears_ends_the_guide_after_eleven_looks_and_skips_its_key_step()
     {
         Assert.True(Engine.Trigger(30010, MainScreenFixture.Main));

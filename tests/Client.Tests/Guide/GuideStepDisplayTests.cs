@@ -135,7 +135,8 @@ public sealed class GuideStepDisplayTests : IDisposable
         Trigger();
         var target = Engine.Target!;
         Engine.FinishGuide();
-        Assert.Equal(((Canvas?)null, (Canvas?)null, false), (target.GetComponent<Canvas>(), Obj("GuideEffect").GetComponent<Canvas>(), Engine.IsInGuide()));
+        Assert.Equal(((Canvas?)null, (Canvas?)null, (Canvas?)null, false),
+            (target.GetComponent<Canvas>(), Obj("GuideEffect").GetComponent<Canvas>(), Obj("GuideCatClaws").GetComponent<Canvas>(), Engine.IsInGuide()));
         Assert.True(Obj("GuideMask").ActiveSelf);
         UITest.Click(_f.Host, target);
         _f.Host.StepSeconds(0.6f);
@@ -150,8 +151,11 @@ public sealed class GuideStepDisplayTests : IDisposable
         var map = GuideFixture.Progress();
         Trigger();
         UITest.Click(_f.Host, Engine.Target!);
+        Assert.NotSame(UITools.Instance.UIDialog, Obj("GuideEffect").Transform.Parent);
         Engine.ResetAll();
         Assert.Equal((true, 0, (GuideStepDetailsTableData?)null, 0u, false), (Engine.GetGuideIsFinish(), map.Count, Engine.Prop_CurStepData, Engine.CurCruxStep, Engine.IsInGuide()));
+        // ring and paw go back under the dialog root, out of the screen the logout takes down
+        Assert.Equal((UITools.Instance.UIDialog, UITools.Instance.UIDialog), (Obj("GuideEffect").Transform.Parent, Obj("GuideCatClaws").Transform.Parent));
         // a new login's progress starts the next guide from its first step
         GuideFixture.Progress();
         Assert.Equal((false, false), (Engine.GetGuideIsFinish(), Engine.IsInGuide()));
