@@ -96,6 +96,19 @@ public sealed class GuideStepDisplayTests : IDisposable
         Assert.True(inner.Enabled);
     }
 
+    [Fact]
+    public void A_highlighted_step_plays_its_voice()
+    {
+        AudioTableManager.Instance.Load("test", "编号,资源名称,音效类型,音效描述,文件名称\n1,9001,2,台词,Voice\n"u8.ToArray());
+        GuideStepDetailsTableManager.Instance.Load("ydbz_data", "引导步骤,控件编号,引导类型,配音ID\n30001,AlmanacBtn,1,9001\n30002,SettingBtn,1,0\n"u8.ToArray());
+        GuideStepTableManager.Instance.Load("xsyd_data", "编号,引导步骤,关键点\n40000,\"30001,30002\",30002\n"u8.ToArray());
+        GuideFixture.Progress();
+        Assert.True(Engine.Trigger(40000, MainScreenFixture.Main));
+        Assert.NotEqual("9001", PWAudioPlayer.Instance.CurrentAudioName);
+        _f.Host.StepSeconds(0.6f);
+        Assert.Equal("9001", PWAudioPlayer.Instance.CurrentAudioName);
+    }
+
     public static TheoryData<uint, string, float> Masks => new()
     {
         // step, control, mask opacity
