@@ -20,6 +20,7 @@ public sealed class GuidePieceComposeTests : IDisposable
         { "piece of another card", false },
         { "guide done", false },
         { "guide already asked", false },
+        { "card draw open", false }, // asked, started once the card draw is left
     };
 
     [Theory]
@@ -39,11 +40,19 @@ public sealed class GuidePieceComposeTests : IDisposable
         else GuideFixture.Progress();
         var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
         main.IsInItemGuide = situation == "guide already asked";
+        var other = new GameObject("GuideProbeDialog", UITools.Instance.UIDialog).AddComponent<ZRUIDialogBase>();
+        if (situation == "card draw open")
+        {
+            ZRUIHelper.Instance.GetInstance<DialogDrawCard>().ShowDlg(true);
+            Assert.True(BagScreens.DrawCardShown);
+        }
 
         GuideSystem.Instance.ShowPieceComposeGuide(false);
 
         Assert.Equal((starts, starts ? 54002u : 0u), (GuideSystem.Instance.IsInPieceComposeGuide(), GuideSystem.Instance.CurCruxStep));
-        Assert.Equal(starts || situation == "guide already asked", main.IsInItemGuide);
-        if (starts) Assert.Same(MainScreenFixture.Main, GuideSystem.Instance.CurrentDialog);
+        Assert.Equal(starts || situation is "guide already asked" or "card draw open", main.IsInItemGuide);
+        // the guide closes every other dialog and leads on the main screen
+        Assert.Equal(!starts, other.GameObject.ActiveSelf);
+        if (starts) Assert.Equal((MainScreenFixture.Main, true), (GuideSystem.Instance.CurrentDialog, MainScreenFixture.Main.GameObject.ActiveInHierarchy));
     }
 }
