@@ -183,7 +183,7 @@ public sealed class GuideEngineTests : IDisposable
     }
 
     [Fact]
-    public void A_guide_ending_in_the_story_talk_keeps_its_last_step_until_the_talk_goes_on()
+    public void A_guide_ending_in_the_movie_talk_dialog_keeps_its_last_step_and_stays_in_guide()
     {
         var talk = new GameObject("DialogMovieTalk(Clone)", MainScreenFixture.Main.Transform.Parent).AddComponent<ZRUIDialogBase>();
         var next = new GameObject("TalkNextBtn", talk.Transform);
@@ -252,6 +252,7 @@ public sealed class GuideEngineTests : IDisposable
         Assert.Equal([(30003u, (byte)1)], Reports());
         Assert.False(Mask.ActiveSelf);
         Assert.Contains(_f.Log.Errors, e => e.Contains("30003") && e.Contains("NoSuchBtn"));
+        Assert.DoesNotContain(_f.Log.Errors, e => e.StartsWith("routine", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -284,6 +285,7 @@ public sealed class GuideEngineTests : IDisposable
         _f.Host.StepSeconds(1);
         Assert.Equal([(30004u, "ReturnBtn")], _failed);
         Assert.Equal([(30005u, (byte)1), (30001u, (byte)1)], Reports()); // each skipped once
+        Assert.DoesNotContain(_f.Log.Errors, e => e.StartsWith("routine", StringComparison.Ordinal));
     }
 
     [Fact]
