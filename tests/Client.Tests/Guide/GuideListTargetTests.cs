@@ -87,9 +87,15 @@ public sealed class GuideListTargetTests : IDisposable
         GuideFixture.Progress();
         Assert.True(GuideSystem.Instance.Trigger(31000, _probe));
         _f.Host.StepSeconds(3);
+        AssertOutcome(step, name, failure, () => row < 0 ? control : children[row]);
+    }
+
+    /// <summary>The step leads to the expected object, or ends the guide as a failure of its control, logging why.</summary>
+    private void AssertOutcome(uint step, string name, string? failure, Func<GameObject> expected)
+    {
         if (failure == null)
         {
-            Assert.Same(row < 0 ? control : children[row], GuideSystem.Instance.Target);
+            Assert.Same(expected(), GuideSystem.Instance.Target);
             Assert.Empty(_failed);
         }
         else
@@ -132,15 +138,6 @@ public sealed class GuideListTargetTests : IDisposable
         GuideFixture.Progress();
         Assert.True(GuideSystem.Instance.Trigger(31000, MainScreenFixture.Main));
         _f.Host.StepSeconds(1);
-        if (failure == null)
-        {
-            Assert.Same(row < 0 ? control : toggles[row], GuideSystem.Instance.Target);
-            Assert.Empty(_failed);
-        }
-        else
-        {
-            Assert.Equal([(step, (string?)name)], _failed);
-            Assert.Contains(_f.Log.Lines, l => l.Message.Contains(failure, StringComparison.Ordinal));
-        }
+        AssertOutcome(step, name, failure, () => row < 0 ? control : toggles[row]);
     }
 }
