@@ -18,6 +18,7 @@ public sealed class GuidePieceComposeTests : IDisposable
         { "servant owned", false },
         { "not in the manual", false },
         { "piece of another card", false },
+        { "no compose row for the card", false },
         { "guide done", false },
         { "guide already asked", false },
         { "card draw open", false }, // asked, started once the card draw is left
@@ -31,11 +32,12 @@ public sealed class GuidePieceComposeTests : IDisposable
             + $"300007,林婉儿,婉儿,3,1001,12,{(situation == "not in the manual" ? 0 : 1)}\n"));
         MergeCardTableManager.Instance.ClearTable();
         MergeCardTableManager.Instance.Load("merge_card_data", Encoding.UTF8.GetBytes("编号,需要的碎片编号,需要的碎片数量\n"
-            + $"300007,{(situation == "piece of another card" ? 200002 : 200001)},10\n"));
+            + $"{(situation == "no compose row for the card" ? 300009 : 300007)},{(situation == "piece of another card" ? 200002 : 200001)},10\n"));
         ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList(
             [new ItemBaseData { OnlyId = "piece", Id = 200001, Count = situation == "one piece short" ? 9u : 10u }]);
         ZRDataSubjectManager.Instance.GetData<DialogServantData>().UpdateServantList(situation == "servant owned" ? [new ServantData { Id = 300007 }] : []);
-        GuideFixture.Tables([(54002, "AlmanacBtn")], [(10051, "54002", 54002)]);
+        // another guide stays due, so that only the compose guide's key step is finished in "guide done"
+        GuideFixture.Tables([(54002, "AlmanacBtn"), (30002, "SettingBtn")], [(10051, "54002", 54002), (30000, "30002", 30002)]);
         if (situation == "guide done") GuideFixture.Progress(54002);
         else GuideFixture.Progress();
         var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
