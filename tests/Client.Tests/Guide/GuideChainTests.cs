@@ -441,4 +441,60 @@ public sealed class GuideChainTests : IDisposable
         var mask = GuideMaskTools.GuideObjDic!["GuideMask"].Transform;
         Assert.Equal(mask.Parent!.ChildCount - 1, mask.GetSiblingIndex());
     }
+
+    private static DialogCourtData Court => ZRDataSubjectManager.Instance.GetData<DialogCourtData>();
+
+    private static void CourtTables()
+    {
+        ShippedTables.Load(CourtTableManager.Instance, "building_data");
+        ShippedTables.Load(BuildingTypeTableManager.Instance, "build_type_data");
+    }
+
+    [Fact]
+    public void The_officials_talk_opens_the_edict_building_with_its_guide_on_it_and_the_examination_talk_hides_the_court()
+    {
+        CourtTables();
+        DueFrom(10016);
+        ZRUIHelper.Instance.GetInstance<DialogBuilding>().ShowDlg(false);
+        Chain.TriggerNextGuide(10147, true);
+        Assert.Equal((true, 1003u), (ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), Court.CurrentBuildingID));
+        Assert.Equal(100620u, GuideSystem.Instance.CurCruxStep);
+
+        CourtScreens.Court.ShowDlg(true);
+        Chain.TriggerNextGuide(10141, true);
+        Assert.Equal((false, false), (CourtScreens.CourtShown, ZRUIHelper.Instance.DialogVisible<DialogBuilding>()));
+    }
+
+    [Theory]
+    [InlineData(0, false, true)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    [InlineData(0, true, false)]
+    public void The_edict_building_key_step_opens_the_edict_building_below_the_second_grade_while_its_guide_is_due(byte grade, bool guideDone, bool opens)
+    {
+        CourtTables();
+        uint[] guides = [.. RuleGuides, 20006];
+        GuideFixture.Tables(guides.Select(g => (g * 10, "PickBtn1")), guides.Select(g => (g, (g * 10).ToString(), g * 10)));
+        GuideFixture.Progress(guideDone ? [200060] : []);
+        UserInfo.Instance.OfficialGrade = grade;
+        ZRUIHelper.Instance.GetInstance<DialogBuilding>().ShowDlg(false);
+        Chain.TriggerNextGuide(69007, true);
+        Assert.Equal(opens, ZRUIHelper.Instance.DialogVisible<DialogBuilding>());
+        if (opens) Assert.Equal(1003u, Court.CurrentBuildingID);
+    }
+
+    [Theory]
+    [InlineData(20u, "trigger 10051")]
+    [InlineData(19u, "nothing")]
+    public void With_no_function_guide_due_enough_pieces_for_an_unowned_card_start_the_compose_guide(uint pieces, string outcome)
+    {
+        uint[] guides = [.. RuleGuides, 10051];
+        GuideFixture.Tables(guides.Select(g => (g * 10, "PickBtn1")), guides.Select(g => (g, (g * 10).ToString(), g * 10)));
+        GuideFixture.Progress([.. RuleGuides.Select(g => g * 10)]);
+        uint card = RoleTableManager.Instance.GetManualList()[0].Id;
+        MergeCardTableManager.Instance.Load("merge_cards_data", System.Text.Encoding.UTF8.GetBytes($"编号,名字,需要的碎片编号,需要的碎片数量\n{card},卡,900001,20\n"));
+        ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList([new ItemBaseData { OnlyId = "p", Id = 900001, Count = pieces }]);
+        Chain.UpdateNoviceGuide();
+        Assert.Equal(outcome, Outcome());
+    }
 }

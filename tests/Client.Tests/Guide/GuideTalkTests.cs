@@ -121,4 +121,16 @@ public sealed class GuideTalkTests : IDisposable
         Assert.True(Player!.IsVisible);
         Assert.Equal(0u, person.ArmedCruxStep);
     }
+
+    [Theory]
+    [InlineData(10020u)]
+    [InlineData(10500u)]
+    [InlineData(10044u)]
+    public void A_follow_up_that_leaves_the_talk_for_another_screen_shuts_the_talk_first(uint step)
+    {
+        Chain.StartNovTalk(10034, false);
+        Assert.True(Player!.IsVisible);
+        Chain.TriggerNextGuide(step, true);
+        Assert.False(Player.IsVisible);
+    }
 }
