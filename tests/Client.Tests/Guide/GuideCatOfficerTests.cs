@@ -128,26 +128,28 @@ public sealed class GuideCatOfficerTests : IDisposable
             ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>().IsNovGuide ? "busy" : "free",
             MainDlg.IsShown ? "main" : "no main",
             ZRUIHelper.Instance.DialogVisible<DialogPublicUI>() ? "top bar" : "no top bar",
+            ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>() ? "screen" : "no screen",
         };
         return string.Join(", ", parts);
     }
 
     public static TheoryData<uint, string> Skips => new()
     {
-        // key step skipped on the main scene with guide 30000 running, the main screen closed and the chain switched off; what is left
-        { 29002, "guide ended, no mask, busy, no main, no top bar" },
-        { 10065, "guide ended, mask, busy, no main, no top bar" },
-        { 10070, "guide ended, no mask, busy, main, no top bar" },
-        { 10113, "guide ended, no mask, busy, main, no top bar" },
-        { 10155, "guide ended, no mask, busy, main, no top bar" },
-        { 10055, "in guide, mask, free, main, top bar" },
-        { 10100, "in guide, mask, free, no main, top bar" },
-        { 10147, "in guide, mask, free, no main, top bar" },
-        { 10013, "in guide, mask, free, no main, top bar" },
-        { 10085, "in guide, mask, free, no main, top bar" },
-        { 10300, "in guide, mask, free, no main, top bar" },
-        { 29003, "guide ended, no mask, free, no main, top bar" },
-        { 55004, "guide ended, no mask, free, no main, top bar" },
+        // key step skipped on the main scene with guide 30000 running, the main screen closed, another screen opened through
+        // the navigation and the chain switched off; what is left
+        { 29002, "guide ended, no mask, busy, no main, no top bar, no screen" },
+        { 10065, "guide ended, mask, busy, no main, no top bar, no screen" },
+        { 10070, "guide ended, no mask, busy, main, no top bar, no screen" },
+        { 10113, "guide ended, no mask, busy, main, no top bar, no screen" },
+        { 10155, "guide ended, no mask, busy, main, no top bar, no screen" },
+        { 10055, "in guide, mask, free, main, top bar, screen" },
+        { 10100, "in guide, mask, free, no main, top bar, screen" },
+        { 10147, "in guide, mask, free, no main, top bar, screen" },
+        { 10013, "in guide, mask, free, no main, top bar, screen" },
+        { 10085, "in guide, mask, free, no main, top bar, screen" },
+        { 10300, "in guide, mask, free, no main, top bar, screen" },
+        { 29003, "guide ended, no mask, free, no main, top bar, screen" },
+        { 55004, "guide ended, no mask, free, no main, top bar, screen" },
     };
 
     [Theory]
@@ -159,6 +161,9 @@ public sealed class GuideCatOfficerTests : IDisposable
         _f.Host.StepSeconds(0.6f);
         ZRUIHelper.Instance.GetInstance<DialogPublicUI>().ShowDlg(true);
         MainDlg.Close();
+        var screen = ZRUIHelper.Instance.GetInstance<DialogPalacePerformance>();
+        screen.ShowDlg(true);
+        ZRNavigationSystem.Instance.AddRecord(2, screen, TaskTargrType.RESEARCH, ResearchType.None, 0);
         NoviceGuideDlg.Start(30000, null);
 
         Person.OnSkipGuideClick(step);

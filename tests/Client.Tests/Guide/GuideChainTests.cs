@@ -497,4 +497,17 @@ public sealed class GuideChainTests : IDisposable
         Chain.UpdateNoviceGuide();
         Assert.Equal(outcome, Outcome());
     }
+
+    [Fact]
+    public void The_tasks_guide_shuts_a_talk_left_open_before_it_starts_on_the_main_screen()
+    {
+        TalkTableManager.Instance.Load("talk_data", "编号,对话内容\n1,甲\n"u8.ToArray());
+        TalkGroupTableManager.Instance.Load("talk_group_data", "编号,对话组\n10,1\n"u8.ToArray());
+        DialogueHelper.OpenGuidanceDialogue(10, null, false);
+        var talk = ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing!;
+        Assert.True(talk.IsVisible);
+        DueFrom(10016);
+        Chain.UpdateNoviceGuide();
+        Assert.Equal(("trigger 10016", false), (Outcome(), talk.IsVisible));
+    }
 }
