@@ -5,7 +5,7 @@ namespace Client.Tests.Guide;
 /// <summary>The guide chain on the main screen of the main-scene stage: the re-examination's rules and the follow-ups of finished key steps.</summary>
 public sealed class GuideChainTests : IDisposable
 {
-    /// <summary>The guides the rules ask about, in rule order; each has one step (its id × 10, also its key step) on the main screen, 10016 a second one after it.</summary>
+    /// <summary>The guides the rules ask about, in rule order; each has one step (its id × 10, also its key step) on the main screen, 10016 and 10026 a second one after it.</summary>
     private static readonly uint[] RuleGuides =
     [
         10001, 10055, 10002, 10003, 10056, 10004, 10061, 10005, 10064, 10006, 10007, 10008, 10009, 10010, 10011, 10012, 10013, 10014, 10015,
@@ -19,8 +19,8 @@ public sealed class GuideChainTests : IDisposable
         UserInfo.Instance.Gender = emSexType.Female;
         OfficialPromoteTableManager.Instance.ClearTable();
         OfficialPromoteTableManager.Instance.Load("guanpin_promote_data", Resources.LoadBytes("csvData/guanpin_promote_data.csv")!);
-        GuideFixture.Tables([.. RuleGuides.Select(g => (g * 10, "PickBtn1")), (100161, "PickBtn1")],
-            RuleGuides.Select(g => (g, g == 10016 ? "100160,100161" : (g * 10).ToString(), g * 10)));
+        GuideFixture.Tables([.. RuleGuides.Select(g => (g * 10, "PickBtn1")), (100161, "PickBtn1"), (100261, "PickBtn1")],
+            RuleGuides.Select(g => (g, g is 10016 or 10026 ? $"{g * 10},{g * 10 + 1}" : (g * 10).ToString(), g * 10)));
     }
 
     private List<(uint, byte)> Reports() => _f.Sent.Readers.Where(r => r.BigId == 1 && r.SmallId == 600).Select(r => (r.ReadUint32(), r.ReadUint8())).ToList();
@@ -44,10 +44,14 @@ public sealed class GuideChainTests : IDisposable
         bool edict = ZRUIHelper.Instance.DialogVisible<DialogOfficialWordOfEmperor>() && ZRUIHelper.Instance.GetInstance<DialogOfficialWordOfEmperor>().m_CurrentOfficialId == 1001;
         if (edict) done.Add("edict");
         if (Chain.DicIsIn.Count > 0) done.Add("follow-up " + string.Join(",", Chain.DicIsIn.Keys));
-        if (GuideSystem.Instance.CurCruxStep != 0) done.Add("trigger " + GuideSystem.Instance.CurCruxStep / 10);
+        if (GuideSystem.Instance.CurCruxStep != 0) done.Add("trigger " + GuideSystem.Instance.CurCruxStep / 10 + LaterStep());
         if (ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>()) done.Add("prologue " + ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>().CurGuideId);
         return done.Count == 0 ? "nothing" : string.Join("; ", done);
     }
+
+    /// <summary>The step shown when it is not its guide's first (a guide triggered twice in one pass shows its second step).</summary>
+    private static string LaterStep() =>
+        GuideSystem.Instance.Prop_CurStepData is { } step && step.Id != GuideSystem.Instance.CurCruxStep ? " at step " + step.Id : "";
 
     public static TheoryData<uint, uint[], string> Rules => new()
     {
@@ -104,6 +108,17 @@ public sealed class GuideChainTests : IDisposable
         DueFrom(10024, alsoFinished);
         Chain.UpdateNoviceGuide();
         Assert.Equal([(10154u, (byte)1)], Reports());
+        Assert.Equal(outcome, Outcome());
+    }
+
+    [Theory]
+    [InlineData(10052u, "trigger 10052")]
+    [InlineData(10036u, "trigger 10035")]
+    public void For_a_male_player_too_a_greeting_or_bond_guide_ends_the_pass_before_the_level_s_function_guide(uint due, string outcome)
+    {
+        UserInfo.Instance.Gender = emSexType.Male;
+        DueFrom(due);
+        Chain.UpdateNoviceGuide();
         Assert.Equal(outcome, Outcome());
     }
 
@@ -300,6 +315,9 @@ public sealed class GuideChainTests : IDisposable
         DueFrom(10055);
         Chain.UpdateNoviceGuide();
         Assert.Equal("follow-up 10200", Outcome());
+        DueFrom(10061);
+        Chain.UpdateNoviceGuide();
+        Assert.Equal("follow-up 10200,10013; prologue 10061", Outcome());
         Chain.IsNovGuide = true;
         UserInfo.Instance.Clear();
         Assert.False(Chain.IsNovGuide);
@@ -325,7 +343,7 @@ public sealed class GuideChainTests : IDisposable
     {
         // key step, the prologue closed too
         { 10032, true }, { 10200, true }, { 10401, true },
-        { 10047, false }, { 10070, false }, { 10113, false }, { 10124, false }, { 10141, false },
+        { 10047, false }, { 10070, false }, { 10085, false }, { 10113, false }, { 10124, false }, { 10141, false },
     };
 
     [Theory]
@@ -403,6 +421,8 @@ public sealed class GuideChainTests : IDisposable
         DueFrom(due);
         Chain.TriggerNextGuide(10007, true);
         Assert.Equal(outcome, Outcome());
+        // the footsteps' end goes on to nothing: the battle's hook goes on to the talk
+        Assert.Null(ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>().CallBack);
     }
 
     [Theory]
@@ -410,15 +430,26 @@ public sealed class GuideChainTests : IDisposable
     [InlineData(false)]
     public void The_footsteps_scene_goes_on_to_the_battle_s_talk_only_from_the_battle_s_guide_hook(bool fromHook)
     {
-        DueFrom(10056);
-        Chain.FirstBattleOverGuideOne(fromHook);
-        var prologue = ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>();
-        Assert.Equal((true, 10056u, fromHook), (ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>(), prologue.CurGuideId, prologue.CallBack != null));
+        try
+        {
+            DueFrom(10056);
+            Time.TimeScale = 2;
+            Chain.FirstBattleOverGuideOne(fromHook);
+            var prologue = ZRUIHelper.Instance.GetInstance<DialogNoviceGuide>();
+            Assert.Equal((true, 10056u, fromHook), (ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>(), prologue.CurGuideId, prologue.CallBack != null));
+            Assert.Equal(1f, Time.TimeScale);
 
-        // with the footsteps seen, the hook alone closes the prologue for the talk
-        DueFrom(10004);
-        Chain.FirstBattleOverGuideOne(fromHook);
-        Assert.Equal(!fromHook, ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>());
+            // with the footsteps seen, the hook alone closes the prologue for the talk, at the game's own speed
+            DueFrom(10004);
+            Time.TimeScale = 2;
+            Chain.FirstBattleOverGuideOne(fromHook);
+            Assert.Equal(!fromHook, ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>());
+            Assert.Equal(fromHook ? 1f : 2f, Time.TimeScale);
+        }
+        finally
+        {
+            Time.TimeScale = 1;
+        }
     }
 
     [Fact]
@@ -484,18 +515,22 @@ public sealed class GuideChainTests : IDisposable
     }
 
     [Theory]
-    [InlineData(20u, "trigger 10051")]
-    [InlineData(19u, "nothing")]
-    public void With_no_function_guide_due_enough_pieces_for_an_unowned_card_start_the_compose_guide(uint pieces, string outcome)
+    [InlineData(20u, false, "trigger 10051")]
+    [InlineData(19u, false, "nothing")]
+    [InlineData(20u, true, "trigger 10045")]
+    public void With_no_function_guide_due_enough_pieces_for_an_unowned_card_start_the_compose_guide(uint pieces, bool functionDue, string outcome)
     {
         uint[] guides = [.. RuleGuides, 10051];
         GuideFixture.Tables(guides.Select(g => (g * 10, "PickBtn1")), guides.Select(g => (g, (g * 10).ToString(), g * 10)));
-        GuideFixture.Progress([.. RuleGuides.Select(g => g * 10)]);
+        GuideFixture.Progress([.. RuleGuides.Where(g => !functionDue || g != 10045).Select(g => g * 10)]);
         uint card = RoleTableManager.Instance.GetManualList()[0].Id;
         MergeCardTableManager.Instance.Load("merge_cards_data", System.Text.Encoding.UTF8.GetBytes($"编号,名字,需要的碎片编号,需要的碎片数量\n{card},卡,900001,20\n"));
         ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateItemList([new ItemBaseData { OnlyId = "p", Id = 900001, Count = pieces }]);
+        int sent = _f.Sent.Frames.Count;
         Chain.UpdateNoviceGuide();
         Assert.Equal(outcome, Outcome());
+        // the main screen already shown is not shown again: its refresh requests stay unsent
+        Assert.Equal(sent, _f.Sent.Frames.Count);
     }
 
     [Fact]

@@ -51,6 +51,7 @@ public sealed class GuideTalkTests : IDisposable
     {
         // key step, its talk, what the talk's end leaves: the talk screen, the busy flag, the main screen, the key step reported, the mask
         { 10032, 10034, "talk, free, no main, 100120" },
+        { 10037, 10039, "talk, free, main, " },
         { 10070, 10076, "talk, free, no main, 100180" },
         { 10200, 10002, "talk, free, no main, 100550" },
         { 10401, 10015, "talk, free, no main, 100030" },
