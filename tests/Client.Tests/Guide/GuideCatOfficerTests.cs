@@ -129,6 +129,7 @@ public sealed class GuideCatOfficerTests : IDisposable
             MainDlg.IsShown ? "main" : "no main",
             ZRUIHelper.Instance.DialogVisible<DialogPublicUI>() ? "top bar" : "no top bar",
             ZRUIHelper.Instance.DialogVisible<DialogPalacePerformance>() ? "screen" : "no screen",
+            ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is { IsVisible: true } ? "talk" : "no talk",
         };
         return string.Join(", ", parts);
     }
@@ -136,20 +137,22 @@ public sealed class GuideCatOfficerTests : IDisposable
     public static TheoryData<uint, string> Skips => new()
     {
         // key step skipped on the main scene with guide 30000 running, the main screen closed, another screen opened through
-        // the navigation and the chain switched off; what is left
-        { 29002, "guide ended, no mask, busy, no main, no top bar, no screen" },
-        { 10065, "guide ended, mask, busy, no main, no top bar, no screen" },
-        { 10070, "guide ended, no mask, busy, main, no top bar, no screen" },
-        { 10113, "guide ended, no mask, busy, main, no top bar, no screen" },
-        { 10155, "guide ended, no mask, busy, main, no top bar, no screen" },
-        { 10055, "in guide, mask, free, main, top bar, screen" },
-        { 10100, "in guide, mask, free, no main, top bar, screen" },
-        { 10147, "in guide, mask, free, no main, top bar, screen" },
-        { 10013, "in guide, mask, free, no main, top bar, screen" },
-        { 10085, "in guide, mask, free, no main, top bar, screen" },
-        { 10300, "in guide, mask, free, no main, top bar, screen" },
-        { 29003, "guide ended, no mask, free, no main, top bar, screen" },
-        { 55004, "guide ended, no mask, free, no main, top bar, screen" },
+        // the navigation, a guide talk open and the chain switched off; what is left
+        { 29002, "guide ended, no mask, busy, no main, no top bar, no screen, talk" },
+        { 10065, "guide ended, mask, busy, no main, no top bar, no screen, talk" },
+        { 10070, "guide ended, no mask, busy, main, no top bar, no screen, talk" },
+        { 10113, "guide ended, no mask, busy, main, no top bar, no screen, talk" },
+        { 10155, "guide ended, no mask, busy, main, no top bar, no screen, talk" },
+        { 10055, "in guide, mask, free, main, top bar, screen, no talk" },
+        { 10100, "in guide, mask, free, no main, top bar, screen, no talk" },
+        { 10147, "in guide, mask, free, no main, top bar, screen, no talk" },
+        { 10013, "in guide, mask, free, no main, top bar, screen, talk" },
+        { 10085, "in guide, mask, free, no main, top bar, screen, talk" },
+        { 10300, "in guide, mask, free, no main, top bar, screen, talk" },
+        { 29005, "guide ended, no mask, free, no main, top bar, screen, talk" },
+        { 42006, "guide ended, no mask, free, no main, top bar, screen, talk" },
+        { 29003, "guide ended, no mask, free, no main, top bar, screen, talk" },
+        { 55004, "guide ended, no mask, free, no main, top bar, screen, talk" },
     };
 
     [Theory]
@@ -165,6 +168,9 @@ public sealed class GuideCatOfficerTests : IDisposable
         screen.ShowDlg(true);
         ZRNavigationSystem.Instance.AddRecord(2, screen, TaskTargrType.RESEARCH, ResearchType.None, 0);
         NoviceGuideDlg.Start(30000, null);
+        TalkTableManager.Instance.Load("talk_data", "编号,对话内容\n1,甲\n"u8.ToArray());
+        TalkGroupTableManager.Instance.Load("talk_group_data", "编号,对话组\n10,1\n"u8.ToArray());
+        DialogueHelper.OpenGuidanceDialogue(10, null, false);
 
         Person.OnSkipGuideClick(step);
 
@@ -188,5 +194,13 @@ public sealed class GuideCatOfficerTests : IDisposable
         Assert.Equal((true, 1001u), (ZRUIHelper.Instance.DialogVisible<DialogOfficialWordOfEmperor>(), edict.m_CurrentOfficialId));
         Assert.Equal(1003u, ZRDataSubjectManager.Instance.GetData<DialogCourtData>().CurrentBuildingID);
         Assert.False(GuideSystem.Instance.IsInGuide());
+    }
+
+    [Fact]
+    public void Skipping_the_draw_hides_the_draw_s_result()
+    {
+        ZRUIHelper.Instance.GetInstance<DialogDrawCardResult>().ShowDlg(true);
+        Person.OnSkipGuideClick(10065);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogDrawCardResult>());
     }
 }
