@@ -203,4 +203,25 @@ public sealed class GuideCatOfficerTests : IDisposable
         Person.OnSkipGuideClick(10065);
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogDrawCardResult>());
     }
+
+    [Fact]
+    public void A_skip_that_fails_still_ends_the_guide_reports_its_key_step_and_logs_why()
+    {
+        Assert.True(GuideSystem.Instance.Trigger(30000, MainScreenFixture.Main));
+        _f.Host.StepSeconds(0.6f);
+        var over = MainScreenFixture.Main.Transform;
+        Person.SetSkipGuide(10154, 0, null, over);
+        var sent = RecordingSender.Install(w =>
+        {
+            var r = Wq.Engine.Net.BinaryMsgReader.FromFrame(w.Data.ToArray());
+            if ((r.BigId, r.SmallId) == (31, 15)) throw new InvalidOperationException("连接已断开");
+        });
+
+        Person.OnSkipGuideClick(10154);
+
+        Assert.Equal((false, false), (GuideSystem.Instance.IsInGuide(), GuideMaskTools.IsMaskShown));
+        Assert.Equal([(10154u, (byte)1)], sent.Readers.Where(r => (r.BigId, r.SmallId) == (1, 600)).Select(r => (r.ReadUint32(), r.ReadUint8())));
+        Assert.Contains("连接已断开", _f.Log.Errors);
+        Assert.Same(over, Person.SkipGuideBtn!.Transform.Parent);
+    }
 }

@@ -491,9 +491,12 @@ public sealed class GuideChainTests : IDisposable
         Assert.Equal((true, 1003u), (ZRUIHelper.Instance.DialogVisible<DialogBuilding>(), Court.CurrentBuildingID));
         Assert.Equal(100620u, GuideSystem.Instance.CurCruxStep);
 
+        Chain.TriggerNextGuide(10141, true);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogBuilding>());
+        Chain.Reset();
         CourtScreens.Court.ShowDlg(true);
         Chain.TriggerNextGuide(10141, true);
-        Assert.Equal((false, false), (CourtScreens.CourtShown, ZRUIHelper.Instance.DialogVisible<DialogBuilding>()));
+        Assert.False(CourtScreens.CourtShown);
     }
 
     [Theory]
@@ -544,5 +547,13 @@ public sealed class GuideChainTests : IDisposable
         DueFrom(10016);
         Chain.UpdateNoviceGuide();
         Assert.Equal(("trigger 10016", false), (Outcome(), talk.IsVisible));
+    }
+
+    [Fact]
+    public void With_every_guide_finished_the_prologue_never_opens()
+    {
+        GuideSystem.Instance.ResetAll();
+        NoviceGuideDlg.Start(10001, null);
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogNoviceGuide>() && ZRUIHelper.Instance.DialogVisible<DialogNoviceGuide>());
     }
 }

@@ -6,7 +6,7 @@ namespace Client.Tests.Guide;
 public sealed class GuideTalkTests : IDisposable
 {
     /// <summary>The chain's talk steps, each with a talk group of its own (900000 + the step) of one line (the step's id).</summary>
-    private static readonly uint[] TalkSteps = [10002, 10008, 10015, 10034, 10039, 10049, 10076, 10091, 10121, 10131, 10143];
+    private static readonly uint[] TalkSteps = [10002, 10008, 10015, 10034, 10039, 10049, 10076, 10091, 10121, 10131, 10143, 10162];
 
     private readonly MainScreenFixture _f = new();
 
@@ -25,6 +25,8 @@ public sealed class GuideTalkTests : IDisposable
             "编号,引导步骤,关键点\n10012,10034,100120\n10018,10076,100180\n10055,10002,100550\n10003,10015,100030\n10090,10050,100900\n" +
             "10004,30001,100040\n10015,30001,100150\n10020,30001,100200\n10023,30001,100230\n10024,30001,100240\n"));
         GuideFixture.Progress();
+        ShippedTables.Load(CourtTableManager.Instance, "building_data");
+        ShippedTables.Load(BuildingTypeTableManager.Instance, "build_type_data");
     }
 
     public void Dispose()
@@ -49,16 +51,17 @@ public sealed class GuideTalkTests : IDisposable
 
     public static TheoryData<uint, uint, string> Ends => new()
     {
-        // key step, its talk, what the talk's end leaves: the talk screen, the busy flag, the main screen, the key step reported, the mask
+        // key step, its talk, what the talk's end leaves: the talk screen, the busy flag, the main screen, the key step reported, the mask and building shown
         { 10032, 10034, "talk, free, no main, 100120" },
         { 10037, 10039, "talk, free, main, " },
         { 10070, 10076, "talk, free, no main, 100180" },
+        { 10113, 10121, "talk, free, no main, " },
         { 10200, 10002, "talk, free, no main, 100550" },
         { 10401, 10015, "talk, free, no main, 100030" },
         { 10047, 10049, "no talk, busy, main, 100150" },
         { 10085, 10091, "no talk, busy, main, 100200" },
         { 10124, 10131, "no talk, busy, main, 100230" },
-        { 10141, 10143, "no talk, free, no main, 100240, mask" },
+        { 10141, 10143, "no talk, free, no main, 100240, mask, edict building" },
     };
 
     [Theory]
@@ -72,7 +75,7 @@ public sealed class GuideTalkTests : IDisposable
 
         EndTalk();
 
-        var state = $"{(Player.IsVisible ? "talk" : "no talk")}, {(Chain.IsNovGuide ? "busy" : "free")}, {(MainDlg.IsShown ? "main" : "no main")}, {string.Join(",", Reports())}{(GuideMaskTools.IsMaskShown ? ", mask" : "")}";
+        var state = $"{(Player.IsVisible ? "talk" : "no talk")}, {(Chain.IsNovGuide ? "busy" : "free")}, {(MainDlg.IsShown ? "main" : "no main")}, {string.Join(",", Reports())}{(GuideMaskTools.IsMaskShown ? ", mask" : "")}{(ZRUIHelper.Instance.DialogVisible<DialogBuilding>() ? ", edict building" : "")}";
         Assert.Equal(left, state);
     }
 
@@ -133,5 +136,13 @@ public sealed class GuideTalkTests : IDisposable
         Assert.True(Player!.IsVisible);
         Chain.TriggerNextGuide(step, true);
         Assert.False(Player.IsVisible);
+    }
+
+    [Fact]
+    public void The_guide_talk_key_step_reports_its_step_s_talk_group_as_watched()
+    {
+        Chain.TriggerNextGuide(10162, true);
+        var action = Assert.Single(_f.Sent.Readers, r => r.BigId == 0);
+        Assert.Equal(((byte)104, "910162+1+1+300000"), (action.ReadUint8(), action.ReadString()));
     }
 }
