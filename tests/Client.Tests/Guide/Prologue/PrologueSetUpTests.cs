@@ -78,11 +78,59 @@ public sealed class PrologueSetUpTests
     {
         using var f = new PrologueFixture(sex);
         NoviceGuideDlg.Start(guide, null);
-        var seen = expected.Select(e =>
+        Assert.Equal(expected, Seen(expected));
+    }
+
+    private static string[] Seen(string[] expected) => expected.Select(e =>
+    {
+        var parts = e.Split(' ');
+        return $"{parts[0]} {parts[1]} {Read(parts[0], parts[1])}";
+    }).ToArray();
+
+    public static TheoryData<uint, float, uint, string[]> NextScenes => new()
+    {
+        // scene played for some seconds, the scene started next, what the next start put back
+        { 10055, 1, 10006, ["WhiteBg active yes"] },
+        { 10007, 12, 10006, ["BlackBg active yes", "ButterflyImg active no"] },
+        { 10011, 0.5f, 10006, ["WakeUpPanel active no"] },
+        { 10010, 1, 10011, ["VoiceOverPanel active no"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(NextScenes))]
+    public void The_next_scene_s_start_puts_back_what_the_scene_before_changed(uint first, float seconds, uint next, string[] expected)
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        NoviceGuideDlg.Start(first, null);
+        f.Host.StepSeconds(seconds);
+        NoviceGuideDlg.Start(next, null);
+        Assert.Equal(expected, Seen(expected));
+    }
+
+    [Fact]
+    public void A_scene_started_before_the_one_before_ended_stops_it_so_only_the_new_one_reports()
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        NoviceGuideDlg.Start(10006, null);
+        f.Host.StepSeconds(17);   // its last picture is fading in; it would end at 18.6 s
+        NoviceGuideDlg.Start(10010, null);
+        f.Host.StepSeconds(10);
+        Assert.Equal([10029u], f.Reported());
+    }
+
+    [Theory]
+    [InlineData(emSexType.Female, "Male", "EscortTeamImg", "MaleSketchImg", "ConfessionBoyImg", "FluteImg")]
+    [InlineData(emSexType.Male, "Female", "HaremGirlsImg", "FemaleSketchImg", "ConfessionGirlImg", "UmbrellaImg")]
+    public void The_other_sex_s_pictures_stay_hidden_through_the_scenes_that_show_their_own(emSexType sex, string other, params string[] pairs)
+    {
+        using var f = new PrologueFixture(sex);
+        var hidden = pairs.Concat(new[] { "PoemImg1", "ConfessionImg1", "DraftReasonImg1", "SecondNarrationImg1", "BeforeBroTalkImg1", "FirstNarrationImg1" }
+            .Select(n => other + n)).ToArray();
+        foreach (var guide in new uint[] { 10001, 10006, 10007, 10008, 10009, 10061 })
         {
-            var parts = e.Split(' ');
-            return $"{parts[0]} {parts[1]} {Read(parts[0], parts[1])}";
-        });
-        Assert.Equal(expected, seen);
+            NoviceGuideDlg.Start(guide, null);
+            f.Host.StepSeconds(1);
+            Assert.All(hidden, n => Assert.Equal($"{n} no", $"{n} {Read(n, "active")}"));
+        }
     }
 }
