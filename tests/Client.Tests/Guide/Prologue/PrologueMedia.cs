@@ -3,7 +3,8 @@ using System.Text;
 namespace Client.Tests.Prologue;
 
 /// <summary>
-/// The shipped assets with the prologue's pictures and one-second sound clips laid over them, and a
+/// The shipped assets with the prologue's pictures and sound clips laid over them (songs and voices of
+/// 30 s, interface sounds of 5 s), and a
 /// details table of its own whose every step names a picture, a song, a voice and an interface sound.
 /// </summary>
 internal sealed class PrologueMedia : IDisposable
@@ -31,10 +32,10 @@ internal sealed class PrologueMedia : IDisposable
         {
             details.Append($"{step},0,,,,0,,,{ui},{voice},,{song},bg{step},,,,,,1\n");
             Add($"ResourcesAB/Texture/Public/OriginPaint/bg{step}.png", Convert.FromBase64String(OnePixelPng));
-            Add($"UIEffectAudio/{ui}.wav", Wav());
+            Add($"UIEffectAudio/{ui}.wav", Wav(5));
             if (song == 0) continue;
-            Add($"BGM/{song}.wav", Wav());
-            Add($"Voice/{voice}.wav", Wav());
+            Add($"BGM/{song}.wav", Wav(30));
+            Add($"Voice/{voice}.wav", Wav(30));
             voices.Append($"{voice},{voice},2,v,Voice\n");
         }
         Add("ResourcesAB/Texture/Public/ArtLargeImage/1010.png", Convert.FromBase64String(OnePixelPng));
@@ -70,16 +71,20 @@ internal sealed class PrologueMedia : IDisposable
         File.WriteAllBytes(Path.Combine(_root, relative), bytes);
     }
 
-    /// <summary>A WAV whose header says one second.</summary>
-    private static byte[] Wav()
+    /// <summary>A WAV of silence that lasts <paramref name="seconds"/> (1000 bytes a second).</summary>
+    private static byte[] Wav(int seconds)
     {
+        int bytes = 1000 * seconds;
         var ms = new MemoryStream();
         var w = new BinaryWriter(ms);
-        w.Write("RIFF"u8); w.Write(36 + 1000); w.Write("WAVE"u8);
+        w.Write("RIFF"u8); w.Write(36 + bytes); w.Write("WAVE"u8);
         w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(1000); w.Write(1000); w.Write((short)1); w.Write((short)8);
-        w.Write("data"u8); w.Write(1000); w.Write(new byte[1000]);
+        w.Write("data"u8); w.Write(bytes); w.Write(new byte[bytes]);
         return ms.ToArray();
     }
+
+    /// <summary>The sounds playing now, as "folder/name".</summary>
+    public static string[] Playing() => Engine.Audio.Effects.Select(s => s.Folder + "/" + s.Name).ToArray();
 
     /// <summary>The picture an image shows: the name of its texture, or null.</summary>
     public static string? Picture(string control) =>

@@ -45,7 +45,7 @@ public sealed class PrologueMediaTests
     }
 
     [Fact]
-    public void The_footsteps_show_their_own_picture_and_end_with_their_sound_then_run_the_launcher_s_action_once()
+    public void The_footsteps_show_their_own_picture_and_end_as_their_sound_ends_then_run_the_launcher_s_action_once()
     {
         using var f = new PrologueFixture(emSexType.Female);
         using var media = new PrologueMedia();
@@ -53,8 +53,8 @@ public sealed class PrologueMediaTests
         NoviceGuideDlg.Start(10056, () => ran++);
         Assert.Equal("1010", PrologueMedia.Picture("FootStepImg"));
         Assert.True(PrologueFixture.Dialog.Transform.FindDeep("FootStepImg")!.GameObject.ActiveSelf);
-        Assert.Null(f.RunToReport(0.9f));
-        Assert.NotNull(f.RunToReport(0.3f));   // the one-second sound has ended
+        Assert.Null(f.RunToReport(4.9f));
+        Assert.NotNull(f.RunToReport(0.3f));   // the five-second sound has ended
         Assert.Equal([10056u], f.Reported());
         f.Host.StepSeconds(2);
         Assert.Equal(1, ran);
