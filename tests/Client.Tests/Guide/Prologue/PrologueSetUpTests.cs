@@ -2,10 +2,10 @@ using System.Globalization;
 
 namespace Client.Tests.Prologue;
 
-/// <summary>What each prologue scene sets up as it starts: the pictures it hides until their fade, what it shows, moves and turns.</summary>
+/// <summary>What each prologue scene sets up as it starts (the pictures it hides until their fade, what it shows, moves and turns) and what it leaves at its end.</summary>
 public sealed class PrologueSetUpTests
 {
-    /// <summary>"control what value": alpha, active, parent, at (anchored x,y), turn (about the screen axis), scale.</summary>
+    /// <summary>"control what value": alpha, faded (all but gone), group (its canvas group's alpha), active, parent, at (anchored x,y), turn (about the screen axis), scale.</summary>
     private static string Read(string control, string what)
     {
         var t = PrologueFixture.Dialog.Transform.FindDeep(control)!;
@@ -13,6 +13,8 @@ public sealed class PrologueSetUpTests
         return what switch
         {
             "alpha" => F(t.GameObject.GetComponent<Graphic>()!.Color.a),
+            "faded" => t.GameObject.GetComponent<Graphic>()!.Color.a < 0.05f ? "yes" : "no",
+            "group" => F(t.GameObject.GetComponent<CanvasGroup>()!.Alpha),
             "active" => t.GameObject.ActiveSelf ? "yes" : "no",
             "parent" => t.Parent!.GameObject.Name,
             "at" => F(t.AnchoredPosition.X) + "," + F(t.AnchoredPosition.Y),
@@ -132,5 +134,33 @@ public sealed class PrologueSetUpTests
             f.Host.StepSeconds(1);
             Assert.All(hidden, n => Assert.Equal($"{n} no", $"{n} {Read(n, "active")}"));
         }
+    }
+
+    public static TheoryData<emSexType, uint, string[]> Ends()
+    {
+        var rows = new TheoryData<emSexType, uint, string[]>();
+        foreach (var sex in new[] { emSexType.Female, emSexType.Male })
+        {
+            bool female = sex == emSexType.Female;
+            string s = female ? "Female" : "Male";
+            string figure = female ? "ConfessionGirlImg" : "ConfessionBoyImg", keepsake = female ? "UmbrellaImg" : "FluteImg";
+            rows.Add(sex, 10061, ["BeforeBroTalkAreaBg at -150,211", "BeforeBroTalkAreaBg scale 1.4"]);
+            // the selection dims to 0.15 while the group picture and the entries fade out
+            rows.Add(sex, 10007, ["DraftArea group 0.15", (female ? "HaremGirlsImg" : "EscortTeamImg") + " alpha 0", s + "SecondNarrationImg1 alpha 0", "PlayerNameTxt alpha 0"]);
+            rows.Add(sex, 10008, ["ButterflyImg alpha 0", s + "ConfessionImg1 faded yes", s + "ConfessionImg7 faded yes", figure + " parent VoiceOverPanel"]);
+            // the figure fades, then the keepsake falls to its place and turns straight
+            rows.Add(sex, 10009, [figure + " alpha 0", keepsake + " alpha 1", keepsake + " at 702,-380", keepsake + " turn 0"]);
+        }
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Ends))]
+    public void An_untouched_scene_ends_with_what_its_last_moves_leave(emSexType sex, uint guide, string[] expected)
+    {
+        using var f = new PrologueFixture(sex);
+        NoviceGuideDlg.Start(guide, null);
+        Assert.NotNull(f.RunToReport());
+        Assert.Equal(expected, Seen(expected));
     }
 }
