@@ -45,6 +45,17 @@ public sealed class PrologueMediaTests
     }
 
     [Fact]
+    public void A_scene_s_music_loops_and_its_voice_plays_once()
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        using var media = new PrologueMedia();
+        NoviceGuideDlg.Start(10006, null);
+        f.Host.StepSeconds(0.3f);
+        Assert.Equal(("20022", true), (Engine.Audio.Music?.Name, Engine.Audio.Music?.Loop ?? false));
+        Assert.False(Engine.Audio.Effects.Single(e => e.Name == "30022").Loop);
+    }
+
+    [Fact]
     public void The_footsteps_show_their_own_picture_and_end_as_their_sound_ends_then_run_the_launcher_s_action_once()
     {
         using var f = new PrologueFixture(emSexType.Female);

@@ -5,7 +5,7 @@ namespace Client.Tests.Prologue;
 /// <summary>What each prologue scene sets up as it starts (the pictures it hides until their fade, what it shows, moves and turns) and what it leaves at its end.</summary>
 public sealed class PrologueSetUpTests
 {
-    /// <summary>"control what value": alpha, faded (all but gone), group (its canvas group's alpha), active, parent, at (anchored x,y), turn (about the screen axis), scale.</summary>
+    /// <summary>"control what value": text, alpha, faded (all but gone), group (its canvas group's alpha), active, parent, at (anchored x,y), turn (about the screen axis), scale.</summary>
     private static string Read(string control, string what)
     {
         var t = PrologueFixture.Dialog.Transform.FindDeep(control)!;
@@ -14,6 +14,7 @@ public sealed class PrologueSetUpTests
         {
             "alpha" => F(t.GameObject.GetComponent<Graphic>()!.Color.a),
             "faded" => t.GameObject.GetComponent<Graphic>()!.Color.a < 0.05f ? "yes" : "no",
+            "text" => t.GameObject.GetComponent<Text>()!.Content,
             "group" => F(t.GameObject.GetComponent<CanvasGroup>()!.Alpha),
             "active" => t.GameObject.ActiveSelf ? "yes" : "no",
             "parent" => t.Parent!.GameObject.Name,
@@ -49,7 +50,7 @@ public sealed class PrologueSetUpTests
             [
                 .. Numbered(s + "SecondNarrationImg", 1, female ? 4 : 6, "alpha 0"), "PlayerNameTxt alpha 0",
                 "DraftAreaBg alpha 0", (female ? "HaremGirlsImg" : "EscortTeamImg") + " alpha 0", (female ? "HaremGirlsImg" : "EscortTeamImg") + " active yes",
-                "BlackBg active no", "PlayerNameTxt parent DraftArea", "PlayerNameTxt at " + (female ? "160,208" : "279,208"),
+                "BlackBg active no", "PlayerNameTxt parent DraftArea", "PlayerNameTxt text 沈婉", "PlayerNameTxt at " + (female ? "160,208" : "279,208"),
             ]);
             rows.Add(sex, 10008,
             [
