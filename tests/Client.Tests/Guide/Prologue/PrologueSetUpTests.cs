@@ -164,4 +164,30 @@ public sealed class PrologueSetUpTests
         Assert.NotNull(f.RunToReport());
         Assert.Equal(expected, Seen(expected));
     }
+
+    public static TheoryData<emSexType, uint, float[], string[]> Fades => new()
+    {
+        // sex, guide, seconds after the start, what each shows then
+        { emSexType.Female, 10007, [0.9f, 1.05f, 4.05f], ["HaremGirlsImg alpha 0", "DraftAreaBg alpha 1", "HaremGirlsImg alpha 1"] },
+        { emSexType.Male, 10007, [0.9f, 1.05f, 4.05f], ["EscortTeamImg alpha 0", "DraftAreaBg alpha 1", "EscortTeamImg alpha 1"] },
+        { emSexType.Female, 10008, [0.9f, 1.05f, 3.05f], ["ConfessionGirlImg alpha 0", "ConfessionAreaBg alpha 1", "ConfessionGirlImg alpha 1"] },
+        { emSexType.Male, 10008, [0.9f, 1.05f, 3.05f], ["ConfessionBoyImg alpha 0", "ConfessionAreaBg alpha 1", "ConfessionBoyImg alpha 1"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fades))]
+    public void The_selection_and_the_confession_fade_their_background_and_group_in_at_their_times(emSexType sex, uint guide, float[] at, string[] expected)
+    {
+        using var f = new PrologueFixture(sex);
+        NoviceGuideDlg.Start(guide, null);
+        float now = 0;
+        var seen = new List<string>();
+        for (int i = 0; i < at.Length; i++)
+        {
+            f.Host.StepSeconds(at[i] - now);
+            now = at[i];
+            seen.AddRange(Seen([expected[i]]));
+        }
+        Assert.Equal(expected, seen);
+    }
 }
