@@ -234,4 +234,29 @@ public sealed class PrologueSkipTests
         Assert.Equal([DialogNoviceGuide.MismatchError, DialogNoviceGuide.MismatchError], f.Log.Errors);
         Assert.All(pictures, p => Assert.Equal(0f, p.Gp!.Color.a));
     }
+
+    public static TheoryData<emSexType, uint, float> TapsOnceAllAreIn => new()
+    {
+        // sex, guide, a tap in the wait after its last picture is in
+        { emSexType.Female, 10006, 18.0f },
+        { emSexType.Male, 10006, 13.6f },
+        { emSexType.Female, 10010, 6.0f },
+        { emSexType.Male, 10010, 6.0f },
+        { emSexType.Female, 10061, 8.2f },
+        { emSexType.Male, 10061, 6.6f },
+    };
+
+    /// <summary>With every picture shown and marked done, a tap has nothing to replay: the step ends (the talk moves to its second phase) at once.</summary>
+    [Theory]
+    [MemberData(nameof(TapsOnceAllAreIn))]
+    public void A_tap_once_every_picture_is_in_finishes_at_once(emSexType sex, uint guide, float tapAt)
+    {
+        using var f = new PrologueFixture(sex);
+        NoviceGuideDlg.Start(guide, null);
+        f.Host.StepSeconds(tapAt);
+        Assert.Empty(f.Reported());
+        f.Tap();
+        if (guide == 10061) Assert.True(PrologueFixture.Dialog.IsFinishFirstPhase);
+        else Assert.Single(f.Reported());
+    }
 }
