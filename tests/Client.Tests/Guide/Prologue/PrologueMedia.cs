@@ -71,17 +71,7 @@ internal sealed class PrologueMedia : IDisposable
         File.WriteAllBytes(Path.Combine(_root, relative), bytes);
     }
 
-    /// <summary>A WAV of silence that lasts <paramref name="seconds"/> (1000 bytes a second).</summary>
-    private static byte[] Wav(int seconds)
-    {
-        int bytes = 1000 * seconds;
-        var ms = new MemoryStream();
-        var w = new BinaryWriter(ms);
-        w.Write("RIFF"u8); w.Write(36 + bytes); w.Write("WAVE"u8);
-        w.Write("fmt "u8); w.Write(16); w.Write((short)1); w.Write((short)1); w.Write(1000); w.Write(1000); w.Write((short)1); w.Write((short)8);
-        w.Write("data"u8); w.Write(bytes); w.Write(new byte[bytes]);
-        return ms.ToArray();
-    }
+    private static byte[] Wav(int seconds) => Audio.AudioFixture.Wav(1000 * seconds);
 
     /// <summary>The sounds playing now, as "folder/name".</summary>
     public static string[] Playing() => Engine.Audio.Effects.Select(s => s.Folder + "/" + s.Name).ToArray();
