@@ -224,4 +224,12 @@ public sealed class GuideCatOfficerTests : IDisposable
         Assert.Contains("连接已断开", _f.Log.Errors);
         Assert.Same(over, Person.SkipGuideBtn!.Transform.Parent);
     }
+
+    [Fact]
+    public void Skipping_the_adventure_guide_still_asks_the_server_to_start_the_adventure()
+    {
+        Person.OnSkipGuideClick(42006);
+        var action = Assert.Single(_f.Sent.Readers, r => r.BigId == 0);
+        Assert.Equal(((byte)5, "0+80"), (action.ReadUint8(), action.ReadString()));
+    }
 }
