@@ -259,4 +259,17 @@ public sealed class PrologueSkipTests
         if (guide == 10061) Assert.True(PrologueFixture.Dialog.IsFinishFirstPhase);
         else Assert.Single(f.Reported());
     }
+
+    [Theory]
+    [InlineData(emSexType.Female, 14.5f)]
+    [InlineData(emSexType.Male, 12.8f)]
+    public void A_tap_after_the_talk_s_background_has_settled_ends_the_step_at_once(emSexType sex, float tapAt)
+    {
+        using var f = new PrologueFixture(sex);
+        NoviceGuideDlg.Start(10061, null);
+        f.Host.StepSeconds(tapAt);   // settled 0.5 s before the step's own end
+        Assert.Empty(f.Reported());
+        f.Tap();
+        Assert.Equal([10020u], f.Reported());
+    }
 }
