@@ -182,6 +182,7 @@ public sealed class PrologueSkipTests
         var d = PrologueFixture.Dialog;
         Assert.All(d.Poem, n => Assert.Equal(0f, n.Gp!.Color.a));
         Assert.Equal(1f, d.Transform.FindDeep("ConfessionGirlImg")!.GameObject.GetComponent<Image>()!.Color.a);
+        Assert.False(d.SkipButton.Enabled);   // off while the confession fades out
         float? after = f.RunToReport(3);
         Assert.NotNull(after);
         Assert.InRange(after!.Value, 0.9f, 1.2f);
