@@ -59,6 +59,7 @@ public sealed class PrologueSkipTests
         Assert.InRange(tapAt + after!.Value, end - 0.12f, end + 0.2f);
         f.Host.StepSeconds(30f);
         Assert.Single(f.Reported());
+        Assert.DoesNotContain(f.Log.Errors, e => e.Contains(" failed: System.", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -170,6 +171,8 @@ public sealed class PrologueSkipTests
         f.Host.StepSeconds(3);
         Assert.Equal(reports, f.Reported().Count);
         Assert.False(PrologueFixture.Dialog.IsPlay);
+        // the tap's handler ran to its end
+        Assert.DoesNotContain(f.Log.Errors, e => e.Contains(" failed: System.", StringComparison.Ordinal));
     }
 
     [Fact]
