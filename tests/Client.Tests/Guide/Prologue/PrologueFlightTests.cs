@@ -101,6 +101,8 @@ public sealed class PrologueFlightTests
         int first = seen.FindIndex(p => Vector2.Distance(target, p) < 3f);
         Assert.True(first >= 0, $"never at {target}: ended at {seen[^1]}");
         Assert.InRange((first + 1) * Fine, seconds - 0.35f, seconds + 0.05f);
+        // after the first page the background goes on; after any other it stays where it was sent
+        if (page > 0) Assert.True(Vector2.Distance(target, seen[^1]) < 3f, $"ended at {seen[^1]}");
     }
 
     [Theory]

@@ -97,6 +97,29 @@ public sealed class PrologueOpeningTests
         Assert.All(pages[0], n => Assert.Equal(0f, n.Gp!.Color.a));
     }
 
+    [Fact]
+    public void A_tap_on_the_second_page_after_the_first_has_faded_skips_the_second()
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        NoviceGuideDlg.Start(10001, null);
+        f.Host.StepSeconds(6);   // the first page faded out at 5.4 s, the second plays from there
+        f.Tap();
+        Assert.Equal(2, PrologueFixture.Dialog.FirstNarration.ToList().FindIndex(p => p.Exists(n => n.IsPlay)));
+    }
+
+    [Fact]
+    public void A_male_tap_on_the_third_page_hides_the_two_role_pictures_at_once_and_shows_the_doubles_0_2_s_apart()
+    {
+        using var f = new PrologueFixture(emSexType.Male);
+        NoviceGuideDlg.Start(10001, null);
+        f.Host.StepSeconds(15.6f);   // the third page plays 10.8 - 18.7 s, both role pictures are in
+        Assert.Equal((1f, 1f), (Alpha("MaleRoleImg1"), Alpha("MaleRoleImg2")));
+        f.Tap();
+        Assert.Equal((0f, 0f), (Alpha("MaleRoleImg1"), Alpha("MaleRoleImg2")));
+        (float, string, float)[] samples = [(0.35f, "FinalRoleDoubleImg2", 0), (1.05f, "FinalRoleDoubleImg1", 1), (1.25f, "FinalRoleDoubleImg2", 1)];
+        Assert.Equal(Expected(samples), AlphasAt(f, samples));
+    }
+
     public static TheoryData<float, bool, Vector2, Vector2, float> Covers => new()
     {
         // seconds, tapped at 1 s, back cover, cover, paper fill

@@ -172,6 +172,9 @@ public sealed class PrologueSetUpTests
         { emSexType.Male, 10007, [0.9f, 1.05f, 4.05f], ["EscortTeamImg alpha 0", "DraftAreaBg alpha 1", "EscortTeamImg alpha 1"] },
         { emSexType.Female, 10008, [0.9f, 1.05f, 3.05f], ["ConfessionGirlImg alpha 0", "ConfessionAreaBg alpha 1", "ConfessionGirlImg alpha 1"] },
         { emSexType.Male, 10008, [0.9f, 1.05f, 3.05f], ["ConfessionBoyImg alpha 0", "ConfessionAreaBg alpha 1", "ConfessionBoyImg alpha 1"] },
+        // the butterfly shows at alpha 0 right after the last entry and fades in over 1.5 s after 0.5 s
+        { emSexType.Female, 10007, [9.9f, 9.9f, 11.6f], ["ButterflyImg active yes", "ButterflyImg faded yes", "ButterflyImg alpha 1"] },
+        { emSexType.Male, 10007, [13.9f, 13.9f, 15.6f], ["ButterflyImg active yes", "ButterflyImg faded yes", "ButterflyImg alpha 1"] },
         // the confession's pictures from the poem's end at 10 s: the first in at 11.5 s, the sketch fading 13.5 - 17.5 s
         { emSexType.Female, 10008, [10.4f, 11.6f, 17.6f], ["FemaleConfessionImg1 faded yes", "FemaleConfessionImg1 alpha 1", "FemaleSketchImg alpha 1"] },
         { emSexType.Male, 10008, [10.4f, 11.6f, 17.6f], ["MaleConfessionImg1 faded yes", "MaleConfessionImg1 alpha 1", "MaleSketchImg alpha 1"] },

@@ -59,6 +59,7 @@ public sealed class PrologueSkipTests
         Assert.InRange(tapAt + after!.Value, end - 0.12f, end + 0.2f);
         f.Host.StepSeconds(30f);
         Assert.Single(f.Reported());
+        Assert.DoesNotContain(f.Log.Errors, e => e.Contains(" failed: System.", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -170,6 +171,8 @@ public sealed class PrologueSkipTests
         f.Host.StepSeconds(3);
         Assert.Equal(reports, f.Reported().Count);
         Assert.False(PrologueFixture.Dialog.IsPlay);
+        // the tap's handler ran to its end
+        Assert.DoesNotContain(f.Log.Errors, e => e.Contains(" failed: System.", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -182,6 +185,7 @@ public sealed class PrologueSkipTests
         var d = PrologueFixture.Dialog;
         Assert.All(d.Poem, n => Assert.Equal(0f, n.Gp!.Color.a));
         Assert.Equal(1f, d.Transform.FindDeep("ConfessionGirlImg")!.GameObject.GetComponent<Image>()!.Color.a);
+        Assert.False(d.SkipButton.Enabled);   // off while the confession fades out
         float? after = f.RunToReport(3);
         Assert.NotNull(after);
         Assert.InRange(after!.Value, 0.9f, 1.2f);
@@ -258,5 +262,18 @@ public sealed class PrologueSkipTests
         f.Tap();
         if (guide == 10061) Assert.True(PrologueFixture.Dialog.IsFinishFirstPhase);
         else Assert.Single(f.Reported());
+    }
+
+    [Theory]
+    [InlineData(emSexType.Female, 14.5f)]
+    [InlineData(emSexType.Male, 12.8f)]
+    public void A_tap_after_the_talk_s_background_has_settled_ends_the_step_at_once(emSexType sex, float tapAt)
+    {
+        using var f = new PrologueFixture(sex);
+        NoviceGuideDlg.Start(10061, null);
+        f.Host.StepSeconds(tapAt);   // settled 0.5 s before the step's own end
+        Assert.Empty(f.Reported());
+        f.Tap();
+        Assert.Equal([10020u], f.Reported());
     }
 }
