@@ -22,6 +22,9 @@ public sealed class EngineHost
     /// <summary>A fresh host with clean engine state.</summary>
     public static EngineHost Create(IEngineBackend? backend = null)
     {
+        // the routines and their frame count hook into the frames now, so that the first frame counts even when
+        // no routine has been started before it
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Routines).TypeHandle);
         EngineStatics.ResetAll();
         var host = new EngineHost(backend ?? new NullBackend());
         Current = host;

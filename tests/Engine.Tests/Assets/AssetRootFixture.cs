@@ -8,7 +8,8 @@ public sealed class AssetRootFixture : IDisposable
     public AssetRootFixture()
     {
         Host = EngineHost.CreateHeadless();
-        Root = Path.Combine(Path.GetTempPath(), "engine-assets-" + Guid.NewGuid().ToString("N"));
+        Outside = Path.Combine(Path.GetTempPath(), "engine-assets-" + Guid.NewGuid().ToString("N"));
+        Root = Path.Combine(Outside, "root");
         Directory.CreateDirectory(Root);
         Resources.Root = Root;
         Debug.LogMessageReceived += OnLog;
@@ -16,6 +17,9 @@ public sealed class AssetRootFixture : IDisposable
 
     public EngineHost Host { get; }
     public string Root { get; }
+
+    /// <summary>The folder of this fixture's own that holds <see cref="Root"/>: where a name climbing out of the root lands.</summary>
+    public string Outside { get; }
     public List<(string Message, LogKind Kind)> Log { get; } = new();
 
     private void OnLog(string message, string stack, LogKind kind) => Log.Add((message, kind));
@@ -35,6 +39,6 @@ public sealed class AssetRootFixture : IDisposable
     public void Dispose()
     {
         Debug.LogMessageReceived -= OnLog;
-        try { Directory.Delete(Root, true); } catch (IOException) { }
+        try { Directory.Delete(Outside, true); } catch (IOException) { }
     }
 }

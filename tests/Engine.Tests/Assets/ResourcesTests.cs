@@ -21,7 +21,7 @@ public class ResourcesTests
     public void RefusedNamesGiveNullAndALoggedError(string name)
     {
         using var f = new AssetRootFixture();
-        File.WriteAllText(Path.Combine(Path.GetTempPath(), "secret.txt"), "no");
+        File.WriteAllText(Path.Combine(f.Outside, "secret.txt"), "no");
         Assert.False(ResourcePath.IsSafe(name));
         Assert.Null(Resources.LoadText(name));
         Assert.Null(Resources.LoadBytes(name));

@@ -70,13 +70,15 @@ public class SteppedClockTests
         worker.Join();
 
         // a peer that never answers holds one frame for the wait, the next ones not at all
-        var stuck = new SteppedClock(Start) { Quiet = () => 7, QuietWait = TimeSpan.FromSeconds(1) };
+        int looks = 0;
+        var stuck = new SteppedClock(Start) { Quiet = () => { looks++; return 7; }, QuietWait = TimeSpan.FromSeconds(1) };
         var watch = System.Diagnostics.Stopwatch.StartNew();
         stuck.Step(Time.FrameInterval);
         Assert.True(watch.Elapsed >= TimeSpan.FromSeconds(1));
-        watch.Restart();
+        // each later frame looks once and goes on: a wait would look again and again until its second had passed
+        looks = 0;
         for (int i = 0; i < 10; i++) stuck.Step(Time.FrameInterval);
-        Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), watch.Elapsed.ToString());
+        Assert.Equal(10, looks);
         Assert.Equal(11 * (double)Time.FrameInterval, stuck.Elapsed.TotalSeconds, 6);
     }
 

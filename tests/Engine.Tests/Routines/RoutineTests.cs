@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Runtime.Loader;
 using Engine;
 
 namespace Engine.Tests.Coroutines;
@@ -42,6 +43,40 @@ public class RoutineTests
         Assert.True(Routines.WaitingForEndOfFrame);
         host.EndFramePhase();
         Assert.False(Routines.WaitingForEndOfFrame);
+    }
+
+    /// <summary>
+    /// A fresh copy of the engine, as a process has it before anything started a routine: the first frame is counted
+    /// all the same, so a routine started in it waits for that frame's end and runs there.
+    /// </summary>
+    [Fact]
+    public void InAFreshEngineARoutineStartedInTheFirstFrameWaitsForThatFramesEnd()
+    {
+        var context = new AssemblyLoadContext("fresh engine", isCollectible: true);
+        try
+        {
+            var engine = context.LoadFromAssemblyPath(typeof(EngineHost).Assembly.Location);
+            var hostType = engine.GetType(typeof(EngineHost).FullName!)!;
+            var routines = engine.GetType(typeof(Routines).FullName!)!;
+            var endOfFrame = engine.GetType(typeof(WaitForEndOfFrame).FullName!)!;
+            bool ran = false;
+            IEnumerator Body()
+            {
+                yield return Activator.CreateInstance(endOfFrame);
+                ran = true;
+            }
+
+            var host = hostType.GetMethod(nameof(EngineHost.CreateHeadless))!.Invoke(null, null)!;
+            hostType.GetMethod(nameof(EngineHost.UpdatePhase))!.Invoke(host, [Time.FrameInterval]);
+            routines.GetMethod(nameof(Routines.Start))!.Invoke(null, [Body(), null]);
+            Assert.True((bool)routines.GetProperty(nameof(Routines.WaitingForEndOfFrame))!.GetValue(null)!);
+            hostType.GetMethod(nameof(EngineHost.EndFramePhase))!.Invoke(host, null);
+            Assert.True(ran);
+        }
+        finally
+        {
+            context.Unload();
+        }
     }
 
     [Fact]

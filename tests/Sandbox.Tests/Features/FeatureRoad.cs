@@ -172,6 +172,12 @@ internal sealed class ManualTime : TimeProvider
         return timer;
     }
 
+    /// <summary>Whether a timer is set to fall due at <paramref name="at"/> (a wait begun on this clock).</summary>
+    public bool HasTimerDueAt(DateTimeOffset at)
+    {
+        lock (_timers) return _timers.Any(t => t.Due == at);
+    }
+
     /// <summary>Moves the clock on and runs, in order, the timers that fall due on the way.</summary>
     public void Advance(TimeSpan by)
     {

@@ -109,46 +109,75 @@ public sealed class SessionBoundsTests : IDisposable
         Wait.Until(() => !server.Sessions.Contains(session), what: "the session to go");
     }
 
-    public static TheoryData<string, int, int, string> Trickles => new()
+    public static TheoryData<string, int, int, string, int> Trickles => new()
     {
-        { "bytes are no heartbeat", 300, 10_000, CloseReasons.HbTimeOut },
-        { "a begun frame has a deadline", 10_000, 300, CloseReasons.InvalidRequestToLs },
+        // a byte every 20 ms: closed by the first sweep past 300 ms after the introduction (at 0 ms) ...
+        { "bytes are no heartbeat", 300, 10_000, CloseReasons.HbTimeOut, 320 },
+        // ... or past 300 ms after the frame's first byte (at 20 ms)
+        { "a begun frame has a deadline", 10_000, 300, CloseReasons.InvalidRequestToLs, 340 },
     };
 
     [Theory]
     [MemberData(nameof(Trickles))]
-    public void A_client_that_trickles_a_frame_byte_by_byte_is_closed(string why, int hbTimeoutMs, int frameTimeoutMs, string reason)
+    public void A_client_that_trickles_a_frame_byte_by_byte_is_closed_at_its_deadline(string why, int hbTimeoutMs, int frameTimeoutMs, string reason, int closedAtMs)
     {
+        var clock = new SweepCountingClock();
         var server = Start(new SandboxOptions
         {
             Log = null,
+            Time = clock,
             HbTimeout = TimeSpan.FromMilliseconds(hbTimeoutMs),
             HeartbeatInterval = TimeSpan.FromSeconds(5),
             FrameTimeout = TimeSpan.FromMilliseconds(frameTimeoutMs),
         });
         var client = Raw(server.GamePort);
-        client.Introduce();
-        var started = DateTime.UtcNow;
-        var trickle = new Thread(() =>
+        Assert.Equal(IntroductionResult.Accepted, client.Introduce());
+        var session = Newest(server);
+        Wait.Until(() => clock.ShortWaits > 0, what: "the time-out sweep");
+
+        // each step moves the server's clock on, sends a byte and lets the sweep due on the way run
+        byte[] big = Frames.Of(200, 1, w => w.WriteBytes(new byte[1000]));
+        int at = 0;
+        for (int i = 0; i < big.Length && session.IsOpen; i++)
         {
-            byte[] big = Frames.Of(200, 1, w => w.WriteBytes(new byte[1000]));
-            try
-            {
-                foreach (byte b in big)
-                {
-                    client.Socket.Send([b]);
-                    Thread.Sleep(20);
-                }
-            }
-            catch (Exception e) when (e is SocketException or ObjectDisposedException)
-            {
-            }
-        });
-        trickle.Start();
+            int sweeps = clock.ShortWaits;
+            clock.Advance(0.02);
+            at += 20;
+            client.Socket.Send([big[i]]);
+            if (i == 0) Wait.Until(() => session.FrameStartedMs != 0, what: "the frame's first byte");
+            Wait.Until(() => clock.ShortWaits > sweeps, what: $"the sweep at {at} ms");
+        }
         Assert.Equal(reason, client.CloseReason());
-        Assert.True(DateTime.UtcNow - started < TimeSpan.FromSeconds(5), why);
-        client.Socket.Close();
-        trickle.Join(TimeSpan.FromSeconds(30));
+        Assert.True(at == closedAtMs, $"{why}: closed at {at} ms of the server's clock, not {closedAtMs}");
+    }
+
+    /// <summary>
+    /// A stepped clock that counts the short one-off waits begun on it: the server's time-out sweep begins one after
+    /// each sweep, so a count that rose says the sweep has looked at the sessions since the clock last moved.
+    /// </summary>
+    private sealed class SweepCountingClock : TimeProvider
+    {
+        private readonly SteppedClock _clock = new(DateTimeOffset.UnixEpoch);
+        private int _shortWaits;
+
+        public int ShortWaits => Volatile.Read(ref _shortWaits);
+
+        public override DateTimeOffset GetUtcNow() => _clock.GetUtcNow();
+
+        public override long GetTimestamp() => _clock.GetTimestamp();
+
+        public override long TimestampFrequency => _clock.TimestampFrequency;
+
+        public override TimeZoneInfo LocalTimeZone => _clock.LocalTimeZone;
+
+        public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
+        {
+            var timer = _clock.CreateTimer(callback, state, dueTime, period);
+            if (dueTime < TimeSpan.FromMilliseconds(20) && period == Timeout.InfiniteTimeSpan) Interlocked.Increment(ref _shortWaits);
+            return timer;
+        }
+
+        public void Advance(double seconds) => _clock.Advance(seconds);
     }
 
     [Fact]

@@ -150,7 +150,7 @@ public sealed class SignInThrottleTests : IDisposable
     }
 
     [Fact]
-    public async Task A_held_answer_is_written_when_the_servers_clock_has_passed_the_hold()
+    public async Task A_held_answer_is_written_once_the_servers_clock_has_passed_the_hold_and_not_before()
     {
         using var server = new SandboxServer(new SandboxOptions { Time = _time, Log = null });
         server.UseWeb(new SandboxWebOptions { PasswordHashIterations = 1000, SignInBaseDelay = TimeSpan.FromSeconds(8) });
@@ -159,19 +159,15 @@ public sealed class SignInThrottleTests : IDisposable
         Assert.Equal(AccountException.None, server.Web.Accounts.Register("held", "right1", out _));
         for (int i = 0; i < 3; i++) Assert.Equal(AccountException.PasswordInvalid, SelfAccountHelper.Auth(url, "held", "guess", out _, out _));
 
-        var wall = System.Diagnostics.Stopwatch.StartNew();
+        // the answer waits on the server's clock, which stands still here: its wait falls due 8 s on
+        var due = _time.Now + TimeSpan.FromSeconds(8);
         var signIn = Task.Run(() => SelfAccountHelper.Auth(url, "held", "right1", out _, out _));
-        var moved = TimeSpan.Zero;
-        // the clock steps half a second at a time while the test waits; on the wall clock the answer would take 8 s
-        while (!signIn.IsCompleted && wall.Elapsed < TimeSpan.FromSeconds(9))
-        {
-            await Task.WhenAny(signIn, Task.Delay(20));
-            _time.Advance(TimeSpan.FromSeconds(0.5));
-            moved += TimeSpan.FromSeconds(0.5);
-        }
-        Assert.True(signIn.IsCompleted, "no answer within 9 s");
-        Assert.Equal(AccountException.None, await signIn);
-        Assert.True(moved >= TimeSpan.FromSeconds(8), $"answered after the clock moved {moved.TotalSeconds} s");
-        Assert.True(wall.Elapsed < TimeSpan.FromSeconds(6), $"answered after {wall.Elapsed.TotalSeconds:0.0} s of the wall clock");
+        Wait.Until(() => _time.HasTimerDueAt(due) || signIn.IsCompleted, what: "the held answer's wait");
+        Assert.False(signIn.IsCompleted, "answered without waiting on the server's clock");
+
+        _time.Advance(TimeSpan.FromSeconds(7.9));
+        Assert.False(signIn.IsCompleted, "answered before the hold had passed");
+        _time.Advance(TimeSpan.FromSeconds(0.1));
+        Assert.Equal(AccountException.None, await signIn.WaitAsync(TimeSpan.FromSeconds(60)));
     }
 }

@@ -128,7 +128,7 @@ public sealed class RankManualSandboxTests : IDisposable
         _road.Send(() => Ranks.GetRankList(2000) != null, CmdMatchRankVersionRequestData.Instance.Writer(2000));
         long before = Ranks.GetRankList(2000)!.Single(e => e.FactionName == "凤仪宫").FactionTotalCombatValue;
         _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer((ulong)faction.Id));
-        Assert.True(SpinWait.SpinUntil(() => _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
+        Wait.Until(() => _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId) != null, what: "the membership");
         hub.factionMemberListRead = null;
         _road.Send(() => hub.factionMemberListRead != null, FactionMemberListSend.Instance.Writer(FactionMemberSort.OnLine));
         var people = hub.factionMemberListRead!.memberListDataDic.Values.ToList();

@@ -89,7 +89,7 @@ public sealed class FactionSandboxTests : IDisposable
         var store = _road.Features.Get<SandboxFaction>().Store;
         var seeded = store.ListOf(_road.ServerSide.Role!.District).Single(f => f.Name == "青鸾阁");
         _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer((ulong)led));
-        Assert.True(SpinWait.SpinUntil(() => store.AppliedBy(_road.RoleId).Contains(led), TimeSpan.FromSeconds(10)));
+        Wait.Until(() => store.AppliedBy(_road.RoleId).Contains(led), what: "the application");
         Found("青云");
         Assert.Equal(CreateFactionResult.C_creatSucceed, Hub.CreatState);
         Assert.Empty(store.AppliedBy(_road.RoleId));
@@ -109,7 +109,7 @@ public sealed class FactionSandboxTests : IDisposable
         ListFactions();
         var seeded = Hub.m_factionListDataDic.Values.First(f => f.factionName == "青鸾阁");
         _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer(seeded.factionOnlyId));
-        Assert.True(SpinWait.SpinUntil(() => _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
+        Wait.Until(() => _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId) != null, what: "the membership");
         Assert.Equal(SandboxFaction.MemberPost, _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId)!.Post);
         _road.Send(() => Count(DialogFactionsDataType.IsHaveFaction) == 1, GetIsHaveFactionSend.Instance.Writer(JmupFactionType.MAININTERFACE));
         Assert.True(Hub.ishvaeFaction);
@@ -125,7 +125,7 @@ public sealed class FactionSandboxTests : IDisposable
         var seeded = Hub.m_factionListDataDic.Values.First(f => f.factionName == "青鸾阁");
         Assert.Equal(12u, seeded.factionCurNum);
         _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer(seeded.factionOnlyId));
-        Assert.True(SpinWait.SpinUntil(() => _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
+        Wait.Until(() => _road.Features.Get<SandboxFaction>().Store.MemberOf(_road.RoleId) != null, what: "the membership");
 
         int rosters = Count(DialogFactionsDataType.MemberList);
         _road.Send(() => Count(DialogFactionsDataType.MemberList) > rosters, FactionMemberListSend.Instance.Writer(FactionMemberSort.OnLine));
@@ -163,7 +163,7 @@ public sealed class FactionSandboxTests : IDisposable
         // the third faction made: its people take the first names of the range
         Assert.Equal(0, seeded.Id % 3);
         _road.Player.SendMsg(CmdApplyforJoinFactionSend.Instance.Writer((ulong)seeded.Id));
-        Assert.True(SpinWait.SpinUntil(() => store.MemberOf(_road.RoleId) != null, TimeSpan.FromSeconds(10)));
+        Wait.Until(() => store.MemberOf(_road.RoleId) != null, what: "the membership");
         int rosters = Count(DialogFactionsDataType.MemberList);
         _road.Send(() => Count(DialogFactionsDataType.MemberList) > rosters, FactionMemberListSend.Instance.Writer(FactionMemberSort.OnLine));
 
