@@ -22,6 +22,7 @@ public sealed class SandboxSession
     private readonly Action _closed;
     private Task _sendLoop = Task.CompletedTask;
     private byte[]? _discard;
+    private BinaryMsgWriter? _heartbeatAnswer;
     private int _state;
     private int _waitingForDrain;
     private int _closedOnce;
@@ -339,7 +340,9 @@ public sealed class SandboxSession
             }
             if (frame.Type == MsgType.System && frame.BigId == SystemCommands.Module && frame.SmallId == SystemCommands.RequestHb)
             {
-                var w = new BinaryMsgWriter(SystemCommands.Module, SystemCommands.ResponseHb, MsgType.System, 4);
+                // one writer a session: its frames are handled one at a time, and what is queued is a copy
+                var w = _heartbeatAnswer ??= new BinaryMsgWriter(SystemCommands.Module, SystemCommands.ResponseHb, MsgType.System, 4);
+                w.ResetBody();
                 w.WriteUint32(_reader.ReadUint32());
                 Send(w);
                 return true;
