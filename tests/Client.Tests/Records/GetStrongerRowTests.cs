@@ -81,6 +81,7 @@ public sealed class GetStrongerRowTests : IDisposable
         LineUp((3, Weak, 100), (1, Leader, 200), (2, Servant, 600), (6, 300900, 1)); // position 6 is not counted
         var row = Row<DialogIWannaBeStrong.NavItem>("NavItem");
         row.SetItem(Combat());
+        row.SetItem(Combat()); // a row handed out again names each member once
         Assert.Equal(new[] { "<color=#8F665E>宛如</color>", CommonVariable.SetQualityColor("沈清欢", 1) }, row.ShortServants);
         Assert.Equal(string.Join("、", row.ShortServants) + "需要提升", row.Describe2);
     }
@@ -106,9 +107,11 @@ public sealed class GetStrongerRowTests : IDisposable
     public void Other_categories_show_their_two_lines()
     {
         var row = Row<DialogIWannaBeStrong.NavItem>("NavItem");
-        row.SetItem(new StrongTableData { Id = 2000, Pub_StrongType = StrongType.Silver, Describe1 = "银两", Describe2 = "去经营" });
+        row.SetItem(new StrongTableData { Id = 2000, Pub_StrongType = StrongType.Silver, Describe1 = "银两", Describe2 = "去经营", IconId = "icon_beibao" });
         Assert.False(row.ProgressShown);
         Assert.Equal(("银两", "去经营", true), (row.Describe1, row.Describe2, row.Describe1Shown));
+        Assert.Equal("icon_beibao", row.Transform.Find("IconBg/Icon")!.GameObject.GetComponent<Image>()!.MissingSprite); // the main atlas is not shipped
+        Assert.Empty(row.BindProblems);
     }
 
     [Theory]
@@ -118,7 +121,7 @@ public sealed class GetStrongerRowTests : IDisposable
     {
         var row = Row<DialogIWannaBeStrong.NavItem>("NavItem");
         row.SetItem(new StrongTableData { Id = 3000, Pub_StrongType = StrongType.Upgrade, Pub_TaskTargrType = type, Jump = jump });
-        row.OnNavClick();
+        row.Transform.Find("NavBtn")!.GameObject.GetComponent<Button>()!.Press();
         _host.StepSeconds(0.3f);
         var nav = ZRNavigationSystem.Instance;
         Assert.Equal((type, research, executeId), (nav.m_TaskTargrType, nav.m_ResearchType, nav.m_ExecuteId));
@@ -134,12 +137,12 @@ public sealed class GetStrongerRowTests : IDisposable
             r.SetItem(new StrongTypeTableData { Id = (uint)i + 1, Pub_StrongType = t, Content = "类" + i });
             return r;
         }).ToList();
-        Assert.Equal(DialogIWannaBeStrong.BillboardItem.SelectColor, rows[0].Transform.Find("Btn/SelectedImg")!.GameObject.GetComponent<Image>()!.Color);
-        rows[0].OnClick();
-        rows[2].OnClick();
+        Assert.Equal(new Color(160 / 255f, 1f, 1f, 1f), rows[0].Transform.Find("Btn/SelectedImg")!.GameObject.GetComponent<Image>()!.Color);
+        rows[0].Prop_Btn.Press();
+        rows[2].Transform.Find("Btn")!.GameObject.GetComponent<Button>()!.Press();
         Assert.Equal(new[] { false, false, true }, rows.Select(r => r.IsChosen));
-        Assert.Equal(DialogIWannaBeStrong.BillboardItem.UnchosenColor, rows[0].Label.Color);
-        Assert.Equal(DialogIWannaBeStrong.BillboardItem.ChosenColor, rows[2].Label.Color);
+        Assert.Equal(new Color(208 / 255f, 117 / 255f, 132 / 255f, 1f), rows[0].Label.Color);
+        Assert.Equal(new Color(37 / 255f, 135 / 255f, 135 / 255f, 1f), rows[2].Label.Color);
         Assert.Equal(StrongType.Upgrade, dialog.m_CurStrongType);
         Assert.Equal("类1", rows[1].Label.Content);
     }

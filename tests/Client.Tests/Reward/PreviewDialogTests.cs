@@ -203,4 +203,20 @@ public sealed class PreviewDialogTests : RewardFixture
         FunctionPreviewDlg.Close();
         Assert.False(d.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void The_function_preview_comes_in_front_and_goes_with_the_main_screens_teardown()
+    {
+        _ = UITools.Instance;
+        FunctionPreviewDlg.Show();
+        var d = ZRUIHelper.Instance.GetInstance<DialogFunctionPreview>();
+        FunctionPreviewDlg.Close();
+        var talk = ZRUIHelper.Instance.GetInstance<Dialogue>();
+        talk.ShowDlg(true);
+        FunctionPreviewDlg.Show();
+        Assert.True(d.Transform.GetSiblingIndex() > talk.Transform.GetSiblingIndex());
+        ZRDataSubjectManager.Instance.GetData<DialogMainData>().RemoveDialogInstance();
+        Host.Step();
+        Assert.True(d.GameObject.IsDestroyed);
+    }
 }
