@@ -24,7 +24,7 @@ public sealed class AudioFixture : IDisposable
 
     public static void Fill(IConfigTable table, string csv) => table.Load("test", Encoding.UTF8.GetBytes(csv));
 
-    /// <summary>A WAV whose header says one second (byte rate 1000, 1000 data bytes).</summary>
+    /// <summary>A WAV of silence at a byte rate of 1000: 1000 data bytes last one second.</summary>
     internal static byte[] Wav(int dataBytes)
     {
         var ms = new MemoryStream();

@@ -12,9 +12,11 @@ public sealed class GuideEngineTests : IDisposable
     {
         UserInfo.Instance.Gender = emSexType.Female;
         GuideFixture.Tables(
-            [(30001, "PickBtn1"), (30002, "AlmanacBtn"), (30003, "NoSuchBtn"), (27001, "AlmanacBtn"), (10162, "PickBtn1"), (30004, "ReturnBtn"), (10065, "ReturnBtn"), (30005, "")],
+            [(30001, "PickBtn1"), (30002, "AlmanacBtn"), (30003, "NoSuchBtn"), (27001, "AlmanacBtn"), (10162, "PickBtn1"), (30004, "ReturnBtn"), (10065, "ReturnBtn"), (30005, ""),
+             (10025, "AlmanacBtn"), (10154, "PickBtn1"), (30006, "PickBtn1"), (30007, "PickBtn1"), (30008, "PickBtn1")],
             [(30000, "30001,30002", 30002), (30010, "30003", 30003), (30020, "30001,27001", 30001), (30030, "10162", 10162), (30040, "30004,30001", 30001),
-             (30050, "10065,30001", 30001), (30060, "30005", 30005)]);
+             (30050, "10065,30001", 30001), (30060, "30005", 30005), (30070, "30001,10025", 10025), (30080, "30001,30002", 30001), (30090, "10154,30002", 10154),
+             (30110, "30006,30007,30008", 30008)]);
         GuideFixture.Progress();
         GuideSystem.Instance.Failed += (step, control) => _failed.Add((step, control));
     }
@@ -89,6 +91,7 @@ public sealed class GuideEngineTests : IDisposable
         // guide, its key step as reported, the flag, whether the mask stays up after the last step
         { 30020, 30001, 1, true },   // last step 27001 keeps the mask
         { 30030, 10162, 0, false },  // the chapter step is reported unfinished
+        { 30070, 10025, 1, true },   // the last step is the key step and keeps the mask
     };
 
     [Theory]
@@ -109,6 +112,134 @@ public sealed class GuideEngineTests : IDisposable
         Assert.Empty(_failed);
     }
 
+    [Theory]
+    [InlineData(30080u, 30001u, false)] // the display goes while the next step waits
+    [InlineData(30090u, 10154u, true)]  // a mask-keeping key step keeps the mask up
+    public void A_key_step_before_the_end_is_reported_and_the_next_step_follows_it(uint guide, uint key, bool maskWhileWaiting)
+    {
+        Trigger(guide);
+        UITest.Click(_f.Host, Engine.Target!);
+        Assert.Equal([(key, (byte)1)], Reports());
+        Assert.Equal(maskWhileWaiting, Mask.ActiveSelf);
+        _f.Host.StepSeconds(0.6f);
+        Assert.Same(Control("AlmanacBtn"), Engine.Target);
+        Assert.True(Mask.ActiveSelf);
+        Assert.Empty(_failed);
+    }
+
+    [Fact]
+    public void Each_tap_goes_on_by_one_step_also_when_the_next_steps_point_at_the_same_control()
+    {
+        Trigger(30110);
+        var pick = MainScreenFixture.Main.Transform.FindDeep("PickBtn1")!.GameObject;
+        UITest.Click(_f.Host, pick);
+        _f.Host.StepSeconds(0.6f);
+        UITest.Click(_f.Host, pick);
+        _f.Host.StepSeconds(0.6f);
+        Assert.Equal(30008u, Engine.Prop_CurStepData!.Id);
+        Assert.Empty(Reports());
+        UITest.Click(_f.Host, pick);
+        Assert.Equal([(30008u, (byte)1)], Reports());
+    }
+
+    [Theory]
+    [InlineData("finish")]
+    [InlineData("logout")]
+    public void A_guide_stopped_while_its_step_waits_highlights_nothing_after_the_wait(string stop)
+    {
+        Assert.True(Engine.Trigger(30000, MainScreenFixture.Main));
+        if (stop == "finish") Engine.FinishGuide();
+        else Engine.ResetAll();
+        _f.Host.StepSeconds(1);
+        Assert.Null(Engine.Target);
+        Assert.Null(MainScreenFixture.Main.Transform.FindDeep("PickBtn1")!.GameObject.GetComponent<Canvas>());
+        Assert.Empty(_failed);
+    }
+
+    [Fact]
+    public void An_empty_progress_map_during_a_guide_leaves_its_steps_to_come()
+    {
+        Trigger(30000);
+        Engine.Init(new Dictionary<uint, bool>());
+        Assert.Equal(1, Engine.QueuedSteps);
+        Assert.False(UserInfo.Instance.GuideIsAllFinish);
+        UITest.Click(_f.Host, Engine.Target!);
+        _f.Host.StepSeconds(0.6f);
+        Assert.Same(Control("AlmanacBtn"), Engine.Target);
+    }
+
+    [Fact]
+    public void A_step_on_the_main_screen_folds_its_entrances_and_stops_its_region_grids()
+    {
+        var main = MainScreenFixture.Main.Prop_MainDlgManager;
+        main.Arrow!.SetActive(true);
+        main.ChildFunctionEntranceGrid!.SetActive(true);
+        var unfolded = main.DicMainEntrance.Values.First();
+        unfolded.IsUnFold = true;
+        main.EnableAllRegionGrid(true);
+        Trigger(30000);
+        Assert.Equal((false, false, false), (main.Arrow.ActiveSelf, main.ChildFunctionEntranceGrid.ActiveSelf, unfolded.IsUnFold));
+        Assert.All(main.DicPick.Values.Where(p => p.GridRegion != null), p => Assert.False(p.GridRegion!.Enabled));
+    }
+
+    [Fact]
+    public void A_guide_ending_in_the_movie_talk_dialog_keeps_its_last_step_and_stays_in_guide()
+    {
+        var talk = new GameObject("DialogMovieTalk(Clone)", MainScreenFixture.Main.Transform.Parent).AddComponent<ZRUIDialogBase>();
+        var next = new GameObject("TalkNextBtn", talk.Transform);
+        next.AddComponent<Image>();
+        next.AddComponent<Button>();
+        GuideFixture.Tables([(30200, "TalkNextBtn")], [(30201, "30200", 30200)]);
+        GuideFixture.Progress();
+        Assert.True(Engine.Trigger(30201, talk));
+        _f.Host.StepSeconds(0.6f);
+        Assert.Same(next, Engine.Target);
+        UITest.Click(_f.Host, next);
+        Assert.Equal([(30200u, (byte)1)], Reports());
+        Assert.Equal((30200u, 30200u, true), (Engine.Prop_CurStepData?.Id ?? 0, Engine.CurCruxStep, Engine.IsInGuide()));
+    }
+
+    [Fact]
+    public void While_a_step_waits_for_its_control_the_mask_alone_is_up_and_takes_the_taps()
+    {
+        Assert.True(Engine.Trigger(30000, MainScreenFixture.Main));
+        Assert.True(Mask.ActiveSelf);
+        Assert.False(GuideMaskTools.GuideObjDic![GuideMaskTools.GuideCatClawsName].ActiveSelf);
+        Assert.Same(Mask, UITest.ClickAt(_f.Host, UITest.CenterOf(Control("SettingBtn"))));
+    }
+
+    [Fact]
+    public void A_guide_without_a_row_is_refused_and_logged()
+    {
+        Assert.False(Engine.Trigger(39999, MainScreenFixture.Main));
+        Assert.Equal((0u, (GuideStepDetailsTableData?)null), (Engine.CurCruxStep, Engine.Prop_CurStepData));
+        Assert.Contains("未找到 ID == 39999 的此段引导步骤,请检查配置表!!!", _f.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(30004u, false, false)] // the guide ends with the tap, its other steps dropped
+    [InlineData(10066u, false, true)]  // ends, the mask kept up
+    [InlineData(10065u, true, true)]   // goes on to the next step
+    public void A_tap_on_the_top_bar_s_return_button_ends_the_guide_except_where_it_goes_on(uint step, bool goesOn, bool maskStays)
+    {
+        var bar = new GameObject("GuideProbeBar", MainScreenFixture.Main.Transform.Parent).AddComponent<ZRUIDialogBase>();
+        var back = new GameObject("ReturnBtn", bar.Transform);
+        back.AddComponent<Image>();
+        back.AddComponent<Button>();
+        Engine.PublicReset(bar);
+        GuideFixture.Tables([(step, "ReturnBtn"), (30001, "PickBtn1")], [(30400, step + ",30001", 30001)]);
+        GuideFixture.Progress();
+        Trigger(30400);
+        Assert.Same(back, Engine.Target);
+        Assert.Same(back, UITest.Click(_f.Host, back));
+        Assert.Equal(maskStays, Mask.ActiveSelf);
+        _f.Host.StepSeconds(0.6f);
+        if (goesOn) Assert.Equal((30001u, 30001u, true), (Engine.Prop_CurStepData!.Id, Engine.CurCruxStep, Engine.IsInGuide()));
+        else Assert.Equal((null, 0u, false, back), (Engine.Prop_CurStepData, Engine.CurCruxStep, Engine.IsInGuide(), Engine.Target));
+        Assert.Empty(Reports());
+        Assert.Empty(_failed);
+    }
+
     [Fact]
     public void A_control_that_never_appears_ends_the_guide_after_eleven_looks_and_skips_its_key_step()
     {
@@ -116,11 +247,12 @@ public sealed class GuideEngineTests : IDisposable
         _f.Host.StepSeconds(0.5f);
         _f.Host.StepFrames(9);
         Assert.Empty(_failed);
-        _f.Host.StepFrames(2);
+        _f.Host.StepFrames(1);
         Assert.Equal([(30003u, "NoSuchBtn")], _failed);
         Assert.Equal([(30003u, (byte)1)], Reports());
         Assert.False(Mask.ActiveSelf);
         Assert.Contains(_f.Log.Errors, e => e.Contains("30003") && e.Contains("NoSuchBtn"));
+        Assert.DoesNotContain(_f.Log.Errors, e => e.StartsWith("routine", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -146,10 +278,14 @@ public sealed class GuideEngineTests : IDisposable
     public void A_step_without_a_control_name_or_without_the_top_bar_ends_the_guide()
     {
         Trigger(30060);
+        _f.Host.StepSeconds(1);
         Assert.Equal([(30005u, (string?)null)], _failed);
         _failed.Clear();
         Trigger(30040);
+        _f.Host.StepSeconds(1);
         Assert.Equal([(30004u, "ReturnBtn")], _failed);
+        Assert.Equal([(30005u, (byte)1), (30001u, (byte)1)], Reports()); // each skipped once
+        Assert.DoesNotContain(_f.Log.Errors, e => e.StartsWith("routine", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -175,7 +311,7 @@ public sealed class GuideEngineTests : IDisposable
         var errors = new List<string>();
         void Record(string m, string _, LogKind k) { if (k == LogKind.Error) errors.Add(m); }
         Engine.ResetAll();
-        GuideFixture.Progress(30002, 30003, 30001, 10162, 30005);
+        GuideFixture.Progress(30002, 30003, 30001, 10162, 30005, 10025, 10154, 30008);
         global::Engine.Debug.LogMessageReceived += Record;
         try
         {
@@ -238,16 +374,37 @@ public sealed class GuideEngineTests : IDisposable
     public void A_step_waits_by_its_control_before_the_look_up(string control, uint step, float delay) =>
         Assert.Equal(delay, GuideSystem.StepDelay(new GuideStepDetailsTableData { Id = step, ControlUiName = control }).Delay);
 
-    [Fact]
-    public void The_cooking_skip_drops_queued_steps_down_to_two_at_most_nine()
+    [Theory]
+    [InlineData(13, 60004u, 2)] // 9 dropped, then the tap shows the next
+    [InlineData(5, 60004u, 1)]  // 2 dropped
+    [InlineData(3, 60004u, 1)]  // none dropped, the tap taken
+    [InlineData(2, 60004u, 1)]  // one step to come: no skip
+    [InlineData(13, 60005u, 12)] // not the cooking guide
+    public void The_cooking_skip_drops_queued_steps_down_to_two_at_most_nine(int steps, uint key, int queuedAfter)
     {
-        var ids = Enumerable.Range(60001, 13).Select(i => (uint)i).ToArray();
-        GuideFixture.Tables(ids.Select(i => (i, "AlmanacBtn")), [(60000, string.Join(",", ids), 60004)]);
+        var ids = Enumerable.Range(60001, steps).Select(i => (uint)i).ToArray();
+        GuideFixture.Tables(ids.Select(i => (i, "AlmanacBtn")), [(60000, string.Join(",", ids), key)]);
         GuideFixture.Progress();
         Trigger(60000);
-        Assert.Equal(12, Engine.QueuedSteps);
+        Assert.Equal(steps - 1, Engine.QueuedSteps);
         Engine.SkipCookingGuide();
-        Assert.Equal(2, Engine.QueuedSteps); // 9 dropped, then the tap shows the next
+        Assert.Equal(queuedAfter, Engine.QueuedSteps);
+    }
+
+    [Theory]
+    [InlineData("line-up first place", false, true)]
+    [InlineData("skin drop", false, true)]
+    [InlineData("skin drop", true, false)] // the skin guide's key step is finished
+    public void A_line_up_placement_or_a_skin_drop_takes_the_tap_on_the_target(string action, bool skinGuideDone, bool taken)
+    {
+        GuideFixture.Tables([(10068, "PickBtn1"), (30002, "AlmanacBtn"), (30009, "AlmanacBtn")], [(30300, "10068,30002", 30002), (10021, "30009", 30009)]);
+        if (skinGuideDone) GuideFixture.Progress(30009);
+        else GuideFixture.Progress();
+        Trigger(30300);
+        Assert.Equal("PickBtn1", Engine.Target!.Name);
+        bool answer = action == "skin drop" ? Engine.GuideDropChangeSkin() : Engine.GuideEmbattle(EmbattlePositionType.One);
+        _f.Host.StepSeconds(0.6f);
+        Assert.Equal((action != "skin drop" || taken, taken ? 30002u : 10068u), (answer, Engine.Prop_CurStepData!.Id));
     }
 
     [Fact]

@@ -30,6 +30,8 @@ public sealed class GuideListRowTests : IDisposable
         { "LevelList", "no battle passed", null }, // falls back to row 0
         { "AdventureList", "with 1015", null },
         { "AdventureList", "without 1015", "没有找到1015的奇遇" },
+        { "StrongBillboardList", "become stronger", null },
+        { "StrongBillboardList", "become stronger without upgrade", "没有找到变强标签" },
     };
 
     /// <summary>Opens the screen holding the list; returns it and the button the rule should pick.</summary>
@@ -60,6 +62,21 @@ public sealed class GuideListRowTests : IDisposable
                 var rows = screen.RoundElementList;
                 return (screen, (setup == "battle passed" ? rows.First(r => r.RoundStats?.RoundId == BattleLevel) : rows[0]).Button.GameObject);
             }
+            case "become stronger" or "become stronger without upgrade":
+            {
+                bool upgrade = setup == "become stronger";
+                StrongTypeTableManager.Instance.Load("strong_type_data", Encoding.UTF8.GetBytes(
+                    "变强编号,变强类型,排序,文字说明\n1,1,1,战力\n" + (upgrade ? "2,3,2,升级\n" : "") + "3,4,3,银两\n"));
+                StrongTableManager.Instance.Load("strong_data", Encoding.UTF8.GetBytes(
+                    "编号,对应类型,排序,显示等级,图标,文字说明,描述,大类型,跳转\n1001,1,1,1,i,,弱,5,57\n2001,3,1,5,i,升级随从,多练,5,57\n3001,4,1,5,i,赚银两,经商,5,57\n"));
+                UserInfo.Instance.dwUserLevel = 20;
+                var screen = ZRUIHelper.Instance.GetInstance<DialogIWannaBeStrong>();
+                screen.ShowDlg(true);
+                if (!upgrade) return (screen, null);
+                // the upgrade category, second of the three
+                Assert.Equal(["战力", "升级", "银两"], screen.Billboards.Select(b => b.Label.Content));
+                return (screen, screen.Billboards[1].Prop_Btn.GameObject);
+            }
             default:
             {
                 var csv = File.ReadAllLines(Path.Combine(ShippedAssets.CsvData, "qiyu_data.csv"));
@@ -89,6 +106,9 @@ public sealed class GuideListRowTests : IDisposable
             Assert.NotNull(expected);
             Assert.Same(expected, GuideSystem.Instance.Target);
             Assert.Empty(_failed);
+            // the adventure list is scrolled to where the guide points
+            if (list == "AdventureList")
+                Assert.Equal(new System.Numerics.Vector2(960, -540), screen.Transform.FindDeep(list)!.GameObject.GetComponent<ZRUIListView>()!.GetContent().AnchoredPosition);
         }
         else
         {

@@ -59,6 +59,20 @@ public sealed class GuideProgressTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
+    public void A_guide_counts_as_done_with_every_key_step_finished_or_without_a_row_and_no_edict_shows_then()
+    {
+        GuideStepDetailsTableManager.Instance.Load("ydbz_data", "引导步骤\n10004\n"u8.ToArray());
+        GuideStepTableManager.Instance.Load("xsyd_data", "编号,引导步骤,关键点\n10002,10004,10004\n"u8.ToArray());
+        var engine = GuideSystem.Instance;
+        UserInfo.Instance.dwUserLevel = 7;
+        Receive((10004, 0), (10013, 0));
+        Assert.Equal((false, true, true), (engine.GetGuideCruxStepIsFinish(10002), engine.GetGuideCruxStepIsFinish(99), engine.IsShowEdict()));
+        engine.ResetAll();
+        Receive((10004, 1), (10013, 1));
+        Assert.Equal((true, true, false), (engine.GetGuideIsFinish(), engine.GetGuideCruxStepIsFinish(10002), engine.IsShowEdict()));
+    }
+
+    [Fact]
     public void A_refresh_of_a_held_key_step_updates_the_map_and_tells_the_guide_chain_and_any_other_is_dropped()
     {
         var message = Receive((10004, 0));

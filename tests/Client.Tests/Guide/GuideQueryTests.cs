@@ -125,4 +125,14 @@ public sealed class GuideQueryTests : IDisposable
 
         Assert.Equal(answer, Ask(query));
     }
+
+    [Theory]
+    [InlineData(0u, false)]
+    [InlineData(1u, false)]
+    [InlineData(2u, true)]
+    public void The_imperial_edict_waits_for_an_official_grade_above_1(uint grade, bool imperial)
+    {
+        UserInfo.Instance.OfficialGrade = grade;
+        Assert.Equal(imperial, GuideSystem.Instance.IsOfficalImperial());
+    }
 }

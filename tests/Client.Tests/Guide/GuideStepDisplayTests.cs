@@ -80,6 +80,35 @@ public sealed class GuideStepDisplayTests : IDisposable
         GuideSystem.ShieldChildsRaycast(null, false);
     }
 
+    [Fact]
+    public void A_button_inside_a_highlighted_target_is_off_until_the_target_is_tapped()
+    {
+        var target = new GameObject("GuideProbeBtn", MainScreenFixture.Main.Transform);
+        target.AddComponent<Image>();
+        target.AddComponent<Button>();
+        var inner = new GameObject("InnerBtn", target.Transform).AddComponent<Button>();
+        Guide(30002, (30001, "GuideProbeBtn", 1), (30002, "SettingBtn", 1));
+        GuideFixture.Progress();
+        Trigger();
+        Assert.Same(target, Engine.Target);
+        Assert.False(inner.Enabled);
+        Assert.Same(target, UITest.Click(_f.Host, target));
+        Assert.True(inner.Enabled);
+    }
+
+    [Fact]
+    public void A_highlighted_step_plays_its_voice()
+    {
+        AudioTableManager.Instance.Load("test", "编号,资源名称,音效类型,音效描述,文件名称\n1,9001,2,台词,Voice\n"u8.ToArray());
+        GuideStepDetailsTableManager.Instance.Load("ydbz_data", "引导步骤,控件编号,引导类型,配音ID\n30001,AlmanacBtn,1,9001\n30002,SettingBtn,1,0\n"u8.ToArray());
+        GuideStepTableManager.Instance.Load("xsyd_data", "编号,引导步骤,关键点\n40000,\"30001,30002\",30002\n"u8.ToArray());
+        GuideFixture.Progress();
+        Assert.True(Engine.Trigger(40000, MainScreenFixture.Main));
+        Assert.NotEqual("9001", PWAudioPlayer.Instance.CurrentAudioName);
+        _f.Host.StepSeconds(0.6f);
+        Assert.Equal("9001", PWAudioPlayer.Instance.CurrentAudioName);
+    }
+
     public static TheoryData<uint, string, float> Masks => new()
     {
         // step, control, mask opacity
@@ -119,7 +148,8 @@ public sealed class GuideStepDisplayTests : IDisposable
         Trigger();
         var target = Engine.Target!;
         Engine.FinishGuide();
-        Assert.Equal(((Canvas?)null, (Canvas?)null, false), (target.GetComponent<Canvas>(), Obj("GuideEffect").GetComponent<Canvas>(), Engine.IsInGuide()));
+        Assert.Equal(((Canvas?)null, (Canvas?)null, (Canvas?)null, false),
+            (target.GetComponent<Canvas>(), Obj("GuideEffect").GetComponent<Canvas>(), Obj("GuideCatClaws").GetComponent<Canvas>(), Engine.IsInGuide()));
         Assert.True(Obj("GuideMask").ActiveSelf);
         UITest.Click(_f.Host, target);
         _f.Host.StepSeconds(0.6f);
@@ -134,10 +164,13 @@ public sealed class GuideStepDisplayTests : IDisposable
         var map = GuideFixture.Progress();
         Trigger();
         UITest.Click(_f.Host, Engine.Target!);
+        Assert.NotSame(UITools.Instance.UIDialog, Obj("GuideEffect").Transform.Parent);
         Engine.ResetAll();
         Assert.Equal((true, 0, (GuideStepDetailsTableData?)null, 0u, false), (Engine.GetGuideIsFinish(), map.Count, Engine.Prop_CurStepData, Engine.CurCruxStep, Engine.IsInGuide()));
+        // ring and paw go back under the dialog root, out of the screen the logout takes down
+        Assert.Equal((UITools.Instance.UIDialog, UITools.Instance.UIDialog), (Obj("GuideEffect").Transform.Parent, Obj("GuideCatClaws").Transform.Parent));
         // a new login's progress starts the next guide from its first step
         GuideFixture.Progress();
-        Assert.False(Engine.GetGuideIsFinish());
+        Assert.Equal((false, false), (Engine.GetGuideIsFinish(), Engine.IsInGuide()));
     }
 }

@@ -67,4 +67,28 @@ public sealed class PrologueSceneTests
         var at = PrologueFixture.Dialog.Transform.FindDeep(background)!.AnchoredPosition;
         Assert.True(Vector2.Distance(place, at) < 2f, $"at {at}");
     }
+
+    [Theory]
+    [InlineData(emSexType.Female)]
+    [InlineData(emSexType.Male)]
+    public void The_knock_shakes_its_background_hard_at_first_then_fading_for_2_s_then_scales_it_back(emSexType sex)
+    {
+        using var f = new PrologueFixture(sex);
+        NoviceGuideDlg.Start(10055, null);
+        var bg = PrologueFixture.Dialog.Transform.FindDeep("HitDoorAreaBg")!;
+        var seen = new List<Vector2>();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            f.Host.Step();
+            seen.Add(bg.AnchoredPosition);
+        }
+        float early = seen.Take(15).Max(p => p.Length()), late = seen.Skip(45).Take(12).Max(p => p.Length());
+        Assert.True(early > 20, $"first half-second moved {early} at most");
+        Assert.True(late < early / 2, $"the last 0.4 s moved {late}, the first {early}");
+        // no snapping to whole units
+        Assert.Contains(seen, p => p.X != MathF.Round(p.X) || p.Y != MathF.Round(p.Y));
+        Assert.Equal(1.1f, bg.LocalScale.X, 2);
+        f.Host.StepSeconds(0.25f);  // scaled back over 0.2 s
+        Assert.Equal(1f, bg.LocalScale.X, 2);
+    }
 }

@@ -188,4 +188,75 @@ public sealed class PrologueSkipTests
         Assert.False(d.IsPreButterflyFlyToSketch);
         Assert.Empty(f.Log.Errors);
     }
+
+    [Fact]
+    public void A_second_tap_goes_on_from_the_picture_the_replay_is_fading_not_from_one_it_has_shown()
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        NoviceGuideDlg.Start(10006, null);
+        f.Host.StepSeconds(1.5f);   // the first picture fades 0.2 - 2.2 s
+        f.Tap();
+        f.Host.StepSeconds(3.5f);   // the replay shows the second from 0.2 s after the tap, the third from 2.4 s
+        f.Tap();
+        // the third shown at once, the fourth to the eighth left to play
+        Assert.Equal("playing 5", State(10006));
+    }
+
+    public static TheoryData<int, int> OneListOff => new()
+    {
+        // which of the four timing lists (delays, durations, actions, waits), one entry more or less
+        { 0, 1 }, { 0, -1 }, { 1, 1 }, { 1, -1 }, { 2, 1 }, { 2, -1 }, { 3, 1 }, { 3, -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneListOff))]
+    public void Timing_lists_of_which_one_is_a_picture_off_start_nothing_and_say_so(int list, int off)
+    {
+        using var f = new PrologueFixture(emSexType.Female);
+        var d = PrologueFixture.Dialog;
+        var pictures = Enumerable.Range(0, 3).Select(_ =>
+        {
+            var image = new GameObject("p").AddComponent<Image>();
+            CommonVariable.SetGraphicAlpha(image, 0);
+            return new DialogNoviceGuide.NovicePlay(image);
+        }).ToList();
+        List<T> Of<T>(int which, T value) => Enumerable.Repeat(value, which == list ? 3 + off : 3).ToList();
+        d.RefreshListFigureDelay(Of(0, 0.1f));
+        d.RefreshListFigureDuration(Of(1, 0.1f));
+        d.RefreshListCallBack(Of<Action?>(2, null));
+        d.RefreshListCallBackDuration(Of(3, 0f));
+        d.StartListImgFadeIn(pictures, 0, true);
+        f.Host.StepSeconds(1);
+        Assert.Single(f.Log.Errors, DialogNoviceGuide.MismatchError);
+        // the tap's replay checks its lists the same way
+        d.StartStepByStepSkipImgFadeIn(pictures, Of(0, 0.1f), Of(1, 0.1f), Of<Action?>(2, null), Of(3, 0f), 0);
+        f.Host.StepSeconds(1);
+        Assert.Equal([DialogNoviceGuide.MismatchError, DialogNoviceGuide.MismatchError], f.Log.Errors);
+        Assert.All(pictures, p => Assert.Equal(0f, p.Gp!.Color.a));
+    }
+
+    public static TheoryData<emSexType, uint, float> TapsOnceAllAreIn => new()
+    {
+        // sex, guide, a tap in the wait after its last picture is in
+        { emSexType.Female, 10006, 18.0f },
+        { emSexType.Male, 10006, 13.6f },
+        { emSexType.Female, 10010, 6.0f },
+        { emSexType.Male, 10010, 6.0f },
+        { emSexType.Female, 10061, 8.2f },
+        { emSexType.Male, 10061, 6.6f },
+    };
+
+    /// <summary>With every picture shown and marked done, a tap has nothing to replay: the step ends (the talk moves to its second phase) at once.</summary>
+    [Theory]
+    [MemberData(nameof(TapsOnceAllAreIn))]
+    public void A_tap_once_every_picture_is_in_finishes_at_once(emSexType sex, uint guide, float tapAt)
+    {
+        using var f = new PrologueFixture(sex);
+        NoviceGuideDlg.Start(guide, null);
+        f.Host.StepSeconds(tapAt);
+        Assert.Empty(f.Reported());
+        f.Tap();
+        if (guide == 10061) Assert.True(PrologueFixture.Dialog.IsFinishFirstPhase);
+        else Assert.Single(f.Reported());
+    }
 }

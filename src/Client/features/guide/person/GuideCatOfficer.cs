@@ -119,7 +119,8 @@ public sealed class GuideCatOfficer : Component
         var call = m_SkipCall;
         CommonVariable.Press(SkipGuideBtn, () =>
         {
-            // one press per arming: the button hides and forgets its key step
+            // one press per arming: the button hides and forgets its key step, since a second press would end the
+            // part already ended and send its requests again (the first promotion's skip would ask for the promotion again)
             Disarm();
             OnSkipGuideClick(cruxStep);
             call?.Invoke();

@@ -1,7 +1,7 @@
 namespace Client.Tests.Prologue;
 
 /// <summary>Each scene of both roads played untouched on the 30 fps clock: when it ends and which key step it reports.</summary>
-public sealed class PrologueRoadTests
+public sealed class PrologueRunTests
 {
     public static TheoryData<emSexType, uint, float, uint> Scenes => new()
     {
