@@ -202,7 +202,7 @@ public sealed partial class SandboxServer : IDisposable
 
     private int _storesReadied;
 
-    /// <summary>Whether the role stores' serializer code was set to be readied (a login asked for its districts).</summary>
+    /// <summary>Whether the role stores' serializer code was set to be readied (a player signed in on the web).</summary>
     internal bool RoleStoresReadied => Volatile.Read(ref _storesReadied) == 1;
 
     /// <summary>Readies the role stores' serializer code on a background thread, once per server.</summary>

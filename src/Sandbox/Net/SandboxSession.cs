@@ -22,6 +22,7 @@ public sealed class SandboxSession
     private readonly Action _closed;
     private Task _sendLoop = Task.CompletedTask;
     private byte[]? _discard;
+    private BinaryMsgWriter? _heartbeatAnswer;
     private int _state;
     private int _waitingForDrain;
     private int _closedOnce;
@@ -225,7 +226,8 @@ public sealed class SandboxSession
                 await WhileTooMuchQueuedAsync().ConfigureAwait(false);
                 if (!IsOpen || ReadFrames()) continue;
                 var memory = _decoder.GetWriteMemory(4096);
-                int n = await _socket.ReceiveAsync(memory, SocketFlags.None, _cts.Token).ConfigureAwait(false);
+                // no token: the socket's disposal at the end aborts a receive that waits
+                int n = await _socket.ReceiveAsync(memory, SocketFlags.None).ConfigureAwait(false);
                 if (n == 0) break;
                 _decoder.Advance(n);
             }
@@ -338,7 +340,9 @@ public sealed class SandboxSession
             }
             if (frame.Type == MsgType.System && frame.BigId == SystemCommands.Module && frame.SmallId == SystemCommands.RequestHb)
             {
-                var w = new BinaryMsgWriter(SystemCommands.Module, SystemCommands.ResponseHb, MsgType.System, 4);
+                // one writer a session: its frames are handled one at a time, and what is queued is a copy
+                var w = _heartbeatAnswer ??= new BinaryMsgWriter(SystemCommands.Module, SystemCommands.ResponseHb, MsgType.System, 4);
+                w.ResetBody();
                 w.WriteUint32(_reader.ReadUint32());
                 Send(w);
                 return true;
@@ -403,13 +407,15 @@ public sealed class SandboxSession
         var reader = _sends.Reader;
         try
         {
-            while (await reader.WaitToReadAsync(_cts.Token).ConfigureAwait(false))
+            // the wait ends when the queue is completed (a close, the end); without a token it reuses one waiter, and the
+            // socket's disposal at the end aborts a send that waits
+            while (await reader.WaitToReadAsync().ConfigureAwait(false))
             {
                 while (reader.TryRead(out var frame))
                 {
                     int sent = 0;
                     while (sent < frame.Length)
-                        sent += await _socket.SendAsync(frame.AsMemory(sent), SocketFlags.None, _cts.Token).ConfigureAwait(false);
+                        sent += await _socket.SendAsync(frame.AsMemory(sent), SocketFlags.None).ConfigureAwait(false);
                     Sent(frame.Length);
                 }
             }

@@ -93,10 +93,7 @@ public sealed partial class SandboxWebServices : IDisposable
             case "/districts/list":
             case "/list/districts/list":
                 if (!get) return WebResponse.MethodNotAllowed();
-                var districts = DistrictList(request);
-                // a login screen asked for its districts: the role stores' first records are written while its player signs in
-                _server.ReadyRoleStores();
-                return districts;
+                return DistrictList(request);
             case "/BMS/data/notice_control.html":
                 return get ? WebResponse.Html(Options.AutoOpenNotice ? "true" : "false") : WebResponse.MethodNotAllowed();
             case "/BMS/data/notice.php":
@@ -122,13 +119,15 @@ public sealed partial class SandboxWebServices : IDisposable
             case "/register":
             case "/webaccount/register":
                 if (!post) return WebResponse.MethodNotAllowed();
-                // a player signs in: a role entry is rehearsed while the player goes on to a district
+                // a player signs in: a role entry is rehearsed and the role stores readied while the player goes on to a district
                 _server.RehearseRoleEntry();
+                _server.ReadyRoleStores();
                 return Register(request);
             case "/auth":
             case "/webaccount/auth":
                 if (!post) return WebResponse.MethodNotAllowed();
                 _server.RehearseRoleEntry();
+                _server.ReadyRoleStores();
                 return Auth(request);
         }
         return WebResponse.NotFound();

@@ -113,6 +113,30 @@ public class StageMachineTests
             Log.Take(6));
     }
 
+    /// <summary>
+    /// A change goes on in the frame its scene is loaded: a stage of no resources is current after one frame, a change
+    /// asked for by its completion after one more (a frame of waiting each would add one to each).
+    /// </summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_change_ends_in_the_frame_its_scene_is_loaded(bool chained, int frames)
+    {
+        var host = EngineHost.CreateHeadless();
+        Log.Clear();
+        if (chained) StageManager.Instance.ChangeStage<ChainStage>(null);
+        else StageManager.Instance.ChangeStage<StageA>(null);
+        for (int i = 1; i < frames; i++)
+        {
+            host.Step();
+            Assert.True(StageManager.Instance.IsChanging, $"ended after {i} frames");
+        }
+        host.Step();
+        Assert.False(StageManager.Instance.IsChanging);
+        Assert.IsType<StageA>(StageManager.Instance.CurStage);
+        Assert.Equal("A.OnLoadingCompleted", Log[^1]);
+    }
+
     private sealed class GlobalThing : Singleton<GlobalThing> { }
 
     private sealed class SceneThing : Singleton<SceneThing>

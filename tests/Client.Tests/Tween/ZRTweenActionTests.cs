@@ -102,6 +102,23 @@ public class ZRTweenActionTests : IDisposable
         Assert.True(ReferenceEquals(next, once) || ReferenceEquals(next, stopped));
     }
 
+    /// <summary>
+    /// Handles freed mid-frame (a pop-up's fade ending in a steady screen) go back without growing the pool: also the
+    /// first ones ever freed, of a pool far larger than the process has held before.
+    /// </summary>
+    [Fact]
+    public void Freeing_handles_allocates_nothing_also_the_first_of_a_new_pool_size()
+    {
+        var handles = new ZRTweener[3000];
+        for (int i = 0; i < handles.Length; i++) handles[i] = ZRTweenManager.GetTweener();
+        long bytes = LeastBytes.Of(() =>
+        {
+            foreach (var handle in handles) ZRTweenManager.RecycleTweener(handle);
+        });
+        Assert.Equal(0, bytes);
+        Assert.All(handles, h => Assert.True(h.isFree));
+    }
+
     [Fact]
     public void Storing_into_a_slot_recycles_what_the_slot_held()
     {

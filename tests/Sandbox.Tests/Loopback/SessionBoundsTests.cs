@@ -91,6 +91,24 @@ public sealed class SessionBoundsTests : IDisposable
         Assert.True(session.IsOpen);
     }
 
+    /// <summary>Each heartbeat is answered with its own number, however many came before it on the session.</summary>
+    [Fact]
+    public void Every_heartbeat_is_answered_with_its_own_number()
+    {
+        var server = Start(new SandboxOptions { Log = null });
+        var client = Raw(server.GamePort);
+        Assert.Equal(IntroductionResult.Accepted, client.Introduce());
+        foreach (uint n in new uint[] { 1, 7, 0, uint.MaxValue, 7 })
+        {
+            client.Send(RawClient.Heartbeat(n));
+            (ushort SmallId, ArraySegment<byte> Body)? answer;
+            do answer = client.Read(); while (answer is { SmallId: not SystemCommands.ResponseHb });
+            Assert.NotNull(answer);
+            Assert.Equal(4, answer.Value.Body.Count);
+            Assert.Equal(n, System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(answer.Value.Body));
+        }
+    }
+
     [Fact]
     public void A_session_whose_pushes_outgrow_its_queue_is_closed_and_its_queue_let_go()
     {

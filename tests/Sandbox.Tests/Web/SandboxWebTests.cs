@@ -44,17 +44,21 @@ public sealed class SandboxWebTests : IDisposable
         new(fields.Select(f => new KeyValuePair<string, string>(f.Item1, f.Item2)));
 
     /// <summary>
-    /// The role stores' code is readied once a login screen asks for its districts, not at the server's
-    /// start, where it would take the machine from the client's own start-up.
+    /// The role stores' code is readied once a player signs in on the web, not at the server's start nor while the
+    /// login screen asks for its districts, where it would take the machine (and memory) from the client's start-up.
     /// </summary>
-    [Fact]
-    public void The_role_stores_are_readied_when_a_login_asks_for_its_districts_not_at_the_start()
+    [Theory]
+    [InlineData("GET", "/districts/list?channelid=0", false)]
+    [InlineData("GET", "/BMS/data/notice_control.html", false)]
+    [InlineData("GET", "/auth", false)]
+    [InlineData("POST", "/register", true)]
+    [InlineData("POST", "/webaccount/auth", true)]
+    public void The_role_stores_are_readied_when_a_player_signs_in_not_before(string method, string path, bool readied)
     {
         Assert.False(_server.RoleStoresReadied);
-        Send(HttpMethod.Get, Url("/BMS/data/notice_control.html"));
-        Assert.False(_server.RoleStoresReadied);
-        Assert.Equal(HttpStatusCode.OK, Send(HttpMethod.Get, Url("/districts/list?channelid=0")).Status);
-        Assert.True(_server.RoleStoresReadied);
+        var content = method == "POST" ? Form(("name", "wanru"), ("pwd", "secret123")) : null;
+        Assert.NotEqual(HttpStatusCode.NotFound, Send(new HttpMethod(method), Url(path), content).Status);
+        Assert.Equal(readied, _server.RoleStoresReadied);
     }
 
     [Fact]

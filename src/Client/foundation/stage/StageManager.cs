@@ -111,8 +111,11 @@ public sealed class StageManager : SingletonTemplate<StageManager>
                     loadingState = LoadingFlowState.LOAD_MAIN_SCENE_START;
                     break;
                 case LoadingFlowState.LOAD_MAIN_SCENE_START:
-                    mainSceneAsyncloading = SceneManager.LoadSceneAsync(loadSceneName, 1);
+                    var load = SceneManager.LoadSceneAsync(loadSceneName, 1);
+                    mainSceneAsyncloading = load;
                     loadingState = LoadingFlowState.LOAD_MAIN_SCENE_WAIT;
+                    // the change goes on in the frame its scene is loaded, not in the frame after
+                    load.Completed += _sceneLoaded ??= SceneLoaded;
                     return;
                 case LoadingFlowState.LOAD_MAIN_SCENE_WAIT:
                     if (mainSceneAsyncloading == null || !mainSceneAsyncloading.IsDone)
@@ -221,6 +224,12 @@ public sealed class StageManager : SingletonTemplate<StageManager>
 
     // made once: the frame step allocates nothing
     private Action? _updateStage;
+    private Action<AsyncOperation>? _sceneLoaded;
+
+    private void SceneLoaded(AsyncOperation load)
+    {
+        if (ReferenceEquals(load, mainSceneAsyncloading) && loadingState == LoadingFlowState.LOAD_MAIN_SCENE_WAIT) UpdateLoading();
+    }
 
     private void UpdateStage() => stage?.OnUpdate(Time.DeltaTime);
 

@@ -27,20 +27,22 @@ public sealed class ZRTweenManager
             free.isFree = false;
             return free;
         }
-        var made = new ZRTweener { isFree = false };
-        s_listTweener.Add(made);
-        return made;
+        return Made(false);
     }
 
     /// <summary>Makes handles now (while a screen loads, say) until at least <paramref name="count"/> are free.</summary>
     public static void KeepFree(int count)
     {
-        while (s_free.Count < count)
-        {
-            var made = new ZRTweener { isFree = true };
-            s_listTweener.Add(made);
-            s_free.Push(made);
-        }
+        while (s_free.Count < count) s_free.Push(Made(true));
+    }
+
+    // the free stack keeps room for every handle made: freeing one (as its tween ends, mid-frame) never grows it
+    private static ZRTweener Made(bool free)
+    {
+        var made = new ZRTweener { isFree = free };
+        s_listTweener.Add(made);
+        s_free.EnsureCapacity(s_listTweener.Count);
+        return made;
     }
 
     /// <summary>Stops the handle's tween (no completion) and frees the handle; a free handle stays as it is.</summary>
