@@ -21,6 +21,8 @@ public sealed partial class RoadClockTests
             GmConsole.Enabled = true;
             int answer = SmokeRun.Run(f.Host, new SmokeOptions { Legs = [leg], Print = printed.Add });
             Assert.True(answer == 0, string.Join("\n", printed.TakeLast(8)));
+            // each missing name, so that a walk that met one more shows which
+            printed.AddRange(MissingArt.Names().Select(static n => "missing: " + n));
         }
         string role = printed.Select(l => MainScreen().Match(l)).First(m => m.Success).Groups[1].Value;
         return printed.Where(l => !l.StartsWith("smoke: done in", StringComparison.Ordinal))

@@ -22,6 +22,9 @@ public static class MissingArt
     /// <summary>Names reported so far.</summary>
     public static int Count => s_names.Count;
 
+    /// <summary>Each name reported so far as "kind: name", in order.</summary>
+    public static List<string> Names() => s_names.Select(static p => p.Value + ": " + p.Key[(p.Key.IndexOf('\n') + 1)..]).Order(StringComparer.Ordinal).ToList();
+
     /// <summary>One line: how many names of each kind were missing, or null when none was.</summary>
     public static string? Summary()
     {
