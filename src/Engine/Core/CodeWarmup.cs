@@ -21,20 +21,18 @@ public static class CodeWarmup
     public static bool Running => s_thread is { IsAlive: true };
 
     /// <summary>Starts the work on its own background thread and gives it back.</summary>
-    public static Thread Start(params Assembly[] assemblies)
-    {
-        var thread = new Thread(() => Run(assemblies)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warm-up" };
-        s_thread = thread;
-        thread.Start();
-        return thread;
-    }
+    public static Thread Start(params Assembly[] assemblies) => s_thread = Background("code warm-up", () => Run(assemblies));
 
     /// <summary>Readies only the methods of the given types, on a background thread of its own (named so), and gives it back.</summary>
     public static Thread StartTypes(string name, IEnumerable<Type> types)
     {
         var list = types.Where(t => !t.ContainsGenericParameters).ToList();
-        var thread = new Thread(() => { foreach (var t in list) foreach (var m in Methods(t)) Prepare(m, null); })
-            { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = name };
+        return Background(name, () => { foreach (var t in list) foreach (var m in Methods(t)) Prepare(m, null); });
+    }
+
+    private static Thread Background(string name, ThreadStart work)
+    {
+        var thread = new Thread(work) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = name };
         thread.Start();
         return thread;
     }

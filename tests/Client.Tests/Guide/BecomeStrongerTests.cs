@@ -181,7 +181,7 @@ public sealed class BecomeStrongerTests : IDisposable
     [Fact]
     public void The_chosen_category_and_the_close_are_heard()
     {
-        using var clips = new ClipsBesideTheAssets("UI/10001", "UI/10002"); // the press and the return sounds
+        using var clips = ClipsBesideTheAssets("UI/10001", "UI/10002"); // the press and the return sounds
         ShippedTables.Load((UIAudioTableManager.Instance, "ui_audio_data"), (AudioTableManager.Instance, "audio_data"));
         var d = Open();
         Assert.Equal(["UI/10001"], Heard()); // the current category is chosen as by a press
@@ -192,32 +192,11 @@ public sealed class BecomeStrongerTests : IDisposable
 
     private static string[] Heard() => Engine.Audio.Effects.Where(e => e.IsPlaying).Select(e => e.Folder + "/" + e.Name).ToArray();
 
-    /// <summary>The shipped assets seen through a folder of links that also holds one-second clips of the given names.</summary>
-    private sealed class ClipsBesideTheAssets : IDisposable
+    /// <summary>The shipped assets with one-second clips of the given names laid over them.</summary>
+    private static Foundation.ShippedAssetOverlay ClipsBesideTheAssets(params string[] clips)
     {
-        private readonly string _root = Path.Combine(Path.GetTempPath(), "clips-" + Guid.NewGuid().ToString("N"));
-
-        public ClipsBesideTheAssets(params string[] clips)
-        {
-            Directory.CreateDirectory(_root);
-            foreach (var entry in Directory.EnumerateFileSystemEntries(ShippedAssets.Root))
-                Directory.CreateSymbolicLink(Path.Combine(_root, Path.GetFileName(entry)), entry);
-            foreach (var clip in clips)
-            {
-                var path = Path.Combine(_root, clip + ".wav");
-                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-                File.WriteAllBytes(path, Client.Tests.Audio.AudioFixture.Wav(1000));
-            }
-            Resources.Root = _root;
-        }
-
-        public void Dispose()
-        {
-            Resources.Root = ShippedAssets.Root;
-            // the links go first and alone, so that nothing behind them is touched
-            foreach (var entry in Directory.EnumerateFileSystemEntries(_root))
-                if (new DirectoryInfo(entry).LinkTarget != null) Directory.Delete(entry);
-            try { Directory.Delete(_root, true); } catch (IOException) { }
-        }
+        var overlay = new Foundation.ShippedAssetOverlay();
+        foreach (var clip in clips) overlay.Add(clip + ".wav", Client.Tests.Audio.AudioFixture.Wav(1000));
+        return overlay;
     }
 }

@@ -10,7 +10,7 @@ namespace Client.Tests.Prologue;
 internal sealed class PrologueMedia : IDisposable
 {
     private const string OnePixelPng = "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNkYPhfDwAChwGA60e6kgAAAABJRU5ErkJggg==";
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "prologue-media-" + Guid.NewGuid().ToString("N"));
+    private readonly Foundation.ShippedAssetOverlay _assets = new();
 
     /// <summary>Key step, song, voice, interface sound; every step's picture is "bg" and its number.</summary>
     private static readonly (uint Step, uint Song, uint Voice, uint Ui)[] Steps =
@@ -23,9 +23,6 @@ internal sealed class PrologueMedia : IDisposable
 
     public PrologueMedia()
     {
-        Directory.CreateDirectory(_root);
-        foreach (var entry in Directory.EnumerateFileSystemEntries(ShippedAssets.Root))
-            Link(entry, Path.Combine(_root, Path.GetFileName(entry)));
         var voices = new StringBuilder("编号,资源名称,音效类型,音效描述,文件名称\n");
         var details = new StringBuilder("引导步骤,显示引导人物,引导人物坐标,对话框宽高,提示文字,引导类型,引导文字,人物ID,UI音效,配音ID,对话组ID,配乐ID,背景图,动画名称,对话类型,控件编号,手指坐标,图片坐标,图片人物方向\n");
         foreach (var (step, song, voice, ui) in Steps)
@@ -43,33 +40,9 @@ internal sealed class PrologueMedia : IDisposable
         AudioTableManager.Instance.Load("test", Encoding.UTF8.GetBytes(voices.ToString()));
         Engine.Audio.StopMusic();
         Engine.Audio.StopAllEffects();
-        Resources.Root = _root;
     }
 
-    private static void Link(string target, string at)
-    {
-        if (Directory.Exists(target)) Directory.CreateSymbolicLink(at, target);
-        else File.CreateSymbolicLink(at, target);
-    }
-
-    /// <summary>Writes a file under the root; a linked folder on its way becomes a real one whose entries are linked.</summary>
-    private void Add(string relative, byte[] bytes)
-    {
-        string at = _root;
-        foreach (var part in Path.GetDirectoryName(relative)!.Split('/'))
-        {
-            at = Path.Combine(at, part);
-            var info = new DirectoryInfo(at);
-            if (info.Exists && info.LinkTarget is { } target)
-            {
-                info.Delete();
-                Directory.CreateDirectory(at);
-                foreach (var entry in Directory.EnumerateFileSystemEntries(target)) Link(entry, Path.Combine(at, Path.GetFileName(entry)));
-            }
-            else Directory.CreateDirectory(at);
-        }
-        File.WriteAllBytes(Path.Combine(_root, relative), bytes);
-    }
+    private void Add(string relative, byte[] bytes) => _assets.Add(relative, bytes);
 
     private static byte[] Wav(int seconds) => Audio.AudioFixture.Wav(1000 * seconds);
 
@@ -94,9 +67,5 @@ internal sealed class PrologueMedia : IDisposable
         return heard;
     }
 
-    public void Dispose()
-    {
-        Resources.Root = ShippedAssets.Root;
-        try { Directory.Delete(_root, true); } catch (IOException) { }
-    }
+    public void Dispose() => _assets.Dispose();
 }
