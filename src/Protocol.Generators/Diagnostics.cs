@@ -15,7 +15,4 @@ internal static class Diagnostics
         "PW0002", "Wire field has no wire form", "Field '{0}' of type '{1}' has no wire form: {2}",
         Category, DiagnosticSeverity.Error, isEnabledByDefault: true);
 
-    public static readonly DiagnosticDescriptor BadCondition = new(
-        "PW0003", "Wire condition names no earlier field", "Field '{0}' is present when '{1}', which is no earlier field",
-        Category, DiagnosticSeverity.Error, isEnabledByDefault: true);
 }

@@ -68,14 +68,9 @@ internal sealed class Emitter
             return;
         }
 
-        var locals = new Dictionary<string, string>();
+        // the locals take the fields' names, so that a field's condition reads the same here and in Write
         var body = new List<string>();
-        foreach (var f in _fields)
-        {
-            string local = Local(f);
-            body.Add($"{local} = {ReadField(f, locals)};");
-            locals[f.Name] = local;
-        }
+        foreach (var f in _fields) body.Add($"{(fieldMethods ? Local(f) : "@" + f.Name)} = {ReadField(f)};");
 
         if (fieldMethods)
         {
@@ -98,7 +93,7 @@ internal sealed class Emitter
         Line(indent, $"public static {self} Read({Reader} reader)");
         Line(indent, "{");
         foreach (var s in body) Line(indent + 1, "var " + s);
-        Line(indent + 1, $"return new {self}({string.Join(", ", _fields.Select(Local))});");
+        Line(indent + 1, $"return new {self}({string.Join(", ", _fields.Select(f => "@" + f.Name))});");
         Line(indent, "}");
     }
 
@@ -119,31 +114,22 @@ internal sealed class Emitter
             string ps = string.Join(", ", _fields.Select(f => $"{TypeName(f.Type)} {Local(f)}"));
             Line(indent, $"public static void Write({Writer} writer, {ps})");
             Line(indent, "{");
-            foreach (var f in _fields) WriteField(indent + 1, f, Local(f), name => Local(_fields.First(x => x.Name == name)));
+            foreach (var f in _fields) WriteField(indent + 1, f, Local(f));
             Line(indent, "}");
             return;
         }
 
         Line(indent, $"public void Write({Writer} writer)");
         Line(indent, "{");
-        foreach (var f in _fields) WriteField(indent + 1, f, "this." + f.Name, name => "this." + name);
+        foreach (var f in _fields) WriteField(indent + 1, f, "this." + f.Name);
         Line(indent, "}");
     }
 
-    private string ReadField(FieldModel f, Dictionary<string, string> locals)
+    private string ReadField(FieldModel f)
     {
         if (f.Custom) return $"Read{f.Name}(reader)";
         string read = ReadValue(f.Type, f, "reader", top: true);
-        if (f.WhenField != null)
-        {
-            if (!locals.TryGetValue(f.WhenField, out var cond))
-            {
-                _diagnostics.Add(new DiagnosticInfo(Diagnostics.BadCondition, f.Location, f.Name, f.WhenField));
-                return "default!";
-            }
-            string test = f.WhenValue == null ? cond : $"{cond} {(f.WhenNot ? "!=" : "==")} {f.WhenValue}";
-            return $"{test} ? {read} : {Absent(f.Type)}";
-        }
+        if (f.When != null) return $"({f.When}) ? {read} : {Absent(f.Type)}";
         if (f.Trailing) return $"reader.Remaining == 0 ? {Absent(f.Type)} : {read}";
         return read;
     }
@@ -164,6 +150,7 @@ internal sealed class Emitter
         {
             string ir = "r" + (++_depth);
             string itemRead = ReadValue(item, f, ir, top: false);
+            if (item.IsReferenceType && item.NullableAnnotation == NullableAnnotation.Annotated) itemRead = $"({TypeName(item)}){itemRead}";
             _depth--;
             int min = MinBytes(item, top ? f.Wire : null, 0);
             if (top && f.ToEnd) return $"{Lists}.ReadToEnd({r}, {min}, static {ir} => {itemRead})";
@@ -194,21 +181,18 @@ internal sealed class Emitter
         return call;
     }
 
-    private void WriteField(int indent, FieldModel f, string value, System.Func<string, string> field)
+    private void WriteField(int indent, FieldModel f, string value)
     {
         if (f.Custom)
         {
             Line(indent, $"Write{f.Name}(writer);");
             return;
         }
-        if (f.WhenField != null)
+        if (f.When != null)
         {
-            if (!_fields.Any(x => x.Name == f.WhenField)) return;
-            string cond = field(f.WhenField);
-            string test = f.WhenValue == null ? cond : $"{cond} {(f.WhenNot ? "!=" : "==")} {f.WhenValue}";
-            Line(indent, $"if ({test})");
+            Line(indent, $"if ({f.When})");
             Line(indent, "{");
-            string present = CanBeNull(f.Type) ? $"({value} ?? throw new global::System.InvalidOperationException(\"{_type.Name}.{f.Name} is written when {f.WhenField} holds {Escape(f.WhenValue ?? "true")}\"))" : value;
+            string present = CanBeNull(f.Type) ? $"({value} ?? throw new global::System.InvalidOperationException(\"{_type.Name}.{f.Name} is written when {Escape(f.When)}\"))" : value;
             WriteValue(indent + 1, f.Type, f, present, "writer", top: true, nonNull: true);
             Line(indent, "}");
             return;
@@ -234,20 +218,23 @@ internal sealed class Emitter
         }
         if (ListItem(type) is { } item)
         {
-            if (!(top && f.ToEnd))
-            {
-                int countWire = top && f.Count is { } c ? c : WireKinds.I32;
-                Line(indent, $"{w}.{WireKinds.WriteMethod(countWire)}({Cast(countWire, $"{value}.Count")});");
-            }
+            if (!nonNull && CanBeNull(type)) value = $"({value} ?? global::Protocol.Messages.ValueList<{TypeName(item)}>.Empty)";
             string i = "i" + (++_depth);
             string x = "x" + _depth;
             string list = "l" + _depth;
             Line(indent, "{");
             Line(indent + 1, $"var {list} = {value};");
+            if (!(top && f.ToEnd))
+            {
+                int countWire = top && f.Count is { } c ? c : WireKinds.I32;
+                if (WireKinds.MaxCount(countWire) is { } max)
+                    Line(indent + 1, $"if ({list}.Count > {max}) throw new global::System.InvalidOperationException($\"{{{list}.Count}} items do not fit the {WireKinds.Name(countWire)} count of {_type.Name}.{f.Name}\");");
+                Line(indent + 1, $"{w}.{WireKinds.WriteMethod(countWire)}({Cast(countWire, $"{list}.Count")});");
+            }
             Line(indent + 1, $"for (int {i} = 0; {i} < {list}.Count; {i}++)");
             Line(indent + 1, "{");
             Line(indent + 2, $"var {x} = {list}[{i}];");
-            WriteValue(indent + 2, item, f, x, w, top: false, nonNull: true);
+            WriteValue(indent + 2, item, f, x, w, top: false, nonNull: false);
             Line(indent + 1, "}");
             Line(indent, "}");
             _depth--;
@@ -264,6 +251,8 @@ internal sealed class Emitter
         int? wire = top || ListItem(f.Type) != null ? f.Wire : null;
         if (IsRecord(type) && wire == null)
         {
+            if (!nonNull && CanBeNull(type))
+                value = $"({value} ?? throw new global::System.InvalidOperationException(\"{_type.Name}.{f.Name} holds a null\"))";
             Line(indent, $"{value}.Write({w});");
             return;
         }
@@ -302,7 +291,7 @@ internal sealed class Emitter
             foreach (var p in ps)
             {
                 var f = FieldModel.From(p, null);
-                if (f.Trailing || f.WhenField != null || f.Custom) continue;
+                if (f.Trailing || f.When != null || f.Custom) continue;
                 if (ListItem(p.Type) != null) sum += f.ToEnd ? 0 : WireKinds.Size(f.Count ?? WireKinds.I32);
                 else sum += MinBytes(p.Type, f.Wire, depth + 1);
             }
@@ -348,8 +337,12 @@ internal sealed class Emitter
 
     private static string Escape(string s) => s.Replace("\\", "\\\\").Replace("\"", "\\\"");
 
-    private void Unsupported(FieldModel f, ITypeSymbol type, string hint) =>
+    private void Unsupported(FieldModel f, ITypeSymbol type, string hint)
+    {
+        // read and write meet the same field
+        if (_diagnostics.Any(d => d.Descriptor == Diagnostics.UnsupportedField && Equals(d.Args[0], f.Name))) return;
         _diagnostics.Add(new DiagnosticInfo(Diagnostics.UnsupportedField, f.Location, f.Name, type.ToDisplayString(), hint));
+    }
 
     private static string Declaration(INamedTypeSymbol t)
     {

@@ -1,5 +1,4 @@
 using Microsoft.CodeAnalysis;
-using Microsoft.CodeAnalysis.CSharp;
 
 namespace Protocol.Generators;
 
@@ -33,11 +32,8 @@ internal sealed class FieldModel
 
     public bool Custom { get; private set; }
 
-    public string? WhenField { get; private set; }
-
-    public string? WhenValue { get; private set; }
-
-    public bool WhenNot { get; private set; }
+    /// <summary>The test over earlier fields that says whether the field is present.</summary>
+    public string? When { get; private set; }
 
     public static FieldModel From(IParameterSymbol symbol, Location? location)
     {
@@ -65,10 +61,7 @@ internal sealed class FieldModel
                     f.Custom = true;
                     break;
                 case "Protocol.Messages.WhenAttribute":
-                    f.WhenField = a.ConstructorArguments[0].Value as string;
-                    f.WhenValue = a.ConstructorArguments[1].Kind == TypedConstantKind.Array ? null : a.ConstructorArguments[1].ToCSharpString();
-                    foreach (var n in a.NamedArguments)
-                        if (n.Key == "Not") f.WhenNot = n.Value.Value is true;
+                    f.When = a.ConstructorArguments[0].Value as string;
                     break;
             }
         }

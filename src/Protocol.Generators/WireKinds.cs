@@ -67,6 +67,30 @@ internal static class WireKinds
         _ => "string",
     };
 
+    /// <summary>The most items a count of the wire type holds, where an int count can exceed it.</summary>
+    public static int? MaxCount(int wire) => wire switch
+    {
+        U8 or Bool or BoolOne => byte.MaxValue,
+        I16 => short.MaxValue,
+        U16 => ushort.MaxValue,
+        _ => null,
+    };
+
+    /// <summary>The short name of a wire type, as the docs write it.</summary>
+    public static string Name(int wire) => wire switch
+    {
+        U8 or Bool or BoolOne => "u8",
+        I16 => "i16",
+        U16 => "u16",
+        I32 => "i32",
+        U32 => "u32",
+        I64 => "i64",
+        U64 => "u64",
+        Single => "f32",
+        Double => "f64",
+        _ => "string",
+    };
+
     public static int Size(int wire) => wire switch
     {
         U8 or Bool or BoolOne => 1,
