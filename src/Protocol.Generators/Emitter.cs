@@ -111,7 +111,9 @@ internal sealed class Emitter
             Line(indent, $"public void Write({Writer} writer) => Write(writer, {string.Join(", ", _fields.Select(f => f.Name))});");
             _sb.AppendLine();
             Line(indent, "/// <summary>The body written from its fields, without a record.</summary>");
-            string ps = string.Join(", ", _fields.Select(f => $"{TypeName(f.Type)} {Local(f)}"));
+            // a list is taken through its interface, so that a caller's own list is written without a copy
+            string ps = string.Join(", ", _fields.Select(f =>
+                $"{(ListItem(f.Type) is { } item ? $"global::System.Collections.Generic.IReadOnlyList<{TypeName(item)}>" : TypeName(f.Type))} {Local(f)}"));
             Line(indent, $"public static void Write({Writer} writer, {ps})");
             Line(indent, "{");
             foreach (var f in _fields) WriteField(indent + 1, f, Local(f));
@@ -140,6 +142,7 @@ internal sealed class Emitter
         if (ListItem(type) is { } item)
             return type.NullableAnnotation == NullableAnnotation.Annotated ? "null" : $"global::Protocol.Messages.ValueList<{TypeName(item)}>.Empty";
         if (type.SpecialType == SpecialType.System_String && type.NullableAnnotation != NullableAnnotation.Annotated) return "\"\"";
+        if (type.IsReferenceType && type.NullableAnnotation != NullableAnnotation.Annotated) return $"default({TypeName(type)})!";
         return $"default({TypeName(type)})";
     }
 

@@ -3,7 +3,8 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>One sign-in of the cycle: its key and the calendar day it signed.</summary>
-public readonly record struct SignInMark(byte Key, byte Day);
+[WireRecord]
+public readonly partial record struct SignInMark(byte Key, byte Day);
 
 /// <summary>The sign-in replies' lists: i32 count, then the entries; a count of 0 or below is an empty list.</summary>
 public static class SignInLists

@@ -3,25 +3,15 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>Projectiles reaching their targets (1, 125).</summary>
-public static class AmmoHitMessage
+public static partial class AmmoHitMessage
 {
     public static readonly MessageId Id = new(1, 125);
 
     /// <summary>Client to server: the target temp ids, then the ammo ids.</summary>
-    public sealed record Request(ValueList<uint> Targets, ValueList<uint> AmmoIds) : IMessageBody<Request>
+    [WireRecord(FieldMethods = true)]
+    public sealed partial record Request(ValueList<uint> Targets, ValueList<uint> AmmoIds) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => AmmoHitMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(BattleBool.ReadIds(r), BattleBool.ReadIds(r));
-
-        public void Write(AbstractBinaryMsgWriter w) => Write(w, Targets, AmmoIds);
-
-        /// <summary>The body written from the caller's lists, without copying them.</summary>
-        public static void Write(AbstractBinaryMsgWriter w, IReadOnlyList<uint> targets, IReadOnlyList<uint> ammoIds)
-        {
-            BattleBool.WriteIds(w, targets);
-            BattleBool.WriteIds(w, ammoIds);
-        }
     }
 
     /// <summary>Server to client: four parallel lists (targets, damages, criticals, ammo ids); entry i of each belongs together.</summary>

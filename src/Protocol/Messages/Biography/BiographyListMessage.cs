@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The biography list (20, 5).</summary>
-public static class BiographyListMessage
+public static partial class BiographyListMessage
 {
     public static readonly MessageId Id = new(20, 5);
 
@@ -14,13 +14,10 @@ public static class BiographyListMessage
     public sealed record Biography(uint BiographyId, bool OneReward, bool TwoReward, bool ThreeReward, bool Open, ValueList<Level> Levels);
 
     /// <summary>Client to server: no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => BiographyListMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
     /// <summary>

@@ -116,31 +116,25 @@ public static class FactionChatReceiveDatedMessage
 }
 
 /// <summary>The server empties the channels (79, 41): no fields.</summary>
-public static class ChatCleanMessage
+public static partial class ChatCleanMessage
 {
     public static readonly MessageId Id = new(79, 41);
 
-    public sealed record Response : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => ChatCleanMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 }
 
 /// <summary>The player may not chat (79, 999): u8 why (1 court-fight silence, 2 the system's).</summary>
-public static class ChatProhibitMessage
+public static partial class ChatProhibitMessage
 {
     public static readonly MessageId Id = new(79, 999);
 
-    public sealed record Response(byte ShutupType) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte ShutupType) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => ChatProhibitMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(ShutupType);
     }
 }

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>Asks to challenge a dungeon boss (26, 4): the role's challenges left decide.</summary>
-public static class FactionChallengeBossMessage
+public static partial class FactionChallengeBossMessage
 {
     public static readonly MessageId Id = new(26, 4);
 
@@ -24,12 +24,9 @@ public static class FactionChallengeBossMessage
     }
 
     /// <summary>Server to client: u8 the result.</summary>
-    public sealed record Response(byte Result) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Result) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => FactionChallengeBossMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint8(Result);
     }
 }

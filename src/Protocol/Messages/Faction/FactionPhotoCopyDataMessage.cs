@@ -3,18 +3,15 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The faction dungeon data (26, 57): the role's bribes and challenges used and every boss with its hit points and damage records.</summary>
-public static class FactionPhotoCopyDataMessage
+public static partial class FactionPhotoCopyDataMessage
 {
     public static readonly MessageId Id = new(26, 57);
 
     /// <summary>Client to server: no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => FactionPhotoCopyDataMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
     /// <summary>One player's damage on a boss.</summary>

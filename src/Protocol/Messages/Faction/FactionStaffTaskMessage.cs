@@ -3,18 +3,15 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The faction's staff tasks (26, 200).</summary>
-public static class FactionStaffTaskMessage
+public static partial class FactionStaffTaskMessage
 {
     public static readonly MessageId Id = new(26, 200);
 
     /// <summary>Client to server: no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => FactionStaffTaskMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
     /// <summary>A reward of a task: the item and its count.</summary>

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>A whole garden (24, 1): asked for by type, answered with its nine pots.</summary>
-public static class InitGardenMessage
+public static partial class InitGardenMessage
 {
     public static readonly MessageId Id = new(24, 1);
 
@@ -11,17 +11,10 @@ public static class InitGardenMessage
     public const int PotCount = 9;
 
     /// <summary>Client to server: u8 garden type, u8 answer wanted (1) or only a ripeness notice (0).</summary>
-    public sealed record Request(byte Type, byte IsReturnClient) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(byte Type, byte IsReturnClient) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => InitGardenMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8(), reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint8(Type);
-            writer.WriteUint8(IsReturnClient);
-        }
     }
 
     /// <summary>Server to client: u8 garden type, then exactly nine pots with no count before them.</summary>

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The novice guide's progress (1, 600): the whole map at login, or one key step reached.</summary>
-public static class GuideProgressMessage
+public static partial class GuideProgressMessage
 {
     public static readonly MessageId Id = new(1, 600);
 
@@ -31,47 +31,26 @@ public static class GuideProgressMessage
     }
 
     /// <summary>One key step and its flag byte (finished only when it is 1).</summary>
-    public readonly record struct Step(uint CruxStep, byte Flag);
+    [WireRecord]
+    public readonly partial record struct Step(uint CruxStep, byte Flag);
 
     /// <summary>Server to client: i32 count (none below 0), then (u32 key step, u8 flag) per step.</summary>
-    public sealed record Push(ValueList<Step> Steps) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<Step> Steps) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => GuideProgressMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader reader)
-        {
-            var steps = MessageLists.Read(reader, MessageLists.CheckOrNone(reader, reader.ReadInt32(), 5), static reader => new Step(reader.ReadUint32(), reader.ReadUint8()));
-            return new Push(steps);
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteInt32(Steps.Count);
-            foreach (var s in Steps)
-            {
-                writer.WriteUint32(s.CruxStep);
-                writer.WriteUint8(s.Flag);
-            }
-        }
     }
 }
 
 /// <summary>The server's view of one key step (1, 601).</summary>
-public static class GuideProgressRefreshMessage
+public static partial class GuideProgressRefreshMessage
 {
     public static readonly MessageId Id = new(1, 601);
 
     /// <summary>Server to client: u32 key step, u8 flag (finished only when it is 1).</summary>
-    public sealed record Push(uint CruxStep, byte Flag) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(uint CruxStep, byte Flag) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => GuideProgressRefreshMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint32(CruxStep);
-            writer.WriteUint8(Flag);
-        }
     }
 }

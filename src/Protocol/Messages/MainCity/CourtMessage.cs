@@ -3,14 +3,15 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The court red dots (39, 1): one pair for asking all flags and for changing one.</summary>
-public static class CourtMessage
+public static partial class CourtMessage
 {
     public static readonly MessageId Id = new(39, 1);
 
     public const byte Refresh = 1, Change = 2;
 
     /// <summary>One red-dot flag: its type and whether it is on.</summary>
-    public readonly record struct Flag(byte Type, bool Value);
+    [WireRecord]
+    public readonly partial record struct Flag(byte Type, bool Value);
 
     /// <summary>
     /// Client to server: the sub-type; a change (2) then carries the red-dot type and the new value
@@ -52,32 +53,9 @@ public static class CourtMessage
     /// Server to client: the sub-type and the result (non-zero: done); only a successful refresh
     /// then carries a u32 count and (u8 type, u8 flag) per red dot.
     /// </summary>
-    public sealed record Response(byte SubType, bool Success, ValueList<Flag> Flags) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte SubType, bool Success, [When("!(!Success || SubType != Refresh)")] [Count(WireType.U32)] ValueList<Flag> Flags) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => CourtMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            byte sub = r.ReadUint8();
-            bool success = r.ReadUint8() != 0;
-            if (!success || sub != Refresh) return new Response(sub, success, ValueList<Flag>.Empty);
-            uint count = r.ReadUint32();
-            var flags = new List<Flag>();
-            for (uint i = 0; i < count; i++) flags.Add(new Flag(r.ReadUint8(), r.ReadUint8() != 0));
-            return new Response(sub, success, new ValueList<Flag>(flags));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(SubType);
-            w.WriteUint8(Success ? (byte)1 : (byte)0);
-            if (!Success || SubType != Refresh) return;
-            w.WriteUint32((uint)Flags.Count);
-            foreach (var f in Flags)
-            {
-                w.WriteUint8(f.Type);
-                w.WriteUint8(f.Value ? (byte)1 : (byte)0);
-            }
-        }
     }
 }

@@ -3,18 +3,15 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The bond proposals the player received (65, 7).</summary>
-public static class KechienInitiatorMessage
+public static partial class KechienInitiatorMessage
 {
     public static readonly MessageId Id = new(65, 7);
 
     /// <summary>Client to server: no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => KechienInitiatorMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
     /// <summary>One proposal: who proposes (uid, name, avatar, frame, sex, level), until when, how it was answered, the declaration and when it was made.</summary>

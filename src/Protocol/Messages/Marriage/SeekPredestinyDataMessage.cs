@@ -3,18 +3,15 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>One list of the seek-predestiny hall (65, 60).</summary>
-public static class SeekPredestinyDataMessage
+public static partial class SeekPredestinyDataMessage
 {
     public static readonly MessageId Id = new(65, 60);
 
     /// <summary>Client to server: the list (1 hall, 2 followed, 3 followers).</summary>
-    public sealed record Request(byte Type) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(byte Type) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => SeekPredestinyDataMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint8(Type);
     }
 
     /// <summary>One player: the notice's deadline travels before the follow date.</summary>

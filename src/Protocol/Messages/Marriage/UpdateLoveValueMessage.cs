@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The chest counters or the couple-task flags (65, 30).</summary>
-public static class UpdateLoveValueMessage
+public static partial class UpdateLoveValueMessage
 {
     public static readonly MessageId Id = new(65, 30);
 
@@ -11,13 +11,10 @@ public static class UpdateLoveValueMessage
     public const byte TreasureChest = 0, Task = 1;
 
     /// <summary>Client to server: u8 the subsystem.</summary>
-    public sealed record Request(byte Subsystem) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(byte Subsystem) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => UpdateLoveValueMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(Subsystem);
     }
 
     /// <summary>One couple task: its mission row id and whether its reward was taken.</summary>

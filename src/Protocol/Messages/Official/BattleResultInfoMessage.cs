@@ -3,18 +3,15 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The battle list of a post (31, 12).</summary>
-public static class BattleResultInfoMessage
+public static partial class BattleResultInfoMessage
 {
     public static readonly MessageId Id = new(31, 12);
 
     /// <summary>Client to server: u32 the post.</summary>
-    public sealed record Request(uint OfficialId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint OfficialId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => BattleResultInfoMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(OfficialId);
     }
 
     /// <summary>One battle: the opponent and its result (0 won).</summary>

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>Starts an appointment task with the servants placed on its slots (45, 2).</summary>
-public static class StartAppointTaskMessage
+public static partial class StartAppointTaskMessage
 {
     public static readonly MessageId Id = new(45, 2);
 
@@ -11,30 +11,10 @@ public static class StartAppointTaskMessage
     public const byte StopTask = 1;
 
     /// <summary>Client to server: u32 the task, an i32 count, then (slot u32, servant id u32) pairs.</summary>
-    public sealed record Request(uint TaskNum, ValueList<AppointSlot> Servants) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint TaskNum, ValueList<AppointSlot> Servants) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => StartAppointTaskMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r)
-        {
-            uint task = r.ReadUint32();
-            int count = AppointTaskRecord.ReadCount(r, 8);
-            var servants = new List<AppointSlot>(count);
-            for (int i = 0; i < count; i++)
-                servants.Add(new AppointSlot(r.ReadUint32(), r.ReadUint32()));
-            return new Request(task, new ValueList<AppointSlot>(servants));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(TaskNum);
-            w.WriteInt32(Servants.Count);
-            foreach (var s in Servants)
-            {
-                w.WriteUint32(s.Slot);
-                w.WriteUint32(s.ServantId);
-            }
-        }
     }
 
     /// <summary>What follows the task number when the task is on the list: the new state (u8); for

@@ -3,18 +3,15 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>Stops a running appointment task (45, 3).</summary>
-public static class StopAppointTaskMessage
+public static partial class StopAppointTaskMessage
 {
     public static readonly MessageId Id = new(45, 3);
 
     /// <summary>Client to server: u32 the task.</summary>
-    public sealed record Request(uint TaskNum) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint TaskNum) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => StopAppointTaskMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(TaskNum);
     }
 
     /// <summary>Server to client: u32 the task, then its new state (u8) only for a task on the list.</summary>

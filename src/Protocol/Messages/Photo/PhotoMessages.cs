@@ -6,7 +6,7 @@ namespace Protocol.Messages;
 /// The photo messages of module 34: a player's photo list, taking, deleting, commenting on and liking
 /// a photo, and the like push. A photo's time is a signed 64-bit tick count from year 1 and is its key.
 /// </summary>
-public static class PhotoMessages
+public static partial class PhotoMessages
 {
     public const ushort Module = 34;
 
@@ -31,27 +31,15 @@ public static class PhotoMessages
     }
 
     /// <summary>Local position, scale and rotation quaternion of a placed object: eight floats.</summary>
-    public readonly record struct Pose(float PositionX, float PositionY, float ScaleX, float ScaleY, float RotationX, float RotationY, float RotationZ, float RotationW)
+    [WireRecord]
+    public readonly partial record struct Pose(float PositionX, float PositionY, float ScaleX, float ScaleY, float RotationX, float RotationY, float RotationZ, float RotationW)
     {
-        public static Pose Read(AbstractBinaryMsgReader r) =>
-            new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            foreach (float f in new[] { PositionX, PositionY, ScaleX, ScaleY, RotationX, RotationY, RotationZ, RotationW }) w.WriteSingle(f);
-        }
     }
 
     /// <summary>An attendant figure: its role id and pose.</summary>
-    public readonly record struct Attendant(uint Id, Pose Pose)
+    [WireRecord]
+    public readonly partial record struct Attendant(uint Id, Pose Pose)
     {
-        public static Attendant Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), Pose.Read(r));
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(Id);
-            Pose.Write(w);
-        }
     }
 
     /// <summary>A sticker (no text) or a speech bubble (with its text): its key, widget name and pose.</summary>
@@ -116,13 +104,10 @@ public static class PhotoMessages
     }
 
     /// <summary>Client to server (34, 2): the photos of a player.</summary>
-    public sealed record ShowRequest(string PlayerOnlyId) : IMessageBody<ShowRequest>
+    [WireRecord]
+    public sealed partial record ShowRequest(string PlayerOnlyId) : IMessageBody<ShowRequest>
     {
         static MessageId IMessageBody<ShowRequest>.Id => ShowId;
-
-        public static ShowRequest Read(AbstractBinaryMsgReader r) => new(r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteString(PlayerOnlyId);
     }
 
     /// <summary>Client to server (34, 3): deletes the sender's photo of that time.</summary>
@@ -246,34 +231,23 @@ public static class PhotoMessages
     /// Client to server (34, 1), the attendant form of the pair: the attendants to add (a count, then their ids).
     /// No screen sends it; the (34, 2) and (34, 4) attendant requests have empty bodies.
     /// </summary>
-    public sealed record AttendantAddRequest(ValueList<uint> AttendantIds) : IMessageBody<AttendantAddRequest>
+    [WireRecord]
+    public sealed partial record AttendantAddRequest([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<uint> AttendantIds) : IMessageBody<AttendantAddRequest>
     {
         static MessageId IMessageBody<AttendantAddRequest>.Id => TakeId;
-
-        public static AttendantAddRequest Read(AbstractBinaryMsgReader r) =>
-            new(MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), 4), static x => x.ReadUint32()));
-
-        public void Write(AbstractBinaryMsgWriter w) => WriteList(w, AttendantIds, w.WriteUint32);
     }
 
     /// <summary>Client to server (34, 3), the attendant form of the pair: one attendant id (the photo form carries a time).</summary>
-    public sealed record AttendantDeleteRequest(uint AttendantId) : IMessageBody<AttendantDeleteRequest>
+    [WireRecord]
+    public sealed partial record AttendantDeleteRequest(uint AttendantId) : IMessageBody<AttendantDeleteRequest>
     {
         static MessageId IMessageBody<AttendantDeleteRequest>.Id => DeleteId;
-
-        public static AttendantDeleteRequest Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(AttendantId);
     }
 
     /// <summary>Server to client (34, 1), the attendant form of the pair: the attendant ids; the client reads every (34, 1) as the photo list.</summary>
-    public sealed record AttendantListResponse(ValueList<uint> AttendantIds) : IMessageBody<AttendantListResponse>
+    [WireRecord]
+    public sealed partial record AttendantListResponse([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<uint> AttendantIds) : IMessageBody<AttendantListResponse>
     {
         static MessageId IMessageBody<AttendantListResponse>.Id => TakeId;
-
-        public static AttendantListResponse Read(AbstractBinaryMsgReader r) =>
-            new(MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), 4), static x => x.ReadUint32()));
-
-        public void Write(AbstractBinaryMsgWriter w) => WriteList(w, AttendantIds, w.WriteUint32);
     }
 }

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The role's adventures (101, 26).</summary>
-public static class AdventureListMessage
+public static partial class AdventureListMessage
 {
     public static readonly MessageId Id = new(101, 26);
 
@@ -14,13 +14,10 @@ public static class AdventureListMessage
     public sealed record Adventure(uint AdventureId, bool Finished, ValueList<Quest> Quests);
 
     /// <summary>Client to server: no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => AdventureListMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
     /// <summary>
@@ -66,52 +63,35 @@ public static class AdventureListMessage
 }
 
 /// <summary>An adventure fired (101, 11).</summary>
-public static class AdventureTriggerMessage
+public static partial class AdventureTriggerMessage
 {
     public static readonly MessageId Id = new(101, 11);
 
     /// <summary>Server to client: u32 adventure number.</summary>
-    public sealed record Push(uint AdventureId) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(uint AdventureId) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => AdventureTriggerMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint32(AdventureId);
     }
 }
 
 /// <summary>A quest of an adventure completed (101, 107).</summary>
-public static class AdventureTaskFinishMessage
+public static partial class AdventureTaskFinishMessage
 {
     public static readonly MessageId Id = new(101, 107);
 
     /// <summary>Client to server: u32 adventure, u32 quest.</summary>
-    public sealed record Request(uint AdventureId, uint TaskId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint AdventureId, uint TaskId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => AdventureTaskFinishMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint32(AdventureId);
-            writer.WriteUint32(TaskId);
-        }
     }
 
     /// <summary>Server to client: u32 quest, u8 accepted (non-zero is true).</summary>
-    public sealed record Response(uint TaskId, bool Back) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(uint TaskId, bool Back) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => AdventureTaskFinishMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint8() != 0);
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint32(TaskId);
-            writer.WriteUint8(Back ? (byte)1 : (byte)0);
-        }
     }
 }
 
