@@ -15,19 +15,11 @@ public static partial class AmmoHitMessage
     }
 
     /// <summary>Server to client: four parallel lists (targets, damages, criticals, ammo ids); entry i of each belongs together.</summary>
-    public sealed record Response(ValueList<uint> Targets, ValueList<double> Damages, ValueList<bool> IsCri, ValueList<uint> AmmoIds)
+    [WireRecord]
+    public sealed partial record Response(ValueList<uint> Targets, ValueList<double> Damages, [Wire(WireType.BoolOne)] ValueList<bool> IsCri, ValueList<uint> AmmoIds)
         : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => AmmoHitMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            List<uint> targets = [], ammoIds = [];
-            List<double> damages = [];
-            List<bool> cri = [];
-            ReadInto(r, targets, damages, cri, ammoIds);
-            return new(new ValueList<uint>(targets), new ValueList<double>(damages), new ValueList<bool>(cri), new ValueList<uint>(ammoIds));
-        }
 
         /// <summary>Reads the four lists into the caller's (emptied first), so that a message read again makes nothing.</summary>
         public static void ReadInto(AbstractBinaryMsgReader r, List<uint> targets, List<double> damages, List<bool> isCri, List<uint> ammoIds)
@@ -40,16 +32,6 @@ public static partial class AmmoHitMessage
             int m = MessageLists.Check(r, r.ReadInt32(), 1);
             for (int i = 0; i < m; i++) isCri.Add(BattleBool.Read(r));
             BattleBool.ReadIds(r, ammoIds);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            BattleBool.WriteIds(w, Targets);
-            w.WriteInt32(Damages.Count);
-            foreach (double d in Damages) w.WriteDouble(d);
-            w.WriteInt32(IsCri.Count);
-            foreach (bool c in IsCri) BattleBool.Write(w, c);
-            BattleBool.WriteIds(w, AmmoIds);
         }
     }
 }

@@ -121,78 +121,29 @@ public static partial class PrivateChatDeleteHeadMessage
 }
 
 /// <summary>One offline message: s id, u8 own, u8 voice, u8 emoji, s text, s voice id, u32 seconds, u32 emoji id, i64 time, u8 clamp.</summary>
-public sealed record OfflineLine(string ContentOnlyId, bool IsMySend, bool IsVoice, bool IsEmoji, string Content, string VoiceId, uint VoiceLength, uint EmojiId, long SendTime, byte Clamp)
+[WireRecord]
+public sealed partial record OfflineLine(string ContentOnlyId, bool IsMySend, bool IsVoice, bool IsEmoji, string Content, string VoiceId, uint VoiceLength, uint EmojiId, long SendTime, byte Clamp)
 {
     public const int MinBytes = 4 + 3 + 4 + 4 + 4 + 4 + 8 + 1;
 }
 
 /// <summary>One peer of the offline messages: s id, s name, u32 head, frame, bubble, VIP, level, region, u8 read, i32 count and the messages.</summary>
-public sealed record OfflinePeer(string PlayerId, string PlayerName, uint HeadImage, uint HeadFrame, uint ChatFrame, uint VipLevel, uint Level, uint Region, bool IsRead,
-    ValueList<OfflineLine> Lines)
+[WireRecord]
+public sealed partial record OfflinePeer(string PlayerId, string PlayerName, uint HeadImage, uint HeadFrame, uint ChatFrame, uint VipLevel, uint Level, uint Region, bool IsRead,
+    [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<OfflineLine> Lines)
 {
     public const int MinBytes = 4 + 4 + 6 * 4 + 1 + 4;
 }
 
 /// <summary>The messages that came while the player was offline (23, 2, pushed): an i32 count of peers.</summary>
-public static class PrivateChatOfflineMessage
+public static partial class PrivateChatOfflineMessage
 {
     public static readonly MessageId Id = new(23, 2);
 
-    public sealed record Push(ValueList<OfflinePeer> Peers) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<OfflinePeer> Peers) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => PrivateChatOfflineMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r)
-        {
-            int n = r.ReadInt32();
-            if (n > r.Remaining / OfflinePeer.MinBytes) throw new MsgReadException($"{n} peers past the end of the body");
-            var peers = new List<OfflinePeer>();
-            for (int i = 0; i < n; i++)
-            {
-                string id = r.ReadString(), name = r.ReadString();
-                uint head = r.ReadUint32(), frame = r.ReadUint32(), bubble = r.ReadUint32(), vip = r.ReadUint32(), level = r.ReadUint32(), region = r.ReadUint32();
-                bool read = r.ReadUint8() != 0;
-                int m = r.ReadInt32();
-                if (m > r.Remaining / OfflineLine.MinBytes) throw new MsgReadException($"{m} offline messages past the end of the body");
-                var lines = new List<OfflineLine>();
-                for (int j = 0; j < m; j++)
-                    lines.Add(new OfflineLine(r.ReadString(), r.ReadUint8() != 0, r.ReadUint8() != 0, r.ReadUint8() != 0, r.ReadString(), r.ReadString(),
-                        r.ReadUint32(), r.ReadUint32(), r.ReadInt64(), r.ReadUint8()));
-                peers.Add(new OfflinePeer(id, name, head, frame, bubble, vip, level, region, read, new ValueList<OfflineLine>(lines)));
-            }
-            return new(new ValueList<OfflinePeer>(peers));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteInt32(Peers.Count);
-            foreach (var p in Peers)
-            {
-                w.WriteString(p.PlayerId);
-                w.WriteString(p.PlayerName);
-                w.WriteUint32(p.HeadImage);
-                w.WriteUint32(p.HeadFrame);
-                w.WriteUint32(p.ChatFrame);
-                w.WriteUint32(p.VipLevel);
-                w.WriteUint32(p.Level);
-                w.WriteUint32(p.Region);
-                w.WriteUint8(p.IsRead ? (byte)1 : (byte)0);
-                w.WriteInt32(p.Lines.Count);
-                foreach (var l in p.Lines)
-                {
-                    w.WriteString(l.ContentOnlyId);
-                    w.WriteUint8(l.IsMySend ? (byte)1 : (byte)0);
-                    w.WriteUint8(l.IsVoice ? (byte)1 : (byte)0);
-                    w.WriteUint8(l.IsEmoji ? (byte)1 : (byte)0);
-                    w.WriteString(l.Content);
-                    w.WriteString(l.VoiceId);
-                    w.WriteUint32(l.VoiceLength);
-                    w.WriteUint32(l.EmojiId);
-                    w.WriteInt64(l.SendTime);
-                    w.WriteUint8(l.Clamp);
-                }
-            }
-        }
     }
 }
 

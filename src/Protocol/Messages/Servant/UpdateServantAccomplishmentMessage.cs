@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>The servants with their talents (10, 12): an empty request; the reply carries the servant list's body.</summary>
@@ -15,12 +13,9 @@ public static partial class UpdateServantAccomplishmentMessage
     }
 
     /// <summary>Server to client: u32 n, then n servant records.</summary>
-    public sealed record Response(ValueList<ServantRecord> Servants) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(ValueList<ServantRecord> Servants) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => UpdateServantAccomplishmentMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(ServantRecords.ReadList(reader));
-
-        public void Write(AbstractBinaryMsgWriter writer) => ServantRecords.WriteList(writer, Servants);
     }
 }

@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>The player's servants (10, 1): asked with an empty request; also pushed after role entry and after a change of formation.</summary>
@@ -15,12 +13,9 @@ public static partial class UpdateServantListMessage
     }
 
     /// <summary>Server to client: u32 n, then n servant records.</summary>
-    public sealed record Response(ValueList<ServantRecord> Servants) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(ValueList<ServantRecord> Servants) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => UpdateServantListMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(ServantRecords.ReadList(reader));
-
-        public void Write(AbstractBinaryMsgWriter writer) => ServantRecords.WriteList(writer, Servants);
     }
 }
