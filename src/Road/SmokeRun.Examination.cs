@@ -135,14 +135,16 @@ public static partial class SmokeRun
             yield return Step("examination third question",
                 Then(Press(() => PickOption(OptionThatIs(true))), Until(() => MarksShow() != null)),
                 () => QuestionShows(3) != null,
-                "the third question after the second answer");
+                "the third question after the second answer",
+                shows: () => Control<DialogExamination>("PanelImg"));
             options.Print("smoke: " + QuestionShows(3));
 
             yield return Step("examination finish",
                 Then(Press(() => PickOption(OptionThatIs(true))), Until(() => MarksShow() != null)),
                 () => Shown<DialogExamination>() && Answering.answerFinishPanel.ActiveSelf && !Answering.answerPanel.ActiveSelf
                     && DailyState() is { Finish: true, RightAnswer: 2 },
-                "the finish panel after the last answer");
+                "the finish panel after the last answer",
+                shows: () => Control<DialogExamination>("PanelImg"));
             _expectedTips = [];
             options.Print($"smoke: examination over: {Answering.answerFinishTxt.Content} ({Answering.currentAnswerTxt.Content}, "
                 + $"{Answering.rightAnswerTxt.Content})");
@@ -150,7 +152,8 @@ public static partial class SmokeRun
             yield return Step("back from the examinations",
                 Press<DialogExamination>("PanelImg/AnswerFinishPanel/AnswerFinishBtn"),
                 () => !Shown<DialogExamination>() && LeftCourtFrom(() => Shown<DialogIimperialExamination>()),
-                "the main screen after the examinations");
+                "the main screen after the examinations",
+                shows: Opens<DialogMain>());
         }
     }
 

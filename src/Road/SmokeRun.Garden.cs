@@ -69,7 +69,8 @@ public static partial class SmokeRun
             yield return Step("harvest button",
                 Until(() => GrowingShown(FirstPot)),
                 () => LeftGarden() && GardenGmDone() && MainHud() != null && ReceiveFlowerShown(),
-                "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button");
+                "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button",
+                shows: Opens<DialogMain>());
 
             yield return Step("ripe pot",
                 Press<DialogMain>("TipRegion/ReceiveFlowerBtn"),

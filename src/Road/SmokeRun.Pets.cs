@@ -169,7 +169,8 @@ public static partial class SmokeRun
             yield return Step("back from the pets",
                 Press<DialogPetTravel>("PetThings/PetEventImage/CloseEventBtn"),
                 LeftPets,
-                "the main screen after the pets");
+                "the main screen after the pets",
+                shows: Opens<DialogMain>());
             _expectedTips = [];
         }
 

@@ -53,7 +53,12 @@ public static partial class SmokeRun
             // the creation screen left on screen when the road ends at this step
             if (options.StopAtStep == "create or take a role" && createRole != null) yield return Step("create or take a role", null,
                 () => true, "the role creation screen");
-            yield return Step("create or take a role", createRole, () => User.IsRoleInSuccess, "a role in the game");
+            // the role comes in with the main screen, whose making reports the role's achievement points
+            yield return Step("create or take a role",
+                createRole,
+                () => User.IsRoleInSuccess,
+                "a role in the game",
+                shows: Opens<DialogMain>());
             yield return Step("main-scene stage",
                 null,
                 () => Stages.CurStage is MainSceneStage && !Stages.IsChanging,
