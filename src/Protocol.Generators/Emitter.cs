@@ -129,11 +129,19 @@ internal sealed class Emitter
 
     private string ReadField(FieldModel f)
     {
-        if (f.Custom) return $"Read{f.Name}(reader)";
+        if (f.Custom && HasHook("Read" + f.Name)) return $"Read{f.Name}(reader)";
         string read = ReadValue(f.Type, f, "reader", top: true);
         if (f.When != null) return $"({f.When}) ? {read} : {Absent(f.Type)}";
         if (f.Trailing) return $"reader.Remaining == 0 ? {Absent(f.Type)} : {read}";
         return read;
+    }
+
+    /// <summary>A custom field's hook, on the record or a type around it.</summary>
+    private bool HasHook(string name)
+    {
+        for (var t = _type; t != null; t = t.ContainingType)
+            if (t.GetMembers(name).Any()) return true;
+        return false;
     }
 
     /// <summary>The value of a field the body does not hold.</summary>
@@ -186,7 +194,7 @@ internal sealed class Emitter
 
     private void WriteField(int indent, FieldModel f, string value)
     {
-        if (f.Custom)
+        if (f.Custom && HasHook("Write" + f.Name))
         {
             Line(indent, $"Write{f.Name}(writer);");
             return;

@@ -33,18 +33,6 @@ public static class ActivityLists
         writer.WriteInt32(items.Count);
         foreach (var i in items) item(writer, i);
     }
-
-    /// <summary>A list of <see cref="ActivityItem"/>s.</summary>
-    public static ValueList<ActivityItem> ReadItems(AbstractBinaryMsgReader reader) => Read(reader, 8, ActivityItem.Read);
-
-    public static void WriteItems(AbstractBinaryMsgWriter writer, IReadOnlyList<ActivityItem> items) =>
-        Write(writer, items, static (w, i) => i.Write(w));
-
-    /// <summary>Reward tiers: a list of item lists.</summary>
-    public static ValueList<ValueList<ActivityItem>> ReadTiers(AbstractBinaryMsgReader reader) => Read(reader, 4, ReadItems);
-
-    public static void WriteTiers(AbstractBinaryMsgWriter writer, IReadOnlyList<IReadOnlyList<ActivityItem>> tiers) =>
-        Write(writer, tiers, WriteItems);
 }
 
 /// <summary>The body the ranking and fund uploads share: u32 activity id, the four times, the reward tiers.</summary>

@@ -16,15 +16,4 @@ public static class SignInLists
         for (int i = 0; i < n; i++) items[i] = item(reader);
         return new ValueList<T>(items);
     }
-
-    /// <summary>(u32 item, u32 count) pairs.</summary>
-    public static ValueList<ActivityItem> ReadItems(AbstractBinaryMsgReader reader) =>
-        Read(reader, 8, static r => new ActivityItem(r.ReadUint32(), (int)r.ReadUint32()));
-
-    public static void WriteItems(AbstractBinaryMsgWriter writer, IReadOnlyList<ActivityItem> items) =>
-        ActivityLists.Write(writer, items, static (w, i) =>
-        {
-            w.WriteUint32(i.Id);
-            w.WriteUint32((uint)i.Count);
-        });
 }

@@ -24,14 +24,10 @@ public static partial class AmmoHitMessage
         /// <summary>Reads the four lists into the caller's (emptied first), so that a message read again makes nothing.</summary>
         public static void ReadInto(AbstractBinaryMsgReader r, List<uint> targets, List<double> damages, List<bool> isCri, List<uint> ammoIds)
         {
-            damages.Clear();
-            isCri.Clear();
-            BattleBool.ReadIds(r, targets);
-            int n = MessageLists.Check(r, r.ReadInt32(), 8);
-            for (int i = 0; i < n; i++) damages.Add(r.ReadDouble());
-            int m = MessageLists.Check(r, r.ReadInt32(), 1);
-            for (int i = 0; i < m; i++) isCri.Add(BattleBool.Read(r));
-            BattleBool.ReadIds(r, ammoIds);
+            MessageLists.ReadInto(r, MessageLists.Check(r, r.ReadInt32(), 4), targets, static r => r.ReadUint32());
+            MessageLists.ReadInto(r, MessageLists.Check(r, r.ReadInt32(), 8), damages, static r => r.ReadDouble());
+            MessageLists.ReadInto(r, MessageLists.Check(r, r.ReadInt32(), 1), isCri, static r => r.ReadUint8() == 1);
+            MessageLists.ReadInto(r, MessageLists.Check(r, r.ReadInt32(), 4), ammoIds, static r => r.ReadUint32());
         }
     }
 }

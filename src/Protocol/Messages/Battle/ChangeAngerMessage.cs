@@ -20,11 +20,7 @@ public static partial class ChangeAngerMessage
         static MessageId IMessageBody<Response>.Id => ChangeAngerMessage.Id;
 
         /// <summary>The changes into the caller's list (emptied first), so that a message read again makes nothing.</summary>
-        public static void ReadInto(AbstractBinaryMsgReader r, List<Change> into)
-        {
-            into.Clear();
-            int n = MessageLists.Check(r, r.ReadInt32(), Change.Size);
-            for (int i = 0; i < n; i++) into.Add(new Change(r.ReadUint32(), BattleBool.Read(r), r.ReadDouble()));
-        }
+        public static void ReadInto(AbstractBinaryMsgReader r, List<Change> into) =>
+            MessageLists.ReadInto(r, MessageLists.Check(r, r.ReadInt32(), Change.Size), into, static r => Change.Read(r));
     }
 }

@@ -6,25 +6,6 @@ namespace Protocol.Messages;
 [WireRecord]
 public sealed partial record BubbleEntry(uint BubbleId, bool Flag)
 {
-    /// <summary>An i32 count (0 or below: none, bounded by the bytes left) and the entries.</summary>
-    public static ValueList<BubbleEntry> ReadList(AbstractBinaryMsgReader r)
-    {
-        int n = r.ReadInt32();
-        if (n > r.Remaining / 5) throw new MsgReadException($"{n} bubbles past the end of the body");
-        var list = new List<BubbleEntry>();
-        for (int i = 0; i < n; i++) list.Add(new BubbleEntry(r.ReadUint32(), r.ReadUint8() != 0));
-        return new ValueList<BubbleEntry>(list);
-    }
-
-    public static void WriteList(AbstractBinaryMsgWriter w, ValueList<BubbleEntry> list)
-    {
-        w.WriteInt32(list.Count);
-        foreach (var e in list)
-        {
-            w.WriteUint32(e.BubbleId);
-            w.WriteUint8(e.Flag ? (byte)1 : (byte)0);
-        }
-    }
 }
 
 /// <summary>The owned bubbles (23, 8): asked with the u32 table id to put in use; answered with the owned list (flag: in use).</summary>

@@ -7,16 +7,6 @@ namespace Protocol.Messages;
 public sealed partial record PrivateHeadBlock(string OnlyId, string PlayerName, uint HeadImage, uint HeadFrame, uint VipLevel, uint Level, bool IsOnLine, uint Region, bool IsRead)
 {
     public const int MinBytes = 4 + 4 + 4 * 4 + 1 + 4 + 1;
-
-    /// <summary>An i32 count (0 or below: none, bounded by the bytes left) and the contacts.</summary>
-    public static ValueList<PrivateHeadBlock> ReadList(AbstractBinaryMsgReader r)
-    {
-        int n = r.ReadInt32();
-        if (n > r.Remaining / MinBytes) throw new MsgReadException($"{n} contacts past the end of the body");
-        var list = new List<PrivateHeadBlock>();
-        for (int i = 0; i < n; i++) list.Add(Read(r));
-        return new ValueList<PrivateHeadBlock>(list);
-    }
 }
 
 /// <summary>

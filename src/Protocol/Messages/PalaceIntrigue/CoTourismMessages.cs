@@ -7,22 +7,6 @@ namespace Protocol.Messages;
 public sealed partial record TourismPartnerRecord(string PartnerId, string PartnerName, int Index, uint HeadFrame, uint HeadImage)
 {
     public static readonly TourismPartnerRecord Empty = new("", "", 0, 0, 0);
-
-    /// <summary>A partner list: i32 count, then the records.</summary>
-    public static ValueList<TourismPartnerRecord> ReadList(AbstractBinaryMsgReader r)
-    {
-        int n = r.ReadInt32();
-        if (n < 0 || n > 64) throw new MsgReadException("partner count " + n);
-        var list = new List<TourismPartnerRecord>(n);
-        for (int i = 0; i < n; i++) list.Add(Read(r));
-        return new ValueList<TourismPartnerRecord>(list);
-    }
-
-    public static void WriteList(AbstractBinaryMsgWriter w, IReadOnlyList<TourismPartnerRecord> list)
-    {
-        w.WriteInt32(list.Count);
-        foreach (var p in list) p.Write(w);
-    }
 }
 
 /// <summary>The co-tourism results (u8).</summary>

@@ -30,6 +30,9 @@ public static partial class PhotoMessages
         return ticks;
     }
 
+    /// <summary>A photo's time, the hook of the requests' and the like's <c>[Custom]</c> field.</summary>
+    private static long ReadPhotoTime(AbstractBinaryMsgReader reader) => ReadTicks(reader);
+
     /// <summary>Local position, scale and rotation quaternion of a placed object: eight floats.</summary>
     [WireRecord]
     public readonly partial record struct Pose(float PositionX, float PositionY, float ScaleX, float ScaleY, float RotationX, float RotationY, float RotationZ, float RotationW)
@@ -111,42 +114,24 @@ public static partial class PhotoMessages
     }
 
     /// <summary>Client to server (34, 3): deletes the sender's photo of that time.</summary>
-    public sealed record DeleteRequest(long PhotoTime) : IMessageBody<DeleteRequest>
+    [WireRecord]
+    public sealed partial record DeleteRequest([Custom] long PhotoTime) : IMessageBody<DeleteRequest>
     {
         static MessageId IMessageBody<DeleteRequest>.Id => DeleteId;
-
-        public static DeleteRequest Read(AbstractBinaryMsgReader r) => new(ReadTicks(r));
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteInt64(PhotoTime);
     }
 
     /// <summary>Client to server (34, 5): a comment on a photo of the album's owner.</summary>
-    public sealed record CommentRequest(string CommentContent, long PhotoTime, string PlayerOnlyId) : IMessageBody<CommentRequest>
+    [WireRecord]
+    public sealed partial record CommentRequest(string CommentContent, [Custom] long PhotoTime, string PlayerOnlyId) : IMessageBody<CommentRequest>
     {
         static MessageId IMessageBody<CommentRequest>.Id => CommentId;
-
-        public static CommentRequest Read(AbstractBinaryMsgReader r) => new(r.ReadString(), ReadTicks(r), r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(CommentContent);
-            w.WriteInt64(PhotoTime);
-            w.WriteString(PlayerOnlyId);
-        }
     }
 
     /// <summary>Client to server (34, 7): a like for a photo of the album's owner.</summary>
-    public sealed record LikeRequest(long PhotoTime, string PlayerOnlyId) : IMessageBody<LikeRequest>
+    [WireRecord]
+    public sealed partial record LikeRequest([Custom] long PhotoTime, string PlayerOnlyId) : IMessageBody<LikeRequest>
     {
         static MessageId IMessageBody<LikeRequest>.Id => LikeId;
-
-        public static LikeRequest Read(AbstractBinaryMsgReader r) => new(ReadTicks(r), r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteInt64(PhotoTime);
-            w.WriteString(PlayerOnlyId);
-        }
     }
 
     /// <summary>One stored photo of a list: the composition, the own model's skins, comments and likes.</summary>
@@ -214,17 +199,10 @@ public static partial class PhotoMessages
     }
 
     /// <summary>Server to client (34, 7): a like, the photo's time and the liking player's id.</summary>
-    public sealed record LikeResponse(long PhotoTime, string CurrentOnlyId) : IMessageBody<LikeResponse>
+    [WireRecord]
+    public sealed partial record LikeResponse([Custom] long PhotoTime, string CurrentOnlyId) : IMessageBody<LikeResponse>
     {
         static MessageId IMessageBody<LikeResponse>.Id => LikeId;
-
-        public static LikeResponse Read(AbstractBinaryMsgReader r) => new(ReadTicks(r), r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteInt64(PhotoTime);
-            w.WriteString(CurrentOnlyId);
-        }
     }
 
     /// <summary>
