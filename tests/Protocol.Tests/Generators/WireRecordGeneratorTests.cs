@@ -49,6 +49,15 @@ public sealed class WireRecordGeneratorTests
 
                 private void WritePacked(Wq.Engine.Net.AbstractBinaryMsgWriter w) => w.WriteUint16((ushort)(Packed >> 16));
             }
+
+            [WireRecord]
+            public sealed partial record Checked([Custom] long Ticks);
+
+            private static long ReadTicks(Wq.Engine.Net.AbstractBinaryMsgReader r)
+            {
+                long ticks = r.ReadInt64();
+                return ticks >= 0 ? ticks : throw new Wq.Engine.Net.MsgReadException("negative");
+            }
         }
         """;
 
@@ -115,6 +124,7 @@ public sealed class WireRecordGeneratorTests
         },
         { "a list to the body's end has no count", () => New("Rest", (ushort)1, List(typeof(uint), 2u, 3u)), "0100 02000000 03000000" },
         { "the record's own hook writes its field", () => New("Hook", (byte)4, 0x00050000u), "04 0500" },
+        { "a hook given for the read only, on the type around: the usual write", () => New("Checked", 5L), "0500000000000000" },
     };
 
     [Theory]
@@ -132,6 +142,7 @@ public sealed class WireRecordGeneratorTests
     [InlineData("Body", "02 01 01 07 0100", true)]
     [InlineData("Body", "02 01 01 07 0000 05000000", true)]
     [InlineData("Rest", "0100 0200", true)]
+    [InlineData("Checked", "FFFFFFFFFFFFFFFF", true)]
     public void A_read_keeps_to_the_body(string type, string hex, bool fails)
     {
         if (fails) Assert.Throws<MsgReadException>(() => Read(type, hex));

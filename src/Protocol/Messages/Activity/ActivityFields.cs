@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>
@@ -15,24 +13,6 @@ public readonly partial record struct ActivityTimes(long Start, long Over, long 
 [WireRecord]
 public readonly partial record struct ActivityItem(uint Id, int Count)
 {
-}
-
-/// <summary>The counted lists of the activity uploads: an i32 count, then the items.</summary>
-public static class ActivityLists
-{
-    public static ValueList<T> Read<T>(AbstractBinaryMsgReader reader, int minItemBytes, Func<AbstractBinaryMsgReader, T> item)
-    {
-        int n = MessageLists.Check(reader, reader.ReadInt32(), minItemBytes);
-        var items = new T[n];
-        for (int i = 0; i < n; i++) items[i] = item(reader);
-        return new ValueList<T>(items);
-    }
-
-    public static void Write<T>(AbstractBinaryMsgWriter writer, IReadOnlyList<T> items, Action<AbstractBinaryMsgWriter, T> item)
-    {
-        writer.WriteInt32(items.Count);
-        foreach (var i in items) item(writer, i);
-    }
 }
 
 /// <summary>The body the ranking and fund uploads share: u32 activity id, the four times, the reward tiers.</summary>

@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>A knead-face activity's attempts left and bought.</summary>
@@ -9,31 +7,13 @@ public readonly partial record struct KneadFaceCounts(uint ActivityId, uint Oper
 }
 
 /// <summary>A knead-face request: the activity id only.</summary>
-public abstract record KneadFaceRequest(uint ActivityId)
-{
-    public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(ActivityId);
-}
+public abstract record KneadFaceRequest(uint ActivityId);
 
 /// <summary>A start or purchase answer: u8 result, u32 activity id; the two counts only on success (1).</summary>
 public abstract record KneadFaceResult(byte State, uint ActivityId, uint OperationCount, uint BuyedCount)
 {
     public const byte Succ = 1;
 
-    protected static (byte, uint, uint, uint) ReadFields(AbstractBinaryMsgReader r)
-    {
-        byte state = r.ReadUint8();
-        uint id = r.ReadUint32();
-        return state == Succ ? (state, id, r.ReadUint32(), r.ReadUint32()) : (state, id, 0u, 0u);
-    }
-
-    public void Write(AbstractBinaryMsgWriter w)
-    {
-        w.WriteUint8(State);
-        w.WriteUint32(ActivityId);
-        if (State != Succ) return;
-        w.WriteUint32(OperationCount);
-        w.WriteUint32(BuyedCount);
-    }
 }
 
 /// <summary>A knead-face activity's state (55, 20).</summary>
@@ -79,16 +59,11 @@ public static partial class KneadFaceStartTeachMessage
         static MessageId IMessageBody<Request>.Id => KneadFaceStartTeachMessage.Id;
     }
 
-    public sealed record Response(byte State, uint ActivityId, uint OperationCount, uint BuyedCount)
+    [WireRecord]
+    public sealed partial record Response(byte State, uint ActivityId, [When("State == Succ")] uint OperationCount, [When("State == Succ")] uint BuyedCount)
         : KneadFaceResult(State, ActivityId, OperationCount, BuyedCount), IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => KneadFaceStartTeachMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            var (s, id, left, bought) = ReadFields(r);
-            return new(s, id, left, bought);
-        }
     }
 }
 
@@ -103,16 +78,11 @@ public static partial class KneadFaceAddCountMessage
         static MessageId IMessageBody<Request>.Id => KneadFaceAddCountMessage.Id;
     }
 
-    public sealed record Response(byte State, uint ActivityId, uint OperationCount, uint BuyedCount)
+    [WireRecord]
+    public sealed partial record Response(byte State, uint ActivityId, [When("State == Succ")] uint OperationCount, [When("State == Succ")] uint BuyedCount)
         : KneadFaceResult(State, ActivityId, OperationCount, BuyedCount), IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => KneadFaceAddCountMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            var (s, id, left, bought) = ReadFields(r);
-            return new(s, id, left, bought);
-        }
     }
 }
 
@@ -129,15 +99,10 @@ public static partial class KneadFaceGetRewardMessage
     }
 
     /// <summary>Server to client: u8 result, u32 activity id; item and count only on success (1).</summary>
-    public sealed record Response(byte State, uint ActivityId, uint RewardId, uint RewardCount)
+    [WireRecord]
+    public sealed partial record Response(byte State, uint ActivityId, [When("State == Succ")] uint RewardId, [When("State == Succ")] uint RewardCount)
         : KneadFaceResult(State, ActivityId, RewardId, RewardCount), IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => KneadFaceGetRewardMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            var (s, id, item, count) = ReadFields(r);
-            return new(s, id, item, count);
-        }
     }
 }

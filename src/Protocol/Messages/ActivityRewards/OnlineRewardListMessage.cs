@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>A reward tier's condition (minutes online, or a level) and whether it is claimed.</summary>
@@ -29,14 +27,3 @@ public static partial class OnlineRewardListMessage
     }
 }
 
-/// <summary>The tier lists: i32 count, then (u32 condition, u8 claimed) each; a count of 0 or below is none.</summary>
-public static class TierMarks
-{
-    public static ValueList<TierMark> Read(AbstractBinaryMsgReader reader) => SignInLists.Read(reader, 5, static x => new TierMark(x.ReadUint32(), x.ReadUint8() != 0));
-
-    public static void Write(AbstractBinaryMsgWriter writer, IReadOnlyList<TierMark> tiers) => ActivityLists.Write(writer, tiers, static (w, t) =>
-    {
-        w.WriteUint32(t.Condition);
-        w.WriteUint8(t.Claimed ? (byte)1 : (byte)0);
-    });
-}
