@@ -203,8 +203,16 @@ internal sealed class Emitter
         {
             Line(indent, $"if ({f.When})");
             Line(indent, "{");
-            string present = CanBeNull(f.Type) ? $"({value} ?? throw new global::System.InvalidOperationException(\"{_type.Name}.{f.Name} is written when {Escape(f.When)}\"))" : value;
-            WriteValue(indent + 1, f.Type, f, present, "writer", top: true, nonNull: true);
+            // a list left null is written empty; any other value the test asks for must be there
+            if (ListItem(f.Type) != null)
+            {
+                WriteValue(indent + 1, f.Type, f, value, "writer", top: true, nonNull: false);
+            }
+            else
+            {
+                string present = CanBeNull(f.Type) ? $"({value} ?? throw new global::System.InvalidOperationException(\"{_type.Name}.{f.Name} is written when {Escape(f.When)}\"))" : value;
+                WriteValue(indent + 1, f.Type, f, present, "writer", top: true, nonNull: true);
+            }
             Line(indent, "}");
             return;
         }
