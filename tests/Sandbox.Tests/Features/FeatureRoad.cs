@@ -176,9 +176,12 @@ internal sealed class ManualTime : TimeProvider
     }
 
     /// <summary>Whether a timer is set to fall due at <paramref name="at"/> (a wait begun on this clock).</summary>
-    public bool HasTimerDueAt(DateTimeOffset at)
+    public bool HasTimerDueAt(DateTimeOffset at) => TimersDueAt(at) > 0;
+
+    /// <summary>How many timers are set to fall due at <paramref name="at"/>.</summary>
+    public int TimersDueAt(DateTimeOffset at)
     {
-        lock (_timers) return _timers.Any(t => t.Due == at);
+        lock (_timers) return _timers.Count(t => t.Due == at);
     }
 
     /// <summary>Moves the clock on and runs, in order, the timers that fall due on the way.</summary>
