@@ -75,7 +75,7 @@ public sealed class SandboxGm : ISandboxFeature, ISandboxGm
         bool gm = IsGm(session.Uid), fits = command.Length is > 0 and <= MaxCommandLength;
         bool ok = gm && fits && Carries(session, command);
         if (!gm) Refused($"game session {session.Id}: GM command from an account without GM rights refused");
-        else if (!fits) Refused($"game session {session.Id}: GM command of {command.Length} characters refused (1 to {MaxCommandLength})");
+        else if (!fits) Refused($"game session {session.Id}: GM command refused: {command.Length} characters, not 1 to {MaxCommandLength}");
         else if (!ok) Refused($"GM command {LogText.Of(command)} refused: {(Known(command) ? "it would change nothing, or its numbers do not fit" : "no feature carries it out")}", warn: false);
         if (gm && fits) Keep((session.Uid ?? "", command, ok));
         Interlocked.Increment(ref _answered);
