@@ -15,6 +15,11 @@ public abstract class ResponseReader<TBody> : ResponseToLs where TBody : IMessag
     {
     }
 
+    /// <summary>A reader of another pair whose body is this contract.</summary>
+    protected ResponseReader(MessageId id) : base(id)
+    {
+    }
+
     public sealed override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Handle(TBody.Read(reader));
 
     /// <summary>What the response does with its read body; called once per message, on the game's thread.</summary>
