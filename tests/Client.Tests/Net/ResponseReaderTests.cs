@@ -14,6 +14,17 @@ public class ResponseReaderTests
         protected override void Handle(ActivationKizunaMessage.Response body) => Handled.Add(body);
     }
 
+    private sealed class RelayedKizunaProbe : ResponseReader<ActivationKizunaMessage.Response>
+    {
+        public RelayedKizunaProbe() : base(new MessageId(128, 211))
+        {
+        }
+
+        protected override void Handle(ActivationKizunaMessage.Response body)
+        {
+        }
+    }
+
     private static BinaryMsgWriter Frame(Action<BinaryMsgWriter> write)
     {
         var w = new BinaryMsgWriter(10, 211, MsgType.Logic);
@@ -26,13 +37,17 @@ public class ResponseReaderTests
     private static byte[] Body(Action<BinaryMsgWriter> write) => Frame(write).Data.AsSpan(FrameFormat.HeaderSize).ToArray();
 
     [Fact]
-    public void A_reader_registers_under_its_contracts_pair_as_a_logic_message()
+    public void A_reader_registers_under_its_contracts_pair_or_the_pair_it_names_as_a_logic_message()
     {
         var commands = new CommandsSet();
         var probe = commands.Register<KizunaProbe>();
+        var relayed = commands.Register<RelayedKizunaProbe>();
 
         Assert.True(commands.TryGet(10, 211, out var registered));
         Assert.Same(probe, registered);
+        Assert.True(commands.TryGet(128, 211, out var relayedRegistered));
+        Assert.Same(relayed, relayedRegistered);
+        Assert.Equal(2, commands.Count);
         Assert.Equal(MsgType.Logic, probe.Type);
     }
 
