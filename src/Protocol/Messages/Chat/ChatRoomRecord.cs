@@ -19,16 +19,14 @@ public enum ChatRoomForm : byte
 }
 
 /// <summary>One player in a chat room: s id, u32 head picture, u32 head frame, s name, u32 VIP level, u32 level, u32 bubble, [u8 online].</summary>
-[WireRecord]
-public sealed partial record ChatRoomHead(string PlayerId, uint HeadImage, uint HeadFrame, string NickName, uint VipLevel, uint Level, uint BubbleId, bool IsOnLine);
+public sealed record ChatRoomHead(string PlayerId, uint HeadImage, uint HeadFrame, string NickName, uint VipLevel, uint Level, uint BubbleId, bool IsOnLine);
 
 /// <summary>
 /// A chat room: s host id, s host name, u32 room, s name, u8 locked, s password, u32 level limit, u32 seats,
 /// [u32 max limit], u32 players now, i64 created, i64 closing (ticks), u8 open, u8 authority, the authority
 /// count (i32 or u8) and ids, then one head per player now.
 /// </summary>
-[WireRecord]
-public sealed partial record ChatRoomRecord(string HostId, string HostName, uint RoomId, string RoomName, bool Locked, string Password, uint LevelLimit,
+public sealed record ChatRoomRecord(string HostId, string HostName, uint RoomId, string RoomName, bool Locked, string Password, uint LevelLimit,
     uint CountLimit, uint MaxLimit, long CreateTime, long EndTime, bool IsOpening, bool HasAuthority, ValueList<string> Authority, ValueList<ChatRoomHead> Heads)
 {
     /// <summary>The least bytes of one head (two empty strings and five u32).</summary>
