@@ -129,8 +129,7 @@ internal sealed class Emitter
 
     private string ReadField(FieldModel f)
     {
-        if (f.Custom && HasHook("Read" + f.Name)) return $"Read{f.Name}(reader)";
-        string read = ReadValue(f.Type, f, "reader", top: true);
+        string read = f.Custom && HasHook("Read" + f.Name) ? $"Read{f.Name}(reader)" : ReadValue(f.Type, f, "reader", top: true);
         if (f.When != null) return $"({f.When}) ? {read} : {Absent(f.Type)}";
         if (f.Trailing) return $"reader.Remaining == 0 ? {Absent(f.Type)} : {read}";
         return read;
@@ -194,7 +193,8 @@ internal sealed class Emitter
 
     private void WriteField(int indent, FieldModel f, string value)
     {
-        if (f.Custom && HasHook("Write" + f.Name))
+        bool hook = f.Custom && HasHook("Write" + f.Name);
+        if (hook && f.When == null)
         {
             Line(indent, $"Write{f.Name}(writer);");
             return;
@@ -203,6 +203,12 @@ internal sealed class Emitter
         {
             Line(indent, $"if ({f.When})");
             Line(indent, "{");
+            if (hook)
+            {
+                Line(indent + 1, $"Write{f.Name}(writer);");
+                Line(indent, "}");
+                return;
+            }
             // a list left null is written empty; any other value the test asks for must be there
             if (ListItem(f.Type) != null)
             {

@@ -184,18 +184,10 @@ public static partial class PhotoMessages
     }
 
     /// <summary>Server to client (34, 1): the whole photo list of one player; a count below 1 ends the body.</summary>
-    public sealed record ListResponse(ValueList<Photo> Photos) : IMessageBody<ListResponse>
+    [WireRecord]
+    public sealed partial record ListResponse([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<Photo> Photos) : IMessageBody<ListResponse>
     {
         static MessageId IMessageBody<ListResponse>.Id => TakeId;
-
-        public static ListResponse Read(AbstractBinaryMsgReader r)
-        {
-            int count = r.ReadInt32();
-            if (count < 1) return new ListResponse(ValueList<Photo>.Empty);
-            return new ListResponse(MessageLists.Read(r, MessageLists.Check(r, count, 80), Photo.Read));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w) => WriteList(w, Photos, p => p.Write(w));
     }
 
     /// <summary>Server to client (34, 7): a like, the photo's time and the liking player's id.</summary>
