@@ -6,7 +6,7 @@ namespace Protocol.Messages;
 /// nothing more.
 /// </summary>
 [WireRecord]
-public sealed partial record PushNotice(byte Kind, [When("!(Kind > FreeText)")] bool Horn = false, [When("!(Kind > FreeText) && Kind != FreeText")] uint PushId = 0, [When("!(Kind > FreeText) && Kind != FromTable")] string Content = "") : IBroadcastFields
+public sealed partial record PushNotice(byte Kind, [When("Kind <= FreeText")] bool Horn = false, [When("Kind <= FreeText && Kind != FreeText")] uint PushId = 0, [When("Kind <= FreeText && Kind != FromTable")] string Content = "") : IBroadcastFields
 {
     public const int BroadcastKind = 48;
     public const byte FromTable = 0, TableWithText = 1, FreeText = 2;

@@ -13,7 +13,7 @@ public static partial class GardenTipsMessage
     /// fertiliser gained; kind 2 or 4: u32 count of (u32 item, u32 count); other kinds nothing more.
     /// </summary>
     [WireRecord]
-    public sealed partial record Response(byte Kind, byte Success, [When("Kind is WaterGetFertilize or WaterGetFertilizeVege")] uint Fertilizer, [When("!(Kind is WaterGetFertilize or WaterGetFertilizeVege) && Kind is HarvestGetProp or HarvestGetPropVege")] ValueList<GardenItem> Items) : IMessageBody<Response>
+    public sealed partial record Response(byte Kind, byte Success, [When("Kind is WaterGetFertilize or WaterGetFertilizeVege")] uint Fertilizer, [When("Kind is HarvestGetProp or HarvestGetPropVege")] ValueList<GardenItem> Items) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => GardenTipsMessage.Id;
 

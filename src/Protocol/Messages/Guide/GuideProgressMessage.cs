@@ -8,26 +8,18 @@ public static partial class GuideProgressMessage
     public static readonly MessageId Id = new(1, 600);
 
     /// <summary>Client to server: the key step (u32) and whether it is finished (u8, 1 or 0).</summary>
-    public sealed record Request(uint CruxStep, bool IsFinish) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint CruxStep, [Custom] bool IsFinish) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => GuideProgressMessage.Id;
 
-        public static Request Read(AbstractBinaryMsgReader reader)
+        /// <summary>The finished flag is 0 or 1; any other byte is a read error.</summary>
+        private static bool ReadIsFinish(AbstractBinaryMsgReader reader) => reader.ReadUint8() switch
         {
-            uint step = reader.ReadUint32();
-            return reader.ReadUint8() switch
-            {
-                0 => new Request(step, false),
-                1 => new Request(step, true),
-                var b => throw new MsgReadException($"guide step flag {b} is neither 0 nor 1"),
-            };
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint32(CruxStep);
-            writer.WriteUint8(IsFinish ? (byte)1 : (byte)0);
-        }
+            0 => false,
+            1 => true,
+            var b => throw new MsgReadException($"guide step flag {b} is neither 0 nor 1"),
+        };
     }
 
     /// <summary>One key step and its flag byte (finished only when it is 1).</summary>

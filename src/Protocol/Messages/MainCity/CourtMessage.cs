@@ -17,31 +17,22 @@ public static partial class CourtMessage
     /// Client to server: the sub-type; a change (2) then carries the red-dot type and the new value
     /// (1 on, 0 off). Other sub-types are never sent.
     /// </summary>
-    public sealed record Request(byte SubType, byte Type = 0, bool Value = false) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request([Custom] byte SubType, [When("SubType == Change")] byte Type = 0, [When("SubType == Change"), Custom] bool Value = false)
+        : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => CourtMessage.Id;
 
-        public static Request Read(AbstractBinaryMsgReader r)
+        /// <summary>Only a refresh or a change is sent; another sub-type is a read error.</summary>
+        private static byte ReadSubType(AbstractBinaryMsgReader r) => r.ReadUint8() switch
         {
-            byte sub = r.ReadUint8();
-            return sub switch
-            {
-                Refresh => new Request(sub),
-                Change => new Request(sub, r.ReadUint8(), ReadFlag(r)),
-                _ => throw new MsgReadException($"court sub-type {sub} is not sent"),
-            };
-        }
+            Refresh => Refresh,
+            Change => Change,
+            var sub => throw new MsgReadException($"court sub-type {sub} is not sent"),
+        };
 
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(SubType);
-            if (SubType != Change) return;
-            w.WriteUint8(Type);
-            w.WriteUint8(Value ? (byte)1 : (byte)0);
-        }
-
-        /// <summary>A value byte of the request: 0 or 1 only.</summary>
-        private static bool ReadFlag(AbstractBinaryMsgReader r) => r.ReadUint8() switch
+        /// <summary>The red-dot value is 0 or 1; any other byte is a read error.</summary>
+        private static bool ReadValue(AbstractBinaryMsgReader r) => r.ReadUint8() switch
         {
             0 => false,
             1 => true,
@@ -54,7 +45,7 @@ public static partial class CourtMessage
     /// then carries a u32 count and (u8 type, u8 flag) per red dot.
     /// </summary>
     [WireRecord]
-    public sealed partial record Response(byte SubType, bool Success, [When("!(!Success || SubType != Refresh)")] [Count(WireType.U32)] ValueList<Flag> Flags) : IMessageBody<Response>
+    public sealed partial record Response(byte SubType, bool Success, [When("Success && SubType == Refresh")] [Count(WireType.U32)] ValueList<Flag> Flags) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => CourtMessage.Id;
     }

@@ -72,7 +72,7 @@ public static partial class CoTourismJoinMessage
     }
 
     [WireRecord]
-    public sealed partial record Response(byte Result, [When("!(Short(Result))")] string HostId, [When("!(Short(Result))")] string ContentId, [When("!(Short(Result))")] int Participants, [When("!(Short(Result)) && Result == CoTourismResult.Succ")] ValueList<TourismPartnerRecord> Partners) : IMessageBody<Response>
+    public sealed partial record Response(byte Result, [When("!Short(Result)")] string HostId, [When("!Short(Result)")] string ContentId, [When("!Short(Result)")] int Participants, [When("!Short(Result) && Result == CoTourismResult.Succ")] ValueList<TourismPartnerRecord> Partners) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => CoTourismJoinMessage.Id;
 

@@ -25,7 +25,7 @@ public static partial class CatDataMessage
     public const int Main = 0, Handbook = 1, PropUse = 2, FoodUse = 3, Things = 4;
 
     [WireRecord]
-    public sealed partial record Request(int Kind, [When("!(Kind is not (PropUse or FoodUse))")] uint SceneIndex = 0, [When("!(Kind is not (PropUse or FoodUse))")] uint ItemId = 0, [When("!(Kind is not (PropUse or FoodUse))")] uint Pos = 0) : IMessageBody<Request>
+    public sealed partial record Request(int Kind, [When("Kind is PropUse or FoodUse")] uint SceneIndex = 0, [When("Kind is PropUse or FoodUse")] uint ItemId = 0, [When("Kind is PropUse or FoodUse")] uint Pos = 0) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => CatDataMessage.Id;
     }
