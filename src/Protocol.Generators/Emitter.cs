@@ -164,6 +164,7 @@ internal sealed class Emitter
             _depth--;
             int min = MinBytes(item, top ? f.Wire : null, 0);
             if (top && f.ToEnd) return $"{Lists}.ReadToEnd({r}, {min}, static {ir} => {itemRead})";
+            if (top && f.CountIn != null) return $"{Lists}.Read({r}, {Lists}.Check({r}, {f.CountIn}, {min}), static {ir} => {itemRead})";
             int countWire = top && f.Count is { } c ? c : WireKinds.I32;
             string check = top && f.NegativeIsEmpty ? "CheckOrNone" : "Check";
             return $"{Lists}.Read({r}, {Lists}.{check}({r}, {r}.{WireKinds.ReadMethod(countWire)}(), {min}), static {ir} => {itemRead})";
@@ -249,7 +250,11 @@ internal sealed class Emitter
             string list = "l" + _depth;
             Line(indent, "{");
             Line(indent + 1, $"var {list} = {value};");
-            if (!(top && f.ToEnd))
+            if (top && f.CountIn != null)
+            {
+                Line(indent + 1, $"if ({list}.Count != {f.CountIn}) throw new global::System.InvalidOperationException($\"{{{list}.Count}} items in {_type.Name}.{f.Name}, where {Escape(f.CountIn)} says {{{f.CountIn}}}\");");
+            }
+            else if (!(top && f.ToEnd))
             {
                 int countWire = top && f.Count is { } c ? c : WireKinds.I32;
                 if (WireKinds.MaxCount(countWire) is { } max)
@@ -317,7 +322,7 @@ internal sealed class Emitter
             {
                 var f = FieldModel.From(p, null);
                 if (f.Trailing || f.When != null || f.Custom) continue;
-                if (ListItem(p.Type) != null) sum += f.ToEnd ? 0 : WireKinds.Size(f.Count ?? WireKinds.I32);
+                if (ListItem(p.Type) != null) sum += f.ToEnd || f.CountIn != null ? 0 : WireKinds.Size(f.Count ?? WireKinds.I32);
                 else sum += MinBytes(p.Type, f.Wire, depth + 1);
             }
             return sum;

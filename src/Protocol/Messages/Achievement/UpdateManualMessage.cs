@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>The collection manual's cards (12, 1).</summary>
@@ -22,23 +20,9 @@ public static partial class UpdateManualMessage
     }
 
     /// <summary>Server to client: i32 cards in the manual, i32 owned, then as many cards as the first count says.</summary>
-    public sealed record Response(int TotalCardCount, int CurOwnCount, ValueList<Card> Cards) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(int TotalCardCount, int CurOwnCount, [CountIn("TotalCardCount")] ValueList<Card> Cards) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => UpdateManualMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader)
-        {
-            int total = reader.ReadInt32();
-            int owned = reader.ReadInt32();
-            int n = MessageLists.Check(reader, total, Card.Bytes);
-            return new Response(total, owned, MessageLists.Read(reader, n, Card.Read));
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteInt32(TotalCardCount);
-            writer.WriteInt32(CurOwnCount);
-            foreach (var c in Cards) c.Write(writer);
-        }
     }
 }

@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>A whole garden (24, 1): asked for by type, answered with its nine pots.</summary>
@@ -18,21 +16,9 @@ public static partial class InitGardenMessage
     }
 
     /// <summary>Server to client: u8 garden type, then exactly nine pots with no count before them.</summary>
-    public sealed record Response(byte Type, ValueList<GardenPot> Pots) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Type, [CountIn("PotCount")] ValueList<GardenPot> Pots) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => InitGardenMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader)
-        {
-            byte type = reader.ReadUint8();
-            return new Response(type, MessageLists.Read(reader, MessageLists.Check(reader, PotCount, GardenPot.Size), GardenPot.Read));
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            if (Pots.Count != PotCount) throw new InvalidOperationException($"a garden carries {PotCount} pots, not {Pots.Count}");
-            writer.WriteUint8(Type);
-            foreach (var p in Pots) p.Write(writer);
-        }
     }
 }
