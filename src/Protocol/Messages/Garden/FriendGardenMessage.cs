@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>One pot of a friend's garden as the friend-garden reply carries it: a u32 the client drops, then id, state, seed and thirst.</summary>
@@ -27,25 +25,9 @@ public static partial class FriendGardenMessage
     }
 
     /// <summary>Server to client: u8 garden type, u32 count, then (when it is 9) nine pots in slot order.</summary>
-    public sealed record Response(byte Type, uint Count, ValueList<FriendGardenPot> Pots) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Type, uint Count, [When("Count == PotCount"), CountIn("(int)PotCount")] ValueList<FriendGardenPot> Pots) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => FriendGardenMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            byte type = r.ReadUint8();
-            uint count = r.ReadUint32();
-            if (count != PotCount) return new Response(type, count, ValueList<FriendGardenPot>.Empty);
-            var pots = new List<FriendGardenPot>((int)PotCount);
-            for (int i = 0; i < PotCount; i++) pots.Add(FriendGardenPot.Read(r));
-            return new Response(type, count, new ValueList<FriendGardenPot>(pots));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Type);
-            w.WriteUint32(Count);
-            foreach (var p in Pots) p.Write(w);
-        }
     }
 }
