@@ -55,7 +55,8 @@ public static partial class SmokeRun
             yield return Step("world level raised",
                 low ? Then(LeaveChat(), LiftByGm(limit)) : null,
                 () => User.dwUserLevel >= limit && BackOnChatAfterLevelUp(),
-                "the role raised to the world level from the GM panel, the level-up closed and the chat open again");
+                "the role raised to the world level from the GM panel, the level-up closed and the chat open again",
+                shows: AsksNoChange); // the chat opened again asks anew for its bubbles, which it shows as they were
 
             int hello = 0;
             yield return Step("hello sent",

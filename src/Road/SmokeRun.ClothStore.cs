@@ -37,7 +37,8 @@ public static partial class SmokeRun
             yield return Step("cloth store",
                 Then(LiftByGm(ClothStoreLevel), GoldByGm(100)),
                 EnterClothStore,
-                "the cloth store from the court on its wardrobe grid");
+                "the cloth store from the court on its wardrobe grid",
+                shows: Opens<DialogClothStore>());
 
             yield return Step("cloth store suits",
                 Press<DialogClothStore>("MainPanel/SkinsPanel/SuitBtn"),

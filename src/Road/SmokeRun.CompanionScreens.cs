@@ -199,7 +199,8 @@ public static partial class SmokeRun
             yield return Step("gift screen",
                 Press<DialogCompanion>("NPCGiftButton"),
                 () => GiftsShow() != null,
-                "the gift screen with the gift items");
+                "the gift screen with the gift items",
+                shows: Opens<DialogNPCGift>());
             options.Print("smoke: gift screen shows " + GiftsShow());
             var gifts = Dialog<DialogNPCGift>();
             yield return Step("present panel",

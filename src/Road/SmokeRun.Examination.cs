@@ -137,7 +137,8 @@ public static partial class SmokeRun
                 Then(Press(() => PickOption(OptionThatIs(true))), Until(() => MarksShow() != null)),
                 () => QuestionShows(3) != null,
                 "the third question after the second answer",
-                tips: answerTips);
+                tips: answerTips,
+                shows: () => Control<DialogExamination>("PanelImg"));
             options.Print("smoke: " + QuestionShows(3));
 
             yield return Step("examination finish",
@@ -145,14 +146,16 @@ public static partial class SmokeRun
                 () => Shown<DialogExamination>() && Answering.answerFinishPanel.ActiveSelf && !Answering.answerPanel.ActiveSelf
                     && DailyState() is { Finish: true, RightAnswer: 2 },
                 "the finish panel after the last answer",
-                tips: answerTips);
+                tips: answerTips,
+                shows: () => Control<DialogExamination>("PanelImg"));
             options.Print($"smoke: examination over: {Answering.answerFinishTxt.Content} ({Answering.currentAnswerTxt.Content}, "
                 + $"{Answering.rightAnswerTxt.Content})");
 
             yield return Step("back from the examinations",
                 Press<DialogExamination>("PanelImg/AnswerFinishPanel/AnswerFinishBtn"),
                 () => !Shown<DialogExamination>() && LeftCourtFrom(() => Shown<DialogIimperialExamination>()),
-                "the main screen after the examinations");
+                "the main screen after the examinations",
+                shows: Opens<DialogMain>());
         }
     }
 

@@ -96,7 +96,8 @@ public static partial class SmokeRun
                 Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/PhotocopyButton_Return"),
                 () => !Shown<DialogFactionPhotoCopy>() && BackFrom(() => Shown<DialogFactionMainInterface>(),
                     () => Shown<InterfaceRoleInfo>()),
-                "the main screen after the dungeon");
+                "the main screen after the dungeon",
+                shows: Opens<DialogMain>());
         }
     }
 }

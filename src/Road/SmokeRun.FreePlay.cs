@@ -154,7 +154,9 @@ public static partial class SmokeRun
             yield return Step("free first liveness box opened",
                 OpenFirstBox(),
                 PlanPaid,
-                $"the first liveness box's experience paid ({_expected} since level 10 began)");
+                $"the first liveness box's experience paid ({_expected} since level 10 began)",
+                // the box shows itself opened as the request leaves; its rewards come with the answer
+                shows: Opens<DialogReward>());
             Paid("free first liveness box opened");
 
             // the side quest done by the start, claimed from its row on the task screen's side tab

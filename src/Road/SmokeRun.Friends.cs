@@ -32,7 +32,8 @@ public static partial class SmokeRun
             yield return Step("friends",
                 LiftByGm(FriendLevel),
                 () => EnterFriends() && Dialog<DialogPublicUI>().upgradeList is [_, true, ..],
-                "the friend tab from the court with the sandbox's friends by score, the application tab marked");
+                "the friend tab from the court with the sandbox's friends by score, the application tab marked",
+                shows: Opens<DialogGoodFriend>());
             options.Print("smoke: friends show " + FriendRowsShow());
 
             yield return Step("friend applications",

@@ -68,7 +68,8 @@ public static partial class SmokeRun
             yield return Step("harvest button",
                 Then(Until(() => GrowingShown(FirstPot)), GardenByGm()),
                 () => MainHud() != null && ReceiveFlowerShown(),
-                "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button");
+                "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button",
+                shows: Opens<DialogMain>());
 
             yield return Step("ripe pot",
                 Press<DialogMain>("TipRegion/ReceiveFlowerBtn"),

@@ -37,7 +37,8 @@ public static partial class SmokeRun
             yield return Step("back from the investments",
                 Then(CloseReward()),
                 () => BackFrom(() => Shown<DialogVIP>()),
-                "the main screen after the investments");
+                "the main screen after the investments",
+                shows: Opens<DialogMain>());
             foreach (var step in WalkGifts()) yield return step;
         }
 

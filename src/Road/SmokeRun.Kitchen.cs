@@ -98,7 +98,8 @@ public static partial class SmokeRun
                     && Dialog<DialogReward>().Rows is [{ QualityLabel: { IsActiveAndEnabled: true, ArtText: { } word } }]
                     && words.Contains(graded = word),
                 "the recipe's flavours in order, the game ended early and its grade's reward with the grade's word",
-                TimeSpan.FromSeconds(60));
+                TimeSpan.FromSeconds(60),
+                shows: Opens<DialogReward>());
             options.Print("smoke: dish cooked, grade " + graded);
 
             yield return Step("food warehouse",

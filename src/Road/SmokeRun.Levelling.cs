@@ -112,7 +112,9 @@ public static partial class SmokeRun
                 OpenFirstBox(),
                 () => PlanPaid() && Shown<DialogReward>(),
                 $"the first liveness box's experience paid ({_expected} since level 10 began)",
-                tips: Bought);
+                tips: Bought,
+                // the box shows itself opened as the request leaves; its rewards come with the answer
+                shows: Opens<DialogReward>());
             Paid("first liveness box opened");
 
             foreach (var step in Clears.SelectMany(Play)) yield return step;

@@ -152,7 +152,8 @@ public static partial class SmokeRun
             yield return Step("back from the mall",
                 CloseReward(),
                 () => BackFrom(() => Shown<DialogVIP>(), () => Shown<DialogPay>(), () => Shown<DialogShoppingMall>()),
-                "the main screen after the mall, the pay and the VIP screens");
+                "the main screen after the mall, the pay and the VIP screens",
+                shows: Opens<DialogMain>());
 
             // a material runs short: star-ups in the break screen spend the star stones until one is refused
             string shortTip = Lang(10144), topTip = Lang(10146);
@@ -231,7 +232,8 @@ public static partial class SmokeRun
             yield return Step("back from the exchange",
                 Then(Press<DialogConversion>("ReturnButton"), Until(() => !Shown<DialogConversion>())),
                 () => BackFrom(() => Shown<DialogShoppingMall>()),
-                "the main screen after the exchange shop and the mall");
+                "the main screen after the exchange shop and the mall",
+                shows: Opens<DialogMain>());
             foreach (var step in WalkInvest()) yield return step;
         }
 

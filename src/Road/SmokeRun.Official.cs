@@ -78,7 +78,8 @@ public static partial class SmokeRun
             yield return Step("back from the introduction",
                 Then(Press<DialogOfficialIntroduce>("m_HaremStrategyPanel/returnBtn"), Until(() => !Shown<DialogOfficialIntroduce>())),
                 LeftCourt,
-                "the main screen after the introduction and the court");
+                "the main screen after the introduction and the court",
+                shows: Opens<DialogMain>());
 
             yield return Step("edict",
                 Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OfficialPromote"), Press<DialogGMCommand>("Frame/Send")),
@@ -169,7 +170,8 @@ public static partial class SmokeRun
             yield return Step("back from Wen Tao",
                 Then(Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
                 LeftCourt,
-                "the main screen after the new powers and the court");
+                "the main screen after the new powers and the court",
+                shows: Opens<DialogMain>());
 
             yield return Step("Wu Lue posts",
                 Then(TypeGm("official post " + WuLueFrom, () => User.OfficialGrade == 6), ThroughCourt(DialogBuilding.OfficialBuilding, 2)),
@@ -215,7 +217,8 @@ public static partial class SmokeRun
                     Press<DialogOfficialGetNewPower>("CloseBtn"),
                     Until(() => !Shown<DialogOfficialGetNewPower>())),
                 LeftCourt,
-                "the main screen after the edict, its new powers and the court");
+                "the main screen after the edict, its new powers and the court",
+                shows: Opens<DialogMain>());
         }
 
         /// <summary>
@@ -238,7 +241,8 @@ public static partial class SmokeRun
                     Until(() => !Shown<DialogOfficialAdvancementHigh>()),
                     Press(() => TapNpc(4))),
                 () => Shown<DialogOfficialAdvancementHighest>() && GaiShi.officalPassbList.Count == 1,
-                "the highest post");
+                "the highest post",
+                shows: Opens<DialogOfficialAdvancementHighest>());
             options.Print($"smoke: Gai Shi lists {GaiShi.officalPassbList[0].m_OfficialRank.Content}");
 
             yield return Step("back from Gai Shi",
@@ -246,7 +250,8 @@ public static partial class SmokeRun
                     Press<DialogOfficialAdvancementHighest>("m_HaremStrategyPanel/Button_Return"),
                     Until(() => !Shown<DialogOfficialAdvancementHighest>())),
                 LeftCourt,
-                "the main screen after the upper tiers and the court");
+                "the main screen after the upper tiers and the court",
+                shows: Opens<DialogMain>());
 
             yield return Step("power road",
                 Then(Until(CloseGm), OpenByEntrance("PowerRoadBtn", () => Shown<DialogOfficialPowerRoad>())),
@@ -311,7 +316,8 @@ public static partial class SmokeRun
                     Press<DialogOfficialAdvancementHigh>("m_HaremStrategyPanel/Button_Return"),
                     Until(() => !Shown<DialogOfficialAdvancementHigh>())),
                 LeftCourt,
-                "the main screen after the application and the court");
+                "the main screen after the application and the court",
+                shows: Opens<DialogMain>());
         }
 
         private static DialogOfficialApplyForJon Application => Dialog<DialogOfficialApplyForJon>();

@@ -184,7 +184,8 @@ public static partial class SmokeRun
                 Press<DialogPetTravel>("PetThings/PetEventImage/CloseEventBtn"),
                 LeftPets,
                 "the main screen after the pets",
-                tips: travelTips);
+                tips: travelTips,
+                shows: Opens<DialogMain>());
         }
 
         /// <summary>The GM console's answer to an accepted command.</summary>

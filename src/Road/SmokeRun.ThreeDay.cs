@@ -102,7 +102,8 @@ public static partial class SmokeRun
                 Then(Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null)),
                 () => TaskReachOpen() && TaskReach.rows.Count > 0 && TaskReach.rows.All(static r => r.describeText.Content.Length > 0
                     && r.items.Count > 0) || !TaskReachOpen() && PressSaleRow(ActivityType.TASK_REACH) && false,
-                "the task-reach page from its row in the timed hub, with its goals and rewards");
+                "the task-reach page from its row in the timed hub, with its goals and rewards",
+                shows: Opens<DialogTimedActivity>());
             options.Print("smoke: task reach shows " + string.Join(", ",
                 TaskReach.rows.Select(static r => r.describeText.Content + " "
                 + string.Join("+", r.items.Select(static i => i.TableData?.Name + "x" + i.numberTxt.Content)))));

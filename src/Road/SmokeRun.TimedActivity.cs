@@ -220,7 +220,8 @@ public static partial class SmokeRun
             yield return Step("back from the timed hub",
                 CloseReward(),
                 () => BackFrom(() => Shown<DialogTimedActivity>()),
-                "the main screen after the timed hub");
+                "the main screen after the timed hub",
+                shows: Opens<DialogMain>());
 
             // the GM ends the cumulative-consume activity shortly: its page's countdown runs out and the hub fetches its list once more
             var ending = Page<DialogActivityCumulativeConsume>();
@@ -239,7 +240,8 @@ public static partial class SmokeRun
                     () => TiersShow<DialogActivityCumulativeConsume>() != null && ending.CountDown is { } clock
                         && clock.FixedTime <= EndingSeconds
                         || !Open<DialogActivityCumulativeConsume>() && PressTimedRow(ActivityType.CUMULATIVE_CONSUME) && false,
-                    "the cumulative-consume page, its activity ending in " + EndingSeconds + " s");
+                    "the cumulative-consume page, its activity ending in " + EndingSeconds + " s",
+                shows: Opens<DialogTimedActivity>());
             RowsSeen();
             options.Print("smoke: ending activity open: " + TimedHubShows() + "; "
                 + Page<DialogActivityCumulativeConsume>().timeTxt.Content);

@@ -316,11 +316,18 @@ public static partial class SmokeRun
                         yield return _result;
                     }
                     acting = false;
-                    _road.Requests.Asked = null;
                     // the act's waits on answers ran frames fast; what the condition waits for may be timed by the game
                     deadline = deadline.GameFrom(timeout ?? options.StepTimeout, Time.UnscaledTime);
                 }
                 while (AnsweringDayResetNotice() || !condition())
+                {
+                    if (Stop() is { } stop) { Failed(stop); yield break; }
+                    _hands.Feed();
+                    yield return _result;
+                }
+                // the watch stays armed until the game has read the last press's release and a frame has run after it: what a
+                // click handler sends as the release is read (in the window, frames after it left) counts for the step
+                while (act != null && !_hands.Taken(RequestLagFrames))
                 {
                     if (Stop() is { } stop) { Failed(stop); yield break; }
                     _hands.Feed();
@@ -380,6 +387,9 @@ public static partial class SmokeRun
             options.Print($"smoke: {step.Name} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
             if (step.Name == options.StopAtStep) _road.StopReached = true;
         }
+
+        /// <summary>Frames that run after the game read a press's release before the request watch stops listening.</summary>
+        private const int RequestLagFrames = 2;
 
         /// <summary>The notice of a changed combat power, which a level's rise brings with the next own record.</summary>
         protected static bool CombatPowerNoticeShown() => Shown<DialogCombatPower>();
