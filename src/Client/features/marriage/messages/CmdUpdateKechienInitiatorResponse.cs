@@ -15,6 +15,7 @@ public sealed class CmdUpdateKechienInitiatorResponse : ResponseToLs
 
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
+        // a negative count is refused by the read: the reply is dropped whole and the list kept, not emptied
         var body = KechienInitiatorMessage.Response.Read(reader);
         ListKechienInitiatorData.Clear();
         foreach (var p in body.Initiators)
