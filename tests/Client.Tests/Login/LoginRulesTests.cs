@@ -228,6 +228,39 @@ public sealed class LoginRulesTests
         Assert.Equal(0L, NetworkEvent.StaySeconds(TimeSpan.FromSeconds(-61)));
 
     [Theory]
+    [InlineData(true, new[] { "5:0+115", "222:1" })]
+    [InlineData(false, new[] { "5:0+115" })]
+    public void Entering_the_role_records_the_start_of_play_and_on_the_first_login_the_stays_seconds(bool first, string[] records)
+    {
+        EngineHost.CreateHeadless();
+        var sent = RecordingSender.Install();
+        var pref = PlayerPreference.Instance;
+        pref.SetIsFirstLogin();
+        if (!first) _ = pref.FirstTimeLogin;
+        var info = UserInfo.Instance;
+        info.CreateOrSelectStayTime = TimeSpan.FromSeconds(61.4);
+        info.IsBrokenWireReconnection = true;
+        NetworkEvent.Instance.PlayerServiceOnRoleInSuccess(null!, "p");
+        Assert.Equal(records, sent.Readers.Where(r => (r.BigId, r.SmallId) == (0, 100)).Select(r => r.ReadUint8() + ":" + r.ReadString()));
+        Assert.True(ZRDataSubjectManager.Instance.GetData<DialogLoginData>().IsEnterGame);
+        Assert.True(info.IsRoleInSuccess);
+        Assert.False(info.IsBrokenWireReconnection);
+    }
+
+    [Fact]
+    public void A_role_list_without_names_enters_no_role()
+    {
+        EngineHost.CreateHeadless();
+        var sent = RecordingSender.Install();
+        using var log = new LogCapture();
+        UserInfo.Instance.RoleList.Clear();
+        UserInfo.Instance.RoleList.Add("old");
+        NetworkEvent.Instance.PlayerServiceOnRoleList(null!, []);
+        Assert.Contains("拉取角色列表异常！", log.Errors);
+        Assert.Equal(["old"], UserInfo.Instance.RoleList);
+    }
+
+    [Theory]
     [InlineData(RoleException.RoleAlreadyExist, 10991u, true)]
     [InlineData(RoleException.InvalidRoleName, 10989u, false)]
     [InlineData(RoleException.AlreadyOnline, 10986u, false)]
