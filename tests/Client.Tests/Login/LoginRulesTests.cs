@@ -247,6 +247,19 @@ public sealed class LoginRulesTests
         Assert.False(info.IsBrokenWireReconnection);
     }
 
+    [Theory]
+    [InlineData(1, "1000")]
+    [InlineData(2, "0100")]
+    [InlineData(3, "0010")]
+    [InlineData(4, "0001")]
+    [InlineData(0, "0000")]
+    public void Each_entrance_state_marks_its_one_way_in(int index, string marks)
+    {
+        var data = new DialogLoginData();
+        data.SetEntranceState(index);
+        Assert.Equal(marks, string.Concat(new[] { data.IsInit, data.IsRegisterClick, data.IsBeforeLoginClick, data.IsReLoginClick }.Select(b => b ? '1' : '0')));
+    }
+
     [Fact]
     public void A_role_list_without_names_enters_no_role()
     {
