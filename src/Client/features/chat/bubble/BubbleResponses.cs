@@ -68,15 +68,10 @@ public sealed class CmdActivityBubble : BubbleListResponse
 }
 
 /// <summary>A purchase's result (23, 50): the state and a new buyable map.</summary>
-public sealed class CmdReceiveBuyBubbleResult : ResponseToLs
+public sealed class CmdReceiveBuyBubbleResult : ResponseReader<BubbleBuyResultMessage.Response>
 {
-    public CmdReceiveBuyBubbleResult() : base(BubbleBuyResultMessage.Id)
+    protected override void Handle(BubbleBuyResultMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = BubbleBuyResultMessage.Response.Read(reader);
         var dict = new Dictionary<uint, BubbleInfo>();
         foreach (var e in m.Entries) dict[e.BubbleId] = new BubbleInfo { bubbleId = e.BubbleId, isAlreadyBuy = e.Flag };
         PrivateLines.Data.OnBuyBubble((BuyBubbleState)m.State, dict);

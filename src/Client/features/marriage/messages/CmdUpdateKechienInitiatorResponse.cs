@@ -1,22 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The bond proposals the player received (65, 7): the bond data's list is replaced by them, in order.</summary>
-public sealed class CmdUpdateKechienInitiatorResponse : ResponseToLs
+public sealed class CmdUpdateKechienInitiatorResponse : ResponseReader<KechienInitiatorMessage.Response>
 {
     public readonly List<KechienInitiatorData> ListKechienInitiatorData = new();
 
-    public CmdUpdateKechienInitiatorResponse() : base(KechienInitiatorMessage.Id)
+    // a negative count is refused by the read, before this runs: the reply is dropped whole and the list kept, not emptied
+    protected override void Handle(KechienInitiatorMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        // a negative count is refused by the read: the reply is dropped whole and the list kept, not emptied
-        var body = KechienInitiatorMessage.Response.Read(reader);
         ListKechienInitiatorData.Clear();
         foreach (var p in body.Initiators)
             ListKechienInitiatorData.Add(new KechienInitiatorData
