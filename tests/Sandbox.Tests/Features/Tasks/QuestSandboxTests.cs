@@ -130,6 +130,11 @@ public sealed class QuestSandboxTests : IDisposable
         Assert.Equal(1001u, Store.GetTask(emTaskType.SYSTEM)!.id);
     }
 
+    [Theory]
+    [InlineData(2, "拜见嬷嬷")]
+    [InlineData(1, "拜见管事太监")]
+    public void Each_sex_plays_the_quests_of_its_own_table(int sex, string name) => Assert.Equal(name, TaskTables.QuestsOf(sex)[1002].Name);
+
     public static TheoryData<string, uint[], int[]> BadActivities => new()
     {
         { "no quest", [], [] },
