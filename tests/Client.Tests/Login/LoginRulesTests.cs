@@ -242,6 +242,7 @@ public sealed class LoginRulesTests
         info.IsBrokenWireReconnection = true;
         NetworkEvent.Instance.PlayerServiceOnRoleInSuccess(null!, "p");
         Assert.Equal(records, sent.Readers.Where(r => (r.BigId, r.SmallId) == (0, 100)).Select(r => r.ReadUint8() + ":" + r.ReadString()));
+        Assert.Single(sent.Readers, r => (r.BigId, r.SmallId) == (30, 1)); // the publisher channel
         Assert.True(ZRDataSubjectManager.Instance.GetData<DialogLoginData>().IsEnterGame);
         Assert.True(info.IsRoleInSuccess);
         Assert.False(info.IsBrokenWireReconnection);
@@ -271,6 +272,9 @@ public sealed class LoginRulesTests
         NetworkEvent.Instance.PlayerServiceOnRoleList(null!, []);
         Assert.Contains("拉取角色列表异常！", log.Errors);
         Assert.Equal(["old"], UserInfo.Instance.RoleList);
+
+        NetworkEvent.Instance.PlayerServiceOnRoleList(null!, ["沈婉如"]); // one name is a list: its role is entered
+        Assert.Equal(["沈婉如"], UserInfo.Instance.RoleList);
     }
 
     [Theory]
