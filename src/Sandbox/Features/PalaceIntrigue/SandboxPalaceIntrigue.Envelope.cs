@@ -108,6 +108,8 @@ public sealed partial class SandboxPalaceIntrigue
             };
             return s.Current;
         });
+        // the sender's grab screen opens from the hand-out: it watches the shares as an entered one does
+        _viewers.GetOrAdd(envelope.OnlyId, static _ => new())[session.Id] = 0;
         session.Send(MessageBody.Frame(new SendOutHongbaoResultMessage.Response(SendSucc, now, 0, RecordOf(role, envelope))));
         PostEnvelopeLine(role, envelope.OnlyId, r.ToWorld, r.ToFaction ? faction : null);
         LogEvent(role, "", EventHongbaoOut, e => Envelope(e, envelope, envelope.Amount));

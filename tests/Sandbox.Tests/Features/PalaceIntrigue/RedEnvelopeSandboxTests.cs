@@ -157,11 +157,11 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
     }
 
     [Fact]
-    public void The_other_role_enters_by_the_line_grabs_one_share_and_the_sender_watching_sees_it()
+    public void The_other_role_enters_by_the_line_grabs_one_share_and_the_sender_watching_from_the_hand_out_sees_it()
     {
+        // the sender's grab screen opens from the hand-out, without an entry of its own
         var envelope = Ask(_own.HandOuts, HandOut(10000)).Envelope!;
         var shares = Intrigue.Envelopes.Get(_road.RoleId, static () => new EnvelopeState()).Current!.Shares;
-        Assert.Equal(1, Ask(_own.Entries, MessageBody.Frame(new GrabRedEnvelopeMessage.Request("", "", envelope.OnlyId))).Result);
 
         // the sender fields are the client's words: the line's id alone finds the envelope
         var entered = OtherAsks(_heard.Entries, MessageBody.Frame(new GrabRedEnvelopeMessage.Request("someone", "else", envelope.OnlyId)));
