@@ -281,14 +281,12 @@ public sealed partial class DialogTask : ZRUIDialogBase
 
     public void TrackOnClick()
     {
-        Debug.Log("NPDBG track press");
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Task_Track);
         CommonVariable.StartClickScaleTween(m_TrackButton, Track);
     }
 
     private void Track()
     {
-        Debug.Log($"NPDBG track {m_TaskInfo?.id} {m_TaskInfo?.nState} {m_TaskInfo?.TargetEvent?.m_enTarget}");
         if (m_TaskInfo == null) return;
         var nav = ZRTaskMain.Instance.NavMain;
         // the guide goes on the dialog this go opens: not on one an earlier showing recorded (the task screen's own)
