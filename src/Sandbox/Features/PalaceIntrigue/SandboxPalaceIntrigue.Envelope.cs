@@ -118,7 +118,13 @@ public sealed partial class SandboxPalaceIntrigue
 
     public const string EnvelopeGmVerb = "envelope";
 
-    /// <summary>"envelope pay ROW" offers a paid envelope of a row of the four as a payment would; "envelope end" ends the role's open envelope now, if any.</summary>
+    /// <summary>The grabber of "envelope grab": the chat's bot, no role of the server (it is paid nothing).</summary>
+    public const long BotGrabber = -1;
+
+    /// <summary>
+    /// "envelope pay ROW" offers a paid envelope of a row of the four as a payment would; "envelope end" ends the role's open
+    /// envelope now, if any; "envelope grab INDEX" lets the chat's bot grab that free share of it, as another role would.
+    /// </summary>
     private bool EnvelopeCommand(SandboxSession session, string[] words)
     {
         if (session.Role is not { } role) return false;
@@ -128,6 +134,9 @@ public sealed partial class SandboxPalaceIntrigue
             OfferPaidEnvelope(session, row);
             return true;
         }
+        if (words is [_, "grab", var share] && int.TryParse(share, NumberStyles.None, CultureInfo.InvariantCulture, out int index)
+            && index < Shares)
+            return BotGrabs(role, index);
         if (words is not [_, "end"]) return false;
         long now = NowMs;
         Envelopes.Update(role.Id, static () => new EnvelopeState(), s =>
@@ -135,6 +144,24 @@ public sealed partial class SandboxPalaceIntrigue
             if (s.Current is { } open && Open(open, now)) open.EndsAt = now;
             return true;
         });
+        return true;
+    }
+
+    private bool BotGrabs(RoleRecord sender, int index)
+    {
+        long now = NowMs;
+        var after = Envelopes.Update(sender.Id, static () => new EnvelopeState(), s =>
+        {
+            if (s.Current is not { } e || !Open(e, now) || e.Shares[index].Grabbed || e.Shares.Any(static x => x.GrabberRoleId == BotGrabber))
+                return null;
+            var share = e.Shares[index];
+            share.GrabberRoleId = BotGrabber;
+            share.GrabberName = ISandboxChat.BotName;
+            share.GrabbedAt = now;
+            return e;
+        });
+        if (after == null) return false;
+        TellViewers(after.OnlyId, SharesOf(after), null);
         return true;
     }
 
@@ -263,10 +290,16 @@ public sealed partial class SandboxPalaceIntrigue
         LogEvent(role, sender == null ? "" : SandboxFriends.IdOf(sender), EventHongbaoGet, e => Envelope(e, after, amount));
         var shares = SharesOf(after);
         session.Send(MessageBody.Frame(new GrabeHongbaoResultMessage.Response(GrabSucc, r.OnlyId, r.Index, amount, shares)));
-        if (!_viewers.TryGetValue(r.OnlyId, out var viewers)) return;
-        var push = MessageBody.Frame(new OtherGrabeHongbaoMessage.Push(r.OnlyId, shares));
+        TellViewers(r.OnlyId, shares, session);
+    }
+
+    /// <summary>A grab pushed to the envelope's viewers but the grabber's own session.</summary>
+    private void TellViewers(string onlyId, ValueList<RedEnvelopeShare> shares, SandboxSession? grabber)
+    {
+        if (!_viewers.TryGetValue(onlyId, out var viewers)) return;
+        var push = MessageBody.Frame(new OtherGrabeHongbaoMessage.Push(onlyId, shares));
         foreach (var other in _server.Sessions)
-            if (other != session && viewers.ContainsKey(other.Id)) other.Send(push);
+            if (other != grabber && viewers.ContainsKey(other.Id)) other.Send(push);
     }
 
     private void LeaveEnvelope(SandboxSession session, AbstractBinaryMsgReader reader)
