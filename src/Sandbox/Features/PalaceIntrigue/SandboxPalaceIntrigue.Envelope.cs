@@ -112,6 +112,16 @@ public sealed partial class SandboxPalaceIntrigue
         _viewers.GetOrAdd(envelope.OnlyId, static _ => new())[session.Id] = 0;
         session.Send(MessageBody.Frame(new SendOutHongbaoResultMessage.Response(SendSucc, now, 0, RecordOf(role, envelope))));
         PostEnvelopeLine(role, envelope.OnlyId, r.ToWorld, r.ToFaction ? faction : null);
+        if (_botGrabs.TryRemove(role.Id, out var bot))
+        {
+            ITimer? timer = null;
+            timer = _server.CreateTimer(() =>
+            {
+                timer?.Dispose();
+                BotGrabs(role, envelope.OnlyId, bot.Index);
+            }, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+            timer.Change(bot.After, Timeout.InfiniteTimeSpan);
+        }
         LogEvent(role, "", EventHongbaoOut, e => Envelope(e, envelope, envelope.Amount));
         if (r.Source == Haremfight) Succeeded(session, RedEnvelope, 108);
     }
@@ -121,9 +131,13 @@ public sealed partial class SandboxPalaceIntrigue
     /// <summary>The grabber of "envelope grab": the chat's bot, no role of the server (it is paid nothing).</summary>
     public const long BotGrabber = -1;
 
+    /// <summary>The share the bot grabs of a role's next envelope and how long after its hand-out (connection state, not kept).</summary>
+    private readonly ConcurrentDictionary<long, (int Index, TimeSpan After)> _botGrabs = new();
+
     /// <summary>
     /// "envelope pay ROW" offers a paid envelope of a row of the four as a payment would; "envelope end" ends the role's open
-    /// envelope now, if any; "envelope grab INDEX" lets the chat's bot grab that free share of it, as another role would.
+    /// envelope now, if any; "envelope grab INDEX SECONDS" has the chat's bot grab that share of the role's next envelope that
+    /// long after its hand-out, as another role would while the sender watches.
     /// </summary>
     private bool EnvelopeCommand(SandboxSession session, string[] words)
     {
@@ -134,9 +148,12 @@ public sealed partial class SandboxPalaceIntrigue
             OfferPaidEnvelope(session, row);
             return true;
         }
-        if (words is [_, "grab", var share] && int.TryParse(share, NumberStyles.None, CultureInfo.InvariantCulture, out int index)
-            && index < Shares)
-            return BotGrabs(role, index);
+        if (words is [_, "grab", var share, var after] && int.TryParse(share, NumberStyles.None, CultureInfo.InvariantCulture, out int index)
+            && index < Shares && uint.TryParse(after, NumberStyles.None, CultureInfo.InvariantCulture, out uint seconds) && seconds <= 600)
+        {
+            _botGrabs[role.Id] = (index, TimeSpan.FromSeconds(seconds));
+            return true;
+        }
         if (words is not [_, "end"]) return false;
         long now = NowMs;
         Envelopes.Update(role.Id, static () => new EnvelopeState(), s =>
@@ -147,22 +164,19 @@ public sealed partial class SandboxPalaceIntrigue
         return true;
     }
 
-    private bool BotGrabs(RoleRecord sender, int index)
+    private void BotGrabs(RoleRecord sender, string onlyId, int index)
     {
         long now = NowMs;
         var after = Envelopes.Update(sender.Id, static () => new EnvelopeState(), s =>
         {
-            if (s.Current is not { } e || !Open(e, now) || e.Shares[index].Grabbed || e.Shares.Any(static x => x.GrabberRoleId == BotGrabber))
-                return null;
+            if (s.Current is not { } e || e.OnlyId != onlyId || !Open(e, now) || e.Shares[index].Grabbed) return null;
             var share = e.Shares[index];
             share.GrabberRoleId = BotGrabber;
             share.GrabberName = ISandboxChat.BotName;
             share.GrabbedAt = now;
             return e;
         });
-        if (after == null) return false;
-        TellViewers(after.OnlyId, SharesOf(after), null);
-        return true;
+        if (after != null) TellViewers(after.OnlyId, SharesOf(after), null);
     }
 
     private static byte PurchaseState(EnvelopeState state, SendOutHongbaoMessage.Request r) =>
