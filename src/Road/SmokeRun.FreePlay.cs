@@ -289,6 +289,7 @@ public static partial class SmokeRun
                 Press<DialogTask>(SystemPanel + "SystemTrackButton"),
                 () => MainQuestIs(LevelTwentyFiveMain, emTaskState.QUESTDOING) && !Shown<DialogTask>() && MainHud() != null,
                 "the level quest's go back to the main screen",
+                timeout: TimeSpan.FromSeconds(10),
                 shows: Closes<DialogTask>());
 
             // the other sweeps bring level 25, which completes 步步高升
