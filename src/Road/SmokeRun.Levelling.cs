@@ -387,7 +387,8 @@ public static partial class SmokeRun
             return false;
         }
 
-        /// <summary>No top bar in sight: none shows, or the one of a screen a jump hid stays hidden with it under the main screen.</summary>
+        /// <summary>No top bar in sight: none shows, or the one of a screen a jump hid stays hidden with it under the main
+        /// screen.</summary>
         private static bool TopBarAway() => !Shown<DialogPublicUI>()
             || Control<DialogPublicUI>(ReturnPath) is { } back && RoadControl.Blocked(back, out _) != null;
 
