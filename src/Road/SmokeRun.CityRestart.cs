@@ -10,7 +10,7 @@ public static partial class SmokeRun
         /// <summary>
         /// A restart before the schedule opens again: the options' account switch back to the login, the game entered again, and
         /// the main screen once the role's quests are in, with no dot on the schedule: its claimed entry's state is asked for only
-        /// when the schedule opens.
+        /// when the schedule opens (a day turned on the way leaves the entry unfinished, and no dot either).
         /// </summary>
         private IEnumerable<Step> WalkRestart()
         {
@@ -29,13 +29,17 @@ public static partial class SmokeRun
                     Press(() => Shown<DialogPublicNotice>()
                         ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false
                         : Tap<DialogLogin>("MainPanel/EnterGameBtn")),
-                    Until(() => Stages.CurStage is MainSceneStage && !Stages.IsChanging && MainHud() != null && ScheduleEntryFinished()),
+                    Until(() => Stages.CurStage is MainSceneStage && !Stages.IsChanging && MainHud() != null && ScheduleQuestsIn()),
                     // the entrances' dots are set as the role's records come in: a while for them all
                     Until(() => ++frames > 60)),
                 () => MainHud() != null && !ScheduleDotLit(),
-                "the main screen again with the finished schedule entry and no dot on the schedule",
+                "the main screen again with the role's schedule entries and no dot on the schedule",
                 shows: Opens<DialogMain>());
+            options.Print("smoke: entered again after the restart: the claimed schedule entry "
+                + (ScheduleEntryFinished() ? "finished" : "not finished (the day turned)") + ", no dot on the schedule");
         }
+
+        private static bool ScheduleQuestsIn() => ZRTaskMain.Instance.Data.GetTaskList(emTaskType.SCHEDULE).Count > 0;
 
         /// <summary>The claimed greeting entry is among the role's schedule quests again, finished.</summary>
         private static bool ScheduleEntryFinished() => ZRTaskMain.Instance.Data.GetTaskList(emTaskType.SCHEDULE)
