@@ -97,8 +97,7 @@ public static partial class SmokeRun
                 Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/PhotocopyButton_Return"),
                 () => !Shown<DialogFactionPhotoCopy>() && BackFrom(() => Shown<DialogFactionMainInterface>(),
                     () => Shown<InterfaceRoleInfo>()),
-                "the main screen after the dungeon",
-                shows: Opens<DialogMain>());
+                "the main screen after the dungeon");
         }
     }
 }

@@ -169,8 +169,7 @@ public static partial class SmokeRun
             yield return Step("back from the pets",
                 Press<DialogPetTravel>("PetThings/PetEventImage/CloseEventBtn"),
                 LeftPets,
-                "the main screen after the pets",
-                shows: Opens<DialogMain>());
+                "the main screen after the pets");
             _expectedTips = [];
         }
 

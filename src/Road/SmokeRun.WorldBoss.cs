@@ -18,7 +18,11 @@ public static partial class SmokeRun
                 WorldBossLettersShow,
                 "the main screen's world-boss entrance under its letters",
                 shows: WorldBossEntrance);
-            yield return Step("world boss", null, EnterWorldBoss, "the world-boss screen from the main screen's entrance");
+            yield return Step("world boss",
+                null,
+                EnterWorldBoss,
+                "the world-boss screen from the main screen's entrance",
+                shows: Opens<DialogWorldBoss>());
             options.Print("smoke: world boss shows " + WorldBossShows());
             yield return Step("boss battle",
                 Press(() => Tap(WorldBossScreen.startAttackBtn.GameObject, "DialogWorldBoss/start attack")),
