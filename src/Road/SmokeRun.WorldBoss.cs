@@ -34,7 +34,9 @@ public static partial class SmokeRun
                 null,
                 PlayedToResult,
                 "the result screen of the boss battle played to its end",
-                options.StepTimeout * 4);
+                options.StepTimeout * 4,
+                // the battle, sped up by a press, asks for its units' skills as it plays: its answer is the result screen
+                shows: Opens<DialogBattleOver>());
             yield return Step("back on the world boss",
                 CloseBattleResult(),
                 BackOnWorldBoss,

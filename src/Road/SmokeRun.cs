@@ -353,7 +353,11 @@ public static partial class SmokeRun
             }
             if (Stop() is { } late) { Failed(late); yield break; }
             // every answer is judged by what the step names, whatever it opens or closes
-            if (asked && step.Shows == null && !back) { Failed(UnnamedAnswer + $" (the request {request.Module}.{request.Command})"); yield break; }
+            if (asked && step.Shows == null && !back)
+            {
+                Failed(UnnamedAnswer + $" (the request {request.Module}.{request.Command})");
+                yield break;
+            }
             if (asked && step.Shows != AsksNoChange && (step.Shows != null || back))
             {
                 foreach (int frame in ShowsTheAnswer(watch))
