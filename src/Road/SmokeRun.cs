@@ -42,6 +42,13 @@ public sealed record SmokeOptions
     /// "closeup" (a skill's close-up in the story battle) or "bubble" (the first guide battle's first narration bubble).
     /// </summary>
     public string? StopAtStep { get; init; }
+
+    /// <summary>
+    /// The planting mode: at each step, once its screen passed the check, each kind of fault the check knows is planted on each
+    /// screen shown and taken away again, and the check must name it; the table is printed at the end, and a plant it missed fails
+    /// the road.
+    /// </summary>
+    public bool Plant { get; init; }
 }
 
 /// <summary>
@@ -141,6 +148,8 @@ public static partial class SmokeRun
                 ScreenCheck.StopWatching();
                 _road.Log.TakeFaults();
                 if (MissingArt.Summary() is { } art) options.Print("smoke: " + art);
+                if (_road.Planting is { } planting)
+                    foreach (string line in planting.Table()) options.Print("smoke: planted " + line);
                 _road.Log.Dispose();
             }
         }
@@ -170,6 +179,12 @@ public static partial class SmokeRun
                     yield break;
                 }
                 if (leg is not StartLeg) _road.Walked++;
+            }
+            if (_road.Planting is { Missed: > 0 } missed)
+            {
+                options.Print($"smoke: FAILED: the check missed {missed.Missed} of {missed.Missed + missed.Caught} planted faults (the table follows)");
+                yield return FailedExit;
+                yield break;
             }
             options.Print($"smoke: done in {_road.Clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
@@ -210,6 +225,9 @@ public static partial class SmokeRun
         /// <summary>The legs of this run in their order, and how many of them are behind.</summary>
         public ImmutableArray<string> Plan { get; set; } = [];
         public int Walked { get; set; }
+
+        /// <summary>The planting mode's plants and their outcomes; null outside it.</summary>
+        public ScreenCheck.Planting? Planting { get; } = options.Plant ? new ScreenCheck.Planting() : null;
 
         /// <summary>Tips the walk asks for: they fail no step.</summary>
         public HashSet<string> ExpectedTips { get; set; } = [];
@@ -399,6 +417,7 @@ public static partial class SmokeRun
                 yield return _result;
             }
             if (StaleRecords(step.Name) is { } stale) { Failed(stale); yield break; }
+            _road.Planting?.AtStep(step.Name);
             options.Print($"smoke: {step.Name} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
             if (step.Name == options.StopAtStep) _road.StopReached = true;
         }
