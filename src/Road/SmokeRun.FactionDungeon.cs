@@ -88,12 +88,11 @@ public static partial class SmokeRun
             options.Print("smoke: faction dungeon after the battle shows " + DungeonShows() + " | hp " + Dungeon.Shown.Hp);
 
             string alive = Word(DialogFactionPhotoCopy.AliveTip);
-            _expectedTips = [alive];
             yield return Step("faction reset refused",
                 Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/TrialResetBtn"),
                 () => LastTip == alive,
-                "the reset refused while a boss lives");
-            _expectedTips = [];
+                "the reset refused while a boss lives",
+                tips: [alive]);
 
             yield return Step("back from the faction dungeon",
                 Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/PhotocopyButton_Return"),

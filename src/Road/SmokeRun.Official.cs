@@ -112,7 +112,16 @@ public static partial class SmokeRun
 
             yield return Step("back from the promotion achievement", null, () => BackFrom(() => OnScreen<DialogAchievement>() != null),
                 "the main screen after the achievements' overview");
+            foreach (var _ in WalkWenTaoAndWuLue()) yield return _;
+            foreach (var _ in WalkPostsAndApplication()) yield return _;
+        }
 
+        /// <summary>
+        /// The court's Wen Tao posts: a challenge, its exam passed and the new powers; then the Wu Lue posts: a challenge, its battle
+        /// and its edict.
+        /// </summary>
+        private IEnumerable<Step> WalkWenTaoAndWuLue()
+        {
             yield return Step("Wen Tao posts",
                 Then(
                     TypeGm("official post " + WenTaoFrom, () => User.OfficialGrade == 1),
@@ -206,8 +215,15 @@ public static partial class SmokeRun
                     Press<DialogOfficialGetNewPower>("CloseBtn"),
                     Until(() => !Shown<DialogOfficialGetNewPower>())),
                 LeftCourt,
-                "the main screen after the edict, its new powers and the court");
+                "the main screen after the edict, its new powers and the court",
+                shows: Opens<DialogMain>());
+        }
 
+        /// <summary>
+        /// The Ying Ming and Gai Shi posts, the power road with its claim, and an application to the Ying Ming post with its list.
+        /// </summary>
+        private IEnumerable<Step> WalkPostsAndApplication()
+        {
             yield return Step("Ying Ming posts",
                 ThroughCourt(DialogBuilding.OfficialBuilding, 3),
                 () => Shown<DialogOfficialAdvancementHigh>() && YingMing.officalPassbList.Count > 0
@@ -270,14 +286,13 @@ public static partial class SmokeRun
                 shows: Opens<DialogOfficialApplyForJon>());
             options.Print($"smoke: application {Application.Counters}");
 
-            _expectedTips = [Lang(11597)];
             yield return Step("Ying Ming applied",
                 Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace/ApplyForJoinBtn"), Confirm()),
                 () => Application.ApplyButton.Caption == DialogOfficialApplyForJon.AppliedText
                     && Application.Applicants.Contains(User.strName),
                 "the post applied for, the player among its applicants",
-                shows: () => Control<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace"));
-            _expectedTips = [];
+                shows: () => Control<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace"),
+                tips: [Lang(11597)]);
             options.Print($"smoke: applied: {Application.ApplyButton.Caption}; applicants {string.Join(",", Application.Applicants)}");
 
             yield return Step("Ying Ming lists",

@@ -228,9 +228,6 @@ public static partial class SmokeRun
 
         /// <summary>The planting mode's plants and their outcomes; null outside it.</summary>
         public ScreenCheck.Planting? Planting { get; } = options.Plant ? new ScreenCheck.Planting() : null;
-
-        /// <summary>Tips the walk asks for: they fail no step.</summary>
-        public HashSet<string> ExpectedTips { get; set; } = [];
     }
 
     /// <summary>
@@ -267,7 +264,6 @@ public static partial class SmokeRun
         protected string? _failure { get => _road.Failure; set => _road.Failure = value; }
         protected int _result { get => _road.Result; set => _road.Result = value; }
         protected HashSet<string> _screenSeen => _road.ScreenSeen;
-        protected HashSet<string> _expectedTips { get => _road.ExpectedTips; set => _road.ExpectedTips = value; }
 
         /// <summary>Whether this run walked <paramref name="leg"/> before the leg walking now.</summary>
         protected bool Walked(string leg) => _road.Plan[.._road.Walked].Contains(leg);
@@ -287,7 +283,7 @@ public static partial class SmokeRun
             _blockedControl = null;
             _blockedFrames = 0;
             string? notice = null;
-            void OnTip(string tip) { if (IsFailureTip(tip)) notice ??= "tip: " + tip; }
+            void OnTip(string tip) { if (IsFailureTip(tip, step.Tips)) notice ??= "tip: " + tip; }
             void OnBox(LoginNotices.Box box) => notice ??= "box: " + box.Text;
             LoginNotices.TipShown += OnTip;
             LoginNotices.BoxShown += OnBox;
@@ -494,7 +490,8 @@ public static partial class SmokeRun
         }
 
 
-        protected bool IsFailureTip(string tip) => tip != Lang(80007) && !_expectedTips.Contains(tip);
+        /// <summary>Whether <paramref name="tip"/> fails the step that <paramref name="expected"/> are the tips of.</summary>
+        private static bool IsFailureTip(string tip, ImmutableHashSet<string> expected) => tip != Lang(80007) && !expected.Contains(tip);
 
         /// <summary>Fails the step walking now (the first reason given stays).</summary>
         protected bool Failed(string reason)
