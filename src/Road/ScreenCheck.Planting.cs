@@ -80,7 +80,8 @@ public static partial class ScreenCheck
             foreach (var ((kind, screen), t) in _tally)
             {
                 if (t.Caught + t.Missed == 0 && t.Skipped.Count == 0) continue;
-                string skipped = t.Skipped.Count == 0 ? "" : "; skipped " + string.Join(", ", t.Skipped.Select(s => $"{s.Value} ({s.Key})"));
+                string skipped = t.Skipped.Count == 0 ? ""
+                    : "; skipped " + string.Join(", ", t.Skipped.Select(s => $"{s.Value} ({s.Key})"));
                 yield return $"{kind} on {screen}: caught {t.Caught}, missed {t.Missed}{skipped}"
                     + (t.Misses.Count > 0 ? " — " + string.Join(" | ", t.Misses) : "");
             }
@@ -118,10 +119,12 @@ public static partial class ScreenCheck
             }
             switch (kind)
             {
-                case "text id": return (Say(captions.FirstOrDefault(), PlantedTextId.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    "a caption turned into a text id", "no caption shown"), skipped);
+                case "text id":
+                    return (Say(captions.FirstOrDefault(), PlantedTextId.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                        "a caption turned into a text id", "no caption shown"), skipped);
                 case "art name":
-                    return (Say(captions.FirstOrDefault(), "btn_close_normal", "a caption turned into an art name", "no caption shown"), skipped);
+                    return (Say(captions.FirstOrDefault(), "btn_close_normal", "a caption turned into an art name", "no caption shown"),
+                        skipped);
                 case "date form":
                     return (Say(captions.FirstOrDefault(), "2027-01-02", "a caption turned into a date in a form the game does not write",
                         "no caption shown"), skipped);

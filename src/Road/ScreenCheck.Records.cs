@@ -120,8 +120,8 @@ public static partial class ScreenCheck
     [GeneratedRegex(@"^\s*(\d+)\s*/\s*(\d+)\s*$")]
     private static partial Regex ProgressForm();
 
-    /// <summary>Whether entrance <paramref name="id"/>'s dot is due by the server's record (a parent's while a child's is); null where it cannot
-    /// tell.</summary>
+    /// <summary>Whether entrance <paramref name="id"/>'s dot is due by the server's record (a parent's while a child's is); null where it
+    /// cannot tell.</summary>
     private static bool? DueByRecord(MainDlgManager main, uint id)
     {
         if (main.DicMainEntrance.TryGetValue(id, out var item)

@@ -181,7 +181,8 @@ public static partial class ScreenCheck
     private static IReadOnlyList<string>? TemplateTextsOf(GameObject dialog, Text text) => SlotsOf(LayoutOf)(dialog, text)
         ?? (LentBy(text) is { } bar ? SlotsOf(LayoutOf)(bar, text) : null);
 
-    /// <summary>The top bar, where <paramref name="text"/> lies on a panel it lent to the screen it serves (its tabs, its top row).</summary>
+    /// <summary>The top bar, where <paramref name="text"/> lies on a panel it lent to the screen it serves (its tabs, its top
+    /// row).</summary>
     private static GameObject? LentBy(Text text)
     {
         if (!ZRUIHelper.Instance.ContainInstance<DialogPublicUI>()) return null;

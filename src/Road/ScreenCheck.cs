@@ -357,7 +357,8 @@ public static partial class ScreenCheck
     }
 
     /// <summary>A slot's name that says it shows a value (a purse, a score, a power, a time, an id).</summary>
-    [GeneratedRegex("Value|Money|Gold|Silver|Coin|Diamond|Power|Fight|Battle|Combat|Exp|Score|Point|Time|Id(?=[A-Z_]|$)|ID|Hp|Num|Intimacy|Charm|Fame|Attr", RegexOptions.None)]
+    [GeneratedRegex("Value|Money|Gold|Silver|Coin|Diamond|Power|Fight|Battle|Combat|Exp|Score|Point|Time|Id(?=[A-Z_]|$)|ID|Hp|Num"
+        + "|Intimacy|Charm|Fame|Attr")]
     private static partial Regex ValueSlot();
 
     /// <summary>An art file's name: lower-case words of letters and digits joined by underscores.</summary>

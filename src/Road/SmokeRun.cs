@@ -182,7 +182,8 @@ public static partial class SmokeRun
             }
             if (_road.Planting is { Missed: > 0 } missed)
             {
-                options.Print($"smoke: FAILED: the check missed {missed.Missed} of {missed.Missed + missed.Caught} planted faults (the table follows)");
+                options.Print($"smoke: FAILED: the check missed {missed.Missed} of {missed.Missed + missed.Caught} planted faults "
+                    + "(the table follows)");
                 yield return FailedExit;
                 yield break;
             }
