@@ -34,6 +34,17 @@ public static class RoadRecord
     /// <summary>Whether the server's record has the role's client read its record (a road on a server of this process).</summary>
     public static bool Known => Find() != null;
 
+    /// <summary>What the role's bag and purses hold by the server's record, item by item (one look: later grants are not in it); null where
+    /// no server of this process holds the role.</summary>
+    public static Func<uint, uint>? Holdings()
+    {
+        if (Find() is not var (features, role)) return null;
+        var held = new Dictionary<uint, ulong>();
+        foreach (var stack in features.Get<ISandboxBag>().BagOf(role.Id).Stacks)
+            held[stack.ItemId] = held.GetValueOrDefault(stack.ItemId) + stack.Count;
+        return id => (uint)Math.Min(uint.MaxValue, held.GetValueOrDefault(id));
+    }
+
     /// <summary>
     /// Whether a main-screen entrance's dot is due by the server's record: the dots the server tells (switched by the screens or
     /// decided from a feature's state), and the schedule's from the schedule's record; null where the record cannot tell.
