@@ -47,12 +47,14 @@ public static class RoadRecord
 
     /// <summary>
     /// Whether a main-screen entrance's dot is due by the server's record: the dots the server tells (switched by the screens or
-    /// decided from a feature's state), and the schedule's from the schedule's record; null where the record cannot tell.
+    /// decided from a feature's state), the schedule's from the schedule's record and the sign-in's from the sign-in's; null where the
+    /// record cannot tell.
     /// </summary>
     public static bool? EntranceDotDue(uint entrance)
     {
         if (Find() is not var (features, role)) return null;
         if (entrance == ScheduleEntrance) return features.Get<SandboxSchedule>().Claimable(role);
+        if (entrance == MainDlgManager.SignInFunctionId) return features.Get<SandboxLoginRewards>().SignInDue(role);
         if (MainDlgManager.FeatureRedDotIds.Contains(entrance)) return null;
         var dots = features.Get<SandboxRedDots>();
         if (dots.StateOf(role.Id, entrance) is { } switched) return switched;
