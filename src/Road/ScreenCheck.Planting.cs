@@ -9,7 +9,8 @@ public static partial class ScreenCheck
     /// <summary>The kinds of fault the planting mode plants, one at a time, on every screen shown at every step.</summary>
     public static readonly ImmutableArray<string> PlantedKinds =
     [
-        "text id", "art name", "date form", "count below zero", "no number", "outside the canvas", "lit dot", "dark dot",
+        "text id", "art name", "date form", "caption in another language", "glyph no font has", "count below zero", "no number",
+        "outside the canvas", "lit dot", "dark dot",
     ];
 
     /// <summary>
@@ -128,6 +129,16 @@ public static partial class ScreenCheck
                 case "date form":
                     return (Say(captions.FirstOrDefault(), "2027-01-02", "a caption turned into a date in a form the game does not write",
                         "no caption shown"), skipped);
+                case "caption in another language":
+                    // what a player or the server writes (an input, a list's lines) may be in any language
+                    return (Say(captions.FirstOrDefault(t => t.GameObject.GetComponentInParent<ScrollRect>() == null
+                            && t.GameObject.GetComponentInParent<InputField>() == null), "Zurück",
+                        "a caption turned into a word of another language", "no caption outside a list or an input"), skipped);
+                case "glyph no font has":
+                {
+                    var text = captions.FirstOrDefault();
+                    return (Say(text, text?.Content + "\uE000", "a character no font has added to a caption", "no caption shown"), skipped);
+                }
                 case "count below zero":
                     return (Say(figures.FirstOrDefault(), "-" + figures.FirstOrDefault()?.Content.Trim(), "a count turned below zero",
                         "no count shown"), skipped);
