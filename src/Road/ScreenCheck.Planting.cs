@@ -10,7 +10,7 @@ public static partial class ScreenCheck
     public static readonly ImmutableArray<string> PlantedKinds =
     [
         "text id", "art name", "date form", "caption in another language", "glyph no font has", "count below zero", "no number",
-        "outside the canvas", "lit dot", "dark dot",
+        "outside the canvas", "lit dot", "dark dot", "blank row", "captionless button",
     ];
 
     /// <summary>
@@ -19,7 +19,7 @@ public static partial class ScreenCheck
     /// of that screen are run again, and the plant is taken away before the next; a plant that no new finding names is a miss. A
     /// screen that cannot show a kind (no caption, no figure, no entrance's dot) is skipped with the reason.
     /// </summary>
-    public sealed class Planting
+    public sealed partial class Planting
     {
         private sealed record Plant(string Path, string What, Action Undo);
 
@@ -186,7 +186,7 @@ public static partial class ScreenCheck
                     skipped = light ? "no entrance's dot dark" : "no entrance's dot lit";
                     return (null, skipped);
                 }
-                default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind");
+                default: return PlantMore(kind, dialog);
             }
         }
 

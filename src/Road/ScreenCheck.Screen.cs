@@ -37,7 +37,7 @@ public static partial class ScreenCheck
             .Concat(CheckDim(dialog, go => AboveOf(go, dialog))).Concat(CheckSame(dialog, SameFigures))
             .Concat(CheckGround(dialog)).Concat(CheckTranslucent(dialog, go => BelowOf(go, dialog))).Concat(CheckEdges(dialog))
             .Concat(CheckDigitCaptions(dialog)).Concat(CheckRowsUnder(dialog)).Concat(CheckTwinRows(dialog))
-            .Concat(CheckLooseBoxes(dialog)).Concat(CheckStrayButtons(dialog));
+            .Concat(CheckLooseBoxes(dialog)).Concat(CheckStrayButtons(dialog)).Concat(CheckBlanks(dialog));
         return IsPage(dialog) || FullScreen(dialog) ? found.Concat(CheckThrough(dialog, go => BelowOf(go, dialog))) : found;
     }
 

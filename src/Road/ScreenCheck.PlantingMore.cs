@@ -1,0 +1,78 @@
+namespace Smoke;
+
+public static partial class ScreenCheck
+{
+    public sealed partial class Planting
+    {
+        /// <summary>The kinds planted on what a screen holds rather than on one caption: rows, buttons, dims, pictures, lists and bars.</summary>
+        private static (Plant? Plant, string? Skipped) PlantMore(string kind, GameObject dialog)
+        {
+            switch (kind)
+            {
+                case "blank row":
+                {
+                    foreach (var scroll in dialog.GetComponentsInChildren<ScrollRect>(false))
+                    {
+                        if (scroll.ViewRect is not { } window || scroll.Content is not { } content || Moving(content)) continue;
+                        var w = BoxOf(window);
+                        for (int i = 0; i < content.ChildCount; i++)
+                        {
+                            var row = content.GetChild(i);
+                            if (!row.GameObject.ActiveInHierarchy || Transparent(row.GameObject)) continue;
+                            var r = BoxOf(row);
+                            if (r.Area <= 0 || r.Common(w) < r.Area / 2 || BlankOn(row.GameObject, r)) continue;
+                            return (new Plant(RelativePath(dialog, row.GameObject), "a row blanked", Blank(row.GameObject, r)), null);
+                        }
+                    }
+                    return (null, "no list row shown");
+                }
+                case "captionless button":
+                {
+                    foreach (var button in dialog.GetComponentsInChildren<Button>(false))
+                    {
+                        if (button.TargetGraphic is not { } ground || !Shown(ground) || Moving(button.Transform)
+                            || button.GameObject.GetComponentInParent<BarrageCommon>() != null) continue;
+                        var b = BoxOf(button.Transform);
+                        if (b.Area <= 0 || ClipOf(button.GameObject, b).Area <= 0
+                            || (b.Right - b.Left >= RoadControl.ScreenWidth * DimCover
+                                && b.Top - b.Bottom >= RoadControl.ScreenHeight * DimCover)) continue;
+                        var captions = button.GameObject.GetComponentsInChildren<Text>(false)
+                            .Where(t => Shown(t) && t.Content.Trim().Length > 0).ToList();
+                        // a button with an icon of its own keeps showing it without its caption
+                        bool icon = button.GameObject.GetComponentsInChildren<Graphic>(false).Any(g => g is not Text && Shown(g)
+                            && BoxOf(g.Transform) is var p && p.Area > 0 && p.Common(b) < b.Area * FloorShare);
+                        if (captions.Count == 0 || icon || LaidOver(dialog, button.GameObject, b) || Swatch(button)) continue;
+                        var was = captions.Select(t => t.Content).ToList();
+                        foreach (var t in captions) t.Content = "";
+                        return (new Plant(RelativePath(dialog, button.GameObject), "a button's caption taken away", () =>
+                        {
+                            for (int i = 0; i < captions.Count; i++) captions[i].Content = was[i];
+                        }), null);
+                    }
+                    return (null, "no captioned button without an icon or anything laid over it");
+                }
+                default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind");
+            }
+        }
+
+        /// <summary>Empties a row's texts and hides the pictures on its ground; the undo puts them back.</summary>
+        private static Action Blank(GameObject row, Box box)
+        {
+            var texts = new List<(Text Text, string Was)>();
+            var pictures = new List<Graphic>();
+            foreach (var g in row.GetComponentsInChildren<Graphic>(false))
+            {
+                if (!Shown(g)) continue;
+                if (g is Text t) texts.Add((t, t.Content));
+                else if (BoxOf(g.Transform) is var p && p.Area > 0 && p.Common(box) < box.Area * FloorShare) pictures.Add(g);
+            }
+            foreach (var (t, _) in texts) t.Content = "";
+            foreach (var g in pictures) g.Enabled = false;
+            return () =>
+            {
+                foreach (var (t, was) in texts) t.Content = was;
+                foreach (var g in pictures) g.Enabled = true;
+            };
+        }
+    }
+}
