@@ -51,6 +51,26 @@ public static partial class ScreenCheck
                     }
                     return (null, "no captioned button without an icon or anything laid over it");
                 }
+                case "dim left":
+                {
+                    var items = DrawnItems();
+                    GameObject? dim = null;
+                    var hidden = new List<Graphic>();
+                    for (int i = 0; i < items.Length; i++)
+                    {
+                        ref readonly var item = ref items[i];
+                        if (!item.Visible || !RoadControl.IsWithin(item.Graphic.GameObject, dialog)) continue;
+                        if (IsDim(item)) dim ??= item.Graphic.GameObject;
+                        else if (item.Graphic.Enabled && !hidden.Contains(item.Graphic)) hidden.Add(item.Graphic);
+                    }
+                    if (dim == null) return (null, "no dim shown");
+                    // the dialog's panels hidden, its dim left
+                    foreach (var g in hidden) g.Enabled = false;
+                    return (new Plant(RelativePath(dialog, dim), "a dialog's panels hidden, its dim left", () =>
+                    {
+                        foreach (var g in hidden) g.Enabled = true;
+                    }), null);
+                }
                 default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind");
             }
         }

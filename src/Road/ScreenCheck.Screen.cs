@@ -19,6 +19,7 @@ public static partial class ScreenCheck
         found.AddRange(CheckRowCards(shown));
         found.AddRange(CheckProgress(shown));
         found.AddRange(CheckRedDots(shown));
+        found.AddRange(CheckOrphanDims());
         // the scrolling notice and the trumpet run over the screens: their lines may not cross a screen's icons and buttons
         var banners = ClientContext.Current.PushBanners;
         foreach (var banner in new[] { banners.pushObj, banners.leftRumpetMsgObj })
@@ -37,7 +38,8 @@ public static partial class ScreenCheck
             .Concat(CheckDim(dialog, go => AboveOf(go, dialog))).Concat(CheckSame(dialog, SameFigures))
             .Concat(CheckGround(dialog)).Concat(CheckTranslucent(dialog, go => BelowOf(go, dialog))).Concat(CheckEdges(dialog))
             .Concat(CheckDigitCaptions(dialog)).Concat(CheckRowsUnder(dialog)).Concat(CheckTwinRows(dialog))
-            .Concat(CheckLooseBoxes(dialog)).Concat(CheckStrayButtons(dialog)).Concat(CheckBlanks(dialog));
+            .Concat(CheckLooseBoxes(dialog)).Concat(CheckStrayButtons(dialog)).Concat(CheckBlanks(dialog))
+            .Concat(CheckLeftDim(dialog));
         return IsPage(dialog) || FullScreen(dialog) ? found.Concat(CheckThrough(dialog, go => BelowOf(go, dialog))) : found;
     }
 
