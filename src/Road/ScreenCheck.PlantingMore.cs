@@ -71,6 +71,19 @@ public static partial class ScreenCheck
                         foreach (var g in hidden) g.Enabled = true;
                     }), null);
                 }
+                case "picture out of aspect":
+                {
+                    var image = dialog.GetComponentsInChildren<Image>(false).FirstOrDefault(i => AspectKept(i) && OutOfAspect(i) == null
+                        && BoxOf(i.Transform) is var b && ClipOf(i.GameObject, b).Area > 0 && b.Right - b.Left >= AspectSide
+                        && b.Top - b.Bottom >= AspectSide && i.Transform.LocalEulerAngles.Z == 0);
+                    if (image == null) return (null, "no picture of a sprite shown");
+                    var t = image.Transform;
+                    var was = t.LocalScale;
+                    // stretched to twice its width
+                    t.LocalScale = was with { X = was.X * 2 };
+                    return (new Plant(RelativePath(dialog, image.GameObject), "a picture stretched to twice its width",
+                        () => t.LocalScale = was), null);
+                }
                 default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind");
             }
         }
