@@ -10,7 +10,7 @@ public static partial class ScreenCheck
     public static readonly ImmutableArray<string> PlantedKinds =
     [
         "text id", "art name", "date form", "caption in another language", "glyph no font has", "count below zero", "no number",
-        "outside the canvas", "lit dot", "dark dot", "blank row", "captionless button", "dim left", "picture out of aspect",
+        "outside the canvas", "lit dot", "dark dot", "blank row", "captionless button", "dim left", "picture out of aspect", "rank out of order",
     ];
 
     /// <summary>

@@ -84,6 +84,25 @@ public static partial class ScreenCheck
                     return (new Plant(RelativePath(dialog, image.GameObject), "a picture stretched to twice its width",
                         () => t.LocalScale = was), null);
                 }
+                case "rank out of order":
+                {
+                    foreach (var scroll in dialog.GetComponentsInChildren<ScrollRect>(false))
+                    {
+                        if (scroll.Content is not { } content || Moving(content)) continue;
+                        var ranks = RankFigures(content);
+                        if (ranks.Count < 2) continue;
+                        // the first two ranks drawn the other way round
+                        var (first, second) = (ranks[0].Text, ranks[1].Text);
+                        var (a, b) = (first.Content, second.Content);
+                        (first.Content, second.Content) = (b, a);
+                        return (new Plant(RelativePath(dialog, second.GameObject), "a ranking's first two ranks swapped", () =>
+                        {
+                            first.Content = a;
+                            second.Content = b;
+                        }), null);
+                    }
+                    return (null, "no ranking list of two ranks shown");
+                }
                 default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind");
             }
         }
