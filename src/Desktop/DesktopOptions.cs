@@ -16,8 +16,8 @@ public sealed class DesktopOptions
     public List<string> FontFiles { get; } = new();
     public string? ScreenshotPath { get; set; }
     public int ScreenshotFrame { get; set; } = 10;
-    /// <summary>Headless only: frames to run before exiting (0 = until something quits).</summary>
-    public int Frames { get; set; }
+    /// <summary>Headless only: frames to run before exiting, and past them until the start-up tables are read (none or 0: until something quits).</summary>
+    public int? Frames { get; set; }
     public bool ShowHelp { get; set; }
     /// <summary>Walk the login road headless against a private sandbox and exit.</summary>
     public bool Smoke { get; set; }
@@ -71,7 +71,7 @@ public sealed class DesktopOptions
         new("--log-level", "LEVEL", "error, warning, info or debug (default info; debug adds lines that may name other players)", (o, v) => { o.LogLevel = ParseLogLevel(v); o.DebugLog = v.Equals("debug", StringComparison.OrdinalIgnoreCase); }),
         new("--font", "FILE", "font file to draw with (repeat for fallbacks; default: the shipped fonts)", (o, v) => o.FontFiles.Add(v)),
         new("--headless", null, "run without a window", (o, _) => o.Headless = true),
-        new("--frames", "N", "with --headless: run N frames, then exit", (o, v) => o.Frames = ParseCount(v, "--frames")),
+        new("--frames", "N", "with --headless: run N frames (and on until the start-up tables are read), then exit; 0 runs until quit", (o, v) => o.Frames = ParseCount(v, "--frames")),
         new("--mute", null, "no sound", (o, _) => o.Mute = true),
         new("--screenshot", "FILE", "write a PNG of the window after a few frames, then exit", (o, v) => o.ScreenshotPath = v),
         new("--screenshot-frame", "N", "frame on which --screenshot is taken (default 10)", (o, v) => o.ScreenshotFrame = ParseCount(v, "--screenshot-frame")),
@@ -173,7 +173,7 @@ public sealed class DesktopOptions
             option.Apply(options, value ?? string.Empty);
         }
         // options that the run they ask for could not carry out
-        if (options.Frames > 0 && (!options.Headless || options.Smoke))
+        if (options.Frames != null && (!options.Headless || options.Smoke))
             throw new OptionException("--frames counts the frames of a --headless run without --smoke");
         if (options.ScreenshotPath != null && options.Headless)
             throw new OptionException("--screenshot pictures the window: it cannot be taken with --headless");

@@ -78,17 +78,11 @@ public static class GameStartup
     public static int RunSmoke(DesktopOptions options, IReadOnlyList<string> args)
     {
         var host = EngineHost.CreateHeadless();
-        using var data = RoadDataFolder.Use();
-        var assets = AssetRoot.Find(options.AssetRoot);
-        if (assets != null) Resources.Root = assets;
-        Platform.Preferences = new MemoryPreferenceStore();
-        Platform.ProtectedStore = new MemoryProtectedStore();
-        ApplySettings(args);
-        GmConsole.Enabled = true; // the road is a tester's run: it types into the GM panel
+        using var data = StartRoad(options, args);
         // one stepped clock for the frames, the client and the sandbox: each frame follows the last once the answers are in
         var clock = RoadClock.Stepped();
         // the road's sandbox starts beside the client's boot, as the game's does
-        var awaitServers = StartBeside(() => MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, clock), host);
+        var awaitServers = StartBeside(() => MakeRoadSandbox(options, clock), host);
         int result = SmokeRun.Run(host, SmokeOf(options) with { Startup = new ClientStartupOptions(AwaitServers: awaitServers) });
         host.Quit();
         Time.Clock = TimeProvider.System;
@@ -110,15 +104,9 @@ public static class GameStartup
         windowOptions.ScreenshotPath = null;
         using var window = new WindowHost(windowOptions, w =>
         {
-            data = RoadDataFolder.Use();
-            var assets = AssetRoot.Find(options.AssetRoot);
-            if (assets != null) Resources.Root = assets;
-            Platform.Preferences = new MemoryPreferenceStore();
-            Platform.ProtectedStore = new MemoryProtectedStore();
-            ApplySettings(args);
-            GmConsole.Enabled = true;
+            data = StartRoad(options, args);
             // the road's sandbox starts beside the client's boot, as the game's does
-            var awaitServers = StartBeside(() => MakeRoadSandbox(options), w.Engine!);
+            var awaitServers = StartBeside(() => MakeRoadSandbox(options, new RoadClock()), w.Engine!);
             hands = WindowHands.Open(w.Window, out var problem);
             if (hands == null) Console.WriteLine("smoke: no X input events (" + problem + "): the hands feed the game's input directly");
             // the check's first look, at the login screen, would otherwise make its code on the game's thread
@@ -149,6 +137,22 @@ public static class GameStartup
         return window.Engine is { ExitCode: not 0 } engine ? engine.ExitCode : answer;
     }
 
+    /// <summary>
+    /// The road's start-up, headless or in the window: a data folder of its own (given back, to be disposed), the
+    /// assets, the stores in memory, the settings, and the GM console on (the road is a tester's run: it types into the GM panel).
+    /// </summary>
+    private static RoadDataFolder StartRoad(DesktopOptions options, IReadOnlyList<string> args)
+    {
+        var data = RoadDataFolder.Use();
+        var assets = AssetRoot.Find(options.AssetRoot);
+        if (assets != null) Resources.Root = assets;
+        Platform.Preferences = new MemoryPreferenceStore();
+        Platform.ProtectedStore = new MemoryProtectedStore();
+        ApplySettings(args);
+        GmConsole.Enabled = true;
+        return data;
+    }
+
     /// <summary>The road's options: every leg, the legs asked for, or the leg of the stop step alone.</summary>
     private static SmokeOptions SmokeOf(DesktopOptions options) => new()
     {
@@ -158,8 +162,8 @@ public static class GameStartup
     };
 
     /// <summary>The road's private in-memory sandbox on the road's clock, without the world boss's daily hours (the road opens it by the GM); its new roles have no guide due unless asked.</summary>
-    private static SandboxServer MakeRoadSandbox(DesktopOptions options) =>
-        MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, new RoadClock());
+    private static SandboxServer MakeRoadSandbox(DesktopOptions options, TimeProvider clock) =>
+        MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, clock);
 
     /// <summary>The started sandbox's features.</summary>
     private static SandboxFeatures? Features { get; set; }

@@ -22,11 +22,11 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage());
             return 0;
         }
-        if (!string.IsNullOrEmpty(options.AssetRoot) && !Directory.Exists(options.AssetRoot))
+        // what the run could not use is said at once, in one line, whatever the run was to do
+        if (Unusable(options, out string line) is { } unusable)
         {
-            // every table would be missing: said at once, whatever the run was to do
-            Console.Error.WriteLine($"Pebblewick: the asset folder {Path.GetFullPath(options.AssetRoot)} does not exist; no table can be read");
-            return Client.GameDBConfig.TableErrorExitCode;
+            Console.Error.WriteLine("Pebblewick: " + line);
+            return unusable;
         }
         Debug.MinimumKindToConsole = options.LogLevel;
         Startup ??= context => GameStartup.Start(context, args);
@@ -47,6 +47,40 @@ public static class Program
         {
             GameStartup.Stop();
         }
+    }
+
+    /// <summary>
+    /// The exit code of an option the game cannot use, with the line that names it: 2 for a <c>--font</c> file that
+    /// cannot be drawn with, 4 for an asset folder that does not exist or whose table folder cannot be read; else null.
+    /// </summary>
+    public static int? Unusable(DesktopOptions options, out string line)
+    {
+        foreach (var font in options.FontFiles)
+        {
+            if (FontLibrary.Unusable(font) is not { } why) continue;
+            line = $"--font: the font file {Path.GetFullPath(font)} {why}";
+            return 2;
+        }
+        line = "";
+        if (!string.IsNullOrEmpty(options.AssetRoot) && !Directory.Exists(options.AssetRoot))
+            line = $"the asset folder {Path.GetFullPath(options.AssetRoot)} {(File.Exists(options.AssetRoot) ? "is a file, not a folder" : "does not exist")}; no table can be read";
+        else if (AssetRoot.Find(options.AssetRoot) is { } assets && TableFolderProblem(Path.Combine(assets, "csvData")) is { } problem)
+            line = problem + "; no table can be read";
+        return line.Length == 0 ? null : Client.GameDBConfig.TableErrorExitCode;
+    }
+
+    private static string? TableFolderProblem(string folder)
+    {
+        if (!Directory.Exists(folder)) return $"the table folder {folder} does not exist";
+        try
+        {
+            if (!Directory.EnumerateFiles(folder).Any()) return $"the table folder {folder} holds no tables";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"the table folder {folder} cannot be read ({e.Message})";
+        }
+        return null;
     }
 
     /// <summary>The line a start that threw ends with, and its exit code: 3 for a damaged store, 4 for a sandbox table, else 1.</summary>
@@ -111,6 +145,9 @@ public static class Program
     public static WindowHost CreateWindow(DesktopOptions options, Action<StartupContext> startup) =>
         new(ToWindowOptions(options), w => Start(new StartupContext(w.Engine!, options, w), startup));
 
+    // the first stage leaves once the start-up tables are read; when one cannot be read the run ends instead
+    private static bool StartupTablesRead() => Client.StageManager.Instance.CurStage is not (null or Client.InitStage);
+
     private static int RunHeadless(DesktopOptions options)
     {
         var host = EngineHost.CreateHeadless();
@@ -123,7 +160,8 @@ public static class Program
         var clock = System.Diagnostics.Stopwatch.StartNew();
         int frame = 0;
         using var stop = new ManualResetEventSlim();
-        while (!host.QuitRequested && (options.Frames == 0 || frame < options.Frames))
+        // past the frames asked for, the run goes on until the start-up tables are read: one that cannot be read ends it with its code
+        while (!host.QuitRequested && (options.Frames is null or 0 || frame < options.Frames || !StartupTablesRead()))
         {
             host.Step();
             frame++;

@@ -29,6 +29,22 @@ public sealed class RoadHands(IInputDevice device)
     /// <summary>Input is still queued.</summary>
     public bool Busy => _frames.Count > 0;
 
+    /// <summary>Frames the game may take to read an end of a gesture (a button let go, a key up) before the hands stop waiting for
+    /// it (the window's input events may come in frames after they left).</summary>
+    public const int TakeFrames = 30;
+
+    // the ends fed that no frame has read yet (None for the button), and the frames since the last end was fed or read
+    private readonly Queue<KeyCode> _untaken = new();
+    private int _sinceEnd = TakeFrames;
+    private bool _fedHeld;
+
+    /// <summary>
+    /// Whether the game has read every end of a gesture fed so far (the button let go, a key up; one it has not read within
+    /// <see cref="TakeFrames"/> frames counts as read), <paramref name="frames"/> frames or more ago: what a press's release
+    /// sends has left by then.
+    /// </summary>
+    public bool Taken(int frames) => (_untaken.Count == 0 || _sinceEnd >= TakeFrames) && _sinceEnd >= frames;
+
     /// <summary>Frames between two gestures, so the screen answers the first before the next.</summary>
     public int SettleFrames { get; init; } = 2;
 
@@ -92,6 +108,7 @@ public sealed class RoadHands(IInputDevice device)
     /// <summary>Sends the next frame's input (the pointer stays where it was left, up).</summary>
     public void Feed()
     {
+        Look();
         var frame = _frames.Count > 0 ? _frames.Dequeue() : new Frame(_at, false, null, KeyCode.None, false);
         _at = frame.At;
         try
@@ -100,12 +117,33 @@ public sealed class RoadHands(IInputDevice device)
             if (frame.Wheel != 0) device.Wheel(frame.Wheel);
             if (frame.Text != null) device.Type(frame.Text);
             if (frame.Key != KeyCode.None) device.Key(frame.Key, frame.KeyDown);
+            if (_fedHeld && !frame.Held) Fed(KeyCode.None);
+            if (frame.Key != KeyCode.None && !frame.KeyDown) Fed(frame.Key);
+            _fedHeld = frame.Held;
         }
         catch (InvalidOperationException e)
         {
             Fault ??= e.Message;
             _frames.Clear();
         }
+    }
+
+    private void Fed(KeyCode end)
+    {
+        _untaken.Enqueue(end);
+        _sinceEnd = 0;
+    }
+
+    /// <summary>What the frame that ran since the last feed read of the ends fed.</summary>
+    private void Look()
+    {
+        if (_sinceEnd < TakeFrames) _sinceEnd++;
+        if (_untaken.TryPeek(out var end) && (end == KeyCode.None ? Input.PointerUpThisFrame : Input.GetKeyUp(end)))
+        {
+            _untaken.Dequeue();
+            _sinceEnd = _untaken.Count == 0 ? 1 : 0;
+        }
+        if (_sinceEnd >= TakeFrames) _untaken.Clear();
     }
 
     /// <summary>Drops what is queued, lets go of the button and keys, and gives the input back.</summary>

@@ -57,13 +57,12 @@ public static partial class SmokeRun
             options.Print("smoke: gift code rewards " + string.Join(",",
                 Dialog<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)));
 
-            _expectedTips = [DialogActivityCDK.FailedTip];
             yield return Step("gift code refused",
                 Then(CloseReward(), Press<DialogActivityCDK>("CDKBtn")),
                 () => LastTip == DialogActivityCDK.FailedTip,
                 "the used code refused",
-                shows: Tips);
-            _expectedTips = [];
+                shows: Tips,
+                tips: [DialogActivityCDK.FailedTip]);
             options.Print("smoke: gift code again: " + DialogActivityCDK.FailedTip);
 
             yield return Step("words page",
@@ -144,13 +143,11 @@ public static partial class SmokeRun
             bool bossGated = User.dwUserLevel < bossLevel;
             string bossTip = LanguageTableManager.Instance.ReplaceWord(FunctionEntranceTableManager.LockedTipTextId,
                 bossLevel.ToString(System.Globalization.CultureInfo.InvariantCulture) + "级");
-            if (bossGated) _expectedTips = [bossTip];
             var card = Dialog<DialogActivityWeekCard>();
             // the mall walk further on counts on the role's first purchase, so the card is bought only on a road without it
             if (!WalksLater("mall") && !card.week.ValidTxt.GameObject.ActiveSelf)
             {
                 string paid = "支付成功", bought = Lang(DialogActivityWeekCard.BoughtTextId);
-                _expectedTips = [paid, bought];
                 yield return Step("week card bought", Then(OpenPay(() =>
                     Tap(card.week.BuyBtn.GameObject, "DialogActivityWeekCard/WeekBuyBtn")),
                         Press(() => PayRow(PayTableManager.WeekCardId) is { } row
@@ -164,8 +161,8 @@ public static partial class SmokeRun
                         // row: the card's row is pressed while its page is not open
                         () => !Shown<DialogPay>() && (CardShows() is { } shows && shows.StartsWith("week 剩余", StringComparison.Ordinal)
                             || !Shown<DialogActivityWeekCard>() && PressHubRow(ActivityType.VIP_CARD) && false),
-                        "the week card paid by the sandbox, its days left on the card page", shows: () => card.week.ValidTxt.GameObject);
-                _expectedTips = [];
+                        "the week card paid by the sandbox, its days left on the card page", shows: () => card.week.ValidTxt.GameObject,
+                        tips: [paid, bought]);
                 options.Print("smoke: week card bought, card page shows " + CardShows());
             }
 
@@ -178,8 +175,8 @@ public static partial class SmokeRun
                 bossGated ? () => LastTip == bossTip : () => Shown<DialogWorldBoss>() && !Shown<DialogActivity>(),
                 bossGated ? "the world-boss page's go refused with its level tip"
                     : "the world-boss page admitted into the world-boss screen",
-                shows: bossGated ? Tips : Opens<DialogWorldBoss>());
-            _expectedTips = [];
+                shows: bossGated ? Tips : Opens<DialogWorldBoss>(),
+                tips: bossGated ? [bossTip] : []);
             options.Print(bossGated ? "smoke: world boss page go refused: " + bossTip
                 : "smoke: world boss page went into the world-boss screen");
 

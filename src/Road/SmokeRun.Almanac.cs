@@ -38,13 +38,12 @@ public static partial class SmokeRun
             string tip = Lang(DialogHuangLi.LevelTooLowTextId);
             bool gated = FunctionEntranceTableManager.Instance.TryGetValue(GatedAlmanacEntrance, out var gate)
                 && User.dwUserLevel < gate.FunctionOpenLevel;
-            _expectedTips = [tip];
             yield return Step("almanac go",
                 Press(PressGatedGo),
                 gated ? () => LastTip == tip : () => Shown<DialogActivity>(),
                 gated ? "the gated entry's go refused with its level tip"
-                    : "the gated entry's go jumping to the world boss's page for a role of its level");
-            _expectedTips = [];
+                    : "the gated entry's go jumping to the world boss's page for a role of its level",
+                tips: [tip]);
             options.Print(gated ? "smoke: almanac go refused: " + tip : "smoke: almanac go jumped to the world boss's page");
 
             yield return Step("back from the almanac", null, LeftAlmanac, "the main screen after the almanac");

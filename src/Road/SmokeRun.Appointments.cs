@@ -85,14 +85,13 @@ public static partial class SmokeRun
                 AppointSpeedUp.listViewAccelerateItems.Select(r => r.itemId + " x" + r.CountShown))
                 + $", {AppointSpeedUp.timeNeedToAccelerate} s to go");
 
-            _expectedTips = [Lang(UseAccelerateitemReader.SpedUpTipId)];
             yield return Step("appointment sped up",
                 Press<DialogAppointAccelerate>("Panel/SureBtn"),
                 () => !Shown<DialogAppointAccelerate>() && TaskRow(0) is { currentType: TaskStateType.COMPLETETASK } row
                     && row.remainTime.Content == "0:00:00",
                 "the task complete after one token",
-                shows: () => TaskRow(0)?.GameObject);
-            _expectedTips = [];
+                shows: () => TaskRow(0)?.GameObject,
+                tips: [Lang(UseAccelerateitemReader.SpedUpTipId)]);
 
             yield return Step("appointment collected",
                 Press(() => TapIn(TaskRow(0), "AppointStateMask/AppointStateInterface/TaskHandleBtn", "DialogAppointMain/task 0")),

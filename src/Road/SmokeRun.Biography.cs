@@ -42,14 +42,13 @@ public static partial class SmokeRun
             // a sweep of a level not yet cleared is refused with its tip, and the panel stays on that level
             string level = Biographies.TitleText, notCleared = Lang(DialogBiography.NotFinishedTipId);
             int tips = TipsShown.Count;
-            _expectedTips = [notCleared];
             yield return Step("biography level",
                 Press<DialogBiography>("ChallengeBiography/SweepAwayOneBtn"),
                 () => TipsShown.Skip(tips).Contains(notCleared) && Biographies.ChallengePanelShown
                     && Biographies.TitleText == level,
                 "the refused sweep's tip with the panel still on " + level,
-                shows: Tips);
-            _expectedTips = [];
+                shows: Tips,
+                tips: [notCleared]);
 
             // a spent attempt comes back when its countdown ends: walked where the game's minutes are the frames' (headless)
             if (Time.ClockStepped && Biographies.ChallengesText == Attempts(FullAttempts))

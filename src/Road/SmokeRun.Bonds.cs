@@ -122,7 +122,13 @@ public static partial class SmokeRun
                 "a promotion lights one more heart",
                 shows: () => Control<DialogKechienTrain>("OuterPanel/InnerPanel/TrainHeartArea"));
             options.Print($"smoke: trained to {train.m_TxtProgress.Content}, {train.m_TxtHadConsumeItem.Content}");
+            foreach (var _ in WalkBondChestAndDivorce()) yield return _;
+            foreach (var _ in WalkBondNotice()) yield return _;
+        }
 
+        /// <summary>The bond chest: love value bought and its reward; the couple tasks, one claimed; the divorce and its tip.</summary>
+        private IEnumerable<Step> WalkBondChestAndDivorce()
+        {
             var chest = Dialog<DialogKechienTreasureChest>();
             yield return Step("bond chest",
                 Press<DialogPublicUI>(TopTab(4)),
@@ -187,7 +193,6 @@ public static partial class SmokeRun
                 shows: Opens<DialogKechienDivorce>());
 
             string divorcedTip = Lang(DialogKechienDivorce.DivorcedTip);
-            _expectedTips = [divorcedTip];
             var confirm = Dialog<DialogCommonConfirm>();
             yield return Step("divorced",
                 Then(
@@ -199,9 +204,13 @@ public static partial class SmokeRun
                 () => DataOf<DialogKechienData>().KechienState == KechienStateType.UnKechien && LastTip == divorcedTip
                     && divorce.m_TxtTopKechienLv.Content == "0",
                 "the forced divorce confirmed, the bond gone",
-                shows: () => Control<DialogKechienDivorce>("OuterPanel/InnerPanel/TopArea"));
-            _expectedTips = [];
+                shows: () => Control<DialogKechienDivorce>("OuterPanel/InnerPanel/TopArea"),
+                tips: [divorcedTip]);
+        }
 
+        /// <summary>The seek notice posted from the bond hall, the partner's bond, and back to the city.</summary>
+        private IEnumerable<Step> WalkBondNotice()
+        {
             var seek = Dialog<DialogAnnounceSeekPredestiny>();
             // the notice is posted from the hall, the bond panel's second tab
             yield return Step("seek notice",
@@ -340,14 +349,13 @@ public static partial class SmokeRun
                 "the friend ticked and chosen");
 
             string sent = Lang(DialogInitiateKechien.SentTip);
-            _expectedTips = [sent];
             yield return Step("proposal waiting",
                 Press<DialogInitiateKechien>("PanelBg/InitiateKechienBtn"),
                 () => !Shown<DialogInitiateKechien>() && LastTip == sent && Shown<DialogKechien>()
                     && BondPanel.m_AreaWaitingKechienFeedback.ActiveInHierarchy && BondPanel.m_TxtFeedbackCountdown.Content.Length > 0,
                 "the proposal sent, the waiting face counting down",
-                shows: () => BondPanel.m_AreaWaitingKechienFeedback);
-            _expectedTips = [];
+                shows: () => BondPanel.m_AreaWaitingKechienFeedback,
+                tips: [sent]);
             options.Print("smoke: waiting on " + BondPanel.m_TxtInviteeName.Content + ", " + BondPanel.m_TxtFeedbackCountdown.Content);
 
             yield return Step("proposal accepted",

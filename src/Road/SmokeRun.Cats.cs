@@ -89,7 +89,6 @@ public static partial class SmokeRun
 
             uint held = items.GetItemCount(StockFood), silver = User.dwUserSilver;
             string bought = Lang(10309);
-            _expectedTips = [bought];
             yield return Step("cat food bought",
                 Then(
                     Press(() => Tap(Mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf
@@ -100,8 +99,8 @@ public static partial class SmokeRun
                     Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
                 () => LastTip == bought && items.GetItemCount(StockFood) == held + 1 && User.dwUserSilver < silver,
                 "cat food bought with silver",
-                shows: TopBarMoney);
-            _expectedTips = [];
+                shows: TopBarMoney,
+                tips: [bought]);
             options.Print($"smoke: cat food bought: silver {silver} -> {User.dwUserSilver}, food {held} -> "
                 + $"{items.GetItemCount(StockFood)}");
 
@@ -257,15 +256,14 @@ public static partial class SmokeRun
             options.Print($"smoke: cat scene question {Cats!.ConfirmTitle}: {Cats.ConfirmText}, gold {User.dwUserGold}");
 
             string bought = Lang(DialogCat.SceneBought);
-            _expectedTips = [bought];
             uint gold = User.dwUserGold;
             yield return Step("cat scene bought",
                 Press<DialogCat>("ObjPanel/ConfirmBtn"),
                 () => Cats is { ConfirmPanelShown: false, currSceneIntex: 0 } c && c.Data.catscenePoslist.Count == 2 && TipShown(bought)
                     && User.dwUserGold < gold,
                 "the second scene bought: its tip, the gold spent, still the first scene",
-                shows: TopBarMoney);
-            _expectedTips = [];
+                shows: TopBarMoney,
+                tips: [bought]);
             options.Print($"smoke: cat scene bought, gold {gold} -> {User.dwUserGold}");
 
             yield return Step("cat second scene shown",

@@ -44,19 +44,19 @@ public static partial class SmokeRun
             string levelTip = LanguageTableManager.Instance.ReplaceWord(DialogChat.LevelTipTextId,
                 limit.ToString(CultureInfo.InvariantCulture));
             bool low = User.dwUserLevel < limit;
-            _expectedTips = [levelTip];
             yield return Step("world level tip",
                 low ? TypeAndSend(ChatHello) : null,
                 () => !low || LastTip == levelTip,
-                "the world level's tip for a low role");
-            _expectedTips = [];
+                "the world level's tip for a low role",
+                tips: [levelTip]);
             options.Print(low ? "smoke: the world channel asks for level " + limit : "smoke: the role is already of level "
                 + User.dwUserLevel);
             // a low role is lifted from the GM panel, as a tester would: the chat closed, the level typed there, the chat opened again
             yield return Step("world level raised",
                 low ? Then(LeaveChat(), LiftByGm(limit)) : null,
                 () => User.dwUserLevel >= limit && BackOnChatAfterLevelUp(),
-                "the role raised to the world level from the GM panel, the level-up closed and the chat open again");
+                "the role raised to the world level from the GM panel, the level-up closed and the chat open again",
+                shows: AsksNoChange); // the chat opened again asks anew for its bubbles, which it shows as they were
 
             int hello = 0;
             yield return Step("hello sent",
@@ -67,13 +67,12 @@ public static partial class SmokeRun
 
             var coolTips = Enumerable.Range(0, 5).Select(s => LanguageTableManager.Instance.ReplaceWord(ChatScreen!.chatCdTip,
                 s.ToString(CultureInfo.InvariantCulture))).ToHashSet();
-            _expectedTips = coolTips;
             int typed = 0;
             yield return Step("cool-down tip",
                 null,
                 () => SendWhenReady(ChatHello + " again", ref typed) && coolTips.Contains(LastTip ?? ""),
-                "the cool-down's tip for a resend at once");
-            _expectedTips = [];
+                "the cool-down's tip for a resend at once",
+                tips: coolTips);
             options.Print("smoke: resend held back: " + LastTip);
 
             // the server counts its 3 s from when the line reached it, which came before its echo: counted from the echo,

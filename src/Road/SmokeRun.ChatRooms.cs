@@ -55,7 +55,7 @@ public static partial class SmokeRun
             options.Print("smoke: chat room form: " + Form()!.NameText);
 
             // the visiting bot the GM asked for joins the new room at once and says its line
-            _expectedTips = [Word(CmdChatRoomCreatingSuccessedResponse.CreatedTip),
+            string[] createdTips = [Word(CmdChatRoomCreatingSuccessedResponse.CreatedTip),
                 ChatInputFilter.PutName(Word(DialogChatRoom.NewcomerTip), VisitorName)];
             yield return Step("chat room created",
                 Press<DialogChatRoomCreating>("FormBg/SureBtn"),
@@ -63,7 +63,8 @@ public static partial class SmokeRun
                     && d.CountdownShown && d.RoomIdLine.EndsWith(r.RoomID.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     StringComparison.Ordinal),
                 "the room created with the player in seat 1 and its countdown running",
-                shows: Opens<DialogChatRoom>());
+                shows: Opens<DialogChatRoom>(),
+                tips: createdTips);
             options.Print("smoke: chat room created: " + Room!.RoomNameLine + " " + Room.RoomIdLine + " closes in " + Room.CountdownText);
 
             yield return Step("chat room visitor",
@@ -71,7 +72,8 @@ public static partial class SmokeRun
                 () => Room is { } d && d.playerShowItemDict[2] is { isEmpty: false } seat && seat.playerName == VisitorName
                     && d.chatItemList.LastOrDefault() is { self: false } row && row.otherItem.GameObject.ActiveSelf
                     && row.ShownText.Contains(VisitorLine, StringComparison.Ordinal) && SeatFiguresAlike(d),
-                "the visitor in seat 2, its figure as tall as the player's own, and its line on the left");
+                "the visitor in seat 2, its figure as tall as the player's own, and its line on the left",
+                tips: createdTips);
             options.Print("smoke: chat room visitor: " + VisitorName + " in seat 2 says " + Room!.chatItemList[^1].ShownText.Trim());
             options.Print("smoke: chat room figures: " + SeatFigures(Room));
 
@@ -82,10 +84,11 @@ public static partial class SmokeRun
                 () => Room is { } d && d.chatItemList.LastOrDefault() is { self: true } row && row.ownItem.GameObject.ActiveSelf
                     && row.ShownText.Contains(RoomLine, StringComparison.Ordinal),
                 "the player's own line on the right",
-                shows: () => Control<DialogChatRoom>("ChatPanel/ChatList"));
+                shows: () => Control<DialogChatRoom>("ChatPanel/ChatList"),
+                tips: createdTips);
             options.Print("smoke: chat room own line: " + Room!.chatItemList[^1].ShownText.Trim());
 
-            _expectedTips = [Word(DialogChatRoom.ChangedTip)];
+            string[] settingsTips = [Word(DialogChatRoom.ChangedTip)];
             yield return Step("chat room settings",
                 Then(
                     Press<DialogChatRoom>("ChatRoomInfoPanel/SettingsBtn"),
@@ -94,10 +97,11 @@ public static partial class SmokeRun
                     Press<DialogChatRoom>("SettingsPanel/SettingsBg/SureSettingBtn")),
                 () => Room is { SettingsShown: false } d && d.RoomNameLine == RenamedRoom,
                 "the room renamed by its settings",
-                shows: () => Control<DialogChatRoom>("ChatRoomInfoPanel/RoomNameText"));
+                shows: () => Control<DialogChatRoom>("ChatRoomInfoPanel/RoomNameText"),
+                tips: settingsTips);
             options.Print("smoke: chat room settings: renamed " + Room!.RoomNameLine);
 
-            _expectedTips = [Word(CmdChatRoomKickResponseFronLs.KickedTip)];
+            string[] kickTips = [Word(CmdChatRoomKickResponseFronLs.KickedTip)];
             yield return Step("chat room kick",
                 Then(
                     Press<DialogChatRoom>("PlayersPanel/Player2/ModelBtn"),
@@ -106,7 +110,8 @@ public static partial class SmokeRun
                 () => Room is { } d && d.GetPlayerItem(VisitorId) == null && d.playerShowItemDict[2].isEmpty
                     && d.playersIconList.Count(i => !i.isEmpty) == 1,
                 "the visitor kicked, seat 2 empty",
-                shows: () => Control<DialogChatRoom>("PlayersPanel"));
+                shows: () => Control<DialogChatRoom>("PlayersPanel"),
+                tips: kickTips);
             options.Print("smoke: chat room kick: seat 2 empty, icons " + Room!.playersIconList.Count);
 
             // the empty seat invites a friend: the picker lists the friends, an online one is picked and asked
@@ -116,23 +121,25 @@ public static partial class SmokeRun
                     && Tap(seat.ItemBtn.GameObject, "DialogChatRoom/an empty seat")),
                 () => Shown<DialogInviteFriend>() && invite.friendItemList.Any(r => r.friendNew?.IsOnline == true),
                 "the invitation's friend picker from an empty seat",
-                shows: () => Control<DialogInviteFriend>("InvitedPanel/FriendList"));
+                shows: () => Control<DialogInviteFriend>("InvitedPanel/FriendList"),
+                tips: kickTips);
             options.Print("smoke: chat room invite lists " + string.Join(", ", invite.friendItemList.Select(r => r.NameText.Content)));
 
             // the sandbox's friends are bots, who answer that they are busy
             var online = invite.friendItemList.First(r => r.friendNew?.IsOnline == true);
             string invited = online.NameText.Content, busy = Word(CmdChatRoomInviteBusyFromOther.BusyTip);
-            _expectedTips = [busy];
+            string[] inviteTips = [busy];
             yield return Step("chat room friend invited",
                 Then(
                     Press(() => Tap(online.ItemBtn.GameObject, "DialogInviteFriend/" + invited)),
                     Press<DialogInviteFriend>("InvitedPanel/SureBtn")),
                 () => TipShown(busy) && invite.selectedFriendNew == null,
                 "an online friend invited, the answer told",
-                shows: Tips);
+                shows: Tips,
+                tips: inviteTips);
             options.Print("smoke: chat room invited " + invited + ": " + busy);
 
-            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), RenamedRoom)];
+            string[] leftTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), RenamedRoom)];
             yield return Step("chat room left",
                 Then(
                     Press<DialogInviteFriend>("InvitedPanel/CloseBtn"),
@@ -141,7 +148,8 @@ public static partial class SmokeRun
                     Confirm()),
                 () => Rooms.Room == null && RoomHallShows() != null && Room == null,
                 "the room left after the question, the hall again",
-                shows: Opens<DialogChatRoomEntrance>());
+                shows: Opens<DialogChatRoomEntrance>(),
+                tips: leftTips);
             options.Print("smoke: chat room left: " + RoomHallShows());
 
             // the pick is held by its room's number: a refresh rebuilds the rows under the road's hands
@@ -149,20 +157,22 @@ public static partial class SmokeRun
             yield return Step("chat room picked",
                 Then(Until(QuickTipsAway), PickRoom(open.RoomID)),
                 () => RoomHall?.RoomSelected?.RoomID == open.RoomID,
-                "an open room picked");
+                "an open room picked",
+                tips: leftTips);
 
-            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.HostName)];
+            string[] enteredTips = [ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.HostName)];
             yield return Step("chat room entered",
                 Press<DialogChatRoomEntrance>("EntranceBtn"),
                 () => Rooms.Room?.RoomID == open.RoomID && Room is { } d && d.playerShowItemDict[1].playerId == open.HostId
                     && d.GetPlayerItem(User.dwUserOnlyId) != null && !d.KickShown && SeatFiguresAlike(d),
                 "the room entered with its host in seat 1 and the player seated, both figures as tall",
-                shows: Opens<DialogChatRoom>());
+                shows: Opens<DialogChatRoom>(),
+                tips: enteredTips);
             options.Print("smoke: chat room entered: " + Rooms.Room?.RoomName);
             options.Print("smoke: chat room figures: " + SeatFigures(Room!));
 
             // out to the city, where a bot host's invitation asks and then brings the player in
-            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), open.RoomName),
+            string[] invitationTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), open.RoomName),
                 ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.HostName)];
             yield return Step("chat room invitation",
                 Then(
@@ -177,18 +187,18 @@ public static partial class SmokeRun
                     Confirm()),
                 () => Rooms.Room is { } r && r.HostId != User.dwUserOnlyId && Room != null,
                 "the invitation accepted, its room shown",
-                shows: Opens<DialogChatRoom>());
+                shows: Opens<DialogChatRoom>(),
+                tips: invitationTips);
             options.Print("smoke: chat room invitation: in " + Rooms.Room?.RoomName);
 
-            _expectedTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), Rooms.Room!.RoomName)];
             // the GM panel the invitation came over is closed last
             yield return Step("back from the chat rooms",
                 Then(Press<DialogPublicUI>(ReturnPath), Confirm()),
                 () => Rooms.Room == null && Room == null && CloseGm()
                     && BackFrom(() => Shown<DialogChatRoomEntrance>() || Shown<DialogChat>()),
                 "the main screen after the chat rooms",
-                shows: Closes<DialogChatRoom>());
-            _expectedTips = [];
+                shows: Closes<DialogChatRoom>(),
+                tips: [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), Rooms.Room!.RoomName)]);
         }
 
         /// <summary>The box a seat's figure draws (its pictures, or the silhouette

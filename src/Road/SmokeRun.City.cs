@@ -104,7 +104,8 @@ public static partial class SmokeRun
                 OpenFirstBox(),
                 () => DataOf<DialogScheduleData>().BoxIdList.Contains(Schedule.Boxes[0].boxId) && Shown<DialogReward>(),
                 "the first liveness box opened by the sandbox",
-                shows: () => Schedule.Boxes.FirstOrDefault()?.GameObject);
+                // the box shows itself opened as its opening ends and the request leaves; its rewards come with the answer
+                shows: Opens<DialogReward>());
             yield return Step("schedule's go",
                 GoFromSchedule(),
                 () => Shown<DialogBiography>() && Biographies.Cards.Count > 0 && !Biographies.MaskShown,

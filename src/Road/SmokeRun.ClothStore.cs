@@ -37,7 +37,8 @@ public static partial class SmokeRun
             yield return Step("cloth store",
                 Then(LiftByGm(ClothStoreLevel), GoldByGm(100)),
                 EnterClothStore,
-                "the cloth store from the court on its wardrobe grid");
+                "the cloth store from the court on its wardrobe grid",
+                shows: Opens<DialogClothStore>());
 
             yield return Step("cloth store suits",
                 Press<DialogClothStore>("MainPanel/SkinsPanel/SuitBtn"),
@@ -59,13 +60,12 @@ public static partial class SmokeRun
                 + "; power " + ClothStore.OutfitPower);
 
             string saved = Lang(DialogClothStore.SavedTipId);
-            _expectedTips = [saved];
             yield return Step("cloth store saved",
                 Press<DialogClothStore>("SaveBtn"),
                 () => LastTip == saved && SkinsData.GetEquipSkin(SpareDress) && ClothStore.mySkinDict.Count == 0,
                 "the dress saved by the sandbox",
-                shows: () => Control<DialogClothStore>("SaveBtn"));
-            _expectedTips = [];
+                shows: () => Control<DialogClothStore>("SaveBtn"),
+                tips: [saved]);
 
             yield return Step("cloth store piece info",
                 Then(
@@ -93,13 +93,12 @@ public static partial class SmokeRun
                 "the checkout with the pouch");
 
             string bought = Lang(DialogClothStoreSettlement.BoughtTipId);
-            _expectedTips = [bought];
             yield return Step("cloth store bought",
                 Press<DialogClothStoreSettlement>("SettlementPanel/BuyBtn"),
                 () => LastTip == bought && SkinsData.GetEquipSkin(PouchSkin) && !Shown<DialogClothStoreSettlement>(),
                 "the pouch bought and worn",
-                shows: Tips); // the shop hides the purse and keeps a piece on sale looking unowned: the tip tells the purchase
-            _expectedTips = [];
+                shows: Tips,
+                tips: [bought]); // the shop hides the purse and keeps a piece on sale looking unowned: the tip tells the purchase
             options.Print("smoke: cloth store bought; worn " + string.Join(", ", SkinsData.GetEquipSkinIdList()));
 
             yield return Step("back from the cloth store",

@@ -61,7 +61,6 @@ public static partial class SmokeRun
             options.Print($"smoke: co-tourism shows {TourHost.ShownDayCount}; host {TourHost.hostItem.ShownName}");
 
             string noPartner = Lang(DialogCoTourism.NoPartnerTip);
-            _expectedTips = [noPartner];
             yield return Step("co-tourism recruited",
                 Then(
                     Press<DialogCoTourism>("MainPanel/StartBtn"),
@@ -70,8 +69,8 @@ public static partial class SmokeRun
                 () => TourHost.ShownContentId.StartsWith(DialogCoTourism.IdPrefix, StringComparison.Ordinal)
                     && System.Text.RegularExpressions.Regex.IsMatch(TourHost.ShownCoolDown, "^[1-9][0-9]*S$"),
                 "the room recruited: its id and the cool-down",
-                shows: () => Control<DialogCoTourism>("MainPanel/ContentIdText"));
-            _expectedTips = [];
+                shows: () => Control<DialogCoTourism>("MainPanel/ContentIdText"),
+                tips: [noPartner]);
             options.Print($"smoke: co-tourism start without a partner: {noPartner}; recruited {TourHost.ShownContentId}, again in "
                 + $"{TourHost.ShownCoolDown}");
 
@@ -110,14 +109,13 @@ public static partial class SmokeRun
 
             // a tester brings the outing's end forward from the GM panel; the end reaches the room while it is shown
             string ended = Lang(DialogCoTourism.EndTip);
-            _expectedTips = [ended];
             yield return Step("co-tourism ended",
                 EndTourSoon(),
                 () => LastTip == ended && !TourHost.hasRoom && TourHost.partnerItem.ShownName.Length == 0 && !TourHost.TourTimeShown,
                 "the outing's end in the open room: its tip, the partner slot empty, no countdown",
                 TimeSpan.FromSeconds(TourEndSeconds * 3),
-                shows: () => Control<DialogCoTourism>("MainPanel"));
-            _expectedTips = [];
+                shows: () => Control<DialogCoTourism>("MainPanel"),
+                tips: [ended]);
             options.Print($"smoke: co-tourism ended: {ended}; partner slot empty");
 
             yield return Step("back from the co-tourism", null, LeftCoTourism, "the main screen after the co-tourism");

@@ -167,7 +167,14 @@ public static partial class SmokeRun
                 "the rough attributes with their six totals",
                 shows: Opens<DialogNPCRoughlyAttribute>());
             options.Print("smoke: rough attributes show " + RoughShows());
+            foreach (var _ in WalkCompanionGift()) yield return _;
+            foreach (var _ in WalkCompanionChat()) yield return _;
+            foreach (var _ in WalkCompanionAwards()) yield return _;
+        }
 
+        /// <summary>The companion chooser, the chosen companion's screen, its gift screen and a gift given.</summary>
+        private IEnumerable<Step> WalkCompanionGift()
+        {
             yield return Step("companion chooser",
                 Then(
                     Press<DialogNPCRoughlyAttribute>("CloseNPCRoughButton"),
@@ -192,7 +199,8 @@ public static partial class SmokeRun
             yield return Step("gift screen",
                 Press<DialogCompanion>("NPCGiftButton"),
                 () => GiftsShow() != null,
-                "the gift screen with the gift items");
+                "the gift screen with the gift items",
+                shows: Opens<DialogNPCGift>());
             options.Print("smoke: gift screen shows " + GiftsShow());
             var gifts = Dialog<DialogNPCGift>();
             yield return Step("present panel",
@@ -205,16 +213,20 @@ public static partial class SmokeRun
                 "the present panel of the chosen gift");
             options.Print("smoke: present panel shows " + PresentShows());
             uint had = CompanionModel.CompanionNPCInfoDic.TryGetValue(picked, out var receiver) ? receiver.NPCPerpetualIntimacy : 0;
-            _expectedTips = [DialogNPCGift.GivenTip];
             yield return Step("gift given",
                 Press<DialogNPCGift>("NPCGiftPresentImage/GiveGiftConfirmButton"),
                 () => LastTip == DialogNPCGift.GivenTip && CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy > had
                     && !gifts.PresentShown,
                 "the gift given, the companion's intimacy raised by the sandbox",
-                shows: () => gifts.GameObject);
-            _expectedTips = [];
+                shows: () => gifts.GameObject,
+                tips: [DialogNPCGift.GivenTip]);
             options.Print($"smoke: gift given, intimacy {had} -> {CompanionModel.CompanionNPCInfoDic[picked].NPCPerpetualIntimacy}, gifts "
                 + $"now {GiftsShow()}");
+        }
+
+        /// <summary>The chat with the companion: its replies, its answer, its end, its red dot and its red packet opened.</summary>
+        private IEnumerable<Step> WalkCompanionChat()
+        {
             // the gift screen's close shows the companion screen again
             yield return Step("companion chat",
                 Then(
@@ -244,7 +256,6 @@ public static partial class SmokeRun
             options.Print("smoke: chat answer " + ChatShows());
 
             var endTips = ChatEndTips();
-            _expectedTips = endTips;
             yield return Step("chat ended",
                 Then(
                     Press<DialogNPCChat>("ChatChooseButton"),
@@ -254,8 +265,8 @@ public static partial class SmokeRun
                     && Chat.ChatChooseText.Content == DialogNPCChat.NewDialogueText && endTips.Contains(LastTip ?? "")
                     && Chat.npcChatEndSiteItemList.Count > 0,
                 "the dialogue ended with its intimacy, a new one offered",
-                shows: () => Control<DialogNPCChat>("CompanionChatListView"));
-            _expectedTips = [];
+                shows: () => Control<DialogNPCChat>("CompanionChatListView"),
+                tips: endTips);
             options.Print("smoke: chat ended " + ChatShows());
 
             yield return Step("chat red dot",
@@ -264,7 +275,6 @@ public static partial class SmokeRun
                 "the companion screen with the chat's red dot: the companion wrote back",
                 shows: () => Control<DialogCompanion>("NPCTalkButton"));
 
-            _expectedTips = [DialogNPCChat.RedPacketWaitingTip];
             yield return Step("chat red packet",
                 Then(
                     Press<DialogCompanion>("NPCTalkButton"),
@@ -272,8 +282,8 @@ public static partial class SmokeRun
                     Press<DialogNPCChat>("ChatChooseButton")),
                 () => LastTip == DialogNPCChat.RedPacketWaitingTip && !Chat.ReplyPanelShown,
                 "the companion's red packet in the chat, to be opened first",
-                shows: () => Control<DialogNPCChat>("CompanionChatListView"));
-            _expectedTips = [];
+                shows: () => Control<DialogNPCChat>("CompanionChatListView"),
+                tips: [DialogNPCChat.RedPacketWaitingTip]);
             options.Print("smoke: chat with a red packet " + ChatShows());
 
             yield return Step("red packet show",
@@ -282,16 +292,21 @@ public static partial class SmokeRun
                 () => Shown<DialogRedPacketShow>(),
                 "the red packet shown");
 
-            _expectedTips = [DialogRedPacketShow.TakenTip];
             yield return Step("red packet opened",
                 Press<DialogRedPacketShow>("BgSceneImage/GetRedPacketButton"),
                 () => !Shown<DialogRedPacketShow>() && LastTip == DialogRedPacketShow.TakenTip && Shown<DialogReward>()
                     && Chat.npcChatItemList.Any(r => r.State == NPCRedpacketStateType.ALREADYGET),
                 "the red packet opened: the roster's award shown",
-                shows: () => Chat.GameObject);
-            _expectedTips = [];
+                shows: () => Chat.GameObject,
+                tips: [DialogRedPacketShow.TakenTip]);
             options.Print("smoke: red packet opened " + ChatShows());
+        }
 
+        /// <summary>
+        /// The companion awards from the companion screen: the daily, lasting and grade awards claimed, and back to the city.
+        /// </summary>
+        private IEnumerable<Step> WalkCompanionAwards()
+        {
             // from the chat the top bar's return leads to the companion screen, whose award button opens the awards
             yield return Step("companion awards",
                 Then(
@@ -304,18 +319,16 @@ public static partial class SmokeRun
                 shows: Opens<DialogCompanionAward>());
             options.Print("smoke: companion awards show " + AwardsShow());
 
-            _expectedTips = [DialogCompanionAward.DayClaimedTip];
             yield return Step("daily award claimed", Press(() => Awards.RewardListItemList.FirstOrDefault(r =>
                 r.awardButtonStateType == AwardButtonStateType.UNGET) is { } row
                         && Tap(row.JumpToCompanionButton.GameObject, "DialogCompanionAward/claim " + row.companionDayAwardID)),
                     () => LastTip == DialogCompanionAward.DayClaimedTip && Shown<DialogReward>()
                         && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET),
                     // the day billboard's red dot, lit while an award waits, goes out with the claim
-                    "a daily award claimed, its red dot gone", shows: () => Awards.billboardItemList[0].RedDotImage.GameObject);
-            _expectedTips = [];
+                    "a daily award claimed, its red dot gone", shows: () => Awards.billboardItemList[0].RedDotImage.GameObject,
+                    tips: [DialogCompanionAward.DayClaimedTip]);
             options.Print("smoke: daily award claimed " + AwardsShow());
 
-            _expectedTips = [DialogCompanionAward.PerpetualClaimedTip];
             yield return Step("lasting awards claimed",
                 Then(
                     CloseReward(),
@@ -326,8 +339,8 @@ public static partial class SmokeRun
                     && Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.ALREADYGET)
                     && !Awards.billboardItemList[2].RedDotImage.GameObject.ActiveSelf,
                 "the lasting awards reached claimed at once",
-                shows: () => Awards.GameObject);
-            _expectedTips = [];
+                shows: () => Awards.GameObject,
+                tips: [DialogCompanionAward.PerpetualClaimedTip]);
             options.Print("smoke: lasting awards claimed " + AwardsShow());
 
             yield return Step("grade awards",
@@ -339,15 +352,14 @@ public static partial class SmokeRun
                 shows: () => Control<DialogCompanionAward>("RankingPanel/Board"));
             options.Print("smoke: grade awards show " + AwardsShow());
 
-            _expectedTips = [DialogCompanionAward.GradeClaimedTip];
             yield return Step("grade awards claimed",
                 Press<DialogCompanionAward>("RankingPanel/Board/GetAllAwardButton"),
                 () => LastTip == DialogCompanionAward.GradeClaimedTip && Shown<DialogReward>()
                     && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET)
                     && !Awards.billboardItemList[1].billboardMenuItemList[0].billboardRedDotImg.ActiveSelf,
                 "the companion's grade awards claimed at once, its red dot gone",
-                shows: () => Awards.GameObject);
-            _expectedTips = [];
+                shows: () => Awards.GameObject,
+                tips: [DialogCompanionAward.GradeClaimedTip]);
             options.Print("smoke: grade awards claimed " + AwardsShow());
 
             yield return Step("back from the companion screens",

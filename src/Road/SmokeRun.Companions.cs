@@ -14,7 +14,8 @@ public static partial class SmokeRun
             yield return Step("companions",
                 LiftByGm(CompanionLevel),
                 EnterCompanions,
-                "the companions from the court, their cards from the sandbox's list");
+                "the companions from the court, their cards from the sandbox's list",
+                shows: Opens<DialogCompanionMain>());
             options.Print("smoke: companions show " + CompanionsShow());
             yield return Step("companion attributes", PressCompanionTab(2), CompanionCardsHidden, "the attributes tab hiding the cards");
             yield return Step("companion cards", PressCompanionTab(1), () => CompanionsShow() != null, "the companion cards again");

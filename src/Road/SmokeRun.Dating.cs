@@ -39,25 +39,23 @@ public static partial class SmokeRun
             var slot = Dating.npcGiftComponentList[1]; // the spice: no other walk counts it
             string held = slot.NPCGiftIconCountText.Content, left = Dating.SurplusCountText.Content;
             string given = Lang(DialogNPCDating.GivenTipId);
-            _expectedTips = [given];
             yield return Step("date interaction",
                 Press<DialogNPCDating>(SpiceSlotPath),
                 () => LastTip == given && slot.NPCGiftIconCountText.Content != held && Dating.SurplusCountText.Content != left
                     && Dating.InteractFrameImage.GameObject.ActiveSelf,
                 "the spice given: a piece spent, one fewer left, its picture",
-                shows: () => Control<DialogNPCDating>("NPCDatingBGImage/SurplusCountText"));
-            _expectedTips = [];
+                shows: () => Control<DialogNPCDating>("NPCDatingBGImage/SurplusCountText"),
+                tips: [given]);
             options.Print("smoke: date interaction " + DatingShows());
 
             int lit = LitStars();
             string raised = Lang(DialogNPCDating.UpgradedTipId);
-            _expectedTips = [raised];
             yield return Step("keepsake star",
                 Press<DialogNPCDating>(UpgradePath),
                 () => LastTip == raised && LitStars() == lit + 1,
                 "a keepsake star bought with keepsakes",
-                shows: () => Control<DialogNPCDating>("NPCDatingBGImage/LeftPanel/UnlockPanel/GetLockObj"));
-            _expectedTips = [];
+                shows: () => Control<DialogNPCDating>("NPCDatingBGImage/LeftPanel/UnlockPanel/GetLockObj"),
+                tips: [raised]);
             options.Print("smoke: keepsake star " + DatingShows());
 
             yield return Step("back from the date",

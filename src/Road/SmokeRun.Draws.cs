@@ -106,20 +106,21 @@ public static partial class SmokeRun
                 "the draw screen again after the first draw",
                 shows: AsksNoChange); // the draw screen asks for the pool it shows again
 
-            _expectedTips = [RewardTip(TenDrawReward)];
+            string[] tenTips = [RewardTip(TenDrawReward)];
             yield return Step("ten draw",
                 Press<DialogDrawCard>("Draws/DraftTenBtn"),
                 () => Shown<DialogDrawCardResult>() && Reveal.Cards.Count == DrawData.CardTableNum && Reveal.HasModel,
                 "the ten-draw's reveal on its first card",
-                shows: () => Control<DialogDrawCard>("Draws"));
+                shows: () => Control<DialogDrawCard>("Draws"),
+                tips: tenTips);
             options.Print($"smoke: ten draw reveals {Reveal.Cards.Count} cards, {DrawData.ListOldTableId.Count} owned ones as pieces");
 
             var revealed = new List<string>();
             yield return Step("ten draw revealed",
                 RevealEveryCard(revealed),
                 () => Shown<DialogReward>() && Dialog<DialogReward>().Rows.Count > 0,
-                "every card's details in turn, then the draw's rewards");
-            _expectedTips = [];
+                "every card's details in turn, then the draw's rewards",
+                tips: tenTips);
             options.Print("smoke: ten draw revealed " + string.Join(", ", revealed));
             options.Print("smoke: ten draw rewards " + Rewards());
 
@@ -143,22 +144,20 @@ public static partial class SmokeRun
 
             uint gold = User.dwUserGold;
             string paid = Lang(DialogDrawCard.PaidWithGoldText);
-            _expectedTips = [paid, RewardTip(0)];
             yield return Step("gold draw bought",
                 Then(Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)), Until(() => Shown<DialogReward>()), CloseReward()),
                 () => Shown<DialogDrawCard>() && User.dwUserGold < gold,
                 "the premium draw bought with gold",
-                shows: TopBarMoney);
-            _expectedTips = [];
+                shows: TopBarMoney,
+                tips: [paid, RewardTip(0)]);
             options.Print($"smoke: gold draw bought: gold {gold} -> {User.dwUserGold}");
 
-            _expectedTips = [RewardTip(0)];
             yield return Step("ticket draw",
                 Then(Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"), Until(() => Shown<DialogReward>()), CloseReward()),
                 () => Shown<DialogDrawCard>() && Draws.HeldTexts.StartsWith("0", StringComparison.Ordinal),
                 "the normal ticket spent on a draw",
-                shows: () => Control<DialogDrawCard>("Draws/NormalCost"));
-            _expectedTips = [];
+                shows: () => Control<DialogDrawCard>("Draws/NormalCost"),
+                tips: [RewardTip(0)]);
 
             yield return Step("quick buy for tickets",
                 Press<DialogDrawCard>("Draws/CouponsOrSilverBtn"),
@@ -184,24 +183,22 @@ public static partial class SmokeRun
                 throw Fault("no goods for petals the role can afford");
             uint petals = User.dwUserPetal;
             string bought = Lang(10309);
-            _expectedTips = [bought];
             yield return Step("piece bought",
                 Press(() => Tap(goods.BuyButton.GameObject, "DialogPieceStore/goods " + goods.Piece!.OnlyId)),
                 () => goods.RunOut && LastTip == bought && User.dwUserPetal < petals,
                 "the goods bought with petals",
-                shows: () => goods.GameObject);
-            _expectedTips = [];
+                shows: () => goods.GameObject,
+                tips: [bought]);
             options.Print($"smoke: piece bought {goods.ShownName} x{goods.ShownCount}: petals {petals} -> {User.dwUserPetal}");
 
             string first = PieceStore.Rows[0].Piece!.OnlyId, refreshed = Lang(10311);
-            _expectedTips = [refreshed];
             yield return Step("piece store refreshed",
                 Press<DialogPieceStore>("Bottom/RefreshBtn"),
                 () => LastTip == refreshed && PieceStore.Rows.Count > 0 && PieceStore.Rows[0].Piece!.OnlyId != first
                     && PieceStore.Rows.All(static r => !r.RunOut),
                 "a new offer for a coupon",
-                shows: () => Control<DialogPieceStore>("PieceStoreList"));
-            _expectedTips = [];
+                shows: () => Control<DialogPieceStore>("PieceStoreList"),
+                tips: [refreshed]);
             options.Print($"smoke: piece store refreshed: coupons {PieceStore.CouponText}, {PieceStore.RefreshTimesText}");
 
             yield return Step("back from the piece store",

@@ -114,13 +114,12 @@ public static partial class SmokeRun
             var visit = LoggedVisitRow();
             string sort = visit?.eventListRecordAbout?.sortNum ?? "", visitor = visit?.initatorName ?? "";
             string returned = Lang(DialogGongdouData.ReturnVisitTip);
-            _expectedTips = [returned];
             yield return Step("visit returned",
                 Press(() => Tap(visit?.interactBtn.GameObject, "DialogEventList/回访")),
                 () => LastTip == returned && EventLog.listViewEventListItems.All(r => r.eventListRecordAbout?.sortNum != sort),
                 "the visit returned and its record gone from the log",
-                shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"));
-            _expectedTips = [];
+                shows: () => Control<DialogEventList>("PanelImg/ListViewEvent"),
+                tips: [returned]);
             options.Print($"smoke: visit returned to {visitor}: {returned}; log now " + EventLogShows((uint)EventSmallType.VISIT));
 
             // the arena's log: only a challenge another role made against the player is logged, so a row names its challenger

@@ -101,14 +101,13 @@ public static partial class SmokeRun
             options.Print("smoke: examinations " + ExaminationListShows());
 
             string closed = Said(StartExaminationReader.NotOpenTip);
-            _expectedTips = [closed];
             yield return Step("examination closed",
                 Press(() => Tap(ExaminationRow(BriefExamination)?.examinationBtn.GameObject,
                     "DialogIimperialExamination/brief examination")),
                 () => LastTip == closed && !Shown<DialogExamination>(),
                 "the closed examination refused by its tip",
-                shows: Tips);
-            _expectedTips = [];
+                shows: Tips,
+                tips: [closed]);
             options.Print("smoke: closed examination: " + closed);
 
             yield return Step("examination questions",
@@ -119,38 +118,44 @@ public static partial class SmokeRun
                 shows: Opens<DialogExamination>());
             options.Print("smoke: " + QuestionShows(1));
 
-            _expectedTips = [Said(ListViewAnswer.RightTip), Said(ListViewAnswer.WrongTip)];
+            string[] answerTips = [Said(ListViewAnswer.RightTip), Said(ListViewAnswer.WrongTip)];
             yield return Step("examination marks",
                 Press(() => PickOption(OptionThatIs(false))),
                 () => MarksShow() != null && LastTip == Said(ListViewAnswer.WrongTip),
-                "every option judged after the pick");
+                "every option judged after the pick",
+                tips: answerTips);
             options.Print("smoke: marks " + MarksShow() + ", tip " + LastTip);
 
             yield return Step("examination second question",
                 null,
                 () => QuestionShows(2) != null,
-                "the second question after the answer went");
+                "the second question after the answer went",
+                tips: answerTips);
             options.Print("smoke: " + QuestionShows(2));
 
             yield return Step("examination third question",
                 Then(Press(() => PickOption(OptionThatIs(true))), Until(() => MarksShow() != null)),
                 () => QuestionShows(3) != null,
-                "the third question after the second answer");
+                "the third question after the second answer",
+                tips: answerTips,
+                shows: () => Control<DialogExamination>("PanelImg"));
             options.Print("smoke: " + QuestionShows(3));
 
             yield return Step("examination finish",
                 Then(Press(() => PickOption(OptionThatIs(true))), Until(() => MarksShow() != null)),
                 () => Shown<DialogExamination>() && Answering.answerFinishPanel.ActiveSelf && !Answering.answerPanel.ActiveSelf
                     && DailyState() is { Finish: true, RightAnswer: 2 },
-                "the finish panel after the last answer");
-            _expectedTips = [];
+                "the finish panel after the last answer",
+                tips: answerTips,
+                shows: () => Control<DialogExamination>("PanelImg"));
             options.Print($"smoke: examination over: {Answering.answerFinishTxt.Content} ({Answering.currentAnswerTxt.Content}, "
                 + $"{Answering.rightAnswerTxt.Content})");
 
             yield return Step("back from the examinations",
                 Press<DialogExamination>("PanelImg/AnswerFinishPanel/AnswerFinishBtn"),
                 () => !Shown<DialogExamination>() && LeftCourtFrom(() => Shown<DialogIimperialExamination>()),
-                "the main screen after the examinations");
+                "the main screen after the examinations",
+                shows: Opens<DialogMain>());
         }
     }
 

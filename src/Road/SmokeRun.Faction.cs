@@ -45,7 +45,6 @@ public static partial class SmokeRun
             // walk below founds a faction of its own
             string applied = Lang(DialogFactionList.AppliedTipText);
             string full = Lang(DialogFactionList.FullTipText);
-            _expectedTips = [applied, full];
             yield return Step("faction joined",
                 Then(
                     Press(() => PressMainEntrance("FactionBtn")),
@@ -60,8 +59,8 @@ public static partial class SmokeRun
                 () => Shown<DialogFactionMainInterface>() && Hall.ShownName == JoinedName && !Shown<DialogFactionList>() && StripOverHall(),
                 "the full faction refused with a tip, then a seeded faction joined from the city's faction entrance, its main hall with "
                     + "the chat strip over it",
-                shows: Opens<DialogFactionMainInterface>());
-            _expectedTips = [];
+                shows: Opens<DialogFactionMainInterface>(),
+                tips: [applied, full]);
             options.Print("smoke: faction joined: " + Hall.ShownName);
 
             yield return Step("faction left",
@@ -94,15 +93,14 @@ public static partial class SmokeRun
                 "the founding popup over the list");
 
             string founded = DialogCreatFactionTips.ResultWords[CreateFactionResult.C_creatSucceed];
-            _expectedTips = [founded];
             yield return Step("faction founded",
                 Then(
                     Press(() => TypeInto<DialogCreatFactionTips>("m_HaremStrategyPanel/InputField_FactionsName", FoundedName)),
                     Press<DialogCreatFactionTips>("m_HaremStrategyPanel/Button_SureCreat")),
                 () => LastTip == founded && HallShows() != null && !Shown<DialogFactionList>(),
                 "the founded faction's main hall with its name and four buildings",
-                shows: Opens<DialogFactionMainInterface>());
-            _expectedTips = [];
+                shows: Opens<DialogFactionMainInterface>(),
+                tips: [founded]);
             options.Print("smoke: faction hall shows " + HallShows());
 
             foreach (var step in WalkFactionRunning()) yield return step;

@@ -31,7 +31,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkFactionActivities()
         {
             string prayed = Word(10691);
-            _expectedTips = [prayed];
+            string[] prayedTips = [prayed];
             yield return Step("faction prayed",
                 Then(
                     Press<DialogFactionEvent>("m_HaremStrategyPanel/EventButton_Return"),
@@ -43,7 +43,8 @@ public static partial class SmokeRun
                 () => LastTip == prayed && Pray.rows.Count == 1 && Pray.rows[0].Shown == PrayerLine("苏合香", "30", "30")
                     && Pray.Shown.Reiki == "30/100",
                 "a prayer with incense two and its record line first",
-                shows: () => Control<DialogFactionPray>("m_HaremStrategyPanel"));
+                shows: () => Control<DialogFactionPray>("m_HaremStrategyPanel"),
+                tips: prayedTips);
             options.Print("smoke: faction prayer shows " + Pray.Shown + " | " + Pray.rows[0].Shown);
 
             yield return Step("faction prayers spent",
@@ -54,8 +55,8 @@ public static partial class SmokeRun
                 () => Pray.rows.Count == 2 && Pray.rows[0].Shown == PrayerLine("白檀香", "10", "10") && Pray.Shown.NoneLeftShown
                     && !Pray.PrayButton.GameObject.ActiveSelf,
                 "the day's last prayer and the notice in place of the button",
-                shows: () => Control<DialogFactionPray>("m_HaremStrategyPanel/prayRecordListView"));
-            _expectedTips = [];
+                shows: () => Control<DialogFactionPray>("m_HaremStrategyPanel/prayRecordListView"),
+                tips: prayedTips);
 
             yield return Step("faction task hall",
                 Then(
@@ -81,7 +82,6 @@ public static partial class SmokeRun
             options.Print("smoke: faction hand-in panel shows " + TaskHall.HandLines);
 
             string handed = Word(12120);
-            _expectedTips = [handed];
             yield return Step("faction staff handed in",
                 Then(
                     Press<DialogFactionTask>("HandPanel/HandBody/SureBtn"),
@@ -91,8 +91,8 @@ public static partial class SmokeRun
                     Press<DialogPublicUI>(TopTab(1))),
                 () => !TaskHall.HandPanelShown && StaffRow(StaffRouge)?.Shown.Progress == "2 / 10",
                 "two rouge handed in and the new progress on the tab chosen again",
-                shows: () => Control<DialogFactionTask>("TaskPanel/InnerPanel/MiddleStaff/StaffTaskList"));
-            _expectedTips = [];
+                shows: () => Control<DialogFactionTask>("TaskPanel/InnerPanel/MiddleStaff/StaffTaskList"),
+                tips: [handed]);
             options.Print("smoke: faction staff tasks show " + string.Join(" | ",
                 TaskHall.staffRows.Select(r => r.Shown.Name + " " + r.Shown.Progress + " " + r.Shown.Button)));
         }

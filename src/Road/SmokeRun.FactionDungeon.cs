@@ -86,18 +86,18 @@ public static partial class SmokeRun
             options.Print("smoke: faction dungeon after the battle shows " + DungeonShows() + " | hp " + Dungeon.Shown.Hp);
 
             string alive = Word(DialogFactionPhotoCopy.AliveTip);
-            _expectedTips = [alive];
             yield return Step("faction reset refused",
                 Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/TrialResetBtn"),
                 () => LastTip == alive,
-                "the reset refused while a boss lives");
-            _expectedTips = [];
+                "the reset refused while a boss lives",
+                tips: [alive]);
 
             yield return Step("back from the faction dungeon",
                 Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/PhotocopyButton_Return"),
                 () => !Shown<DialogFactionPhotoCopy>() && BackFrom(() => Shown<DialogFactionMainInterface>(),
                     () => Shown<InterfaceRoleInfo>()),
-                "the main screen after the dungeon");
+                "the main screen after the dungeon",
+                shows: Opens<DialogMain>());
         }
     }
 }

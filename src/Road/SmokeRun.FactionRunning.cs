@@ -91,7 +91,6 @@ public static partial class SmokeRun
                 shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
 
             string consented = Word(10894);
-            _expectedTips = [consented];
             yield return Step("faction applicant accepted",
                 Then(
                     Press<DialogPublicUI>(TopTab(1)),
@@ -102,20 +101,18 @@ public static partial class SmokeRun
                     Press<DialogPublicUI>(TopTab(0))),
                 () => MemberRow(ScriptedApplicant) != null && Members.ShownCount == "3/20",
                 "the accepted applicant in the roster",
-                shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
-            _expectedTips = [];
+                shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"),
+                tips: [consented]);
 
             string kicked = Word(11342);
-            _expectedTips = [kicked];
             yield return Step("faction member removed",
                 RemoveApplicant(),
                 () => LastTip == kicked && MemberRow(ScriptedApplicant) == null && Members.ShownCount == "2/20",
                 "the applicant removed again",
-                shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
-            _expectedTips = [];
+                shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"),
+                tips: [kicked]);
 
             string appointed = Word(11583);
-            _expectedTips = [appointed];
             yield return Step("faction elder appointed",
                 Then(
                     Press<DialogPublicUI>(TopTab(2)),
@@ -132,12 +129,17 @@ public static partial class SmokeRun
                 () => LastTip == appointed && !Posts.PanelShown && Posts.postListPrefabList.Count == 7
                     && Posts.postListPrefabList[4].ShownName == ScriptedMember && Posts.ShownPage == 1,
                 "the scripted member appointed elder on the second page",
-                shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"));
-            _expectedTips = [];
+                shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"),
+                tips: [appointed]);
+            foreach (var _ in WalkFactionNoticeAndBuildings()) yield return _;
+            foreach (var _ in WalkFactionHandOver()) yield return _;
+        }
 
+        /// <summary>The faction's notice edited and left unchanged, a building raised, the dissolving started and cancelled.</summary>
+        private IEnumerable<Step> WalkFactionNoticeAndBuildings()
+        {
             const string edited = "今日议事";
             string amended = Word(11574);
-            _expectedTips = [amended];
             yield return Step("faction notice edited",
                 Then(
                     Until(() => BackFrom(() => Shown<DialogFactionPosition>()) || Shown<DialogFactionMainInterface>()),
@@ -149,12 +151,11 @@ public static partial class SmokeRun
                     Press(() => { _hands.Key(KeyCode.Return); return true; })),
                 () => LastTip == amended && Notice.NoticeField.Text == edited && !Notice.NoticeField.Interactable,
                 "the notice edited",
-                shows: () => Notice.GameObject);
-            _expectedTips = [];
+                shows: () => Notice.GameObject,
+                tips: [amended]);
             options.Print("smoke: faction notice shows " + Notice.Shown);
 
             string unchanged = Word(11573);
-            _expectedTips = [unchanged];
             yield return Step("faction notice unchanged",
                 Then(
                     Press<DialogFactionNotice>("m_HaremStrategyPanel/NotConfirmBtn"),
@@ -162,11 +163,10 @@ public static partial class SmokeRun
                     Press(() => Tap<DialogFactionNotice>("m_HaremStrategyPanel/InputField_Notice")),
                     Press(() => { _hands.Key(KeyCode.Return); return true; })),
                 () => LastTip == unchanged,
-                "the unchanged notice refused on the client");
-            _expectedTips = [];
+                "the unchanged notice refused on the client",
+                tips: [unchanged]);
 
             string raised = Word(11558);
-            _expectedTips = [raised];
             yield return Step("faction building raised",
                 Then(
                     Press<DialogFactionNotice>("m_HaremStrategyPanel/FactionUpGradeBtn"),
@@ -176,8 +176,8 @@ public static partial class SmokeRun
                     Confirm()),
                 () => LastTip == raised && Buildings.factionBuildList.Count == 4 && Buildings.factionBuildList[0].Shown.Grade == "2",
                 "the meeting hall raised to level 2",
-                shows: () => Control<DialogFactionBuild>("PanelImg/BuildPanel"));
-            _expectedTips = [];
+                shows: () => Control<DialogFactionBuild>("PanelImg/BuildPanel"),
+                tips: [raised]);
             options.Print("smoke: faction building shows " + Buildings.factionBuildList[0].Shown + ", " + Buildings.ContributionText);
 
             yield return Step("faction dissolving",
@@ -194,16 +194,18 @@ public static partial class SmokeRun
             options.Print("smoke: faction dissolving in " + Members.CountDownContent);
 
             string kept = Word(10855);
-            _expectedTips = [kept];
             yield return Step("faction dissolve cancelled",
                 Then(Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"), Confirm()),
                 () => LastTip == kept && !Members.CountDownShown && Members.EscLabel == Word(10467),
                 "the dissolution cancelled",
-                shows: () => Control<DialogFactionMember>("FactionMemberPanel/EscFactionButton"));
-            _expectedTips = [];
+                shows: () => Control<DialogFactionMember>("FactionMemberPanel/EscFactionButton"),
+                tips: [kept]);
+        }
 
+        /// <summary>The faction handed over and seen as a member, an impeachment, the shop bought from, and the event log.</summary>
+        private IEnumerable<Step> WalkFactionHandOver()
+        {
             string handed = Word(11585);
-            _expectedTips = [handed];
             yield return Step("faction handed over",
                 Then(
                     Press<DialogPublicUI>(TopTab(2)),
@@ -217,8 +219,8 @@ public static partial class SmokeRun
                 () => LastTip == handed && !Posts.MakeOverShown && !Posts.PanelShown
                     && Posts.postListPrefabList.FirstOrDefault()?.ShownName == ScriptedMember,
                 "the leadership handed to the scripted member",
-                shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"));
-            _expectedTips = [];
+                shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"),
+                tips: [handed]);
 
             yield return Step("faction as a member",
                 Then(
@@ -231,7 +233,6 @@ public static partial class SmokeRun
                 shows: Opens<DialogFactionMember>());
 
             string started = Word(10866);
-            _expectedTips = [started];
             string player = User.strName;
             yield return Step("faction impeachment", Then(Until(() => BackFrom(() => Shown<DialogFactionMember>())
                 || Shown<DialogFactionMainInterface>()),
@@ -243,12 +244,11 @@ public static partial class SmokeRun
                     () => Meeting.Shown.Sponsor == player && Meeting.Shown.Approvals == "1/10"
                         && Meeting.Shown.CountDown.Contains(':', StringComparison.Ordinal) && !Meeting.SponsorButton.Enabled,
                     "the impeachment started by the player with one approval of ten and its countdown",
-                    shows: Opens<DialogFactionMeeting>());
-            _expectedTips = [];
+                    shows: Opens<DialogFactionMeeting>(),
+                tips: [started]);
             options.Print("smoke: faction impeachment shows " + Meeting.Shown);
 
             string bought = Word(10309);
-            _expectedTips = [bought];
             yield return Step("faction shop bought",
                 Then(
                     Press<DialogFactionMeeting>("AccuseInterFace/m_HaremStrategyPanel/AccuseReturnBtn"),
@@ -267,8 +267,8 @@ public static partial class SmokeRun
                     Confirm()),
                 () => LastTip == bought && Shop.Figures.Gong == "50" && Shop.Figures.Left.EndsWith("2", StringComparison.Ordinal),
                 "three pieces bought with the own contribution",
-                shows: () => Shop.GameObject);
-            _expectedTips = [];
+                shows: () => Shop.GameObject,
+                tips: [bought]);
             options.Print("smoke: faction shop shows " + Shop.Figures);
 
             var log = Dialog<DialogFactionEvent>();

@@ -26,7 +26,6 @@ public static partial class SmokeRun
                 FirstPay.RewardItems.Select(r => r.TableData?.Name + " × " + r.NumberText)));
 
             string paid = "支付成功";
-            _expectedTips = [paid];
             uint gold = User.dwUserGold;
             yield return Step("first pay recharge",
                 Then(
@@ -34,8 +33,8 @@ public static partial class SmokeRun
                     Press(() => Tap(Pay.PayItemList[1].GameObject.Transform.Find("OnClickBtn")?.GameObject, "DialogPay/second product"))),
                 () => LastTip == paid && User.dwUserGold > gold && FirstPay.ButtonText == DialogFirstPay.ClaimText,
                 "a product paid from the first pay's recharge, the offer turned to a claim",
-                shows: TopBarMoney);
-            _expectedTips = [];
+                shows: TopBarMoney,
+                tips: [paid]);
             options.Print($"smoke: first pay recharge: gold {gold} -> {User.dwUserGold}, button {FirstPay.ButtonText}");
 
             gold = User.dwUserGold;

@@ -38,15 +38,14 @@ public static partial class SmokeRun
             uint held = DataOf<DialogItemData>().GetItemCount(flower);
             string tip = LanguageTableManager.Instance.ReplaceWord(Lang(DialogPresentFlower.GiftTipText),
                 FlowerChahuaTableManager.Instance[flower].FlowerCharmValue.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            _expectedTips = [tip];
             yield return Step("flower given",
                 Then(
                     Press(() => Present is { } p && TapIn(p.FriendRows[0], "GoodFriendItemButton", "DialogPresentFlower/first friend")),
                     Press<DialogPresentFlower>("GiveFlowerConfirmButton")),
                 () => LastTip == tip && Shown<DialogFlowerAnimation>() && DataOf<DialogItemData>().GetItemCount(flower) == held - 1,
                 "the flower given: the charm tipped, the reveal playing, one fewer in the bag",
-                shows: () => Present?.GameObject);
-            _expectedTips = [];
+                shows: () => Present?.GameObject,
+                tips: [tip]);
             options.Print($"smoke: flower given to {present.RecipientName}: {tip}; {held} -> "
                 + $"{DataOf<DialogItemData>().GetItemCount(flower)}");
 
@@ -70,15 +69,14 @@ public static partial class SmokeRun
                 + string.Join(", ", Quick.FlowerRows.Select(r => r.FlowerName + " ×" + r.FlowerCount)));
 
             uint quickFlower = Quick.FlowerRows[0].FlowerID, quickHeld = Quick.FlowerRows[0].FlowerCount;
-            _expectedTips = [DialogQuickPresentFlower.DoneTip];
             yield return Step("quick gift given",
                 Then(
                     Press(() => Quick is { } q && TapIn(q.FlowerRows[0], "FlowerItemButton", "DialogQuickPresentFlower/first flower")),
                     Press<DialogQuickPresentFlower>("GiveFlowerConfirmButton")),
                 () => LastTip == DialogQuickPresentFlower.DoneTip && DataOf<DialogItemData>().GetItemCount(quickFlower) == quickHeld - 1,
                 "the quick gift given, one flower fewer",
-                shows: () => Quick?.GameObject);
-            _expectedTips = [];
+                shows: () => Quick?.GameObject,
+                tips: [DialogQuickPresentFlower.DoneTip]);
             options.Print($"smoke: quick gift given: {quickHeld} -> {DataOf<DialogItemData>().GetItemCount(quickFlower)}");
 
             yield return Step("back from the quick gift",
@@ -156,15 +154,14 @@ public static partial class SmokeRun
             // the bag tells the flower made and the materials spent in answers of their own: each slot shows what is left
             var left = recipe.NeedItemIdList.Zip(recipe.NeedNumberList, (m, n) => DataOf<DialogItemData>().GetItemCount(m) - n + "/"
                 + n).ToList();
-            _expectedTips = [tip];
             yield return Step("flowers arranged",
                 Press<DialogFlowerArranging>("ArrangingBgImage/InnerPanel/CompoundButton"),
                 () => LastTip == tip && DataOf<DialogItemData>().GetItemCount(flower) == held + 1 && Arranging is { } a
                     && a.Rows[0].CountShown == (held + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
                     && left.Select((text, i) => a.Slot(i).Text == text).All(b => b),
                 "one flower composed: its tip, one more in the bag and on its row, the materials spent in their slots",
-                shows: () => Control<DialogFlowerArranging>("ArrangingBgImage/ComposeFlowerList"));
-            _expectedTips = [];
+                shows: () => Control<DialogFlowerArranging>("ArrangingBgImage/ComposeFlowerList"),
+                tips: [tip]);
             options.Print($"smoke: flowers arranged: {tip}; {held} -> {DataOf<DialogItemData>().GetItemCount(flower)}; materials "
                 + string.Join(" ", Enumerable.Range(0, DialogFlowerArranging.SlotCount).Select(Arranging!.Slot).Where(x =>
                     x.Shown).Select(x => x.Text)));

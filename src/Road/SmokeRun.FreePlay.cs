@@ -154,7 +154,9 @@ public static partial class SmokeRun
             yield return Step("free first liveness box opened",
                 OpenFirstBox(),
                 PlanPaid,
-                $"the first liveness box's experience paid ({_expected} since level 10 began)");
+                $"the first liveness box's experience paid ({_expected} since level 10 began)",
+                // the box shows itself opened as the request leaves; its rewards come with the answer
+                shows: Opens<DialogReward>());
             Paid("free first liveness box opened");
 
             // the side quest done by the start, claimed from its row on the task screen's side tab
@@ -166,7 +168,16 @@ public static partial class SmokeRun
                 $"the side quest claimed and its experience paid ({_expected} since level 10 began)",
                 shows: TaskRows);
             Paid("side 御花园散心 claimed");
+            foreach (var _ in WalkFreeQuests()) yield return _;
+            foreach (var _ in WalkFreeStory()) yield return _;
+        }
 
+        /// <summary>
+        /// The talk quest taken from 嬷嬷 and handed in to her, then the main quests that send the player to the friends, the album, the
+        /// pets and the wardrobe, each claimed.
+        /// </summary>
+        private IEnumerable<Step> WalkFreeQuests()
+        {
             // the talk quest: its go walks to 嬷嬷, who offers it; accepted, its go walks back to her, where it is handed in
             const uint talkQuest = 5002;
             yield return Step("side 嬷嬷的嘱托 offered",
@@ -196,7 +207,6 @@ public static partial class SmokeRun
             // the friends' quest: its go opens the friend screen, whose recommend panel applies to a stranger
             _minutes += 1;
             string applied = Lang(DialogFriendData.AppliedTip);
-            _expectedTips = [applied];
             yield return Step("main 结交好友 done",
                 Then(
                     ToTasks(),
@@ -207,8 +217,8 @@ public static partial class SmokeRun
                     Press(ApplyToStranger)),
                 () => MainQuestIs(FriendMain, emTaskState.QUESTCOMPLETED) && LastTip == applied,
                 "the quest's go to the friends, a recommended stranger applied to with its tip and the quest done",
-                shows: Tips);
-            _expectedTips = [];
+                shows: Tips,
+                tips: [applied]);
             yield return Step("back from the free friends", null, LeftFriends, "the task screen after the friends");
             foreach (var step in ClaimMain("main 结交好友 claimed", FriendMain, 4000)) yield return step;
 
@@ -226,7 +236,6 @@ public static partial class SmokeRun
             // the wardrobe's quest: its go opens the wardrobe, where the spare dress is dragged onto the model and saved
             string saved = Lang(DialogClothStore.SavedTipId);
             _minutes += 1;
-            _expectedTips = [saved];
             yield return Step("main 衣橱换装 done",
                 Then(
                     GoOf(WardrobeMain),
@@ -240,10 +249,16 @@ public static partial class SmokeRun
                     Press<DialogClothStore>("SaveBtn")),
                 () => MainQuestIs(WardrobeMain, emTaskState.QUESTCOMPLETED) && LastTip == saved && Wardrobe.mySkinDict.Count == 0,
                 "the quest's go to the wardrobe, the spare dress dragged on and saved with its tip and the quest done",
-                shows: () => Shown<DialogClothStore>() ? Wardrobe.CharacterPanel.GameObject : null);
-            _expectedTips = [];
+                shows: () => Shown<DialogClothStore>() ? Wardrobe.CharacterPanel.GameObject : null,
+                tips: [saved]);
             foreach (var step in ClaimMain("main 衣橱换装 claimed", WardrobeMain, 5000)) yield return step;
+        }
 
+        /// <summary>
+        /// The story quests: each go to its level, won; the elite and the sweeps with the coupons the quests paid, to level 30.
+        /// </summary>
+        private IEnumerable<Step> WalkFreeStory()
+        {
             // the story quests: each go opens the level the quest waits for, which is won; then the elite's
             foreach (var step in FreeClears.SelectMany(Play)) yield return step;
             foreach (var step in ClaimMain("main 剧情进阶 claimed", StoryWinsMain, 6000)) yield return step;
@@ -265,14 +280,13 @@ public static partial class SmokeRun
             // 步步高升 under way at level 24: its go leads nowhere and tips the level that completes it, on the task screen
             string levelTip = Lang(TaskNavHander.LevelQuestTipTextId).Replace("%s", "25", StringComparison.Ordinal);
             _minutes += 0.5;
-            _expectedTips = [levelTip];
             yield return Step("main 步步高升 go at level 24",
                 GoOf(LevelTwentyFiveMain),
                 () => User.dwUserLevel == 24 && MainQuestIs(LevelTwentyFiveMain, emTaskState.QUESTDOING) && LastTip == levelTip
                     && TasksShown(),
                 "the level quest's go on the task screen at level 24, its tip naming level 25 and the task screen left open",
-                shows: Tips);
-            _expectedTips = [];
+                shows: Tips,
+                tips: [levelTip]);
 
             // the other sweeps bring level 25, which completes 步步高升
             foreach (var step in CouponSweeps.SelectMany(Play)) yield return step;

@@ -32,7 +32,8 @@ public static partial class SmokeRun
             yield return Step("friends",
                 LiftByGm(FriendLevel),
                 () => EnterFriends() && Dialog<DialogPublicUI>().upgradeList is [_, true, ..],
-                "the friend tab from the court with the sandbox's friends by score, the application tab marked");
+                "the friend tab from the court with the sandbox's friends by score, the application tab marked",
+                shows: Opens<DialogGoodFriend>());
             options.Print("smoke: friends show " + FriendRowsShow());
 
             yield return Step("friend applications",
@@ -69,15 +70,14 @@ public static partial class SmokeRun
                 shows: () => Control<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/RecommendFriendList"));
 
             string sent = Lang(DialogFriendData.AppliedTip);
-            _expectedTips = [sent];
             yield return Step("application sent",
                 Press(() => Tap(FriendScreen.recommendList.FirstOrDefault()?.LowerButton.GameObject, "DialogGoodFriend/apply to "
                     + FriendStranger)),
                 () => LastTip == sent && FriendScreen.recommendList is [{ } applied]
                     && applied.LowerCaption == Lang(DialogGoodFriend.GoodFriendItem.AppliedCaption),
                 "the application taken by the sandbox, with its tip, the row's button saying 已申请",
-                shows: () => FriendScreen.recommendList.FirstOrDefault()?.GameObject);
-            _expectedTips = [];
+                shows: () => FriendScreen.recommendList.FirstOrDefault()?.GameObject,
+                tips: [sent]);
 
             var gone = FriendScreen.FriendItemList.Select(r => r.Friend).FirstOrDefault(f => f != null && f.NickName != FriendBondPartner);
             if (gone == null)
@@ -94,13 +94,12 @@ public static partial class SmokeRun
             options.Print($"smoke: deleted {gone.NickName}; friends show " + FriendRowsShow());
 
             string bonded = Lang(DialogGoodFriend.BondText);
-            _expectedTips = [bonded];
             yield return Step("bond partner kept",
                 DeleteFriend(FriendBondPartner),
                 () => LastTip == bonded && Friends.FriendList.Any(f => f.NickName == FriendBondPartner),
                 "the bond partner's delete refused with its tip",
-                shows: Tips);
-            _expectedTips = [];
+                shows: Tips,
+                tips: [bonded]);
 
             yield return Step("back from the friends",
                 null,

@@ -65,11 +65,11 @@ public static partial class SmokeRun
                 shows: () => Control<DialogGarden>("FlowerPotBtn1"));
             options.Print("smoke: pot planted, ripe in " + Garden!.flowerPotUIElementDic[FirstPot].FlowerTimerDisplayText.Content);
 
-            _gmSteps = 0;
             yield return Step("harvest button",
-                Until(() => GrowingShown(FirstPot)),
-                () => LeftGarden() && GardenGmDone() && MainHud() != null && ReceiveFlowerShown(),
-                "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button");
+                Then(Until(() => GrowingShown(FirstPot)), GardenByGm()),
+                () => MainHud() != null && ReceiveFlowerShown(),
+                "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button",
+                shows: Opens<DialogMain>());
 
             yield return Step("ripe pot",
                 Press<DialogMain>("TipRegion/ReceiveFlowerBtn"),
@@ -105,18 +105,15 @@ public static partial class SmokeRun
             options.Print($"smoke: plant all planted {OwnPots.Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING)} of "
                 + $"{emptyBefore} empty pots");
 
-            string[] waterTips = ["浇水成功", .. Enumerable.Range(1, 9).Select(n => "浇水成功，获得肥料" + n + "个")];
-            _expectedTips = [.. waterTips];
             yield return Step("water all",
                 Press<DialogGarden>("WateringAllButton"),
-                () => waterTips.Contains(LastTip) && !OwnPots.Values.Any(p => p.isNeedWatering),
+                () => WaterTips.Contains(LastTip) && !OwnPots.Values.Any(p => p.isNeedWatering),
                 "water all with its tip, no pot thirsty any more",
-                shows: () => Control<DialogGarden>("FlowerPotBtn2"));
-            _expectedTips = [];
+                shows: () => Control<DialogGarden>("FlowerPotBtn2"),
+                tips: WaterTips);
             options.Print("smoke: water all: " + LastTip);
 
             uint fertiliser = DataOf<DialogGardenData>().CurrentFertilizeCount;
-            _expectedTips = ["施肥成功"];
             yield return Step("fertilise all",
                 Then(
                     Press<DialogGarden>("FertilizeAllButton"),
@@ -126,25 +123,23 @@ public static partial class SmokeRun
                     && Garden!.Transform.Find("FertilizerCountText")?.GameObject.GetComponent<Text>()?.Content
                         == DataOf<DialogGardenData>().CurrentFertilizeCount.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 "fertilise all asked, its tip, the fertiliser count down",
-                shows: () => Garden?.Transform.Find("FertilizerCountText")?.GameObject);
-            _expectedTips = [];
+                shows: () => Garden?.Transform.Find("FertilizerCountText")?.GameObject,
+                tips: ["施肥成功"]);
             options.Print($"smoke: fertilise all: {fertiliser} → {DataOf<DialogGardenData>().CurrentFertilizeCount} fertiliser");
 
             string nothingRipe = Lang(DialogGardenFarmBase.NoFlowerToHarvestText);
-            _expectedTips = [nothingRipe];
             yield return Step("harvest all",
                 Press<DialogGarden>("HarvestAllButton"),
                 () => LastTip == nothingRipe,
-                "harvest all with nothing ripe tipping so");
-            _expectedTips = [];
+                "harvest all with nothing ripe tipping so",
+                tips: [nothingRipe]);
 
             string[] unlockTips = ["日常积分不够", "解锁成功"];
-            _expectedTips = [.. unlockTips];
             yield return Step("points pot",
                 Then(Press(() => TapPot(PointsPot)), Until(() => Shown<DialogCommonConfirm>()), Press<DialogCommonConfirm>(ConfirmOkPath)),
                 () => unlockTips.Contains(LastTip),
-                "the points pot's price asked, then its answer");
-            _expectedTips = [];
+                "the points pot's price asked, then its answer",
+                tips: unlockTips);
             options.Print("smoke: points pot: " + LastTip);
 
             yield return Step("friend panel",
@@ -160,15 +155,14 @@ public static partial class SmokeRun
                 "the first friend's garden with its thirsty pots",
                 shows: Opens<DialogFriendGarden>());
             options.Print("smoke: friend's garden shows " + FriendGardenShows());
-            string[] friendWaterTips = [.. waterTips, "当前没有花朵缺水"];
-            _expectedTips = [.. friendWaterTips];
+            string[] friendWaterTips = [.. WaterTips, "当前没有花朵缺水"];
             bool thirsty = FriendGardenShows()?.EndsWith("thirsty ", StringComparison.Ordinal) == false;
             yield return Step("friend watered",
                 Press<DialogFriendGarden>("WateringAllButton"),
                 () => friendWaterTips.Contains(LastTip),
                 "the friend's garden watered with its tip",
-                shows: thirsty ? () => Dialog<DialogFriendGarden>().GameObject : null);
-            _expectedTips = [];
+                shows: thirsty ? () => Dialog<DialogFriendGarden>().GameObject : null,
+                tips: friendWaterTips);
             options.Print("smoke: friend watered: " + LastTip);
             yield return Step("back to the own garden",
                 Press<DialogPublicUI>(TopTab(1)),
@@ -199,16 +193,29 @@ public static partial class SmokeRun
                 "the flower house again after the mall",
                 shows: () => Control<DialogGarden>("FlowerPotBtn1"));
 
+            foreach (var _ in WalkFarm(friendName)) yield return _;
+            foreach (var _ in WalkFishing()) yield return _;
+            foreach (var _ in WalkPresentFlower()) yield return _;
+        }
+
+        /// <summary>The tips of a water-all: its fertiliser found or none.</summary>
+        private static readonly string[] WaterTips = ["浇水成功", .. Enumerable.Range(1, 9).Select(n => "浇水成功，获得肥料" + n + "个")];
+
+        /// <summary>
+        /// The farm: its switch from the flower house (refused below its level, then the role lifted to it), the first friend's farm
+        /// (<paramref name="friendName"/>'s) watered, the own farm again, and back to the city.
+        /// </summary>
+        private IEnumerable<Step> WalkFarm(string friendName)
+        {
             uint farmLevel = DialogGarden.FarmOpenLevel;
             bool farmShut = User.dwUserLevel < farmLevel;
             string farmTip = "当前功能在" + farmLevel + "级开放";
-            _expectedTips = [farmTip];
             yield return Step("farm switch",
                 Press<DialogGarden>("FarmButton"),
                 farmShut ? () => LastTip == farmTip : () => FarmShows() != null,
                 farmShut ? "the farm switch refused with its level" : "the farm with its own pots",
-                shows: () => Control<DialogFarm>("FlowerPotBtn1"));
-            _expectedTips = [];
+                shows: () => Control<DialogFarm>("FlowerPotBtn1"),
+                tips: [farmTip]);
             options.Print(farmShut ? "smoke: farm switch: " + farmTip : "smoke: farm shows " + FarmShows());
 
             if (farmShut)
@@ -232,14 +239,13 @@ public static partial class SmokeRun
                 "the first friend's farm with its thirsty pots",
                 shows: Opens<DialogFriendFarm>());
             options.Print("smoke: friend's farm shows " + FriendFarmShows());
-            string[] farmWaterTips = [.. waterTips, "当前没有蔬菜缺水"];
-            _expectedTips = [.. farmWaterTips];
+            string[] farmWaterTips = [.. WaterTips, "当前没有蔬菜缺水"];
             yield return Step("friend's farm watered",
                 Press<DialogFriendFarm>("WateringAllButton"),
                 () => farmWaterTips.Contains(LastTip),
                 "the friend's farm watered with its tip",
-                shows: () => Control<DialogFriendFarm>("FriendPot1"));
-            _expectedTips = [];
+                shows: () => Control<DialogFriendFarm>("FriendPot1"),
+                tips: farmWaterTips);
             options.Print("smoke: friend's farm watered: " + LastTip);
             yield return Step("back to the own farm",
                 Press<DialogPublicUI>(TopTab(1)),
@@ -248,9 +254,6 @@ public static partial class SmokeRun
                 shows: AsksNoChange); // the own farm asks again for the pots it drew from the data at hand
 
             yield return Step("back from the garden", null, LeftGarden, "the main screen after the garden");
-
-            foreach (var _ in WalkFishing()) yield return _;
-            foreach (var _ in WalkPresentFlower()) yield return _;
         }
 
         /// <summary>
@@ -287,7 +290,6 @@ public static partial class SmokeRun
             options.Print("smoke: caught: " + words);
 
             string[] oneClickTips = [DialogFishing.OneClickGoldShortTip];
-            _expectedTips = [.. oneClickTips];
             yield return Step("fishing one-click",
                 Then(
                     CloseReward(),
@@ -297,8 +299,8 @@ public static partial class SmokeRun
                     Press<DialogCommonConfirm>(ConfirmOkPath)),
                 () => Shown<DialogReward>() || oneClickTips.Contains(LastTip),
                 "one-click fishing asked and answered",
-                shows: () => Control<DialogFishing>("FishingCountNum"));
-            _expectedTips = [];
+                shows: () => Control<DialogFishing>("FishingCountNum"),
+                tips: oneClickTips);
             options.Print("smoke: one-click: " + (Shown<DialogReward>() ? "caught" : LastTip));
 
             yield return Step("fishing log",
@@ -449,25 +451,17 @@ public static partial class SmokeRun
         /// <summary>The event log's line of the sample friend the GM panel sends to water the flower house.</summary>
         private const string FriendVisitLine = "沈清秋为您的花园浇了水";
 
-        private int _gmSteps;
-
-        /// <summary>From the main screen: the GM panel, its hurry command sent, its friend-visit command sent, the panel closed; one tap a
-        /// frame, true once done.</summary>
-        private bool GardenGmDone()
-        {
-            switch (_gmSteps)
-            {
-                case 0:
-                    if (Shown<DialogGMCommand>()) _gmSteps = 1;
-                    else if (MainHud() != null) Tap<DialogMain>("GmBtn");
-                    return false;
-                case 1: if (Tap<DialogGMCommand>(GmBasePath + "GardenHurry")) _gmSteps++; return false;
-                case 2: if (Tap<DialogGMCommand>("Frame/Send")) _gmSteps++; return false;
-                case 3: if (Tap<DialogGMCommand>(GmBasePath + "GardenVisit")) _gmSteps++; return false;
-                case 4: if (Tap<DialogGMCommand>("Frame/Send")) _gmSteps++; return false;
-                default: return CloseGm();
-            }
-        }
+        /// <summary>Back to the main screen, then the GM panel: its hurry command sent, its friend-visit command sent, the panel
+        /// closed; the road told of no request meanwhile.</summary>
+        private IEnumerable<int> GardenByGm() => Unasked(Then(
+            Until(LeftGarden),
+            Until(() => MainHud() != null),
+            OpenGm(),
+            Press<DialogGMCommand>(GmBasePath + "GardenHurry"),
+            Press<DialogGMCommand>("Frame/Send"),
+            Press<DialogGMCommand>(GmBasePath + "GardenVisit"),
+            Press<DialogGMCommand>("Frame/Send"),
+            Until(CloseGm)));
 
         /// <summary>The event log's title and rows, once every row names its friend.</summary>
         private static string? EventLogShows()

@@ -49,7 +49,6 @@ public static partial class SmokeRun
             options.Print("smoke: gift tabs " + string.Join(" | ", tabs));
 
             string paid = "支付成功";
-            _expectedTips = [paid];
             yield return Step("gift bought",
                 Then(
                     Press<DialogPreferentialGifts>("BuyGiftsBtn"),
@@ -57,8 +56,8 @@ public static partial class SmokeRun
                     Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
                 () => Shown<DialogReward>() && Gifts.BoughtShown && !Gifts.BuyShown,
                 "the first pack's price asked and paid: its reward shows and the tab reads bought",
-                shows: () => Gifts.GameObject);
-            _expectedTips = [];
+                shows: () => Gifts.GameObject,
+                tips: [paid]);
             options.Print("smoke: gift bought: " + Gifts.LimitText);
 
             yield return Step("back from the gifts",

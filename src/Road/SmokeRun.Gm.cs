@@ -27,7 +27,7 @@ public static partial class SmokeRun
         /// The frames of <paramref name="part"/> with the road told of no request: what the client asks while a GM command is
         /// answered (the red dots of a lifted level) is the panel's, no step's.
         /// </summary>
-        private IEnumerable<int> Unasked(IEnumerable<int> part)
+        protected IEnumerable<int> Unasked(IEnumerable<int> part)
         {
             var asked = _road.Requests.Asked;
             _road.Requests.Asked = null;

@@ -37,7 +37,8 @@ public static partial class SmokeRun
             yield return Step("back from the investments",
                 Then(CloseReward()),
                 () => BackFrom(() => Shown<DialogVIP>()),
-                "the main screen after the investments");
+                "the main screen after the investments",
+                shows: Opens<DialogMain>());
             foreach (var step in WalkGifts()) yield return step;
         }
 
@@ -56,7 +57,6 @@ public static partial class SmokeRun
 
             string drawnTip = Lang(DialogVIP.DrawnTip);
             uint first = Vip.InvestRows[0].pay!.Id;
-            _expectedTips = [drawnTip];
             yield return Step(drawn,
                 Press(() =>
                     Tap(Vip.InvestRows.FirstOrDefault(r => r.pay?.Id == first)?.GameObject.Transform.Find("DrawButton")?.GameObject,
@@ -64,8 +64,8 @@ public static partial class SmokeRun
                 () => LastTip == drawnTip && Shown<DialogReward>() && Vip.InvestRows.FirstOrDefault(r =>
                     r.pay?.Id == first) is { DrawnShown: true },
                 "the first step drawn: its reward shows and the row reads drawn",
-                shows: () => Vip.InvestRows.FirstOrDefault(r => r.pay?.Id == first)?.GameObject);
-            _expectedTips = [];
+                shows: () => Vip.InvestRows.FirstOrDefault(r => r.pay?.Id == first)?.GameObject,
+                tips: [drawnTip]);
             options.Print($"smoke: {plan} step {first} drawn: gold {User.dwUserGold}");
         }
     }

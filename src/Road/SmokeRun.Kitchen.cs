@@ -98,7 +98,8 @@ public static partial class SmokeRun
                     && Dialog<DialogReward>().Rows is [{ QualityLabel: { IsActiveAndEnabled: true, ArtText: { } word } }]
                     && words.Contains(graded = word),
                 "the recipe's flavours in order, the game ended early and its grade's reward with the grade's word",
-                TimeSpan.FromSeconds(60));
+                TimeSpan.FromSeconds(60),
+                shows: Opens<DialogReward>());
             options.Print("smoke: dish cooked, grade " + graded);
 
             yield return Step("food warehouse",
@@ -126,13 +127,13 @@ public static partial class SmokeRun
                 + $"dishes {string.Join(" ", Feeding.listViewItemFoods.Select(r => r.Description))}");
 
             string progress = Feeding.ProgressOf("HpItem");
-            _expectedTips = [.. Enumerable.Range(5, 6).Select(n => "食用成功，生命增加" + n)];
+            string[] eatenTips = [.. Enumerable.Range(5, 6).Select(n => "食用成功，生命增加" + n)];
             yield return Step("dish eaten",
                 Press<DialogServantEatFood>("EatFoodBtnInServant"),
-                () => LastTip is { } eaten && _expectedTips.Contains(eaten) && Feeding is { } f && f.ProgressOf("HpItem") != progress,
+                () => LastTip is { } eaten && eatenTips.Contains(eaten) && Feeding is { } f && f.ProgressOf("HpItem") != progress,
                 "one dish eaten: its tip, the progress risen",
-                shows: () => Feeding?.GameObject);
-            _expectedTips = [];
+                shows: () => Feeding?.GameObject,
+                tips: eatenTips);
             options.Print($"smoke: dish eaten: {LastTip}, HP {Feeding!.ProgressOf("HpItem")}");
 
             yield return Step("back from the kitchen",

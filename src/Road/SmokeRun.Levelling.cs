@@ -79,11 +79,11 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkWithGold()
         {
             _gesturesAtStart = _hands.Gestures;
-            _expectedTips = [Word(InterfaceStorylineRound.BoughtTipId)];
             yield return Step("levelling from level 10",
                 Press(ToMain),
                 () => MainLevelShown() == "10",
-                "the main screen of a new role at level 10 (this leg starts from a fresh role)");
+                "the main screen of a new role at level 10 (this leg starts from a fresh role)",
+                tips: Bought);
             _expected = Earned();
             (_powerAtStart, _leadAtStart) = (User.EmbattleCombatPower, Lead()?.CombatPower ?? 0);
 
@@ -94,7 +94,8 @@ public static partial class SmokeRun
                 () => ScheduleGreetingDone() && PlanPaid(),
                 "the greeting entry's go to the greeting picker, a friend greeted five times and the entry done on the schedule, no "
                     + "experience paid",
-                shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
+                shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject,
+                tips: Bought);
             Paid("greetings made");
             _minutes += 0.5;
             _expected += 1000;
@@ -102,14 +103,18 @@ public static partial class SmokeRun
                 Press(ClaimScheduleEntry),
                 () => PlanPaid() && Shown<DialogReward>(),
                 $"the greeting's experience paid ({_expected} since level 10 began) and its reward shown",
-                shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject);
+                shows: () => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == ScheduleClaimQuest)?.GameObject,
+                tips: Bought);
             Paid("greeting claimed");
             _minutes += 0.5;
             _expected += 1000;
             yield return Step("first liveness box opened",
                 OpenFirstBox(),
                 () => PlanPaid() && Shown<DialogReward>(),
-                $"the first liveness box's experience paid ({_expected} since level 10 began)");
+                $"the first liveness box's experience paid ({_expected} since level 10 began)",
+                tips: Bought,
+                // the box shows itself opened as the request leaves; its rewards come with the answer
+                shows: Opens<DialogReward>());
             Paid("first liveness box opened");
 
             foreach (var step in Clears.SelectMany(Play)) yield return step;
@@ -136,7 +141,7 @@ public static partial class SmokeRun
             {
                 _expected += phase.Pays;
                 string what = phase.Pays == 0 ? phase.What : $"{phase.What} ({_expected} since level 10 began)";
-                yield return Step(phase.Step, phase.Act, phase.Done, what, shows: phase.Shows);
+                yield return Step(phase.Step, phase.Act, phase.Done, what, shows: phase.Shows, tips: Bought);
                 if (phase.Pays != 0) Paid(phase.Step);
                 if (phase.Prints != null) options.Print("smoke: " + phase.Prints());
             }
@@ -150,17 +155,21 @@ public static partial class SmokeRun
                 Press<DialogMain>("UpsidePanel/HeadAvatarBtn"),
                 () => RoleScreenShows() != null && RoleScreen.TextOf("LevelTxt") == "30",
                 "the own role screen at level 30",
-                shows: Opens<InterfaceRoleInfo>());
+                shows: Opens<InterfaceRoleInfo>(),
+                tips: Bought);
             options.Print("smoke: role screen shows " + RoleScreenShows());
             yield return Step("back from the levelling",
                 null,
                 () => BackFrom(() => Shown<InterfaceRoleInfo>()),
-                "the main screen after the role screen");
+                "the main screen after the role screen",
+                tips: Bought);
             options.Print(string.Create(CultureInfo.InvariantCulture,
                 $"smoke: levelling reached level {MainLevelShown()} by play in {_hands.Gestures - _gesturesAtStart} presses and "
                     + $"{_minutes:0.#} minutes of the plan's pace"));
-            _expectedTips = [];
         }
+
+        /// <summary>The tips of the walk with gold's steps: a challenge bought back may tip so on any of them.</summary>
+        private IEnumerable<string> Bought => free ? [] : [Word(InterfaceStorylineRound.BoughtTipId)];
 
         /// <summary>One step of the plan: a first clear fought and skipped to its result, or the level's challenges (bought back) swept by
         /// the ten-run button.</summary>
@@ -192,7 +201,7 @@ public static partial class SmokeRun
                 what = $"the result screen showing the level's experience {experience} ({_expected} since level 10 began)";
                 shows = Opens<DialogBattleOver>();
             }
-            yield return Step(plan.Step, act, done, what, shows: shows);
+            yield return Step(plan.Step, act, done, what, shows: shows, tips: Bought);
             Paid(plan.Step);
         }
 
@@ -221,7 +230,8 @@ public static partial class SmokeRun
                     && Lead()!.CombatPower > _leadAtStart
                     && MainShown("CombatValue") == (_powerAtStart + Lead()!.CombatPower - _leadAtStart).ToString(Ic),
                 $"the main screen showing level {want} with {experience} experience and the power the protagonist at level {want} adds",
-                shows: Opens<DialogMain>());
+                shows: Opens<DialogMain>(),
+                tips: Bought);
             options.Print(string.Create(CultureInfo.InvariantCulture,
                 $"smoke: the main screen shows level {MainLevelShown()} ({MainShown("ExpTxt")}) after {_hands.Gestures - _gesturesAtStart} "
                     + $"presses and {_minutes:0.#} minutes of the plan's pace"));

@@ -137,7 +137,8 @@ public static partial class SmokeRun
             yield return Step("back from the paid hunt and the fountain",
                 CloseReward(),
                 () => BackFrom(() => Shown<DialogTimedActivity>()),
-                "the main screen after the timed hub");
+                "the main screen after the timed hub",
+                shows: Opens<DialogMain>());
 
             yield return Step("normal treasure hunt",
                 Then(
@@ -176,7 +177,8 @@ public static partial class SmokeRun
             yield return Step("back from the normal hunt",
                 CloseReward(),
                 () => BackFrom(() => Shown<DialogWelfare>()),
-                "the main screen after the welfare hall");
+                "the main screen after the welfare hall",
+                shows: Opens<DialogMain>());
 
             yield return Step("fortune cat",
                 Then(Press(TapActivityEntrance), Until(() => HubShows() != null), Press(() => PressHubRow(ActivityType.FORTUNE_CAT))),

@@ -41,25 +41,23 @@ public static partial class SmokeRun
                     a.Id + "x" + a.Number)));
 
             string taken = Lang(DialogMail.TakenTipId);
-            _expectedTips = [taken];
             yield return Step("mail taken",
                 Press<DialogMail>("MailPanel/InnerPanel/MailContent/SingleReceiveBtn"),
                 () => LastTip == taken && MailBox is { AttachmentRows.Count: > 0 } box && box.AttachmentRows.All(r => r.TakenShown)
                     && Shown<DialogReward>(),
                 "the opened mail's attachments taken and marked, shown in the reward pop-up",
-                shows: () => MailBox?.GameObject);
-            _expectedTips = [];
+                shows: () => MailBox?.GameObject,
+                tips: [taken]);
             options.Print("smoke: mail taken: " + string.Join(", ", MailBox!.AttachmentRows.Select(r => r.Prop_AttachmentData!.Id + "x"
                 + r.NumText)) + "; buttons " + string.Join(",", MailBox.ShownButtons));
 
             string allTaken = Lang(DialogMail.AllTakenTipId);
-            _expectedTips = [allTaken];
             yield return Step("mail one-key take",
                 Then(CloseReward(), Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllReceiveBtn")),
                 () => LastTip == allTaken && MailModel.GetMailList().All(m => !m.HasUntakenAttachments) && Shown<DialogReward>(),
                 "every attachment taken at once, shown in the reward pop-up",
-                shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailListArea"));
-            _expectedTips = [];
+                shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailListArea"),
+                tips: [allTaken]);
 
             yield return Step("divorce agreement",
                 Then(CloseReward(), Press(TapAgreement)),
@@ -70,25 +68,23 @@ public static partial class SmokeRun
             options.Print("smoke: divorce agreement: " + MailBox!.Content + "; buttons " + string.Join(",", MailBox.ShownButtons));
 
             string refused = Lang(DialogMail.RefusedTipId);
-            _expectedTips = [refused];
             yield return Step("agreement refused",
                 Press<DialogMail>("MailPanel/InnerPanel/MailContent/NegativeHandleBtn"),
                 () => LastTip == refused && MailBox is { } box && box.ShownButtons.SequenceEqual(["SingleDeleteBtn", "AllDeleteBtn",
                     "AllReceiveBtn"]),
                 "the agreement refused, only its delete left",
-                shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailContent"));
-            _expectedTips = [];
+                shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailContent"),
+                tips: [refused]);
 
             int before = MailModel.HashMail.Count;
             string deleted = Lang(DialogMail.AllDeletedTipId);
-            _expectedTips = [deleted];
             yield return Step("mail one-key delete",
                 Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllDeleteBtn"),
                 () => LastTip == deleted && MailBox is { } box && MailModel.HashMail.Count < before
                     && box.Rows.Count == MailModel.HashMail.Count,
                 "the read and taken mails deleted",
-                shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailListArea"));
-            _expectedTips = [];
+                shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailListArea"),
+                tips: [deleted]);
             options.Print($"smoke: mail one-key delete: {before} -> {MailBox!.MailNum}: " + MailRows());
 
             yield return Step("back from the mail", null, () => BackFrom(() => MailBox != null), "the main screen after the mail box");

@@ -70,13 +70,12 @@ public static partial class SmokeRun
                 "the purchase's confirmation");
 
             string bought = Lang(10309);
-            _expectedTips = [bought];
             yield return Step("mall bought",
                 Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)),
                 () => LastTip == bought && User.dwUserSilver < silver && Mall.StillCanBuyCount == left - 1 && Mall.BuyEnabled,
                 "one bought: silver and the remaining count fall, with the tip",
-                shows: TopBarMoney);
-            _expectedTips = [];
+                shows: TopBarMoney,
+                tips: [bought]);
             options.Print($"smoke: mall bought: silver {silver} -> {User.dwUserSilver}, {Mall.StillCanBuyText}");
 
             var dear = Mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf && !r.SoldOut
@@ -109,7 +108,6 @@ public static partial class SmokeRun
             uint payId = Pay.PayItemList[0].payGoods!.Id;
             bool doubled = Pay.PayItemList[0].DoubleShown;
             string paid = "支付成功";
-            _expectedTips = [paid];
             yield return Step("pay bought",
                 Press(() =>
                     Tap(Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId)?.GameObject.Transform.Find("OnClickBtn")?.GameObject,
@@ -117,8 +115,8 @@ public static partial class SmokeRun
                 () => LastTip == paid && User.dwUserGold > gold && User.VipExp > vipExp && Pay.HaveGold == User.VipExp.ToString()
                     && Pay.PayItemList.FirstOrDefault(r => r.payGoods?.Id == payId) is { DoubleShown: false },
                 "the product paid by the sandbox: gold, VIP experience and progress rise, its first-purchase double goes",
-                shows: () => Pay.GameObject);
-            _expectedTips = [];
+                shows: () => Pay.GameObject,
+                tips: [paid]);
             options.Print($"smoke: pay bought {payId} (double {doubled} -> false): gold {gold} -> {User.dwUserGold}, VIP "
                 + $"{User.dwUserVipLevel} experience {vipExp} -> {User.VipExp}; {Pay.TopText}");
 
@@ -141,41 +139,39 @@ public static partial class SmokeRun
             options.Print("smoke: VIP levels " + string.Join(" | ", levels.Distinct()));
 
             gold = User.dwUserGold;
-            _expectedTips = [bought];
             yield return Step("vip gift bought",
                 Then(
                     Press<DialogVIP>("VipPanel/InnerPanel/Super-Privilege/BuyBtn"),
                     Press(() => Shown<DialogCommonConfirm>() && Click(Dialog<DialogCommonConfirm>().confirmBtn))),
                 () => LastTip == bought && Vip.AlreadyBought && !Vip.BuyEnabled && User.dwUserGold < gold && Shown<DialogReward>(),
                 "the level's gift bought: gold falls, the gift is marked and shown",
-                shows: () => Vip.GameObject);
-            _expectedTips = [];
+                shows: () => Vip.GameObject,
+                tips: [bought]);
             options.Print($"smoke: VIP gift bought: gold {gold} -> {User.dwUserGold}");
 
             yield return Step("back from the mall",
                 CloseReward(),
                 () => BackFrom(() => Shown<DialogVIP>(), () => Shown<DialogPay>(), () => Shown<DialogShoppingMall>()),
-                "the main screen after the mall, the pay and the VIP screens");
+                "the main screen after the mall, the pay and the VIP screens",
+                shows: Opens<DialogMain>());
 
             // a material runs short: star-ups in the break screen spend the star stones until one is refused
             string shortTip = Lang(10144), topTip = Lang(10146);
-            _expectedTips = [shortTip, topTip];
-            yield return Step("quick buy", null, StarUpUntilQuickBuy, "the quick buy of the star stone the star-ups ran short of");
-            _expectedTips = [];
+            yield return Step("quick buy", null, StarUpUntilQuickBuy, "the quick buy of the star stone the star-ups ran short of",
+                tips: [shortTip, topTip]);
             var quick = Dialog<DialogQuickBuy>();
             options.Print($"smoke: quick buy of {quick.ItemName} × {quick.Count}: {quick.Total}, {quick.Have} held");
 
             uint stone = quick.Id;
             ulong stones = DataOf<DialogItemData>().GetItemCount(stone);
             silver = User.dwUserSilver;
-            _expectedTips = [bought];
             yield return Step("quick bought",
                 Press<DialogQuickBuy>("QuickBuyPanel/BuyBtn"),
                 () => LastTip == bought && !Shown<DialogQuickBuy>() && DataOf<DialogItemData>().GetItemCount(stone) > stones
                     && User.dwUserSilver < silver,
                 "the stone bought: the popup closes, the stone count rises and silver falls",
-                shows: TopBarMoney);
-            _expectedTips = [];
+                shows: TopBarMoney,
+                tips: [bought]);
             options.Print($"smoke: quick bought {stone}: {stones} -> {DataOf<DialogItemData>().GetItemCount(stone)}, silver {silver} -> "
                 + $"{User.dwUserSilver}");
 
@@ -207,7 +203,6 @@ public static partial class SmokeRun
 
             string done = Lang(DialogConversion.ExchangedTip);
             uint points = User.dwUserPoint, left = Left();
-            _expectedTips = [done];
             yield return Step("exchange single",
                 Then(
                     Press<DialogConversion>("PlusButton"),
@@ -217,28 +212,28 @@ public static partial class SmokeRun
                 () => LastTip == done && Left() == left - 2 && User.dwUserPoint < points
                     && Exchange.IntegrateText == User.dwUserPoint.ToString(),
                 "two exchanged: the points and the count left fall",
-                shows: () => Control<DialogConversion>("Still-Can-BuyText"));
-            _expectedTips = [];
+                shows: () => Control<DialogConversion>("Still-Can-BuyText"),
+                tips: [done]);
             options.Print($"smoke: exchanged 2: points {points} -> {User.dwUserPoint}, left {left} -> {Left()}");
 
             points = User.dwUserPoint;
             left = Left();
             int shown = TipsShown.Count;
-            _expectedTips = [done];
             yield return Step("exchange one-key",
                 Then(
                     Press<DialogConversion>("OneKeyConversionButton"),
                     Press(() => Shown<DialogCommonConfirm>() && Click(Dialog<DialogCommonConfirm>().confirmBtn))),
                 () => TipsShown.Count > shown && LastTip == done && Left() < left && User.dwUserPoint < points,
                 "the one-key exchange: as many as are left or the points pay for",
-                shows: () => Control<DialogConversion>("Still-Can-BuyText"));
-            _expectedTips = [];
+                shows: () => Control<DialogConversion>("Still-Can-BuyText"),
+                tips: [done]);
             options.Print($"smoke: one-key exchanged: points {points} -> {User.dwUserPoint}, left {left} -> {Left()}");
 
             yield return Step("back from the exchange",
                 Then(Press<DialogConversion>("ReturnButton"), Until(() => !Shown<DialogConversion>())),
                 () => BackFrom(() => Shown<DialogShoppingMall>()),
-                "the main screen after the exchange shop and the mall");
+                "the main screen after the exchange shop and the mall",
+                shows: Opens<DialogMain>());
             foreach (var step in WalkInvest()) yield return step;
         }
 

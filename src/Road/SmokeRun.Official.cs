@@ -78,7 +78,8 @@ public static partial class SmokeRun
             yield return Step("back from the introduction",
                 Then(Press<DialogOfficialIntroduce>("m_HaremStrategyPanel/returnBtn"), Until(() => !Shown<DialogOfficialIntroduce>())),
                 LeftCourt,
-                "the main screen after the introduction and the court");
+                "the main screen after the introduction and the court",
+                shows: Opens<DialogMain>());
 
             yield return Step("edict",
                 Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OfficialPromote"), Press<DialogGMCommand>("Frame/Send")),
@@ -112,7 +113,16 @@ public static partial class SmokeRun
 
             yield return Step("back from the promotion achievement", null, () => BackFrom(() => OnScreen<DialogAchievement>() != null),
                 "the main screen after the achievements' overview");
+            foreach (var _ in WalkWenTaoAndWuLue()) yield return _;
+            foreach (var _ in WalkPostsAndApplication()) yield return _;
+        }
 
+        /// <summary>
+        /// The court's Wen Tao posts: a challenge, its exam passed and the new powers; then the Wu Lue posts: a challenge, its battle
+        /// and its edict.
+        /// </summary>
+        private IEnumerable<Step> WalkWenTaoAndWuLue()
+        {
             yield return Step("Wen Tao posts",
                 Then(
                     TypeGm("official post " + WenTaoFrom, () => User.OfficialGrade == 1),
@@ -160,7 +170,8 @@ public static partial class SmokeRun
             yield return Step("back from Wen Tao",
                 Then(Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
                 LeftCourt,
-                "the main screen after the new powers and the court");
+                "the main screen after the new powers and the court",
+                shows: Opens<DialogMain>());
 
             yield return Step("Wu Lue posts",
                 Then(TypeGm("official post " + WuLueFrom, () => User.OfficialGrade == 6), ThroughCourt(DialogBuilding.OfficialBuilding, 2)),
@@ -206,8 +217,15 @@ public static partial class SmokeRun
                     Press<DialogOfficialGetNewPower>("CloseBtn"),
                     Until(() => !Shown<DialogOfficialGetNewPower>())),
                 LeftCourt,
-                "the main screen after the edict, its new powers and the court");
+                "the main screen after the edict, its new powers and the court",
+                shows: Opens<DialogMain>());
+        }
 
+        /// <summary>
+        /// The Ying Ming and Gai Shi posts, the power road with its claim, and an application to the Ying Ming post with its list.
+        /// </summary>
+        private IEnumerable<Step> WalkPostsAndApplication()
+        {
             yield return Step("Ying Ming posts",
                 ThroughCourt(DialogBuilding.OfficialBuilding, 3),
                 () => Shown<DialogOfficialAdvancementHigh>() && YingMing.officalPassbList.Count > 0
@@ -223,7 +241,8 @@ public static partial class SmokeRun
                     Until(() => !Shown<DialogOfficialAdvancementHigh>()),
                     Press(() => TapNpc(4))),
                 () => Shown<DialogOfficialAdvancementHighest>() && GaiShi.officalPassbList.Count == 1,
-                "the highest post");
+                "the highest post",
+                shows: Opens<DialogOfficialAdvancementHighest>());
             options.Print($"smoke: Gai Shi lists {GaiShi.officalPassbList[0].m_OfficialRank.Content}");
 
             yield return Step("back from Gai Shi",
@@ -231,7 +250,8 @@ public static partial class SmokeRun
                     Press<DialogOfficialAdvancementHighest>("m_HaremStrategyPanel/Button_Return"),
                     Until(() => !Shown<DialogOfficialAdvancementHighest>())),
                 LeftCourt,
-                "the main screen after the upper tiers and the court");
+                "the main screen after the upper tiers and the court",
+                shows: Opens<DialogMain>());
 
             yield return Step("power road",
                 Then(Until(CloseGm), OpenByEntrance("PowerRoadBtn", () => Shown<DialogOfficialPowerRoad>())),
@@ -269,14 +289,13 @@ public static partial class SmokeRun
                 shows: Opens<DialogOfficialApplyForJon>());
             options.Print($"smoke: application {Application.Counters}");
 
-            _expectedTips = [Lang(11597)];
             yield return Step("Ying Ming applied",
                 Then(Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace/ApplyForJoinBtn"), Confirm()),
                 () => Application.ApplyButton.Caption == DialogOfficialApplyForJon.AppliedText
                     && Application.Applicants.Contains(User.strName),
                 "the post applied for, the player among its applicants",
-                shows: () => Control<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace"));
-            _expectedTips = [];
+                shows: () => Control<DialogOfficialApplyForJon>("m_HaremStrategyPanel/ApplyForInterFace"),
+                tips: [Lang(11597)]);
             options.Print($"smoke: applied: {Application.ApplyButton.Caption}; applicants {string.Join(",", Application.Applicants)}");
 
             yield return Step("Ying Ming lists",
@@ -297,7 +316,8 @@ public static partial class SmokeRun
                     Press<DialogOfficialAdvancementHigh>("m_HaremStrategyPanel/Button_Return"),
                     Until(() => !Shown<DialogOfficialAdvancementHigh>())),
                 LeftCourt,
-                "the main screen after the application and the court");
+                "the main screen after the application and the court",
+                shows: Opens<DialogMain>());
         }
 
         private static DialogOfficialApplyForJon Application => Dialog<DialogOfficialApplyForJon>();

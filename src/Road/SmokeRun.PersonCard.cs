@@ -33,19 +33,20 @@ public static partial class SmokeRun
             // a thumbs-up raises the friend's popularity on the card; a second one today is refused with its tip
             string liked = Lang(DialogMain.PopularityTextId), used = Lang(LikesUsedTipId);
             long popularity = CardPopularity();
-            _expectedTips = [liked, used];
+            string[] cardTips = [liked, used];
             yield return Step("card thumbs-up",
                 Press<DialogPersonInfo>("CardPanel/ThumbsUpBtn"),
                 () => CardPopularity() == popularity + 1 && TipShown(liked),
                 "the friend's popularity one up after the sandbox's answer, with the tip " + liked,
-                shows: () => Control<DialogPersonInfo>("CardPanel/PopularityTxt"));
+                shows: () => Control<DialogPersonInfo>("CardPanel/PopularityTxt"),
+                tips: cardTips);
             options.Print("smoke: card after the thumbs-up shows " + PersonCardShows());
             yield return Step("card thumbs-up again",
                 Then(Until(() => PersonCard.ThumbsUpReady), Press<DialogPersonInfo>("CardPanel/ThumbsUpBtn")),
                 () => TipShown(used) && CardPopularity() == popularity + 1,
                 "a second thumbs-up today refused with the tip " + used + ", the popularity kept",
-                shows: Tips);
-            _expectedTips = [];
+                shows: Tips,
+                tips: cardTips);
 
             yield return Step("card greeting",
                 Press(() => Tap(PersonCard.Buttons.FirstOrDefault(b => b.Icon == 9)?.button.GameObject, "DialogPersonInfo/greeting")),

@@ -35,19 +35,21 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkPets()
         {
             string done = LanguageTableManager.Instance.ReplaceWord(Lang(DialogPetCultivate.DoneTip), "团团");
-            _expectedTips = [done, Lang(11929)];
+            string[] petTips = [done, Lang(11929)];
             yield return Step("pet cultivation",
                 Then(LiftByGm(PetLevel), OpenPets(() => Shown<DialogPetCultivate>())),
                 () => Shown<DialogPetCultivate>() && PetCultivate.GiftsShown,
                 "the cultivation screen offering the first pet",
-                shows: Opens<DialogPetCultivate>());
+                shows: Opens<DialogPetCultivate>(),
+                tips: petTips);
 
             yield return Step("first pet",
                 Press<DialogPetCultivate>("PetGiftsPanel/GiftsBgImg/PetGetBtn"),
                 () => PetCultivate.Rows.Count == 1 && !PetCultivate.GiftsShown && PetCultivate.currPet is { CurrentPetVitality: 3 }
                     && PetCultivate.LitVitality == 3,
                 "the first pet listed with full vitality",
-                shows: () => Control<DialogPetCultivate>("PanelImg"));
+                shows: () => Control<DialogPetCultivate>("PanelImg"),
+                tips: petTips);
             options.Print("smoke: pet " + PetCultivate.Rows[0].PetName + " " + PetCultivate.LevelLine + " " + PetCultivate.ExpLine);
 
             yield return Step("pet cultivated",
@@ -55,7 +57,8 @@ public static partial class SmokeRun
                 () => PetCultivate.currPet is { CurrentPetVitality: 2, PetExp: > 0 } && PetCultivate.LitVitality == 2
                     && PetCultivate.VitalityCounting,
                 "a vitality point spent for experience, the next one counting down",
-                shows: () => PetCultivate.GameObject);
+                shows: () => PetCultivate.GameObject,
+                tips: petTips);
             options.Print("smoke: pet cultivated " + PetCultivate.ExpLine + ", vitality " + PetCultivate.VitalityValue + ", next point in "
                 + PetCultivate.VitalityCountdown);
 
@@ -63,7 +66,8 @@ public static partial class SmokeRun
                 Press<DialogPetCultivate>("PanelImg/TotalAttributeBtn"),
                 () => PetCultivate.TotalPanelShown && PetCultivate.Totals[0] != "0",
                 "the pets' sums",
-                shows: () => Control<DialogPetCultivate>("TotalAttributePanel"));
+                shows: () => Control<DialogPetCultivate>("TotalAttributePanel"),
+                tips: petTips);
             options.Print("smoke: pet totals " + string.Join(" ", PetCultivate.Totals));
 
             yield return Step("pet tired",
@@ -75,28 +79,32 @@ public static partial class SmokeRun
                     Press<DialogPetCultivate>("PanelImg/CultivateBtn")),
                 () => PetCultivate.currPet is { CurrentPetVitality: 0 } && PetCultivate.TimeBarShown && PetCultivate.TimeCounting,
                 "no vitality left, the next point counting down",
-                shows: () => Control<DialogPetCultivate>("PanelImg/ExpTxt"));
+                shows: () => Control<DialogPetCultivate>("PanelImg/ExpTxt"),
+                tips: petTips);
             options.Print("smoke: pet tired " + PetCultivate.LevelLine + " " + PetCultivate.VitalityLabel + " "
                 + PetCultivate.VitalityValue);
 
             yield return Step("pet pill",
                 Press<DialogPetCultivate>("PanelImg/CultivateBtn"),
                 () => PetCultivate.PillPanelShown && PetCultivate.PillCount == "2",
-                "the pill offered");
+                "the pill offered",
+                tips: petTips);
 
             yield return Step("pet refilled",
                 Press<DialogPetCultivate>("UseVitalityPillPanel/UseBgImg/SureBtn"),
                 () => !PetCultivate.PillPanelShown && PetCultivate.currPet is { CurrentPetVitality: 3 } && PetCultivate.LitVitality == 3
                     && !PetCultivate.TimeBarShown,
                 "the vitality refilled by the pill",
-                shows: () => Control<DialogPetCultivate>("PanelImg/CultivateBtn"));
+                shows: () => Control<DialogPetCultivate>("PanelImg/CultivateBtn"),
+                tips: petTips);
 
             yield return Step("pet travel",
                 Press<DialogPublicUI>(TopTab(1)),
                 () => Shown<DialogPetTravel>() && !Shown<DialogPetCultivate>() && PetTravel.FairylandRows.Count >= 2
                     && PetTravel.FairylandRows[0].OpenShown && PetTravel.FairylandRows[1].CostShown,
                 "the fairylands: the first open, the next one's price",
-                shows: Opens<DialogPetTravel>());
+                shows: Opens<DialogPetTravel>(),
+                tips: petTips);
 
             yield return Step("pet food page",
                 Then(
@@ -109,7 +117,8 @@ public static partial class SmokeRun
                     Until(() => !PetTravel.ChoicePanelShown),
                     Press<DialogPetTravel>(StartPanel + "SelectFoodAndPropPanel/SelectFoodSlot/SelectFoodBtnHolder/SelectFoodBtn")),
                 () => PetTravel.FoodPageShown && PetTravel.FoodRows.Count == 1 && PetTravel.FoodRows[0].Consume.Length > 0,
-                "the food page with the held food");
+                "the food page with the held food",
+                tips: petTips);
             options.Print("smoke: pet food " + PetTravel.FoodRows[0].FoodName + " " + PetTravel.FoodRows[0].Consume);
 
             yield return Step("pet travel chosen",
@@ -121,14 +130,16 @@ public static partial class SmokeRun
                     Press(() => TapIn(PetTravel.FoodRows[0], "SelectBtn", "DialogPetTravel/the first amulet"))),
                 () => !PetTravel.ChoicePanelShown && PetTravel.StartPanelShown && PetTravel.currentPet != null
                     && PetTravel.currentProperty != null && PetTravel.currentAmulet != null,
-                "the start panel with pet, food and amulet chosen");
+                "the start panel with pet, food and amulet chosen",
+                tips: petTips);
 
             yield return Step("pet travelling",
                 Press<DialogPetTravel>(StartPanel + "StartTravelBtn"),
                 () => !PetTravel.StartPanelShown && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].TravelShown
                     && PetTravel.FairylandRows[0].Counting,
                 "the pet travelling with its countdown",
-                shows: () => Control<DialogPetTravel>("PanelImg/FairylandList"));
+                shows: () => Control<DialogPetTravel>("PanelImg/FairylandList"),
+                tips: petTips);
             options.Print("smoke: pet travelling, back in " + PetTravel.FairylandRows[0].ReturnTime + ", travels "
                 + PetTravel.TravelNumber);
 
@@ -142,7 +153,7 @@ public static partial class SmokeRun
             }
 
             // the trip is brought to its end from the GM panel, then the pets are opened again from their entrance
-            _expectedTips = [.. _expectedTips, GmDone];
+            string[] travelTips = [.. petTips, GmDone];
             int answers = 0;
             yield return Step("pet reward waiting", Then(Press<DialogPublicUI>(ReturnPath),
                 Until(() => !Shown<DialogPetTravel>() && MainHud() != null), OpenGm(),
@@ -151,26 +162,30 @@ public static partial class SmokeRun
                         // the trip ended by the server before the pets are opened again
                         Until(() => GmAnswers.Answers > answers && GmAnswers.LastOk), Until(CloseGm),
                         OpenPets(() => Shown<DialogPetCultivate>() && PetCultivate.Rows.Count == 1), Press<DialogPublicUI>(TopTab(1))),
-                    TravelRewardShown, "the reward box of the finished trip", shows: Opens<DialogPetTravel>());
+                    TravelRewardShown, "the reward box of the finished trip", shows: Opens<DialogPetTravel>(),
+                tips: travelTips);
 
             yield return Step("pet reward collected",
                 Press(() => TapIn(PetTravel.FairylandRows[0], "TravelRewardPanel/RewardBoxBtn", "DialogPetTravel/the reward box")),
                 () => Shown<DialogReward>() && PetTravel.FairylandRows.Count > 0 && PetTravel.FairylandRows[0].OpenShown,
                 "the trip's reward granted, the fairyland open again",
-                shows: () => PetTravel.GameObject);
+                shows: () => PetTravel.GameObject,
+                tips: travelTips);
 
             yield return Step("pet travel log",
                 Then(CloseReward(), Press<DialogPetTravel>("PanelImg/CourseBtn")),
                 () => PetTravel.EventLogShown && PetTravel.EventRows.Count == 1 && PetTravel.EventRows[0].Time.Length > 0,
                 "the travel log with the trip",
-                shows: () => Control<DialogPetTravel>("PetThings"));
+                shows: () => Control<DialogPetTravel>("PetThings"),
+                tips: travelTips);
             options.Print("smoke: pet travel log " + PetTravel.EventRows[0].Text);
 
             yield return Step("back from the pets",
                 Press<DialogPetTravel>("PetThings/PetEventImage/CloseEventBtn"),
                 LeftPets,
-                "the main screen after the pets");
-            _expectedTips = [];
+                "the main screen after the pets",
+                tips: travelTips,
+                shows: Opens<DialogMain>());
         }
 
         /// <summary>The GM console's answer to an accepted command.</summary>

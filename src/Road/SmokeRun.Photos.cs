@@ -68,28 +68,31 @@ public static partial class SmokeRun
                 shows: () => Control<DialogPhotograph>("Left/AttendantPanel/AttendantView"));
             options.Print("smoke: posed " + Posed());
 
-            _expectedTips = [DialogPhotograph.TakeTip];
+            string[] takenTips = [DialogPhotograph.TakeTip];
             int before = Album.photoItemList.Count;
             yield return Step("photo taken",
                 Press<DialogPhotograph>("Down/PhotographBtn"),
                 () => !Shown<DialogPhotograph>() && AlbumShows() != null && Album.photoItemList.Count == before + 1
                     && TipShown(DialogPhotograph.TakeTip),
                 "the photo in the album after the server's list, with the success tip",
-                shows: () => Album.GameObject);
+                shows: () => Album.GameObject,
+                tips: takenTips);
             options.Print("smoke: album shows " + AlbumShows());
 
             yield return Step("photo details",
                 Press(() => TapLastPhoto()),
                 () => PhotoDetailsShow() != null,
-                "the photo's details drawn large");
+                "the photo's details drawn large",
+                tips: takenTips);
             options.Print("smoke: details show " + PhotoDetailsShow());
 
             yield return Step("photo comments",
                 Press<DialogMyPhoto>("PhotoDetailsPanel/SeeCommentBtn"),
                 () => CommentListShown(),
-                "the own photo's comment list");
+                "the own photo's comment list",
+                tips: takenTips);
 
-            _expectedTips = [DialogMyPhoto.DeleteTip];
+            string[] deletedTips = [DialogMyPhoto.DeleteTip];
             yield return Step("photo deleted",
                 Then(
                     Until(LeftDetails),
@@ -99,11 +102,11 @@ public static partial class SmokeRun
                 () => !Shown<DialogCommonConfirm>() && Album.IsOwn && Album.photoItemList.Count == before && AlbumShows() != null
                     && TipShown(DialogMyPhoto.DeleteTip),
                 "the photo taken deleted after the server's list, with the success tip",
-                shows: () => Album.GameObject);
+                shows: () => Album.GameObject,
+                tips: deletedTips);
             options.Print("smoke: album after the delete shows " + AlbumShows());
 
-            yield return Step("back from the album", null, LeftAlbum, "the main screen after the album");
-            _expectedTips = [];
+            yield return Step("back from the album", null, LeftAlbum, "the main screen after the album", tips: deletedTips);
 
             yield return Step("friend's album",
                 Then(
@@ -116,7 +119,7 @@ public static partial class SmokeRun
                 shows: Opens<DialogMyPhoto>());
             options.Print("smoke: friend's album shows " + FriendAlbumShows());
 
-            _expectedTips = [DialogMyPhoto.LikeTip];
+            string[] likedTips = [DialogMyPhoto.LikeTip];
             var photo = Album.photoItemList[0];
             int likes = photo.photoInfo!.DotFabulousDic.Count;
             yield return Step("friend's photo liked",
@@ -124,9 +127,10 @@ public static partial class SmokeRun
                 () => photo.saluteNumText.Content == (likes + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
                     && !photo.saluteBtn.Interactable && TipShown(DialogMyPhoto.LikeTip),
                 "the like counted and the button off after the server's push",
-                shows: () => photo.saluteNumText.GameObject);
+                shows: () => photo.saluteNumText.GameObject,
+                tips: likedTips);
 
-            _expectedTips = [DialogMyPhoto.CommentTip];
+            string[] commentedTips = [DialogMyPhoto.CommentTip];
             yield return Step("friend's photo commented",
                 Then(
                     Press(() => Tap(Album.photoItemList[0].photoBgBtn.GameObject, "DialogMyPhoto/PhotoBgBtn")),
@@ -137,10 +141,10 @@ public static partial class SmokeRun
                 () => TipShown(DialogMyPhoto.CommentTip) && Album.photoItemList.Count > 0
                     && Album.photoItemList[0].photoInfo!.CommentList.Any(c => c.CommentContent == PhotoComment),
                 "the comment kept by the server and its tip",
-                shows: () => Album.GameObject);
+                shows: () => Album.GameObject,
+                tips: commentedTips);
 
-            yield return Step("back from the photos", null, LeftAlbum, "the main screen after the friend's album");
-            _expectedTips = [];
+            yield return Step("back from the photos", null, LeftAlbum, "the main screen after the friend's album", tips: commentedTips);
         }
 
         /// <summary>Court, the building, its photo keeper.</summary>

@@ -52,14 +52,13 @@ public static partial class SmokeRun
                 "the main screen after the stranger rows");
 
             string tip = DialogFriendData.AppliedRecentlyTip;
-            _expectedTips = [tip];
             // the GM panel's own answer tip follows the pushed one
             bool Tipped() => TipsShown.TakeLast(2).Contains(tip);
             yield return Step("application answer",
                 TypeGm("friendpush result " + AppliedRecently, Tipped),
                 () => Tipped() && MainHud() != null,
-                "the friend application's answer tipped on the main screen");
-            _expectedTips = [];
+                "the friend application's answer tipped on the main screen",
+                tips: [tip]);
         }
     }
 }

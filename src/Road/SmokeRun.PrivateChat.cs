@@ -91,7 +91,6 @@ public static partial class SmokeRun
                 "the bubble side's to-buy tab with the gold bubble");
 
             string bought = Lang(FacePanel.SuccTipId);
-            _expectedTips = [bought];
             yield return Step("bubble bought",
                 Then(
                     Press(() => BubbleRow(Panel?.toBuyBubbleItemList) is { } row
@@ -100,8 +99,8 @@ public static partial class SmokeRun
                 () => LastTip == bought && PrivateModel.alreadyHadBubbleDataDic.ContainsKey(GoldBubble) && Panel is { } p
                     && !p.toBuyBubbleItemList.Any(r => r.bubbleInfo?.bubbleId == GoldBubble),
                 "the gold bubble bought and gone from the to-buy tab",
-                shows: () => Panel?.GameObject);
-            _expectedTips = [];
+                shows: () => Panel?.GameObject,
+                tips: [bought]);
 
             yield return Step("bubble used",
                 Then(

@@ -96,13 +96,12 @@ public static partial class SmokeRun
                 shows: AsksNoChange); // the model wears the piece at the press; its answer changes nothing on the panel
 
             string saved = Lang(InterfaceRoleInfo.DecorationSavedTipId);
-            _expectedTips = [saved];
             yield return Step("decorations saved",
                 Press(() => Tap(RoleScreen["SaveBtn"]?.GameObject, "InterfaceRoleInfo/SaveBtn")),
                 () => LastTip == saved && User.ListDecorationId.Contains(_pickedDecoration),
                 "the decorations saved with their tip",
-                shows: () => Control<InterfaceRoleInfo>("RoleInfoPanel/DecorationPanel/TopTog"));
-            _expectedTips = [];
+                shows: () => Control<InterfaceRoleInfo>("RoleInfoPanel/DecorationPanel/TopTog"),
+                tips: [saved]);
             options.Print("smoke: decorations worn " + string.Join(", ", User.ListDecorationId));
 
             yield return Step("decoration checkout",
@@ -118,13 +117,12 @@ public static partial class SmokeRun
                 + $"{Checkout.TotalPriceText}; held {Checkout.OwnMoneyText}");
 
             string bought = Lang(DialogSettle.BoughtTipId);
-            _expectedTips = [bought];
             yield return Step("decoration bought",
                 Press<DialogSettle>("SettlePanel/BuyBtn"),
                 () => LastTip == bought && !Shown<DialogSettle>() && User.ListDecorationId.Contains(_pickedDecoration),
                 "the side decoration bought and worn, the checkout closed with its tip",
-                shows: () => SideDecorations.List.GameObject);
-            _expectedTips = [];
+                shows: () => SideDecorations.List.GameObject,
+                tips: [bought]);
             options.Print("smoke: decorations worn after the purchase " + string.Join(", ", User.ListDecorationId));
 
             yield return Step("back from the profile", null, LeftProfile, "the main screen after the profile");

@@ -182,7 +182,6 @@ public static partial class SmokeRun
                 throw Fault("no flash-sale goods whose window is still to open");
             }
             string outside = Lang(11500);
-            _expectedTips = [outside];
             yield return Step("sales hub seckill refused",
                 Then(
                     Press(() => Tap(later.BuyBtn.GameObject, "DialogActivitySecKillMall/goods " + later.Id + "/BuyBtn")),
@@ -190,8 +189,8 @@ public static partial class SmokeRun
                     Press(() => Tap(ask.confirmBtn.GameObject, "DialogCommonConfirm/confirm"))),
                 () => LastTip == outside,
                 "a goods before its window refused by the server",
-                shows: Tips);
-            _expectedTips = [];
+                shows: Tips,
+                tips: [outside]);
             options.Print("smoke: flash sale refused: " + LastTip);
 
             yield return Step("sales hub lucky bag",
@@ -245,14 +244,13 @@ public static partial class SmokeRun
             options.Print("smoke: converted, " + ConversionShows(OpenConversion!));
 
             string limit = Lang(11799);
-            _expectedTips = [limit];
             yield return Step("sales hub conversion at its limit",
                 Press(() => Tap(OpenConversion!.listViewConversionList[0].ItemConversionBtn.GameObject,
                     "DialogActivityRewardConversion/row 1/ItemConversionBtn")),
                 () => LastTip == limit,
                 "the conversion refused past its limit",
-                shows: Tips);
-            _expectedTips = [];
+                shows: Tips,
+                tips: [limit]);
             options.Print("smoke: conversion refused: " + LastTip);
 
             yield return Step("back from the rankings and sales",

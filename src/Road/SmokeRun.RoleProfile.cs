@@ -71,7 +71,6 @@ public static partial class SmokeRun
             options.Print("smoke: titles show " + TitlesShow());
 
             string shown = Lang(DialogTitle.ShownTipId);
-            _expectedTips = [shown];
             yield return Step("title shown",
                 Then(
                     Press(PressClaimedTitle),
@@ -79,8 +78,8 @@ public static partial class SmokeRun
                     Press<DialogTitle>("OuterPanel/Detail/TitleShow/ShowBtn")),
                 () => User.ShowTitleId == ClaimedTitle && LastTip == shown,
                 "the claimed title shown after the sandbox's list, with its tip",
-                shows: () => Control<DialogTitle>("OuterPanel/InnerPanel/TitleList"));
-            _expectedTips = [];
+                shows: () => Control<DialogTitle>("OuterPanel/InnerPanel/TitleList"),
+                tips: [shown]);
 
             yield return Step("title totals",
                 Press<DialogTitle>("OuterPanel/Protagonist/TotalBtn"),

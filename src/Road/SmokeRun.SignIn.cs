@@ -76,13 +76,12 @@ public static partial class SmokeRun
             string ask = LanguageTableManager.Instance.ReplaceWord(Lang(DialogActivitySignIn.NeedRemedyGoldTextId), FirstRemedyGold);
             string nothingMissed = Lang(DialogActivitySignIn.NotRemedyTextId);
             bool makeUp = CanMakeUp();
-            if (!makeUp) _expectedTips = [nothingMissed];
             yield return Step("make-up asked",
                 Then(CloseReward(), Press<DialogActivitySignIn>("RemedySignInBtn")),
                 makeUp ? () => Shown<DialogCommonConfirm>() && ConfirmText() == ask : () => LastTip == nothingMissed,
                 makeUp ? "the make-up asking its gold" : "on the month's first day, nothing to make up",
-                shows: makeUp ? Opens<DialogCommonConfirm>() : Tips);
-            _expectedTips = [];
+                shows: makeUp ? Opens<DialogCommonConfirm>() : Tips,
+                tips: makeUp ? [] : [nothingMissed]);
             options.Print(makeUp ? "smoke: make-up asks \"" + ask + "\"" : "smoke: make-up: " + nothingMissed);
 
             int before = SignedCount;

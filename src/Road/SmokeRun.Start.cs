@@ -53,7 +53,13 @@ public static partial class SmokeRun
             // the creation screen left on screen when the road ends at this step
             if (options.StopAtStep == "create or take a role" && createRole != null) yield return Step("create or take a role", null,
                 () => true, "the role creation screen");
-            yield return Step("create or take a role", createRole, () => User.IsRoleInSuccess, "a role in the game");
+            // the role is made and taken through the session, not by a request; the main screen made as it comes in reports the
+            // role's achievement points, whose answer changes nothing shown
+            yield return Step("create or take a role",
+                createRole,
+                () => User.IsRoleInSuccess,
+                "a role in the game",
+                shows: AsksNoChange);
             yield return Step("main-scene stage",
                 null,
                 () => Stages.CurStage is MainSceneStage && !Stages.IsChanging,

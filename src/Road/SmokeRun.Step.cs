@@ -8,11 +8,14 @@ public static partial class SmokeRun
     /// <summary>
     /// One step of a leg's walk: its name, what it presses (<see cref="Act"/>, frames one after the other), what it waits
     /// for (<see cref="Until"/>, named by <see cref="What"/> in a time-out), and for a step that asks the server for a
-    /// change, what a person looks at to see the answer (<see cref="Shows"/>).
+    /// change, what a person looks at to see the answer (<see cref="Shows"/>), and the tips it asks for (<see cref="Tips"/>).
     /// </summary>
     private sealed record Step(string Name, IEnumerable<int>? Act, Func<bool> Until, string What)
     {
         public TimeSpan? Timeout { get; init; }
+
+        /// <summary>The tips the step's presses bring on purpose (a refusal, a done): they fail no step.</summary>
+        public ImmutableHashSet<string> Tips { get; init; } = [];
 
         /// <summary>What shows the server's answer; a step whose presses ask
         /// the server for something and that names nothing fails.</summary>
@@ -27,11 +30,12 @@ public static partial class SmokeRun
         /// <see cref="ScreenCheck.AnswerWatch.Frames"/> frames of the answer: <paramref name="shows"/> (a figure, row, badge
         /// or panel, as the first request leaves; <see cref="Opens{T}"/> or <see cref="Closes{T}"/>, a screen the answer brings
         /// up or takes away, as the step began). A step whose requests ask for no change says so with <see cref="AsksNoChange"/>;
-        /// one that names nothing fails (<see cref="UnnamedAnswer"/>), whatever its answer opens or closes.
+        /// one that names nothing fails (<see cref="UnnamedAnswer"/>), whatever its answer opens or closes. A tip shown meanwhile
+        /// fails the step unless it is one of <paramref name="tips"/>.
         /// </summary>
         protected static Step Step(string name, IEnumerable<int>? act, Func<bool> until, string what, TimeSpan? timeout = null,
-            Func<GameObject?>? shows = null) =>
-            new(name, act, until, what) { Timeout = timeout, Shows = shows };
+            Func<GameObject?>? shows = null, IEnumerable<string>? tips = null) =>
+            new(name, act, until, what) { Timeout = timeout, Shows = shows, Tips = [.. tips ?? []] };
 
         /// <summary>
         /// Why a step fails whose presses asked the server for something and that names neither what shows the answer nor

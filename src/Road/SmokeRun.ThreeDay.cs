@@ -75,7 +75,6 @@ public static partial class SmokeRun
             options.Print("smoke: three-day mall shows " + ThreeDayShows());
 
             string bought = Lang(10309);
-            _expectedTips = [bought];
             // one purchase buys the mall row's goods count
             var before = ThreeDay.shopList.FirstOrDefault(static r => r.shopTableData?.Id == ThreeDayGoods);
             long left = before is { shoppingGoodsData: { } g, shopTableData: { } m } ? (long)g.canBuyGoodsCount - m.GoodsNum : -1;
@@ -88,8 +87,8 @@ public static partial class SmokeRun
                     Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
                 () => LastTip == bought && ThreeDay.shopList.FirstOrDefault() is { shoppingGoodsData: { } g } && g.canBuyGoodsCount == left,
                 "the goods bought by the sandbox, the row's count fewer left",
-                shows: () => ThreeDay.GameObject);
-            _expectedTips = [];
+                shows: () => ThreeDay.GameObject,
+                tips: [bought]);
             options.Print("smoke: three-day goods bought: " + ThreeDayShows());
 
             yield return Step("back from the three-day target",
@@ -103,7 +102,8 @@ public static partial class SmokeRun
                 Then(Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null)),
                 () => TaskReachOpen() && TaskReach.rows.Count > 0 && TaskReach.rows.All(static r => r.describeText.Content.Length > 0
                     && r.items.Count > 0) || !TaskReachOpen() && PressSaleRow(ActivityType.TASK_REACH) && false,
-                "the task-reach page from its row in the timed hub, with its goals and rewards");
+                "the task-reach page from its row in the timed hub, with its goals and rewards",
+                shows: Opens<DialogTimedActivity>());
             options.Print("smoke: task reach shows " + string.Join(", ",
                 TaskReach.rows.Select(static r => r.describeText.Content + " "
                 + string.Join("+", r.items.Select(static i => i.TableData?.Name + "x" + i.numberTxt.Content)))));

@@ -78,7 +78,6 @@ public static partial class SmokeRun
             var fund = Page<DialogActivityWeekFund>();
             if (!ActivityRecords.IsGetFund)
             {
-                _expectedTips = ["支付成功"];
                 yield return Step("timed hub week fund bought", Then(OpenPay(() => fund.rewardItemList.FirstOrDefault() is { } day
                     && Tap(day.payBtn.GameObject, "DialogActivityWeekFund/day 1/PayBtn")),
                         Press(() => PayRow(WeekFundPayId) is { } row && Tap(row.GameObject.Transform.Find("OnClickBtn")?.GameObject,
@@ -90,8 +89,8 @@ public static partial class SmokeRun
                         () => !Shown<DialogPay>() && (FundShows() is { } shows && shows.StartsWith("第1天 Claim", StringComparison.Ordinal)
                             || !Open<DialogActivityWeekFund>() && PressTimedRow(ActivityType.WEEK_FUND) && false),
                         "the week fund paid by the sandbox, today's day claimable",
-                        shows: () => Control<DialogActivityWeekFund>("FundView"));
-                _expectedTips = [];
+                        shows: () => Control<DialogActivityWeekFund>("FundView"),
+                    tips: ["支付成功"]);
                 options.Print("smoke: week fund bought: " + FundShows());
             }
 
@@ -176,7 +175,6 @@ public static partial class SmokeRun
             if (mall.listViewSinglePayList.FirstOrDefault(static g => !g.buy) is { } unsold)
             {
                 uint goods = unsold.Id;
-                _expectedTips = [boughtTip];
                 yield return Step("timed hub timed mall bought",
                     Then(
                         Press(() => mall.listViewSinglePayList.FirstOrDefault(g => g.Id == goods) is { } row
@@ -185,8 +183,8 @@ public static partial class SmokeRun
                         Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
                     () => LastTip == boughtTip && mall.listViewSinglePayList.Any(g => g.Id == goods && g.buy),
                     "the limited mall's goods bought by the sandbox",
-                    shows: () => mall.GameObject);
-                _expectedTips = [];
+                    shows: () => mall.GameObject,
+                    tips: [boughtTip]);
                 options.Print("smoke: timed mall bought: " + TimedMallShows());
             }
         }
@@ -222,7 +220,8 @@ public static partial class SmokeRun
             yield return Step("back from the timed hub",
                 CloseReward(),
                 () => BackFrom(() => Shown<DialogTimedActivity>()),
-                "the main screen after the timed hub");
+                "the main screen after the timed hub",
+                shows: Opens<DialogMain>());
 
             // the GM ends the cumulative-consume activity shortly: its page's countdown runs out and the hub fetches its list once more
             var ending = Page<DialogActivityCumulativeConsume>();
@@ -241,7 +240,8 @@ public static partial class SmokeRun
                     () => TiersShow<DialogActivityCumulativeConsume>() != null && ending.CountDown is { } clock
                         && clock.FixedTime <= EndingSeconds
                         || !Open<DialogActivityCumulativeConsume>() && PressTimedRow(ActivityType.CUMULATIVE_CONSUME) && false,
-                    "the cumulative-consume page, its activity ending in " + EndingSeconds + " s");
+                    "the cumulative-consume page, its activity ending in " + EndingSeconds + " s",
+                shows: Opens<DialogTimedActivity>());
             RowsSeen();
             options.Print("smoke: ending activity open: " + TimedHubShows() + "; "
                 + Page<DialogActivityCumulativeConsume>().timeTxt.Content);

@@ -154,7 +154,8 @@ public static partial class SmokeRun
             yield return Step("back from the welfare hall",
                 CloseReward(),
                 () => BackFrom(() => Shown<DialogWelfare>()),
-                "the main screen after the welfare hall");
+                "the main screen after the welfare hall",
+                shows: Opens<DialogMain>());
 
             yield return Step("sweep-roll dinner",
                 Then(

@@ -210,9 +210,6 @@ public static partial class SmokeRun
         /// <summary>The legs of this run in their order, and how many of them are behind.</summary>
         public ImmutableArray<string> Plan { get; set; } = [];
         public int Walked { get; set; }
-
-        /// <summary>Tips the walk asks for: they fail no step.</summary>
-        public HashSet<string> ExpectedTips { get; set; } = [];
     }
 
     /// <summary>
@@ -249,7 +246,6 @@ public static partial class SmokeRun
         protected string? _failure { get => _road.Failure; set => _road.Failure = value; }
         protected int _result { get => _road.Result; set => _road.Result = value; }
         protected HashSet<string> _screenSeen => _road.ScreenSeen;
-        protected HashSet<string> _expectedTips { get => _road.ExpectedTips; set => _road.ExpectedTips = value; }
 
         /// <summary>Whether this run walked <paramref name="leg"/> before the leg walking now.</summary>
         protected bool Walked(string leg) => _road.Plan[.._road.Walked].Contains(leg);
@@ -269,7 +265,7 @@ public static partial class SmokeRun
             _blockedControl = null;
             _blockedFrames = 0;
             string? notice = null;
-            void OnTip(string tip) { if (IsFailureTip(tip)) notice ??= "tip: " + tip; }
+            void OnTip(string tip) { if (IsFailureTip(tip, step.Tips)) notice ??= "tip: " + tip; }
             void OnBox(LoginNotices.Box box) => notice ??= "box: " + box.Text;
             LoginNotices.TipShown += OnTip;
             LoginNotices.BoxShown += OnBox;
@@ -320,11 +316,18 @@ public static partial class SmokeRun
                         yield return _result;
                     }
                     acting = false;
-                    _road.Requests.Asked = null;
                     // the act's waits on answers ran frames fast; what the condition waits for may be timed by the game
                     deadline = deadline.GameFrom(timeout ?? options.StepTimeout, Time.UnscaledTime);
                 }
                 while (AnsweringDayResetNotice() || !condition())
+                {
+                    if (Stop() is { } stop) { Failed(stop); yield break; }
+                    _hands.Feed();
+                    yield return _result;
+                }
+                // the watch stays armed until the game has read the last press's release and a frame has run after it: what a
+                // click handler sends as the release is read (in the window, frames after it left) counts for the step
+                while (act != null && !_hands.Taken(RequestLagFrames))
                 {
                     if (Stop() is { } stop) { Failed(stop); yield break; }
                     _hands.Feed();
@@ -384,6 +387,9 @@ public static partial class SmokeRun
             options.Print($"smoke: {step.Name} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
             if (step.Name == options.StopAtStep) _road.StopReached = true;
         }
+
+        /// <summary>Frames that run after the game read a press's release before the request watch stops listening.</summary>
+        private const int RequestLagFrames = 2;
 
         /// <summary>The notice of a changed combat power, which a level's rise brings with the next own record.</summary>
         protected static bool CombatPowerNoticeShown() => Shown<DialogCombatPower>();
@@ -451,7 +457,8 @@ public static partial class SmokeRun
         }
 
 
-        protected bool IsFailureTip(string tip) => tip != Lang(80007) && !_expectedTips.Contains(tip);
+        /// <summary>Whether <paramref name="tip"/> fails the step that <paramref name="expected"/> are the tips of.</summary>
+        private static bool IsFailureTip(string tip, ImmutableHashSet<string> expected) => tip != Lang(80007) && !expected.Contains(tip);
 
         /// <summary>Fails the step walking now (the first reason given stays).</summary>
         protected bool Failed(string reason)

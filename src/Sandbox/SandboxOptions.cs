@@ -172,6 +172,9 @@ public sealed record SandboxOptions
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>Draws a whole number in [0, n) for the luck activities' chances (the fortune cat's multiplier, the fountain's return); random by default.</summary>
+    public Func<int, int> Roll { get; init; } = static n => Random.Shared.Next(n);
+
     /// <summary>Where log lines go; none drops them.</summary>
     public Action<string>? Log { get; init; } = Console.Out.WriteLine;
 }

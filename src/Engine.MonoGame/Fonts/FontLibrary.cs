@@ -43,6 +43,51 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
         if (_defaultFaces.Count == 0) throw new FileNotFoundException("no usable font file: " + string.Join(", ", files));
     }
 
+    /// <summary>The largest font file drawn with.</summary>
+    public const int MaxFontFileBytes = 64 * 1024 * 1024;
+
+    /// <summary>
+    /// Why <paramref name="file"/> cannot be drawn with, as the end of a sentence about it ("does not exist", "is a
+    /// folder", "is empty", "is not a TrueType or OpenType font", ...); null when it can.
+    /// </summary>
+    public static string? Unusable(string file)
+    {
+        if (Directory.Exists(file)) return "is a folder, not a font file";
+        byte[] data;
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            using var read = new MemoryStream();
+            // a device or a pipe has no length to trust: read no further than the largest font
+            var buffer = new byte[81920];
+            for (int n; (n = stream.Read(buffer, 0, buffer.Length)) > 0;)
+            {
+                if (read.Length + n > MaxFontFileBytes) return $"is larger than {MaxFontFileBytes / (1024 * 1024)} MiB, too large for a font";
+                read.Write(buffer, 0, n);
+            }
+            data = read.ToArray();
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return "does not exist";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "cannot be read (" + e.Message + ")";
+        }
+        if (data.Length == 0) return "is empty";
+        if (!TrueTypeHeader.TryRead(data, out _)) return "is not a TrueType or OpenType font";
+        try
+        {
+            (new EmScaledFontLoader().Load(data) as IDisposable)?.Dispose();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return "is not a font that can be drawn (" + e.Message + ")";
+        }
+        return null;
+    }
+
     /// <summary>Finds the shipped fonts: a folder "assets/fonts" beside the program or above the working folder.</summary>
     public static string? FindFontFolder(string? assetRoot = null)
     {

@@ -31,6 +31,14 @@ public static class MessageLists
         return new ValueList<T>(items);
     }
 
+    /// <summary>Reads items until the body ends: a list with no count, the body's last field.</summary>
+    public static ValueList<T> ReadToEnd<T>(AbstractBinaryMsgReader reader, int minItemBytes, Func<AbstractBinaryMsgReader, T> read)
+    {
+        var items = new List<T>(Math.Min(reader.Remaining / Math.Max(1, minItemBytes), 1024));
+        while (reader.Remaining > 0) items.Add(read(reader));
+        return new ValueList<T>(items);
+    }
+
     /// <summary>Lists equal item by item (records holding lists compare with this).</summary>
     public static bool Same<T>(IReadOnlyList<T>? a, IReadOnlyList<T>? b) =>
         ReferenceEquals(a, b) || (a != null && b != null && a.SequenceEqual(b));

@@ -23,6 +23,19 @@ public sealed class ChatRoomDataTests
     }
 
     [Fact]
+    public void Creating_a_room_records_action_5_and_starts_an_empty_record_with_its_authority()
+    {
+        _ = EngineHost.CreateHeadless();
+        var sent = RecordingSender.Install();
+        var data = NewData();
+        data.UpdateChattingMsg(new ChatRoomSendInfo { content = "old" });
+        data.CreateChatRoom(new ChatRoomData { RoomID = 3, HasAuthority = true });
+        Assert.Equal([((byte)5, "0+312")], sent.Readers.Where(r => (r.BigId, r.SmallId) == (0, 100)).Select(r => (r.ReadUint8(), r.ReadString())));
+        Assert.Equal((3u, true), (data.Room!.RoomID, data.HasAuthority));
+        Assert.Empty(data.chatInfoRecord);
+    }
+
+    [Fact]
     public void The_room_record_keeps_the_newest_hundred_messages()
     {
         var data = NewData();

@@ -56,6 +56,7 @@ public sealed partial class RoadLegsTests
         [
             ("a loop over a part's frames (sequence them with Then, Later, When, While or Each)", FrameLoop()),
             ("a singleton spelled out (Shown, Dialog, OnScreen, Made, DataOf, User, LastTip, TipsShown, Lang, Quest, Stages)", Singleton()),
+            ("a sequence kept by numbered cases (sequence its parts with Then and its kin)", NumberedCase()),
         ];
         var faults = new List<string>();
         foreach (string file in Directory.EnumerateFiles(Path.Combine(RepositoryRoot(), "src", "Road"), "*.cs"))
@@ -71,6 +72,34 @@ public sealed partial class RoadLegsTests
         }
         Assert.Equal([], faults);
     }
+
+    /// <summary>
+    /// A walk that runs past 200 lines is split into named walks, each a part of the leg a reader can take in whole (the
+    /// steps in the same order: the parent walk yields each part's steps in turn).
+    /// </summary>
+    [Fact]
+    public void No_walk_runs_past_200_lines()
+    {
+        var faults = new List<string>();
+        foreach (string file in Directory.EnumerateFiles(Path.Combine(RepositoryRoot(), "src", "Road"), "SmokeRun*.cs"))
+        {
+            string[] lines = File.ReadAllLines(file);
+            for (int i = 0; i < lines.Length; i++)
+            {
+                if (WalkStart().Match(lines[i]) is not { Success: true } walk) continue;
+                int end = Array.FindIndex(lines, i + 1, l => l == walk.Groups[1].Value + "}");
+                if (end - i + 1 > 200) faults.Add($"{Path.GetFileName(file)}:{i + 1}: {walk.Groups[2].Value} runs {end - i + 1} lines");
+            }
+        }
+        Assert.Equal([], faults);
+    }
+
+    /// <summary>A walk's declaration with a body (not one that hands over by <c>=&gt;</c>): its indent and its name.</summary>
+    [GeneratedRegex(@"^(\s*)(?:private|protected|public)\b[^=;]*\bIEnumerable<Step> (\w+)\([^=;]*$")]
+    private static partial Regex WalkStart();
+
+    [GeneratedRegex(@"\bcase \d+:")]
+    private static partial Regex NumberedCase();
 
     [GeneratedRegex(@"foreach \(int \w+ in ")]
     private static partial Regex FrameLoop();

@@ -137,6 +137,79 @@ public sealed class AnswerShownRoadTests : IDisposable
             string.Join("\n", printed.TakeLast(4)));
     }
 
+    /// <summary>
+    /// A click handler's request leaves as the game reads the release, which in the window may come frames after the hands let go
+    /// (the display's events are late): the step's presses are over by then, and the request still counts for the step.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_request_sent_as_the_game_reads_a_release_counts_for_its_step(int lateFrames)
+    {
+        var hands = new LateRelease(new ScriptedInput());
+        var printed = new List<string>();
+        void Print(string line)
+        {
+            printed.Add(line);
+            // the options dialog opens by one press and asks nothing: a request sent as its release is read is the step's
+            if (!line.StartsWith("smoke: child bar ok", StringComparison.Ordinal)) return;
+            hands.Late = lateFrames;
+            FrameLoop.Update += AskOnRelease;
+        }
+        try
+        {
+            Assert.Equal(6, SmokeRun.Run(_f.Host, new SmokeOptions { Legs = [], Print = Print, Hands = hands }));
+        }
+        finally
+        {
+            FrameLoop.Update -= AskOnRelease;
+        }
+        Assert.True(hands.Held >= lateFrames, "the release was not held back");
+        Assert.True(printed.Any(l => l.StartsWith("smoke: FAILED at step 0.", StringComparison.Ordinal) && l.Contains(" (options dialog): asked the server for something and names no visible result", StringComparison.Ordinal)),
+            string.Join("\n", printed.TakeLast(4)));
+    }
+
+    private static void AskOnRelease()
+    {
+        if (!Input.PointerUpThisFrame) return;
+        FrameLoop.Update -= AskOnRelease;
+        ClientContext.Send(BiographyListWriter.Instance.Writer());
+    }
+
+    /// <summary>Hands whose release reaches the game <see cref="Late"/> frames after it was given, as a display's late events do.</summary>
+    private sealed class LateRelease(IInputDevice inner) : IInputDevice
+    {
+        private bool _down;
+        private int _kept;
+
+        public int Late { get; set; }
+
+        /// <summary>Frames a release was held back, in all.</summary>
+        public int Held { get; private set; }
+
+        public void Pointer(System.Numerics.Vector2 screen, bool held)
+        {
+            if (!held && _down && _kept < Late)
+            {
+                _kept++;
+                Held++;
+                inner.Pointer(screen, true);
+                return;
+            }
+            _down = held;
+            _kept = 0;
+            inner.Pointer(screen, held);
+        }
+
+        public void Wheel(int steps) => inner.Wheel(steps);
+
+        public void Key(KeyCode key, bool down) => inner.Key(key, down);
+
+        public void Type(string text) => inner.Type(text);
+
+        public void Release() => inner.Release();
+    }
+
     private static void AskOnce()
     {
         FrameLoop.Update -= AskOnce;

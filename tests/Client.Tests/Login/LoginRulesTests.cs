@@ -217,10 +217,39 @@ public sealed class LoginRulesTests
     [Theory]
     [InlineData(0, 0L)]
     [InlineData(59, 59L)]
-    [InlineData(61, 61L)]
-    [InlineData(3725, 3725L)]
-    public void The_stay_on_the_creation_screen_is_reported_in_whole_seconds(int seconds, long reported) =>
+    [InlineData(60, 0L)]
+    [InlineData(61, 1L)]
+    [InlineData(3725, 5L)]
+    public void The_stay_on_the_creation_screen_is_reported_as_its_seconds_component(int seconds, long reported) =>
         Assert.Equal(reported, NetworkEvent.StaySeconds(TimeSpan.FromSeconds(seconds) + TimeSpan.FromMilliseconds(400)));
+
+    [Fact]
+    public void A_negative_stay_is_reported_as_zero() =>
+        Assert.Equal(0L, NetworkEvent.StaySeconds(TimeSpan.FromSeconds(-61)));
+
+    [Theory]
+    [InlineData(RoleException.RoleAlreadyExist, 10991u, true)]
+    [InlineData(RoleException.InvalidRoleName, 10989u, false)]
+    [InlineData(RoleException.AlreadyOnline, 10986u, false)]
+    public void A_refused_role_entry_resets_the_creation_state_only_for_an_existing_role(RoleException reason, uint text, bool reset)
+    {
+        EngineHost.CreateHeadless();
+        LoginNotices.Clear();
+        LanguageTableManager.Instance.Load("client_tishi_data", File.ReadAllBytes(Path.Combine(ShippedAssets.CsvData, "client_tishi_data.csv")));
+        var states = new List<object?>();
+        var observer = new StateObserver(states);
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.CREATEORSELECT, observer);
+        try
+        {
+            NetworkEvent.Instance.PlayerServiceOnRoleInError(null!, "p", reason);
+        }
+        finally
+        {
+            ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.CREATEORSELECT, observer);
+        }
+        Assert.Equal(reset ? [false] : [], states);
+        Assert.Equal(LanguageTableManager.Instance.GetContent(text), Assert.Single(LoginNotices.Boxes).Text);
+    }
 
     public static TheoryData<string, string, LogKind> HandlerLines => new()
     {
@@ -300,6 +329,11 @@ public sealed class LoginRulesTests
         public event Action<Wq.ClientLib.IPlayerService, string>? OnRoleInSuccess { add { } remove { } }
         public event Action<Wq.ClientLib.IPlayerService, string, RoleException>? OnRoleInError { add { } remove { } }
         public event Action<Wq.ClientLib.IPlayerService>? OnLoginSuccess { add { } remove { } }
+    }
+
+    private sealed class StateObserver(List<object?> states) : ZRUIObserver
+    {
+        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => states.Add(obj);
     }
 
     private sealed class Observer(Action<int> onCode) : ZRUIObserver

@@ -229,26 +229,44 @@ public class SpriteAnimationPlayTests
     }
 }
 
-public class SpriteAnimationEventTests
+public class SpriteAnimationEventTests : IDisposable
 {
-    public SpriteAnimationEventTests() => EngineHost.CreateHeadless();
+    private readonly Audio.AudioFixture _f = new("Voice/v1");
+
+    public SpriteAnimationEventTests()
+    {
+        Audio.AudioFixture.Fill(AudioTableManager.Instance, "编号,资源名称,音效类型,音效描述,文件名称\n1,v1,2,台词,Voice\n");
+        AudioInfoManager.Instance.ObjectsSet[77] = new AudioData { Id = 77, Name = "v1" };
+    }
+
+    public void Dispose()
+    {
+        AudioInfoManager.Instance.ClearTable();
+        _f.Dispose();
+    }
 
     [Theory]
-    [InlineData("1+", "VisualBaseCom.CaseSkill()")]
-    [InlineData("2+abc", "")]
-    [InlineData("2+", "")]
-    [InlineData("101+", "")]
-    public void The_battle_handler_acts_on_frame_events(string actionType, string expected)
+    [InlineData("1+", "VisualBaseCom.CaseSkill()", false, null)]
+    [InlineData("2+77", "", true, null)]
+    [InlineData("2+abc", "", false, null)]
+    [InlineData("2+", "", false, null)]
+    [InlineData("101+shadow_02", "", false, "shadow_02")]
+    [InlineData("101+", "", false, null)]
+    public void The_battle_handler_acts_on_frame_events(string actionType, string expected, bool sound, string? shadow)
     {
         var go = new GameObject("Unit", UITools.Instance.UIDialog) { Layer = 5 };
         go.AddComponent<Image>();
+        var shadowImage = new GameObject("Shadow", go.Transform).AddComponent<Image>();
         var anim = go.AddComponent<SpriteAnimation>();
         var visual = go.AddComponent<CastProbe>();
         visual.ActionAnimationState = go.AddComponent<UnitActionState>();
+        visual.ActionAnimationState.Init(visual);
         new SpriteAnimationEvent().Init(anim, visual);
         anim.InitSpriteInfo(new List<Gui.SpriteInfo> { new(null, AnimationEvent.ParseList(actionType)) });
         anim.Play();
         Assert.Equal(expected, string.Join(",", visual.Calls));
+        Assert.Equal(sound ? ["Voice/v1"] : Array.Empty<string>(), Engine.Audio.Effects.Select(e => e.Folder + "/" + e.Name));
+        Assert.Equal(shadow, shadowImage.Sprite?.Name ?? shadowImage.MissingSprite);
     }
 }
 

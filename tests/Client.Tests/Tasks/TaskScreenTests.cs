@@ -188,6 +188,20 @@ public sealed class TaskScreenTests : IDisposable
         Assert.Equal(["15/2:5,5003"], Submits());
     }
 
+    [Theory]
+    [InlineData(9u, true)]
+    [InlineData(10u, true)]
+    [InlineData(11u, false)]
+    public void A_side_quest_is_listed_and_marked_from_its_open_level_on(uint openLv, bool open)
+    {
+        Add(5003, emTaskType.LIFEEXP, emTaskState.QUESTCOMPLETED, openLv: openLv); // the player is at level 10
+        var screen = Open();
+        screen.OnClickTwo();
+        Assert.Equal(open ? [5003u] : [], screen.Rows.Select(r => r.taskInfo!.id));
+        Assert.Equal((open, !open), (screen.SideListShown, screen.NoticeShown));
+        Assert.Equal(open, Mark(2));
+    }
+
     [Fact]
     public void Side_quests_all_above_the_players_level_show_the_notice()
     {

@@ -39,6 +39,7 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--log-level", "loud" }, "error, warning, info or debug")]
     [InlineData(new[] { "--frames", "-1" }, "--frames")]
     [InlineData(new[] { "--frames", "30" }, "--frames counts the frames of a --headless run without --smoke")]
+    [InlineData(new[] { "--frames", "0" }, "--frames counts the frames of a --headless run without --smoke")]
     [InlineData(new[] { "--headless", "--smoke", "--frames", "30" }, "--frames counts the frames of a --headless run without --smoke")]
     [InlineData(new[] { "--headless", "--screenshot", "/tmp/s.png" }, "--screenshot pictures the window: it cannot be taken with --headless")]
     [InlineData(new[] { "--game-port", "70000" }, "--game-port")]

@@ -24,6 +24,9 @@ public sealed class StartFailureTests : IDisposable
         { "a database file that is not one", ["--frames", "1"], 3, "file is not a database" },
         { "an asset folder that does not exist", ["--frames", "1", "--assets", "no-such-assets"], 4, "no-such-assets does not exist" },
         { "an asset folder that does not exist", ["--assets", "no-such-assets"], 4, "no-such-assets does not exist" },
+        // the run goes on past its frames until the start-up tables are read
+        { "a start-up table that is missing", ["--frames", "1", "--no-sandbox"], 4, "配置表读取失败：csvData/audio_data.csv" },
+        { "a start-up table that is missing", ["--frames", "30"], 4, "配置表读取失败：csvData/audio_data.csv" },
     };
 
     [Theory]
@@ -35,6 +38,7 @@ public sealed class StartFailureTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(Store)!);
         if (what == "a database that is a folder") Directory.CreateDirectory(Store);
         if (what == "a database file that is not one") File.WriteAllBytes(Store, text);
+        if (what == "a start-up table that is missing") args = [.. args, "--assets", TablesWithout("audio_data.csv")];
 
         using var game = GameProcess.Start(["--headless", "--mute", .. args], home: _home);
         Assert.True(game.Exited(TimeSpan.FromSeconds(60)), $"{what}: the game went on\n" + game.Output());
@@ -42,6 +46,28 @@ public sealed class StartFailureTests : IDisposable
         Assert.Contains(says, game.Output(), StringComparison.Ordinal);
         if (what == "a database file that is not one") Assert.Equal(text, File.ReadAllBytes(Store));
         if (what == "a database that is a folder") Assert.Empty(Directory.GetFileSystemEntries(Store));
+    }
+
+    // an asset folder of the shipped tables but one
+    private string TablesWithout(string table)
+    {
+        string tables = Path.Combine(_home, "assets", "csvData");
+        Directory.CreateDirectory(tables);
+        foreach (string file in Directory.GetFiles(Path.Combine(AssetRoot.Find(null)!, "csvData")))
+            if (Path.GetFileName(file) != table) File.Copy(file, Path.Combine(tables, Path.GetFileName(file)));
+        return Path.GetDirectoryName(tables)!;
+    }
+
+    [Fact]
+    public void An_unusable_font_ends_the_game_before_it_starts_with_2_and_one_line_without_a_trace()
+    {
+        Directory.CreateDirectory(_home);
+        string font = Path.Combine(_home, "words.ttf");
+        File.WriteAllText(font, "not a font");
+        using var game = GameProcess.Start(["--headless", "--mute", "--frames", "1", "--font", font], home: _home);
+        Assert.True(game.Exited(TimeSpan.FromSeconds(60)), "the game went on\n" + game.Output());
+        Assert.Equal(2, game.ExitCode);
+        Assert.Equal($"Pebblewick: --font: the font file {font} is not a TrueType or OpenType font", game.Output().TrimEnd());
     }
 
     [SkippableFact]

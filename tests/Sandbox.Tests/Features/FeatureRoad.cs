@@ -29,6 +29,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     /// <param name="itemTables">The item tables the sandbox decides by (none by default).</param>
     /// <param name="taskTables">The quest, guide and adventure tables (none by default).</param>
     /// <param name="tabooWords">The words players' texts may not hold (none by default).</param>
+    /// <param name="roll">The sandbox's draws for the luck activities' chances (random by default).</param>
     public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, SandboxItemTables? itemTables = null,
         SandboxSkinTables? skinTables = null, SandboxServantTables? servantTables = null, SandboxTaskTables? taskTables = null,
         SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, SandboxRambleTables? rambleTables = null,
@@ -37,7 +38,8 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         SandboxChatTables? chatTables = null, SandboxActivityTables? activityTables = null, SandboxShopTables? shopTables = null, SandboxTitleTables? titleTables = null,
         SandboxMarriageTables? marriageTables = null, SandboxGardenTables? gardenTables = null, SandboxAchievementTables? achievementTables = null,
         SandboxFactionTables? factionTables = null, SandboxPhotoTables? photoTables = null, SandboxAppointTables? appointTables = null,
-        SandboxCatTables? catTables = null, SandboxWorldBossSchedule? worldBossSchedule = null, IReadOnlyCollection<string>? tabooWords = null)
+        SandboxCatTables? catTables = null, SandboxWorldBossSchedule? worldBossSchedule = null, IReadOnlyCollection<string>? tabooWords = null,
+        Func<int, int>? roll = null)
     {
         EngineHost.CreateHeadless();
         foreach (var type in new[] { ZRDataType.MAIN, ZRDataType.FACTIONS, ZRDataType.ROYALCAT })
@@ -51,7 +53,8 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
             ActivityTables = activityTables ?? SandboxActivityTables.Empty, ShopTables = shopTables ?? SandboxShopTables.Empty, TitleTables = titleTables ?? SandboxTitleTables.Empty,
             MarriageTables = marriageTables ?? SandboxMarriageTables.Empty, GardenTables = gardenTables ?? SandboxGardenTables.Empty, AchievementTables = achievementTables ?? SandboxAchievementTables.Empty,
             FactionTables = factionTables ?? SandboxFactionTables.Default, PhotoTables = photoTables ?? SandboxPhotoTables.Empty, AppointTables = appointTables ?? SandboxAppointTables.Empty,
-            CatTables = catTables ?? SandboxCatTables.Empty, WorldBossSchedule = worldBossSchedule, TabooWords = tabooWords ?? [] });
+            CatTables = catTables ?? SandboxCatTables.Empty, WorldBossSchedule = worldBossSchedule, TabooWords = tabooWords ?? [],
+            Roll = roll ?? (static n => Random.Shared.Next(n)) });
         Features = global::Sandbox.SandboxFeatures.Attach(Server);
         commands ??= new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);
@@ -127,8 +130,8 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     {
         var gm = Features.Get<SandboxGm>();
         gm.MarkGm("feature-uid");
-        int before = gm.Commands.Count;
-        Send(() => gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
+        long before = gm.Answered;
+        Send(() => gm.Answered > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
         return gm.Commands[^1].Ok;
     }
 
@@ -173,9 +176,12 @@ internal sealed class ManualTime : TimeProvider
     }
 
     /// <summary>Whether a timer is set to fall due at <paramref name="at"/> (a wait begun on this clock).</summary>
-    public bool HasTimerDueAt(DateTimeOffset at)
+    public bool HasTimerDueAt(DateTimeOffset at) => TimersDueAt(at) > 0;
+
+    /// <summary>How many timers are set to fall due at <paramref name="at"/>.</summary>
+    public int TimersDueAt(DateTimeOffset at)
     {
-        lock (_timers) return _timers.Any(t => t.Due == at);
+        lock (_timers) return _timers.Count(t => t.Due == at);
     }
 
     /// <summary>Moves the clock on and runs, in order, the timers that fall due on the way.</summary>

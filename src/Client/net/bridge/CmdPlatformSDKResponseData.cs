@@ -1,22 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The game server's pay confirmation (75, 1): the order number and whether it was paid.</summary>
-public sealed class CmdPlatformSDKResponseData : ResponseToLs
+public sealed class CmdPlatformSDKResponseData : ResponseReader<PayResultMessage.Push>
 {
     public string PayOrder = string.Empty;
     public byte PayResult;
 
-    public CmdPlatformSDKResponseData() : base(PayResultMessage.Id)
+    protected override void Handle(PayResultMessage.Push push)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var push = PayResultMessage.Push.Read(reader);
         PayOrder = push.PayOrder;
         PayResult = push.PayResult;
         PlatformSDKManager.Instance.GetPayResultData(new PayResultData(PayOrder, PayResult != 0));

@@ -1,18 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The server's clock (1, 300): one int64, stored with the two local clock readings of its receipt.</summary>
-public sealed class CmdTimeSyncResponseData : ResponseToLs
+public sealed class CmdTimeSyncResponseData : ResponseReader<TimeSyncMessage.Push>
 {
-    public CmdTimeSyncResponseData() : base(TimeSyncMessage.Id)
+    protected override void Handle(TimeSyncMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        CommonVariable.ApplyTimeSync(TimeSyncMessage.Push.Read(reader).ServerMilliseconds);
+        CommonVariable.ApplyTimeSync(m.ServerMilliseconds);
     }
 }

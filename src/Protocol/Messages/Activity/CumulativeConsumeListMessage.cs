@@ -1,31 +1,23 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>The cumulative consume activity's configuration (155, 7).</summary>
-public static class CumulativeConsumeListMessage
+public static partial class CumulativeConsumeListMessage
 {
     public static readonly MessageId Id = new(155, 7);
 
     /// <summary>Client to server: u32 activity id, the four times, u8 reset, i32 tiers × (u32 amount, i32 items × (u32 id, i32 count)).</summary>
-    public sealed record Upload(CumulativeTierFields Fields) : IMessageBody<Upload>, IActivityUpload
+    [WireRecord]
+    public sealed partial record Upload(CumulativeTierFields Fields) : IMessageBody<Upload>, IActivityUpload
     {
         static MessageId IMessageBody<Upload>.Id => CumulativeConsumeListMessage.Id;
 
         public uint ActivityId => Fields.ActivityId;
-
-        public static Upload Read(AbstractBinaryMsgReader reader) => new(CumulativeTierFields.Read(reader));
-
-        public void Write(AbstractBinaryMsgWriter writer) => Fields.Write(writer);
     }
 
     /// <summary>Server to client: u32 activity id, u32 the player's total, i32 n × (u32 tier, u8 claimed), u8 red dot.</summary>
-    public sealed record Reply(CumulativeProgressFields Fields) : IMessageBody<Reply>
+    [WireRecord]
+    public sealed partial record Reply(CumulativeProgressFields Fields) : IMessageBody<Reply>
     {
         static MessageId IMessageBody<Reply>.Id => CumulativeConsumeListMessage.Id;
-
-        public static Reply Read(AbstractBinaryMsgReader reader) => new(CumulativeProgressFields.Read(reader));
-
-        public void Write(AbstractBinaryMsgWriter writer) => Fields.Write(writer);
     }
 }

@@ -1,9 +1,7 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>A bag-grid purchase (4, 115).</summary>
-public static class BuyBagGridMessage
+public static partial class BuyBagGridMessage
 {
     public static readonly MessageId Id = new(4, 115);
 
@@ -13,22 +11,16 @@ public static class BuyBagGridMessage
     public const byte LimitReached = 2;
 
     /// <summary>Client to server, no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => BuyBagGridMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
     /// <summary>Server to client: u8 result.</summary>
-    public sealed record Response(byte Result) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Result) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => BuyBagGridMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(Result);
     }
 }

@@ -3,7 +3,8 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>An item id and how many of it: one entry of the gains of an item use, a gift opening or a piece sale.</summary>
-public readonly record struct ItemGain(uint ItemId, uint Count);
+[WireRecord]
+public readonly partial record struct ItemGain(uint ItemId, uint Count);
 
 /// <summary>The gains list shared by the use, gift and sale replies: i32 n, then n × (u32 item id, u32 count).</summary>
 public static class ItemGains

@@ -6,7 +6,7 @@ namespace Protocol.Messages;
 /// The server's broadcast of a timed event (1, 400): i32 the kind, then the fields of that kind
 /// (most kinds have none). The records below are the kinds' fields, read after the kind.
 /// </summary>
-public static class BroadcastMessage
+public static partial class BroadcastMessage
 {
     public static readonly MessageId Id = new(1, 400);
 
@@ -23,43 +23,27 @@ public static class BroadcastMessage
     public static int ReadKind(AbstractBinaryMsgReader reader) => reader.ReadInt32();
 
     /// <summary>One u32 (the hour kinds: the time id; the schedule: the liveness; flowers: the count).</summary>
-    public sealed record Value(uint Number) : IBroadcastFields
+    [WireRecord]
+    public sealed partial record Value(uint Number) : IBroadcastFields
     {
-        public static Value Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint32(Number);
     }
 
     /// <summary>One i32 flag (the marriage-bond kind).</summary>
-    public sealed record Flag(int Value) : IBroadcastFields
+    [WireRecord]
+    public sealed partial record Flag(int Value) : IBroadcastFields
     {
-        public static Flag Read(AbstractBinaryMsgReader reader) => new(reader.ReadInt32());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteInt32(Value);
     }
 
     /// <summary>The world boss's state: u32 level, u64 health.</summary>
-    public sealed record WorldBossState(uint Level, ulong Hp) : IBroadcastFields
+    [WireRecord]
+    public sealed partial record WorldBossState(uint Level, ulong Hp) : IBroadcastFields
     {
-        public static WorldBossState Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint64());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint32(Level);
-            writer.WriteUint64(Hp);
-        }
     }
 
     /// <summary>A hit on the world boss: u64 hurt, string the hitter's name.</summary>
-    public sealed record WorldBossHurt(ulong Hurt, string Name) : IBroadcastFields
+    [WireRecord]
+    public sealed partial record WorldBossHurt(ulong Hurt, string Name) : IBroadcastFields
     {
-        public static WorldBossHurt Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint64(), reader.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint64(Hurt);
-            writer.WriteString(Name);
-        }
     }
 }
 

@@ -1,19 +1,14 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>Carries out a bribe of the boss the role's last hit-point check for a bribe named (26, 3); no reply.</summary>
-public static class FactionBriberyCarryMessage
+public static partial class FactionBriberyCarryMessage
 {
     public static readonly MessageId Id = new(26, 3);
 
     /// <summary>Client to server: no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => FactionBriberyCarryMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 }

@@ -1,9 +1,7 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>Whether the role may bribe the open dungeon boss (26, 2): its bribes left and its gold.</summary>
-public static class FactionBriberyMessage
+public static partial class FactionBriberyMessage
 {
     public static readonly MessageId Id = new(26, 2);
 
@@ -11,22 +9,16 @@ public static class FactionBriberyMessage
     public const byte Succeed = 0, CountNotEnough = 1, GoldNotEnough = 2;
 
     /// <summary>Client to server: no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => FactionBriberyMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
     /// <summary>Server to client: u8 the result.</summary>
-    public sealed record Response(byte Result) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Result) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => FactionBriberyMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint8(Result);
     }
 }

@@ -1,9 +1,7 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>Resets the faction dungeon (26, 5): every boss back at its full hit points.</summary>
-public static class FactionResetCopyMessage
+public static partial class FactionResetCopyMessage
 {
     public static readonly MessageId Id = new(26, 5);
 
@@ -11,22 +9,16 @@ public static class FactionResetCopyMessage
     public const byte Succeed = 0, AuthorityNotEnough = 1, FactionExpNotEnough = 2;
 
     /// <summary>Client to server: no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => FactionResetCopyMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
     /// <summary>Server to client: u8 the result.</summary>
-    public sealed record Response(byte Result) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Result) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => FactionResetCopyMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint8(Result);
     }
 }

@@ -7,7 +7,8 @@ namespace Protocol.Messages;
 /// seconds, i64 water date, i64 ripe date, u32 seconds to the next water change, u8 may take
 /// fertiliser, u8 needs water. Dates count server-clock ticks; a flag reads true for any non-zero byte.
 /// </summary>
-public readonly record struct GardenPot(uint FlowerpotId, bool IsGetLock, byte State, uint SeedId, long SeedTime, long NeedWaterTime,
+[WireRecord]
+public readonly partial record struct GardenPot(uint FlowerpotId, bool IsGetLock, byte State, uint SeedId, long SeedTime, long NeedWaterTime,
     long RipeDate, uint NextWaterOrNotTime, bool IsNeedFertilize, bool IsNeedWatering)
 {
     /// <summary>The bytes of one pot.</summary>
@@ -15,27 +16,11 @@ public readonly record struct GardenPot(uint FlowerpotId, bool IsGetLock, byte S
 
     /// <summary>The pot states: none, empty, growing, ripe, locked.</summary>
     public const byte None = 0, Empty = 1, Seediing = 2, Mature = 3, Lock = 4;
-
-    public static GardenPot Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint8() != 0, r.ReadUint8(), r.ReadUint32(),
-        r.ReadInt64(), r.ReadInt64(), r.ReadInt64(), r.ReadUint32(), r.ReadUint8() != 0, r.ReadUint8() != 0);
-
-    public void Write(AbstractBinaryMsgWriter w)
-    {
-        w.WriteUint32(FlowerpotId);
-        w.WriteUint8(IsGetLock ? (byte)1 : (byte)0);
-        w.WriteUint8(State);
-        w.WriteUint32(SeedId);
-        w.WriteInt64(SeedTime);
-        w.WriteInt64(NeedWaterTime);
-        w.WriteInt64(RipeDate);
-        w.WriteUint32(NextWaterOrNotTime);
-        w.WriteUint8(IsNeedFertilize ? (byte)1 : (byte)0);
-        w.WriteUint8(IsNeedWatering ? (byte)1 : (byte)0);
-    }
 }
 
 /// <summary>An item and its count in a garden message.</summary>
-public readonly record struct GardenItem(uint ItemId, uint Count);
+[WireRecord]
+public readonly partial record struct GardenItem(uint ItemId, uint Count);
 
 /// <summary>The u32-counted lists of module 24.</summary>
 public static class GardenLists

@@ -1,9 +1,7 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>One pot (24, 13): an action on it, answered with the pot as it now is.</summary>
-public static class OneFlowerPotMessage
+public static partial class OneFlowerPotMessage
 {
     public static readonly MessageId Id = new(24, 13);
 
@@ -11,33 +9,16 @@ public static class OneFlowerPotMessage
     public const byte None = 0, Seed = 1, Water = 2, Fertilize = 3, Uproot = 4, Harvest = 5, OneMature = 6;
 
     /// <summary>Client to server: u8 garden type, u32 pot, u8 action.</summary>
-    public sealed record Request(byte Type, uint FlowerpotId, byte Action) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(byte Type, uint FlowerpotId, byte Action) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => OneFlowerPotMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8(), reader.ReadUint32(), reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint8(Type);
-            writer.WriteUint32(FlowerpotId);
-            writer.WriteUint8(Action);
-        }
     }
 
     /// <summary>Server to client: u8 garden type, u8 success, one pot, u8 the action echoed.</summary>
-    public sealed record Response(byte Type, byte Success, GardenPot Pot, byte Action) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Type, byte Success, GardenPot Pot, byte Action) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => OneFlowerPotMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8(), reader.ReadUint8(), GardenPot.Read(reader), reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint8(Type);
-            writer.WriteUint8(Success);
-            Pot.Write(writer);
-            writer.WriteUint8(Action);
-        }
     }
 }

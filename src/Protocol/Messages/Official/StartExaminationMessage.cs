@@ -1,9 +1,7 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>Starts an examination (63, 3).</summary>
-public static class StartExaminationMessage
+public static partial class StartExaminationMessage
 {
     public static readonly MessageId Id = new(63, 3);
 
@@ -11,26 +9,16 @@ public static class StartExaminationMessage
     public const byte Started = 0, NotOpen = 1, LevelTooLow = 2;
 
     /// <summary>Client to server: u32 examination id.</summary>
-    public sealed record Request(uint ExaminationId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint ExaminationId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => StartExaminationMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(ExaminationId);
     }
 
     /// <summary>Server to client: u8 result, u32 examination id.</summary>
-    public sealed record Response(byte Back, uint ExaminationId) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Back, uint ExaminationId) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => StartExaminationMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint8(), r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Back);
-            w.WriteUint32(ExaminationId);
-        }
     }
 }

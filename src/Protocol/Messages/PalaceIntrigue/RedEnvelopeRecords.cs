@@ -3,36 +3,17 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>A red envelope as it travels: u32 row id, s unique id, s sender id, s sender name, u32 total, i64 hand-out end (ticks).</summary>
-public sealed record RedEnvelopeRecord(uint HongbaoId, string OnlyId, string SendId, string SendName, uint Amount, long EndTicks)
+[WireRecord]
+public sealed partial record RedEnvelopeRecord(uint HongbaoId, string OnlyId, string SendId, string SendName, uint Amount, long EndTicks)
 {
-    public static RedEnvelopeRecord Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadString(), r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadInt64());
-
-    public void Write(AbstractBinaryMsgWriter w)
-    {
-        w.WriteUint32(HongbaoId);
-        w.WriteString(OnlyId);
-        w.WriteString(SendId);
-        w.WriteString(SendName);
-        w.WriteUint32(Amount);
-        w.WriteInt64(EndTicks);
-    }
 }
 
 /// <summary>One of an envelope's nine shares: u8 grabbed, s grabber's name, u32 amount, i64 grab time (ticks).</summary>
-public sealed record RedEnvelopeShare(bool Grabbed, string GrabberName, uint Amount, long GrabTicks)
+[WireRecord]
+public sealed partial record RedEnvelopeShare(bool Grabbed, string GrabberName, uint Amount, long GrabTicks)
 {
     /// <summary>An envelope message always carries exactly this many shares, with no count.</summary>
     public const int Count = 9;
-
-    public static RedEnvelopeShare Read(AbstractBinaryMsgReader r) => new(r.ReadUint8() != 0, r.ReadString(), r.ReadUint32(), r.ReadInt64());
-
-    public void Write(AbstractBinaryMsgWriter w)
-    {
-        w.WriteUint8(Grabbed ? (byte)1 : (byte)0);
-        w.WriteString(GrabberName);
-        w.WriteUint32(Amount);
-        w.WriteInt64(GrabTicks);
-    }
 
     public static ValueList<RedEnvelopeShare> ReadNine(AbstractBinaryMsgReader r)
     {

@@ -3,7 +3,8 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>One goods of a mall list: the mall row's id and how many the role may still buy.</summary>
-public sealed record ShopGoods(uint GoodsId, uint Remaining)
+[WireRecord]
+public sealed partial record ShopGoods(uint GoodsId, uint Remaining)
 {
     /// <summary>An i32 count, then the goods.</summary>
     public static ValueList<ShopGoods> ReadList(AbstractBinaryMsgReader r)

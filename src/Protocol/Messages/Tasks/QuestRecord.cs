@@ -3,18 +3,10 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>A quest as the server sends it: u32 id, u8 state, i32 progress.</summary>
-public readonly record struct QuestRecord(uint Id, byte State, int Progress)
+[WireRecord]
+public readonly partial record struct QuestRecord(uint Id, byte State, int Progress)
 {
     public const int Size = 9;
-
-    public static QuestRecord Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint8(), reader.ReadInt32());
-
-    public void Write(AbstractBinaryMsgWriter writer)
-    {
-        writer.WriteUint32(Id);
-        writer.WriteUint8(State);
-        writer.WriteInt32(Progress);
-    }
 
     /// <summary>An i32 count, then the quests.</summary>
     public static ValueList<QuestRecord> ReadList(AbstractBinaryMsgReader reader)
@@ -30,15 +22,8 @@ public readonly record struct QuestRecord(uint Id, byte State, int Progress)
 }
 
 /// <summary>An activity quest: the quest record and the i32 progress it needs.</summary>
-public readonly record struct ActivityQuestRecord(QuestRecord Quest, int MaxProgress)
+[WireRecord]
+public readonly partial record struct ActivityQuestRecord(QuestRecord Quest, int MaxProgress)
 {
     public const int Size = QuestRecord.Size + 4;
-
-    public static ActivityQuestRecord Read(AbstractBinaryMsgReader reader) => new(QuestRecord.Read(reader), reader.ReadInt32());
-
-    public void Write(AbstractBinaryMsgWriter writer)
-    {
-        Quest.Write(writer);
-        writer.WriteInt32(MaxProgress);
-    }
 }

@@ -1,9 +1,7 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>A quest submit (15, 2): accepting an offered quest or handing in a completed one.</summary>
-public static class SubmitTaskMessage
+public static partial class SubmitTaskMessage
 {
     public static readonly MessageId Id = new(15, 2);
 
@@ -11,21 +9,9 @@ public static class SubmitTaskMessage
     /// Both directions: u8 quest type, string answer (the quest id in decimal or a menu entry's
     /// answer), u8 show-one, string input, u32 choice, i32 dialog. The client sends 1, "", 0, 0 for the last four.
     /// </summary>
-    public sealed record Body(byte QuestType, string Answer, byte ShowOne = 1, string Input = "", uint Choice = 0, int Dialog = 0) : IMessageBody<Body>
+    [WireRecord]
+    public sealed partial record Body(byte QuestType, string Answer, byte ShowOne = 1, string Input = "", uint Choice = 0, int Dialog = 0) : IMessageBody<Body>
     {
         static MessageId IMessageBody<Body>.Id => SubmitTaskMessage.Id;
-
-        public static Body Read(AbstractBinaryMsgReader reader) =>
-            new(reader.ReadUint8(), reader.ReadString(), reader.ReadUint8(), reader.ReadString(), reader.ReadUint32(), reader.ReadInt32());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint8(QuestType);
-            writer.WriteString(Answer);
-            writer.WriteUint8(ShowOne);
-            writer.WriteString(Input);
-            writer.WriteUint32(Choice);
-            writer.WriteInt32(Dialog);
-        }
     }
 }

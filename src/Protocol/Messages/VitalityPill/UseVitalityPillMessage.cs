@@ -1,9 +1,7 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>A vitality pill used on a pet (76, 5).</summary>
-public static class UseVitalityPillMessage
+public static partial class UseVitalityPillMessage
 {
     public static readonly MessageId Id = new(76, 5);
 
@@ -12,26 +10,16 @@ public static class UseVitalityPillMessage
     public const byte Failure = 2;
 
     /// <summary>Client to server: the pet.</summary>
-    public sealed record Request(uint PetId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint PetId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => UseVitalityPillMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint32(PetId);
     }
 
     /// <summary>Server to client: the pet and the result (<see cref="Success"/> or <see cref="Failure"/>).</summary>
-    public sealed record Response(uint PetId, byte Result) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(uint PetId, byte Result) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => UseVitalityPillMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint32(PetId);
-            writer.WriteUint8(Result);
-        }
     }
 }

@@ -30,9 +30,6 @@ public sealed partial class SandboxActivities
     /// <summary>The roles' luck activities.</summary>
     public ILuckStore Luck => _luck ??= new SqliteLuckStore(_server.Database);
 
-    /// <summary>Draws a value in [0, n); replaceable so tests can fix the multiplier rolls.</summary>
-    public Func<int, int> Roll { get; set; } = static n => Random.Shared.Next(n);
-
     private SandboxLuckTables LuckTables => _server.Options.ActivityTables.Luck;
 
     private long NowMs => _server.Options.Time.GetUtcNow().ToUnixTimeMilliseconds();
@@ -333,7 +330,7 @@ public sealed partial class SandboxActivities
     /// <summary>The multiplier of one single use, rolled by the table's chances (out of 10000); 1 when none is rolled.</summary>
     public byte RollMultiplier(SandboxLuckTables.FortuneCat table)
     {
-        int at = Roll((int)ChanceScale);
+        int at = _server.Options.Roll((int)ChanceScale);
         for (int i = 0; i < table.Multipliers.Count && i < table.Chances.Count; i++)
         {
             at -= (int)table.Chances[i];
@@ -453,7 +450,7 @@ public sealed partial class SandboxActivities
             session.Send(MessageBody.Frame(new UseFontanaDiTreviMessage.Response(back, 0, ValueList<UseFukubukuroMessage.Won>.Empty)));
             return;
         }
-        uint returned = row!.BackGold.Count == 0 ? 0 : row.BackGold[Math.Clamp(Roll(row.BackGold.Count), 0, row.BackGold.Count - 1)];
+        uint returned = row!.BackGold.Count == 0 ? 0 : row.BackGold[Math.Clamp(_server.Options.Roll(row.BackGold.Count), 0, row.BackGold.Count - 1)];
         Luck.Update(role.Id, NewLuck, s =>
         {
             var held = s.Fountains.TryGetValue(id, out var h) ? h : s.Fountains[id] = new LuckState.Fountain();

@@ -8,15 +8,28 @@ namespace Sandbox;
 /// GM commands (1, 201) on the game server. Only accounts the sandbox marks as GM (every account,
 /// when its options say so) have them carried out; everyone else gets a refusal. A command is carried out by the feature
 /// that owns what it changes (the console's "add &lt;what&gt; ..." forms among them, registered as two-word verbs such as
-/// "add gold"); every command gets an answer, and one that no feature carries out is refused.
+/// "add gold"); every command gets an answer, and one that no feature carries out is refused. The server keeps the
+/// last <see cref="KeptCommands"/> commands of GM accounts (none longer than <see cref="MaxCommandLength"/>); a command
+/// from an account without GM rights, or a longer one, is answered and dropped, and the refusals' log lines are limited
+/// to <see cref="RefusalLinesPerMinute"/> a minute.
 /// </summary>
 public sealed class SandboxGm : ISandboxFeature, ISandboxGm
 {
     public const int MaxCommandLength = 512;
 
+    /// <summary>How many of the latest commands the server keeps.</summary>
+    public const int KeptCommands = 256;
+
+    /// <summary>Refusal lines logged a minute; the rest are counted into the next line.</summary>
+    public const int RefusalLinesPerMinute = 5;
+
     private readonly SandboxServer _server;
     private readonly ConcurrentDictionary<string, bool> _gms = new(StringComparer.Ordinal);
-    private readonly ConcurrentQueue<(string Uid, string Command, bool Ok)> _commands = new();
+    private readonly Queue<(string Uid, string Command, bool Ok)> _commands = new();
+    private long _answered;
+    private readonly object _refusalLock = new();
+    private long _refusalMinute = long.MinValue;
+    private int _refusalLines, _refusalsUnlogged;
     private readonly ConcurrentDictionary<string, Func<SandboxSession, string[], bool>> _verbs = new(StringComparer.Ordinal);
 
     public SandboxGm(SandboxServer server) => _server = server;
@@ -27,8 +40,14 @@ public sealed class SandboxGm : ISandboxFeature, ISandboxGm
 
     public bool IsGm(string? uid) => uid != null && (_server.Options.GmForEveryone || _gms.ContainsKey(uid));
 
-    /// <summary>Every command received with its verdict, oldest first.</summary>
-    public IReadOnlyList<(string Uid, string Command, bool Ok)> Commands => _commands.ToArray();
+    /// <summary>The latest commands of GM accounts with their verdicts (at most <see cref="KeptCommands"/>), oldest first.</summary>
+    public IReadOnlyList<(string Uid, string Command, bool Ok)> Commands
+    {
+        get { lock (_commands) return _commands.ToArray(); }
+    }
+
+    /// <summary>GM commands answered since the server started, kept or not.</summary>
+    public long Answered => Interlocked.Read(ref _answered);
 
     /// <summary>
     /// Lets a feature carry the commands that start with <paramref name="verb"/> (one word, or two such as
@@ -53,11 +72,48 @@ public sealed class SandboxGm : ISandboxFeature, ISandboxGm
             session.Ignore("GM command ignored: body cannot be read");
             return;
         }
-        bool ok = IsGm(session.Uid) && Carries(session, command);
-        if (!IsGm(session.Uid)) _server.Log.Warn($"game session {session.Id}: GM command from an account without GM rights refused");
-        else if (!ok) _server.Log.Info($"GM command {LogText.Of(command)} refused: {(Known(command) ? "it would change nothing, or its numbers do not fit" : "no feature carries it out")}");
-        _commands.Enqueue((session.Uid ?? "", command, ok));
+        bool gm = IsGm(session.Uid), fits = command.Length is > 0 and <= MaxCommandLength;
+        bool ok = gm && fits && Carries(session, command);
+        if (!gm) Refused($"game session {session.Id}: GM command from an account without GM rights refused");
+        else if (!fits) Refused($"game session {session.Id}: GM command refused: {command.Length} characters, not 1 to {MaxCommandLength}");
+        else if (!ok) Refused($"GM command {LogText.Of(command)} refused: {(Known(command) ? "it would change nothing, or its numbers do not fit" : "no feature carries it out")}", warn: false);
+        if (gm && fits) Keep((session.Uid ?? "", command, ok));
+        Interlocked.Increment(ref _answered);
         session.Send(MessageBody.Frame(new GmCommandMessage.Response(ok ? (byte)1 : (byte)0)));
+    }
+
+    private void Keep((string Uid, string Command, bool Ok) command)
+    {
+        lock (_commands)
+        {
+            if (_commands.Count == KeptCommands) _commands.Dequeue();
+            _commands.Enqueue(command);
+        }
+    }
+
+    // a few lines a minute of the server's clock; the refusals past them are counted into the next line written
+    private void Refused(string line, bool warn = true)
+    {
+        long minute = _server.Options.Time.GetUtcNow().ToUnixTimeSeconds() / 60;
+        int unlogged;
+        lock (_refusalLock)
+        {
+            if (minute != _refusalMinute)
+            {
+                _refusalMinute = minute;
+                _refusalLines = 0;
+            }
+            if (++_refusalLines > RefusalLinesPerMinute)
+            {
+                _refusalsUnlogged++;
+                return;
+            }
+            unlogged = _refusalsUnlogged;
+            _refusalsUnlogged = 0;
+        }
+        if (unlogged > 0) line += $" ({unlogged} more refused GM commands were not logged)";
+        if (warn) _server.Log.Warn(line);
+        else _server.Log.Info(line);
     }
 
     // whether a feature carries commands of this verb
@@ -69,7 +125,6 @@ public sealed class SandboxGm : ISandboxFeature, ISandboxGm
 
     private bool Carries(SandboxSession session, string command)
     {
-        if (command.Length == 0 || command.Length > MaxCommandLength) return false;
         var words = command.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         if (words.Length > 1 && _verbs.TryGetValue(words[0] + " " + words[1], out var carry)) return carry(session, words[1..]);
         return words.Length > 0 && _verbs.TryGetValue(words[0], out carry) && carry(session, words);

@@ -31,9 +31,9 @@ public sealed partial class SandboxPalaceIntrigue
     /// <summary>Posts a room's world line (its id the room's content id).</summary>
     private void PostCoTourismLine(RoleRecord role, string line) => _features.Get<ISandboxChat>().PostCoTourism(role, line);
 
-    /// <summary>The sessions looking at a room, by content id, and each session's last view (connection state, not kept).</summary>
+    /// <summary>The sessions looking at a room, by content id, and each role's last view (connection state, not kept).</summary>
     private readonly ConcurrentDictionary<string, ConcurrentDictionary<int, byte>> _roomViewers = new();
-    private readonly ConcurrentDictionary<int, long> _lastReview = new();
+    private readonly ConcurrentDictionary<long, long> _lastReview = new();
     private readonly ConcurrentDictionary<string, ITimer> _roomTimers = new();
 
     private int TourismParticipateLimit => Tables.ByKind.TryGetValue(CoTourism, out var row) && row.DayBeOperated > 0 ? row.DayBeOperated : 2;
@@ -173,8 +173,8 @@ public sealed partial class SandboxPalaceIntrigue
         if (r == null) return;
         var role = session.Role!;
         long now = NowMs;
-        bool tooSoon = _lastReview.TryGetValue(session.Id, out long last) && now - last < (long)ReviewSpacing.TotalMilliseconds;
-        _lastReview[session.Id] = now;
+        bool tooSoon = _lastReview.TryGetValue(role.Id, out long last) && now - last < (long)ReviewSpacing.TotalMilliseconds;
+        _lastReview[role.Id] = now;
         var none = new ValueList<TourismPartnerRecord>([]);
         if (tooSoon)
         {

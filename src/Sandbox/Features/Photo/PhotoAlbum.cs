@@ -20,7 +20,10 @@ public sealed class StoredPhoto
     public List<StoredWidget> Bubbles = new();
     public List<StoredWidget> Stickers = new();
     public string Frame = "";
+    /// <summary>The latest comments (at most <see cref="SandboxPhotos.MaxComments"/>).</summary>
     public List<StoredComment> Comments = new();
+    /// <summary>Comments made on it, those no longer kept too: the next comment's number.</summary>
+    public int CommentsMade;
     /// <summary>The ids of the players who liked it, in order.</summary>
     public List<string> Likes = new();
 }

@@ -13,6 +13,9 @@ namespace Sandbox;
 public sealed class SandboxPhotos : ISandboxFeature
 {
     public const int MaxPhotos = 5, MaxWidgets = 2, MaxAttendants = 5, MaxNameUnits = 6, MaxCommentUnits = 15;
+
+    /// <summary>Comments a photo keeps: the latest; an older one goes when a new one comes.</summary>
+    public const int MaxComments = 100;
     public const float MinModelScale = 18f, MaxModelScale = 76f, MinWidgetScale = 0.5f, MaxWidgetScale = 1.5f;
 
     private readonly SandboxServer _server;
@@ -191,9 +194,12 @@ public sealed class SandboxPhotos : ISandboxFeature
         {
             var photo = album.Photos.FirstOrDefault(p => p.Time == request.PhotoTime);
             if (photo == null) return false;
+            int made = Math.Max(photo.CommentsMade, photo.Comments.Count);
+            photo.CommentsMade = made + 1;
+            if (photo.Comments.Count >= MaxComments) photo.Comments.RemoveRange(0, photo.Comments.Count - MaxComments + 1);
             photo.Comments.Add(new StoredComment
             {
-                Id = role.Id + "-" + photo.Comments.Count, Content = PlayerText.Clean(request.CommentContent), PlayerName = role.Name, IconId = state.HeadPicId, FrameId = state.FrameId,
+                Id = role.Id + "-" + made, Content = PlayerText.Clean(request.CommentContent), PlayerName = role.Name, IconId = state.HeadPicId, FrameId = state.FrameId,
             });
             return true;
         });

@@ -18,6 +18,9 @@ public sealed class SandboxRecharge : ISandboxFeature
     /// <summary>A card may be bought again once it has at most this many whole days left.</summary>
     public const int CardRenewDays = 3;
 
+    /// <summary>Orders a role keeps open at once; a new one past them drops the oldest, which can no longer be settled.</summary>
+    public const int MaxOpenOrders = 32;
+
     public const int WeekCardDays = 7, MonthCardDays = 30;
     public const uint MonthCardId = 1006, WeekCardId = 1007;
 
@@ -146,6 +149,7 @@ public sealed class SandboxRecharge : ISandboxFeature
             {
                 s.OrderSeq++;
                 string number = "SBX-" + roleId.ToString(CultureInfo.InvariantCulture) + "-" + s.OrderSeq.ToString(CultureInfo.InvariantCulture);
+                while (s.OpenOrders.Count >= MaxOpenOrders) s.OpenOrders.Remove(s.OpenOrders.Keys.MinBy(SeqOf)!);
                 s.OpenOrders[number] = row.Id;
                 return number;
             });
@@ -156,6 +160,10 @@ public sealed class SandboxRecharge : ISandboxFeature
 
     /// <summary>The role's open orders (tests and tools).</summary>
     public IReadOnlyList<string> OpenOrders(long roleId) => StateOf(roleId).OpenOrders.Keys.ToList();
+
+    // an order number's sequence, its last part
+    private static long SeqOf(string order) =>
+        long.TryParse(order.AsSpan(order.LastIndexOf('-') + 1), NumberStyles.None, CultureInfo.InvariantCulture, out long n) ? n : 0;
 
     /// <summary>
     /// Ends an open order as the payment provider would: paid, it is credited (once) and confirmed;

@@ -42,4 +42,27 @@ public sealed class ActivityUploadSandboxTests : IDisposable
             activities.Uploads.Select(static u => (u.Uid, u.Module, u.Command, u.ActivityIds.Single(), u.Known)));
         Assert.Equal(before + 1, _road.IgnoredCount);
     }
+
+    [Fact]
+    public void A_flood_of_long_id_lists_is_kept_as_the_last_256_of_at_most_256_ids_each()
+    {
+        var activities = _road.Features.Get<SandboxActivities>();
+        var ids = new ValueList<uint>(Enumerable.Range(1, 16_000).Select(static i => (uint)i).ToArray());
+        // a hundred frames at a time (the client holds up to 16 MiB unsent), each batch read by the server before the next
+        for (int batch = 0; batch < 6; batch++)
+        {
+            long received = _road.ServerSide.FramesReceived + 100;
+            _road.Send(() => _road.ServerSide.FramesReceived >= received,
+                [.. Enumerable.Range(0, 100).Select(_ => MessageBody.Frame(new OperationActivityListMessage.Upload(ids)))]);
+        }
+        // frames of one session are handled in order: the last one kept last means every one was handled
+        _road.Send(() => activities.Uploads is [.., { ActivityIds: [7u] }], MessageBody.Frame(new OperationActivityListMessage.Upload(new ValueList<uint>([7u]))));
+
+        var kept = activities.Uploads;
+        Assert.Equal(256, kept.Count);
+        Assert.All(kept.SkipLast(1), static u => Assert.Equal(Enumerable.Range(1, 256).Select(static i => (uint)i), u.ActivityIds));
+        Assert.All(kept, static u => Assert.False(u.Known));
+        Assert.True(kept.Sum(static u => u.ActivityIds.Count) <= 256 * 256);
+        _road.AssertStillOpen();
+    }
 }

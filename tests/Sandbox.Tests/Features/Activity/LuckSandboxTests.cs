@@ -10,13 +10,17 @@ namespace Sandbox.Tests.Features;
 /// </summary>
 public sealed class LuckSandboxTests : IDisposable
 {
-    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), activityTables: SandboxActivityTables.FromFolder(ShippedAssets.CsvData));
+    private readonly FeatureRoad _road;
+    // the server's draws: random unless a test fixes them
+    private Func<int, int> _roll = static n => Random.Shared.Next(n);
     private readonly DataNotices<DialogActivityDataType> _notices;
 
     private const uint Paid = SandboxActivities.TreasureId, Normal = 1131, Cat = 1004, Fountain = SandboxActivities.FountainId;
 
     public LuckSandboxTests()
     {
+        _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), activityTables: SandboxActivityTables.FromFolder(ShippedAssets.CsvData),
+            roll: n => _roll(n));
         _notices = new DataNotices<DialogActivityDataType>(ZRDataType.ACTIVITY, static code => (DialogActivityDataType)code);
     }
 
@@ -182,7 +186,7 @@ public sealed class LuckSandboxTests : IDisposable
     {
         _road.Vip(2);
         // level 10: 1000 + 10 × 50 = 1500 silver a use; prices 10, 20, 30, 50 (the last past the end); VIP 2 allows 30 paid uses
-        _road.Features.Get<SandboxActivities>().Roll = _ => 7000; // past the first chance (6000), inside the second: multiplier 3
+        _roll = _ => 7000; // past the first chance (6000), inside the second: multiplier 3
         Ask(DialogActivityDataType.UPDATE_FORTUNE_CAT, UpdateFortuneCatWriter.Writer(Cat));
         var state = Data.FortuneCat[Cat];
         Assert.Equal((1, 31, (short)0, default(DateTime)), (state.FortuneCatEveryDayFreebieCount, state.FortuneCatEveryDayCount, state.CurrentFortuneCatConsume, state.FreebieTime));
@@ -265,7 +269,7 @@ public sealed class LuckSandboxTests : IDisposable
     [Fact]
     public void A_wish_puts_in_its_row_s_gold_returns_gold_and_leaves_no_wish_for_a_second_until_the_pay_gives_one()
     {
-        _road.Features.Get<SandboxActivities>().Roll = _ => 1; // the row's second return
+        _roll = _ => 1; // the row's second return
         Ask(DialogActivityDataType.FONTANA_DITREVI, FontanaDiTreviWriter.Writer(Fountain, new DialogActivityFontanaDiTrevi.FontanaDiTreviInfo { Pay = 100 }));
         Assert.Equal((1u, 1u), (Data.FontanaDiTrevi[Fountain].Use, Data.FontanaDiTrevi[Fountain].UseCount));
         ulong gold = Held(500000);
@@ -289,7 +293,7 @@ public sealed class LuckSandboxTests : IDisposable
     [Fact]
     public void A_wish_with_exactly_its_row_s_gold_is_made_and_counted()
     {
-        _road.Features.Get<SandboxActivities>().Roll = _ => 1; // the row's second return, 15
+        _roll = _ => 1; // the row's second return, 15
         Ask(DialogActivityDataType.FONTANA_DITREVI, FontanaDiTreviWriter.Writer(Fountain, new DialogActivityFontanaDiTrevi.FontanaDiTreviInfo { Pay = 100 }));
         Assert.True(_road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(500000u, (uint)Held(500000) - 10)], out _));
         Assert.Equal(0, ((UseFontanaDiTreviData)Ask(DialogActivityDataType.USE_FONTANA_DITREVI, UseFontanaDiTreviWriter.Writer(Fountain))!).Back);

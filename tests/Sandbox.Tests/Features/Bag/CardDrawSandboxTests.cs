@@ -210,6 +210,24 @@ public sealed class CardDrawSandboxTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_role_entering_again_and_again_leaves_one_refill_of_its_premium_draw_waiting()
+    {
+        var drawn = _road.Clock.GetUtcNow();
+        Assert.Equal(1, Draw(DrawCardType.ONEGOLD, buy: false));
+        for (int i = 0; i < 10; i++)
+        {
+            var commands = new CommandsSet();
+            var pushes = commands.Register<AnswerProbe<DeliverDrawMessage.Push>>().Got;
+            var (player, events) = Road.LoggedIn(_road.Server, "feature-uid", commands);
+            Road.Step(player, events, () => player.RoleIn(FeatureRoad.RoleName));
+            Wait.Until(() => pushes.Count > 0, player.PollMsg, what: "the draw state at entry");
+            player.Close();
+        }
+        // half an hour and a millisecond after the draw
+        Assert.Equal(1, _road.Clock.TimersDueAt(drawn + TimeSpan.FromSeconds(1800) + TimeSpan.FromMilliseconds(1)));
+    }
+
     /// <summary>Dice that always roll the same fraction.</summary>
     private sealed class HeldDice(double roll) : Random
     {

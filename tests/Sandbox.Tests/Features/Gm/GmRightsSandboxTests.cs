@@ -1,3 +1,4 @@
+using Protocol.Messages;
 using Sandbox;
 
 namespace Sandbox.Tests.Features;
@@ -30,7 +31,7 @@ public sealed class GmRightsSandboxTests
     }
 
     [Fact]
-    public void Every_command_is_kept_with_its_sender_and_verdict_a_refused_one_too()
+    public void A_gm_s_commands_are_kept_with_sender_and_verdict_and_those_of_an_account_without_rights_are_not()
     {
         using var road = new FeatureRoad();
         var gm = road.Features.Get<SandboxGm>();
@@ -38,7 +39,53 @@ public sealed class GmRightsSandboxTests
         gm.MarkGm("feature-uid");
         Assert.False(GmTyping.Type(road, "no such verb"));
         Assert.True(GmTyping.Type(road, "role gold 5"));
-        Assert.Equal([("feature-uid", "role level 30", false), ("feature-uid", "no such verb", false), ("feature-uid", "role gold 5", true)], gm.Commands);
+        Assert.Equal([("feature-uid", "no such verb", false), ("feature-uid", "role gold 5", true)], gm.Commands);
+    }
+
+    [Fact]
+    public void A_flood_of_long_commands_is_answered_and_the_server_keeps_the_last_256_of_at_most_512_characters()
+    {
+        using var road = new FeatureRoad();
+        var gm = road.Features.Get<SandboxGm>();
+        string huge = new('g', 60_000);
+        const int Frames = 600;
+        // an account without rights, then a GM: huge commands, then commands of 512 characters no feature carries out
+        Flood(road, Enumerable.Repeat(huge, Frames));
+        gm.MarkGm("feature-uid");
+        Flood(road, Enumerable.Repeat(huge, Frames));
+        Assert.Empty(gm.Commands);
+        Flood(road, Enumerable.Range(0, Frames).Select(static i => i.ToString("D4", System.Globalization.CultureInfo.InvariantCulture) + new string('x', 508)));
+
+        var kept = gm.Commands;
+        Assert.Equal(256, kept.Count);
+        Assert.All(kept, static c => Assert.Equal(512, c.Command.Length));
+        Assert.Equal("0344", kept[0].Command[..4]);
+        Assert.Equal("0599", kept[^1].Command[..4]);
+        Assert.True(kept.Sum(static c => c.Command.Length) <= 256 * 512);
+        road.AssertStillOpen();
+    }
+
+    [Fact]
+    public void Refusals_write_five_lines_a_minute_and_the_next_line_counts_those_left_out()
+    {
+        using var road = new FeatureRoad();
+        Flood(road, Enumerable.Repeat("role gold 5", 40));
+        var lines = road.Log.Where(static l => l.Contains("GM command", StringComparison.Ordinal)).ToList();
+        Assert.Equal(5, lines.Count);
+        road.Clock.Advance(TimeSpan.FromMinutes(1));
+        Flood(road, ["role gold 5"]);
+        Assert.Contains("(35 more refused GM commands were not logged)", road.Log.Last(static l => l.Contains("GM command", StringComparison.Ordinal)), StringComparison.Ordinal);
+    }
+
+    // sends the commands a hundred at a time (the client holds up to 16 MiB unsent) and waits for all the answers
+    private static void Flood(FeatureRoad road, IEnumerable<string> commands)
+    {
+        var gm = road.Features.Get<SandboxGm>();
+        foreach (var batch in commands.Chunk(100))
+        {
+            long answered = gm.Answered + batch.Length;
+            road.Send(() => gm.Answered == answered, [.. batch.Select(static c => MessageBody.Frame(new GmCommandMessage.Request(c)))]);
+        }
     }
 
     [Fact]

@@ -177,4 +177,15 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal((command, post, 1), ((int)relay.Command, relay.Post, relay.Players));
         Assert.Equal(1001u, _road.Features.Get<SandboxOfficial>().Store.Get(_road.RoleId).Post);
     }
+
+    [Fact]
+    public void The_server_keeps_the_latest_256_relays()
+    {
+        var official = _road.Features.Get<SandboxOfficial>();
+        for (int i = 0; i < 300; i++) Gm("official settle 1019");
+        Gm("official settle 1018");
+        // a session's requests are handled in order: the last relay kept last means every one was handled
+        Wait.Until(() => official.Relays is [.., { Command: 4 }], _road.Player.PollMsg, what: "the last relay");
+        Assert.Equal(256, official.Relays.Count);
+    }
 }

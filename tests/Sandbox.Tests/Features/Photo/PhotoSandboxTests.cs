@@ -138,6 +138,18 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
+    public void A_photo_keeps_its_latest_100_comments_each_with_an_id_of_its_own()
+    {
+        var photos = _road.Features.Get<SandboxPhotos>();
+        for (int i = 0; i < 120; i++) Listed(CommentPhotoMessageDataRequest.Instance.Writer("第" + i, new DateTime(OtherTime), "other-uid"));
+        var comments = photos.Store.Get(_otherId).Photos.Single().Comments;
+        Assert.Equal(100, comments.Count);
+        Assert.Equal(("第20", "第119"), (comments[0].Content, comments[^1].Content));
+        Assert.Equal(100, comments.Select(static c => c.Id).Distinct().Count());
+        Assert.Equal(_road.RoleId + "-119", comments[^1].Id);
+    }
+
+    [Fact]
     public void Another_players_photo_takes_a_comment_by_the_commenters_role_and_one_like_answered_to_the_liker()
     {
         Listed(ClientShowPhotoSendMessageData.Instance.Writer("other-uid"));

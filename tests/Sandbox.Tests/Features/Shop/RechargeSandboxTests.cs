@@ -100,6 +100,16 @@ public sealed class RechargeSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_role_keeps_32_orders_open_and_a_new_one_past_them_drops_the_oldest()
+    {
+        for (int i = 0; i < 40; i++) Order(1001);
+        var open = Recharge.OpenOrders(_road.RoleId);
+        Assert.Equal(32, open.Count);
+        Assert.Equal(Enumerable.Range(9, 32).Select(n => "SBX-" + _road.RoleId + "-" + n).Order(StringComparer.Ordinal), open.Order(StringComparer.Ordinal));
+        Assert.False(Recharge.Settle(_road.RoleId, "SBX-" + _road.RoleId + "-8", true));
+    }
+
+    [Fact]
     public void A_failed_order_credits_nothing_and_is_confirmed_as_failed()
     {
         ulong gold = Held(500000);

@@ -1,23 +1,17 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The server's verdict on one achievement (25, 2): its id, the verdict and, when valid, its state.</summary>
-public sealed class CmdUpdateSingleAchievementResponseData : ResponseToLs
+public sealed class CmdUpdateSingleAchievementResponseData : ResponseReader<SingleAchievementMessage.Response>
 {
     public uint Id;
     public SubmitSingleAchievementReturnCode ReturnCode;
     public emTaskState TaskState;
 
-    public CmdUpdateSingleAchievementResponseData() : base(SingleAchievementMessage.Id)
+    protected override void Handle(SingleAchievementMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = SingleAchievementMessage.Response.Read(reader);
         (Id, ReturnCode, TaskState) = (body.AchievementId, (SubmitSingleAchievementReturnCode)body.ReturnCode, (emTaskState)body.TaskState);
         ZRDataSubjectManager.Instance.GetData<DialogAchievementData>().NotifySubmitSingleAchievement(this);
     }

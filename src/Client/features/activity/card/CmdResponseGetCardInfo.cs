@@ -1,6 +1,5 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -8,17 +7,12 @@ namespace Client;
 /// The week and month cards (37, 20): an award flag holds only for the value 1. The reader refills its one
 /// record, which the week-card data keeps.
 /// </summary>
-public sealed class CmdResponseGetCardInfo : ResponseToLs
+public sealed class CmdResponseGetCardInfo : ResponseReader<CardInfoMessage.Response>
 {
     private readonly InfoOfCard card = new();
 
-    public CmdResponseGetCardInfo() : base(CardInfoMessage.Id)
+    protected override void Handle(CardInfoMessage.Response r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = CardInfoMessage.Response.Read(reader);
         card.weekCardTime = r.WeekEnd;
         card.weekCardAward = r.WeekAward == 1;
         card.monthCardTime = r.MonthEnd;

@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A gift code's answer (60, 1), handed to the activity data.</summary>
-public sealed class ActivityUseCDKReader : ResponseToLs
+public sealed class ActivityUseCDKReader : ResponseReader<ActivityUseCdkMessage.Response>
 {
-    public ActivityUseCDKReader() : base(ActivityUseCdkMessage.Id)
+    protected override void Handle(ActivityUseCdkMessage.Response r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = ActivityUseCdkMessage.Response.Read(reader);
         var data = new ActivityCDKData { Back = r.Back };
         foreach (var item in r.Items)
         {

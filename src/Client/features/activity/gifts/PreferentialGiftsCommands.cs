@@ -56,7 +56,7 @@ public sealed class CmdRequestGetPreferentialGifts : RequestLogicCommand<CmdRequ
 }
 
 /// <summary>The gift state (77, 21): the server's pop-up states and the offer's date go straight into the model, then the levels' state.</summary>
-public sealed class CmdResponsePreferentialGifts : ResponseToLs
+public sealed class CmdResponsePreferentialGifts : ResponseReader<PreferentialGiftsMessage.Response>
 {
     public bool isShow;
     public int count;
@@ -65,13 +65,8 @@ public sealed class CmdResponsePreferentialGifts : ResponseToLs
     public List<uint> limitatNumbers = new();
     public List<bool> isBuys = new();
 
-    public CmdResponsePreferentialGifts() : base(PreferentialGiftsMessage.Id)
+    protected override void Handle(PreferentialGiftsMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = PreferentialGiftsMessage.Response.Read(reader);
         var data = ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>();
         isShow = m.IsShow != 0;
         isShowToggle = m.IsShowToggle != 0;
@@ -88,15 +83,10 @@ public sealed class CmdResponsePreferentialGifts : ResponseToLs
 }
 
 /// <summary>A gift purchase's result (77, 25).</summary>
-public sealed class CmdResponseGetPreferentialGifts : ResponseToLs
+public sealed class CmdResponseGetPreferentialGifts : ResponseReader<GetPreferentialGiftsMessage.Response>
 {
-    public CmdResponseGetPreferentialGifts() : base(GetPreferentialGiftsMessage.Id)
+    protected override void Handle(GetPreferentialGiftsMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = GetPreferentialGiftsMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>().BuyPerferentialGifts(new GetPreferentialGiftsData
         {
             Back = m.Back, rewards = m.Items.ToList(), rewardsNumber = m.Counts.ToList(),
@@ -105,15 +95,10 @@ public sealed class CmdResponseGetPreferentialGifts : ResponseToLs
 }
 
 /// <summary>Whether a gift may be bought (77, 27).</summary>
-public sealed class CmdCanGetPreferentialGifts : ResponseToLs
+public sealed class CmdCanGetPreferentialGifts : ResponseReader<CanGetPreferentialGiftsMessage.Push>
 {
-    public CmdCanGetPreferentialGifts() : base(CanGetPreferentialGiftsMessage.Id)
+    protected override void Handle(CanGetPreferentialGiftsMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = CanGetPreferentialGiftsMessage.Push.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogPreferentialGiftsData>().isCanBuyPerferentialGifts(new CanGetPreferentialGiftsData { back = m.Back, type = m.Type });
     }
 }

@@ -1,23 +1,17 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The growth tasks' reward states (72, 1): every state (kinds 1 and 3) or one claimed task (kind 2).</summary>
-public sealed class CmdResponseGrowing : ResponseToLs
+public sealed class CmdResponseGrowing : ResponseReader<GrowingMessage.Response>
 {
     // refilled for every list; the activity data keeps this same map
     private readonly Dictionary<uint, GrowingData> states = new();
     private readonly GrowingData claimed = new();
 
-    public CmdResponseGrowing() : base(GrowingMessage.Id)
+    protected override void Handle(GrowingMessage.Response response)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var response = GrowingMessage.Response.Read(reader);
         var data = ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
         if (response.Kind == GrowingMessage.AwardsRefresh)
         {

@@ -1,22 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The week fund's state (155, 65): bought, its days, and from the purchase date the current fund day.</summary>
-public sealed class UpdateWeekFundReader : ResponseToLs
+public sealed class UpdateWeekFundReader : ResponseReader<WeekFundInfoMessage.Reply>
 {
-    public UpdateWeekFundReader() : base(WeekFundInfoMessage.Id)
-    {
-    }
-
     /// <summary>Whole days from the purchase's date to the server's date, plus one.</summary>
     public static int FundDay(DateTime purchase, DateTime now) => (int)(now.Date - purchase.Date).TotalDays + 1;
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(WeekFundInfoMessage.Reply m)
     {
-        var m = WeekFundInfoMessage.Reply.Read(reader);
         var info = new GetFundInfo
         {
             activityId = m.ActivityId,
@@ -34,15 +28,10 @@ public sealed class UpdateWeekFundReader : ResponseToLs
 }
 
 /// <summary>A continuous-pay activity's state (155, 17): the head, then each day under its number.</summary>
-public sealed class UpdateContinuousPayReader : ResponseToLs
+public sealed class UpdateContinuousPayReader : ResponseReader<UpdateContinuousPayMessage.Reply>
 {
-    public UpdateContinuousPayReader() : base(UpdateContinuousPayMessage.Id)
+    protected override void Handle(UpdateContinuousPayMessage.Reply m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = UpdateContinuousPayMessage.Reply.Read(reader);
         var data = new UpdateContinuousPayData { ActivityId = m.ActivityId, Day = m.Day, Pay = m.Pay, Finish = m.Finish != 0 };
         foreach (var d in m.Days) data.DicContinuousPay[d.Day] = new ContinuousPayData { Finish = d.Finish != 0, GetReward = d.GetReward != 0, Pay = d.Pay };
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateContinuousPay(data);

@@ -35,30 +35,25 @@ public sealed class UseFortuneCatWriter : RequestLogicCommand<UseFortuneCatWrite
 }
 
 /// <summary>A fortune cat's state (55, 1); the next free use's date is a binary date, sent only when no free use is left.</summary>
-public sealed class UpdateFortuneCatReader : ResponseToLs
+public sealed class UpdateFortuneCatReader : ResponseReader<UpdateFortuneCatMessage.Response>
 {
-    public UpdateFortuneCatReader() : base(UpdateFortuneCatMessage.Id) { }
-
     public static FortuneCatData Read(UpdateFortuneCatMessage.Response m) => new()
     {
         ActivityId = m.ActivityId, FortuneCatEveryDayFreebieCount = m.FreebieCount, FortuneCatEveryDayCount = m.EveryDayCount,
         CurrentFortuneCatConsume = m.Consume, FreebieTime = m.FreebieCount == 0 ? DateTime.FromBinary(m.FreebieTime) : default, FreebieCount = m.FreebieTimes,
     };
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateFortuneCat(Read(UpdateFortuneCatMessage.Response.Read(reader)));
+    protected override void Handle(UpdateFortuneCatMessage.Response m) =>
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateFortuneCat(Read(m));
 }
 
 /// <summary>A fortune-cat use's answer (55, 2); the reader's record is made once and filled in place.</summary>
-public sealed class UseFortuneCatReader : ResponseToLs
+public sealed class UseFortuneCatReader : ResponseReader<UseFortuneCatMessage.Response>
 {
     private readonly UseFortuneCatData useFortuneCatData = new();
 
-    public UseFortuneCatReader() : base(UseFortuneCatMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(UseFortuneCatMessage.Response m)
     {
-        var m = UseFortuneCatMessage.Response.Read(reader);
         useFortuneCatData.Back = m.Back;
         useFortuneCatData.Plural = m.Plural;
         if (m.Plural)

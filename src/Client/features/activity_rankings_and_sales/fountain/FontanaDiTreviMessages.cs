@@ -5,13 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A wishing fountain's state (155, 9).</summary>
-public sealed class FontanaDiTreviReader : ResponseToLs
+public sealed class FontanaDiTreviReader : ResponseReader<FontanaDiTreviMessage.Reply>
 {
-    public FontanaDiTreviReader() : base(FontanaDiTreviMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(FontanaDiTreviMessage.Reply m)
     {
-        var m = FontanaDiTreviMessage.Reply.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateFontanaDiTrevi(new FontanaDiTreviData { ActivityId = m.ActivityId, Use = m.Use, Count = m.Count, UseCount = m.UseCount });
     }
 }
@@ -32,13 +29,10 @@ public sealed class UseFontanaDiTreviWriter : RequestLogicCommand<UseFontanaDiTr
 }
 
 /// <summary>A wish's answer (155, 10): back, money and the rewards in pairs.</summary>
-public sealed class UseFontanaDiTreviReader : ResponseToLs
+public sealed class UseFontanaDiTreviReader : ResponseReader<UseFontanaDiTreviMessage.Response>
 {
-    public UseFontanaDiTreviReader() : base(UseFontanaDiTreviMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(UseFontanaDiTreviMessage.Response m)
     {
-        var m = UseFontanaDiTreviMessage.Response.Read(reader);
         var data = new UseFontanaDiTreviData { Back = m.Back, Money = m.Money };
         foreach (var i in m.Items)
         {

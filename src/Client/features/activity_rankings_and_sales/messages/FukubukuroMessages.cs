@@ -5,10 +5,8 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A lucky bag's records (155, 15): both lists arrive oldest first and are kept newest first.</summary>
-public sealed class UpdateTimedFukubukuroRecordListReader : ResponseToLs
+public sealed class UpdateTimedFukubukuroRecordListReader : ResponseReader<TimedFukubukuroRecordListMessage.Reply>
 {
-    public UpdateTimedFukubukuroRecordListReader() : base(TimedFukubukuroRecordListMessage.Id) { }
-
     public static UpdateTimedFukubukuroRecordListData Read(TimedFukubukuroRecordListMessage.Reply m)
     {
         var data = new UpdateTimedFukubukuroRecordListData { ActivityId = m.ActivityId };
@@ -19,18 +17,15 @@ public sealed class UpdateTimedFukubukuroRecordListReader : ResponseToLs
         return data;
     }
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateTimedFukubukuroRecordList(Read(TimedFukubukuroRecordListMessage.Reply.Read(reader)));
+    protected override void Handle(TimedFukubukuroRecordListMessage.Reply m) =>
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateTimedFukubukuroRecordList(Read(m));
 }
 
 /// <summary>A draw's answer (155, 16): any result but 0 is a draw made.</summary>
-public sealed class UseFukubukuroReader : ResponseToLs
+public sealed class UseFukubukuroReader : ResponseReader<UseFukubukuroMessage.Response>
 {
-    public UseFukubukuroReader() : base(UseFukubukuroMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(UseFukubukuroMessage.Response m)
     {
-        var m = UseFukubukuroMessage.Response.Read(reader);
         var data = new UseFukubukuroData { Back = m.Back != 0 };
         foreach (var i in m.Items)
         {

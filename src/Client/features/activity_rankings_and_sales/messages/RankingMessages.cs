@@ -5,13 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A combat-power ranking (155, 19): rows kept in the order received, sorted by the activity data.</summary>
-public sealed class UpdateCombatPowerRankReader : ResponseToLs
+public sealed class UpdateCombatPowerRankReader : ResponseReader<UpdateCombatPowerRankMessage.Reply>
 {
-    public UpdateCombatPowerRankReader() : base(UpdateCombatPowerRankMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(UpdateCombatPowerRankMessage.Reply m)
     {
-        var m = UpdateCombatPowerRankMessage.Reply.Read(reader);
         var data = new UpdateCombatPowerRankData { ActivityId = m.ActivityId };
         foreach (var r in m.Rows)
             data.CombatPowerRankList.Add(new CombatPowerRankInfoData { OnlyId = r.OnlyId, Rank = r.Rank, Name = r.Name, CombatPower = r.Value, AvatarId = r.AvatarId, AvatarFrameId = r.AvatarFrameId, VipLevel = r.VipLevel });
@@ -20,13 +17,10 @@ public sealed class UpdateCombatPowerRankReader : ResponseToLs
 }
 
 /// <summary>A level ranking (155, 22).</summary>
-public sealed class UpdateLevelRankReader : ResponseToLs
+public sealed class UpdateLevelRankReader : ResponseReader<UpdateLevelRankMessage.Reply>
 {
-    public UpdateLevelRankReader() : base(UpdateLevelRankMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(UpdateLevelRankMessage.Reply m)
     {
-        var m = UpdateLevelRankMessage.Reply.Read(reader);
         var data = new UpdateLevelRankData { ActivityId = m.ActivityId };
         foreach (var r in m.Rows)
             data.LevelRankList.Add(new LevelRankInfoData { OnlyId = r.OnlyId, Rank = r.Rank, Name = r.Name, Level = r.Value, AvatarId = r.AvatarId, AvatarFrameId = r.AvatarFrameId, VipLevel = r.VipLevel });
@@ -35,13 +29,10 @@ public sealed class UpdateLevelRankReader : ResponseToLs
 }
 
 /// <summary>An official-rank ranking (155, 25).</summary>
-public sealed class UpdateOfficialRankReader : ResponseToLs
+public sealed class UpdateOfficialRankReader : ResponseReader<UpdateOfficialRankMessage.Reply>
 {
-    public UpdateOfficialRankReader() : base(UpdateOfficialRankMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(UpdateOfficialRankMessage.Reply m)
     {
-        var m = UpdateOfficialRankMessage.Reply.Read(reader);
         var data = new UpdateOfficialRankData { ActivityId = m.ActivityId };
         foreach (var r in m.Rows)
             data.OfficialRankList.Add(new OfficialRankInfoData { OnlyId = r.OnlyId, Rank = r.Rank, Name = r.Name, Official = r.Value, AvatarId = r.AvatarId, AvatarFrameId = r.AvatarFrameId, VipLevel = r.VipLevel });
@@ -50,13 +41,10 @@ public sealed class UpdateOfficialRankReader : ResponseToLs
 }
 
 /// <summary>A consumption ranking (155, 45): the role's own total comes before the activity id.</summary>
-public sealed class UpdateConsumeRankReader : ResponseToLs
+public sealed class UpdateConsumeRankReader : ResponseReader<UpdateConsumeRankMessage.Reply>
 {
-    public UpdateConsumeRankReader() : base(UpdateConsumeRankMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(UpdateConsumeRankMessage.Reply m)
     {
-        var m = UpdateConsumeRankMessage.Reply.Read(reader);
         var data = new UpdateConsumeRankData { ActivityId = m.ActivityId, UseconsumeNum = m.Own };
         foreach (var r in m.Rows)
             data.ConsumeRankList.Add(new ConsumeRankInfoData { OnlyId = r.OnlyId, Rank = r.Rank, Name = r.Name, ConsumeNum = r.Value, AvatarId = r.AvatarId, AvatarFrameId = r.AvatarFrameId, VipLevel = r.VipLevel });
@@ -65,13 +53,10 @@ public sealed class UpdateConsumeRankReader : ResponseToLs
 }
 
 /// <summary>A pay ranking (155, 55): the role's own total comes before the activity id.</summary>
-public sealed class UpdatePayRankReader : ResponseToLs
+public sealed class UpdatePayRankReader : ResponseReader<UpdatePayRankMessage.Reply>
 {
-    public UpdatePayRankReader() : base(UpdatePayRankMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(UpdatePayRankMessage.Reply m)
     {
-        var m = UpdatePayRankMessage.Reply.Read(reader);
         var data = new UpdatePayRankData { ActivityId = m.ActivityId, UserpayNum = m.Own };
         foreach (var r in m.Rows)
             data.PayRankList.Add(new PayRankInfoData { OnlyId = r.OnlyId, Rank = r.Rank, Name = r.Name, PayNum = r.Value, AvatarId = r.AvatarId, AvatarFrameId = r.AvatarFrameId, VipLevel = r.VipLevel });

@@ -5,13 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A reward conversion's counts (155, 11): a later entry with the same id replaces the earlier.</summary>
-public sealed class RewardConversionListReader : ResponseToLs
+public sealed class RewardConversionListReader : ResponseReader<RewardConversionListMessage.Reply>
 {
-    public RewardConversionListReader() : base(RewardConversionListMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(RewardConversionListMessage.Reply m)
     {
-        var m = RewardConversionListMessage.Reply.Read(reader);
         var data = new RewardConversionListData { ActivityId = m.ActivityId };
         foreach (var c in m.Counts) data.DicRewardConversion[c.Id] = c.Count;
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateRewardConversionList(data);
@@ -19,13 +16,10 @@ public sealed class RewardConversionListReader : ResponseToLs
 }
 
 /// <summary>An exchange's answer (155, 12): the code, and the rewards only after code 0.</summary>
-public sealed class UseRewardConversionReader : ResponseToLs
+public sealed class UseRewardConversionReader : ResponseReader<UseRewardConversionMessage.Response>
 {
-    public UseRewardConversionReader() : base(UseRewardConversionMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(UseRewardConversionMessage.Response m)
     {
-        var m = UseRewardConversionMessage.Response.Read(reader);
         var data = new RewardConversionData { Back = m.Back };
         foreach (var r in m.Rewards)
         {

@@ -5,13 +5,10 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A flash sale's state (155, 13): a later entry with the same goods id replaces the earlier.</summary>
-public sealed class SecKillMallListReader : ResponseToLs
+public sealed class SecKillMallListReader : ResponseReader<SecKillMallListMessage.Reply>
 {
-    public SecKillMallListReader() : base(SecKillMallListMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(SecKillMallListMessage.Reply m)
     {
-        var m = SecKillMallListMessage.Reply.Read(reader);
         var data = new SecKillMallListData { ActivityId = m.ActivityId };
         foreach (var g in m.Goods) data.DicSecKillMall[g.Id] = new SecKillMallData { TimedBuy = g.TimedBuy, Surplus = g.Surplus };
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateSecKillMallList(data);
@@ -19,13 +16,10 @@ public sealed class SecKillMallListReader : ResponseToLs
 }
 
 /// <summary>A flash-sale purchase's answer (155, 14): code, item, count.</summary>
-public sealed class SecKillMallBuyItemReader : ResponseToLs
+public sealed class SecKillMallBuyItemReader : ResponseReader<SecKillMallBuyItemMessage.Response>
 {
-    public SecKillMallBuyItemReader() : base(SecKillMallBuyItemMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(SecKillMallBuyItemMessage.Response m)
     {
-        var m = SecKillMallBuyItemMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().SecKillMallBuyItem(new SecKillMallBuyItemData { Back = m.Back, ItemId = m.ItemId, ItemNumber = m.ItemNumber });
     }
 }

@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The server's activity list (51, 10): a later entry of a type replaces the earlier one.</summary>
-public sealed class ActivityListReader : ResponseToLs
+public sealed class ActivityListReader : ResponseReader<ActivityListMessage.Push>
 {
-    public ActivityListReader() : base(ActivityListMessage.Id)
+    protected override void Handle(ActivityListMessage.Push push)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var push = ActivityListMessage.Push.Read(reader);
         var data = new ActivityListData();
         foreach (var e in push.Entries)
             data.DicActivityShow[(ActivityType)e.Type] = new ActivityShowData

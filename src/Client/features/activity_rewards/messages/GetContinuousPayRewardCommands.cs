@@ -20,13 +20,10 @@ public sealed class GetContinuousPayRewardWriter : RequestLogicCommand<GetContin
 }
 
 /// <summary>A continuous-pay claim's answer (155, 18), told to the activity data.</summary>
-public sealed class GetContinuousPayRewardReader : ResponseToLs
+public sealed class GetContinuousPayRewardReader : ResponseReader<GetContinuousPayRewardMessage.Response>
 {
-    public GetContinuousPayRewardReader() : base(GetContinuousPayRewardMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(GetContinuousPayRewardMessage.Response m)
     {
-        var m = GetContinuousPayRewardMessage.Response.Read(reader);
         var data = new GetContinuousPayRewardData { Back = m.Back };
         SignInItems.Fill(m.Items, data.ItemIdList, data.ItemNumberList);
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().GetContinuousPayReward(data);

@@ -1,17 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A single-pay state (66, 1): each tier under its key, a repeated key replacing the earlier.</summary>
-public sealed class SinglePayListReader : ResponseToLs
+public sealed class SinglePayListReader : ResponseReader<SinglePayListMessage.Reply>
 {
-    public SinglePayListReader() : base(SinglePayListMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(SinglePayListMessage.Reply m)
     {
-        var m = SinglePayListMessage.Reply.Read(reader);
         var data = new SinglePayListData { ActivityId = m.ActivityId };
         foreach (var t in m.Tiers) data.DicSinglePay[t.Tier] = new SinglePayData { Pay = t.Pay, Count = t.Count };
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().SinglePayList(data);
@@ -19,13 +15,11 @@ public sealed class SinglePayListReader : ResponseToLs
 }
 
 /// <summary>A cumulative-pay state (67, 1).</summary>
-public sealed class CumulativePayListReader : ResponseToLs
+public sealed class CumulativePayListReader : ResponseReader<CumulativePayListMessage.Reply>
 {
-    public CumulativePayListReader() : base(CumulativePayListMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(CumulativePayListMessage.Reply m)
     {
-        var f = CumulativePayListMessage.Reply.Read(reader).Fields;
+        var f = m.Fields;
         var data = new CumulativePayListData { ActivityId = f.ActivityId, Pay = f.Total, RedPoint = f.RedPoint != 0 };
         foreach (var t in f.Tiers) data.DicCumulativePay[t.Tier] = new CumulativePayData { GetReward = t.GetReward != 0 };
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateCumulativePayList(data);
@@ -33,13 +27,11 @@ public sealed class CumulativePayListReader : ResponseToLs
 }
 
 /// <summary>A cumulative-consume state (155, 7).</summary>
-public sealed class CumulativeConsumeListReader : ResponseToLs
+public sealed class CumulativeConsumeListReader : ResponseReader<CumulativeConsumeListMessage.Reply>
 {
-    public CumulativeConsumeListReader() : base(CumulativeConsumeListMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(CumulativeConsumeListMessage.Reply m)
     {
-        var f = CumulativeConsumeListMessage.Reply.Read(reader).Fields;
+        var f = m.Fields;
         var data = new CumulativeConsumeListData { ActivityId = f.ActivityId, Cumulative = f.Total, RedPoint = f.RedPoint != 0 };
         foreach (var t in f.Tiers) data.DicCumulativeConsume[t.Tier] = new CumulativeConsumeData { GetReward = t.GetReward != 0 };
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateCumulativeConsumeList(data);
@@ -47,42 +39,36 @@ public sealed class CumulativeConsumeListReader : ResponseToLs
 }
 
 /// <summary>A single-pay claim's answer (66, 2); one record, refilled for every reply.</summary>
-public sealed class SinglePayGetRewardReader : ResponseToLs
+public sealed class SinglePayGetRewardReader : ResponseReader<SinglePayGetRewardMessage.Response>
 {
     private readonly SinglePayGetRewardData _data = new();
 
-    public SinglePayGetRewardReader() : base(SinglePayGetRewardMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(SinglePayGetRewardMessage.Response m)
     {
-        _data.Fill(SinglePayGetRewardMessage.Response.Read(reader).Result);
+        _data.Fill(m.Result);
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().GetSinglePayReward(_data);
     }
 }
 
 /// <summary>A cumulative-pay claim's answer (67, 2); one record, refilled for every reply.</summary>
-public sealed class CumulativePayGetRewardReader : ResponseToLs
+public sealed class CumulativePayGetRewardReader : ResponseReader<CumulativePayGetRewardMessage.Response>
 {
     private readonly CumulativePayGetRewardData _data = new();
 
-    public CumulativePayGetRewardReader() : base(CumulativePayGetRewardMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(CumulativePayGetRewardMessage.Response m)
     {
-        _data.Fill(CumulativePayGetRewardMessage.Response.Read(reader).Result);
+        _data.Fill(m.Result);
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().GetCumulativePayReward(_data);
     }
 }
 
 /// <summary>A cumulative-consume claim's answer (155, 8); a new record for every reply.</summary>
-public sealed class CumulativeConsumeGetRewardReader : ResponseToLs
+public sealed class CumulativeConsumeGetRewardReader : ResponseReader<CumulativeConsumeGetRewardMessage.Response>
 {
-    public CumulativeConsumeGetRewardReader() : base(CumulativeConsumeGetRewardMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(CumulativeConsumeGetRewardMessage.Response m)
     {
         var data = new CumulativeConsumeGetRewardData();
-        data.Fill(CumulativeConsumeGetRewardMessage.Response.Read(reader).Result);
+        data.Fill(m.Result);
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().GetCumulativeConsumeReward(data);
     }
 }

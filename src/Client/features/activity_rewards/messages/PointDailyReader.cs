@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The daily-point notice (7, 2): the money model tells the top bar which currency's points came.</summary>
-public sealed class PointDailyReader : ResponseToLs
+public sealed class PointDailyReader : ResponseReader<PointDailyMessage.Push>
 {
-    public PointDailyReader() : base(PointDailyMessage.Id)
+    protected override void Handle(PointDailyMessage.Push push)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var push = PointDailyMessage.Push.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>().PointDailyBack((MoneyType)push.MoneyType);
     }
 }

@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A make-up answer (57, 3).</summary>
-public sealed class RemedySignInReader : ResponseToLs
+public sealed class RemedySignInReader : ResponseReader<RemedySignInMessage.Response>
 {
-    public RemedySignInReader() : base(RemedySignInMessage.Id)
+    protected override void Handle(RemedySignInMessage.Response r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = RemedySignInMessage.Response.Read(reader);
         var data = new RemedySignInData { Back = r.Back };
         SignInItems.Fill(r.Items, data.ItemIdList, data.ItemNumberList);
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().RemedySignIn(data);

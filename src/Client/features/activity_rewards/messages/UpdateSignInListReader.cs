@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A sign-in cycle (57, 1): a new record for the activity data.</summary>
-public sealed class UpdateSignInListReader : ResponseToLs
+public sealed class UpdateSignInListReader : ResponseReader<UpdateSignInListMessage.Response>
 {
-    public UpdateSignInListReader() : base(UpdateSignInListMessage.Id)
+    protected override void Handle(UpdateSignInListMessage.Response r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = UpdateSignInListMessage.Response.Read(reader);
         var data = new SignInListData
         {
             ActivityId = r.ActivityId, SignInType = r.SignInType, Day = r.Day, TreasureBoxSignInDay = r.TreasureBoxSignInDay,

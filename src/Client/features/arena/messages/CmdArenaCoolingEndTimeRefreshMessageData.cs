@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The arena cool-down reply (32, 2): an operable reply of type 2 to 5 carries the end time to the arena data.</summary>
-public sealed class CmdArenaCoolingEndTimeRefreshMessageData : ResponseToLs
+public sealed class CmdArenaCoolingEndTimeRefreshMessageData : ResponseReader<ArenaCoolingMessage.Response>
 {
-    public CmdArenaCoolingEndTimeRefreshMessageData() : base(ArenaCoolingMessage.Id)
+    protected override void Handle(ArenaCoolingMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = ArenaCoolingMessage.Response.Read(reader);
         var type = (DialogArenaData.ArenaDataType)body.Type;
         if (!body.Operable)
         {

@@ -1,23 +1,18 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The arena opponents (22, 5): the present entries, highest ranking number first, handed to the ranking data.</summary>
 [FeatureFace]
-public sealed class CmdUpdateArenaRoleResponseData : ResponseToLs
+public sealed class CmdUpdateArenaRoleResponseData : ResponseReader<ArenaRoleMessage.Response>
 {
     public readonly List<RankInfo> ListArenaRankRole = new();
 
-    public CmdUpdateArenaRoleResponseData() : base(ArenaRoleMessage.Id)
-    {
-    }
-
-    public void Read(AbstractBinaryMsgReader reader)
+    protected override void Handle(ArenaRoleMessage.Response m)
     {
         ListArenaRankRole.Clear();
-        foreach (var e in ArenaRoleMessage.Response.Read(reader).Entries)
+        foreach (var e in m.Entries)
         {
             if (e == null) continue;
             ListArenaRankRole.Add(new RankInfo
@@ -27,11 +22,6 @@ public sealed class CmdUpdateArenaRoleResponseData : ResponseToLs
             });
         }
         ListArenaRankRole.Sort(static (a, b) => b.Ranking.CompareTo(a.Ranking));
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogRankData>().UpdateArenaRoleList(this);
     }
 }

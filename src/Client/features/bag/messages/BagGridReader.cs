@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The bag-grid push (4, 105): grids owned and purchases made, handed to the item data.</summary>
-public sealed class BagGridReader : ResponseToLs
+public sealed class BagGridReader : ResponseReader<BagGridMessage.Push>
 {
-    public BagGridReader() : base(BagGridMessage.Id)
+    protected override void Handle(BagGridMessage.Push push)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var push = BagGridMessage.Push.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogItemData>().UpdateBagGrid(new BagGridData { Count = push.Count, BuyCount = push.BuyCount });
     }
 }

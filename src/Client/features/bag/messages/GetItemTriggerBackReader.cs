@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The item-gained trigger (101, 131): recorded as player action 3 with the text "number+amount".</summary>
-public sealed class GetItemTriggerBackReader : ResponseToLs
+public sealed class GetItemTriggerBackReader : ResponseReader<ItemTriggerMessage.Get>
 {
     public const byte ActionType = 3;
 
-    public GetItemTriggerBackReader() : base(ItemTriggerMessage.GetId)
+    protected override void Handle(ItemTriggerMessage.Get m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = ItemTriggerMessage.Get.Read(reader);
         NetworkEngine.Instance.RecordPlayerAction(ActionType, ActionText(m.Item, m.Amount));
     }
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -10,7 +9,7 @@ namespace Client;
 /// level's row, initialises the battle manager and changes to the battle stage. A start with an
 /// error code is cancelled with a tip.
 /// </summary>
-public sealed class CmdBattleStartMessageData : ResponseToLs
+public sealed class CmdBattleStartMessageData : ResponseReader<BattleStartMessage.Response>
 {
     /// <summary>The tip of a start the server refused.</summary>
     public const uint RefusedTipId = 11540;
@@ -25,11 +24,8 @@ public sealed class CmdBattleStartMessageData : ResponseToLs
     public BattleSign battleSign;
     public uint OtherVIPLevel;
 
-    public CmdBattleStartMessageData() : base(BattleStartMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(BattleStartMessage.Response m)
     {
-        var m = BattleStartMessage.Response.Read(reader);
         ChapterID = m.ChapterId;
         levelID = m.LevelId;
         battleType = (BattleType)m.BattleType;

@@ -1,11 +1,10 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The server's result of the battle (1, 122), handed to the running combat.</summary>
-public sealed class CmdBattleOverMessageData : ResponseToLs
+public sealed class CmdBattleOverMessageData : ResponseReader<BattleOverMessage.Response>
 {
     public uint id;
     public BattleType battleType;
@@ -17,13 +16,10 @@ public sealed class CmdBattleOverMessageData : ResponseToLs
     public readonly Dictionary<uint, int> dicItem = new();
     public readonly Dictionary<uint, int> dicActor = new();
 
-    public CmdBattleOverMessageData() : base(BattleOverMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(BattleOverMessage.Response m)
     {
         dicItem.Clear();
         dicActor.Clear();
-        var m = BattleOverMessage.Response.Read(reader);
         id = m.Id;
         battleType = (BattleType)m.BattleType;
         result = (CombatFinishReason)m.Result;

@@ -1,7 +1,6 @@
 using System.Collections;
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -9,16 +8,13 @@ namespace Client;
 /// The server's units of the battle (1, 121): each record becomes a unit through the unit
 /// factory; once the last one is in, "EVENT_BATTLESCENE_UNIT_INPLACE" starts the combat.
 /// </summary>
-public sealed class CmdCreateCombatUnitMessageData : ResponseToLs
+public sealed class CmdCreateCombatUnitMessageData : ResponseReader<CreateCombatUnitMessage.Response>
 {
     /// <summary>The record of the last unit read.</summary>
     public stSceneCreateCret? ServantData;
 
-    public CmdCreateCombatUnitMessageData() : base(CreateCombatUnitMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(CreateCombatUnitMessage.Response message)
     {
-        var message = CreateCombatUnitMessage.Response.Read(reader);
         foreach (var u in message.Units)
         {
             ServantData = Record(u);

@@ -1,6 +1,5 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -8,13 +7,10 @@ namespace Client;
 /// The server's order to start an official-post challenge (31, 10): the client asks for a graded
 /// arena battle between the two uids, on the chapter and level of the battle it last started.
 /// </summary>
-public sealed class CmdGetBattleStartDataReader : ResponseToLs
+public sealed class CmdGetBattleStartDataReader : ResponseReader<OfficialChallengeStartMessage.Push>
 {
-    public CmdGetBattleStartDataReader() : base(OfficialChallengeStartMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(OfficialChallengeStartMessage.Push m)
     {
-        var m = OfficialChallengeStartMessage.Push.Read(reader);
         var data = OnBattleDataManager.Instance;
         ClientContext.Send(CmdBattleStartMessageDataRequest.Instance.Writer(data.ChapterID, data.LevelID, BattleType.Pvp, BattleSite.HomeCourt,
             m.SelfUid, m.OtherUid, BattleSign.Grade, string.Empty, string.Empty));

@@ -17,15 +17,10 @@ public sealed class BiographyListWriter : RequestLogicCommand<BiographyListWrite
 }
 
 /// <summary>The biography list (20, 5) for the biography data; the packed time is read as a date and time.</summary>
-public sealed class BiographyListReader : ResponseToLs
+public sealed class BiographyListReader : ResponseReader<BiographyListMessage.Response>
 {
-    public BiographyListReader() : base(BiographyListMessage.Id)
+    protected override void Handle(BiographyListMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = BiographyListMessage.Response.Read(reader);
         var list = new BiographyLevelListData { ChallengeTargetTime = DateTime.FromBinary(m.ChallengeTargetTime), ChallengeCount = m.ChallengeCount };
         foreach (var b in m.Biographies)
         {
@@ -39,14 +34,10 @@ public sealed class BiographyListReader : ResponseToLs
 }
 
 /// <summary>A biography challenge's result (20, 6).</summary>
-public sealed class BiographyChallengeReader : ResponseToLs
+public sealed class BiographyChallengeReader : ResponseReader<BiographyChallengeMessage.Response>
 {
-    public BiographyChallengeReader() : base(BiographyChallengeMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ZRDataSubjectManager.Instance.GetData<DialogBiographyData>().UpdateChallenge(BiographyChallengeMessage.Response.Read(reader).Result);
+    protected override void Handle(BiographyChallengeMessage.Response m) =>
+        ZRDataSubjectManager.Instance.GetData<DialogBiographyData>().UpdateChallenge(m.Result);
 }
 
 /// <summary>Sweeps a biography level (20, 314).</summary>
@@ -67,15 +58,10 @@ public sealed class BiographySweepWriter : RequestLogicCommand<BiographySweepWri
 }
 
 /// <summary>A sweep's answer (20, 314): the items only on success (0).</summary>
-public sealed class BiographySweepReader : ResponseToLs
+public sealed class BiographySweepReader : ResponseReader<BiographySweepMessage.Response>
 {
-    public BiographySweepReader() : base(BiographySweepMessage.Id)
+    protected override void Handle(BiographySweepMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = BiographySweepMessage.Response.Read(reader);
         var sweep = new BiographySweepData { Back = m.Back };
         BiographyRewardLists.Fill(m.Items, sweep.ItemIdList, sweep.ItemNumberList);
         ZRDataSubjectManager.Instance.GetData<DialogBiographyData>().SweepBack(sweep);

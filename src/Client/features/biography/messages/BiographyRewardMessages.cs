@@ -17,14 +17,10 @@ public sealed class BuyBiographyChallengeWriter : RequestLogicCommand<BuyBiograp
 }
 
 /// <summary>A purchase's answer (20, 1), handed on uninterpreted.</summary>
-public sealed class BuyBiographyChallengeReader : ResponseToLs
+public sealed class BuyBiographyChallengeReader : ResponseReader<BuyBiographyChallengeMessage.Response>
 {
-    public BuyBiographyChallengeReader() : base(BuyBiographyChallengeMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ZRDataSubjectManager.Instance.GetData<DialogBiographyData>().BuyChallengeBack(new BuyBiographyChallengeData { Back = BuyBiographyChallengeMessage.Response.Read(reader).Back });
+    protected override void Handle(BuyBiographyChallengeMessage.Response m) =>
+        ZRDataSubjectManager.Instance.GetData<DialogBiographyData>().BuyChallengeBack(new BuyBiographyChallengeData { Back = m.Back });
 }
 
 /// <summary>The biographies' challenge update request (20, 111); nothing sends it.</summary>
@@ -74,15 +70,11 @@ public sealed class GetBiographyFinishRewardWriter : RequestLogicCommand<GetBiog
 }
 
 /// <summary>A star reward's answer (20, 214): any non-zero flag is a claim, with its items.</summary>
-public sealed class GetBiographyStarRewardReader : ResponseToLs
+public sealed class GetBiographyStarRewardReader : ResponseReader<BiographyStarRewardMessage.Response>
 {
-    public GetBiographyStarRewardReader() : base(BiographyStarRewardMessage.Id)
+    protected override void Handle(BiographyStarRewardMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var reward = BiographyStarRewardMessage.Response.Read(reader).Reward;
+        var reward = m.Reward;
         var data = new BiographyStarRewardData { Back = reward.Back };
         BiographyRewardLists.Fill(reward.Items, data.ItemIdList, data.ItemNumberList);
         ZRDataSubjectManager.Instance.GetData<DialogBiographyData>().StarRewardBack(data);
@@ -90,15 +82,11 @@ public sealed class GetBiographyStarRewardReader : ResponseToLs
 }
 
 /// <summary>A finish reward's answer (20, 246), laid out as the star reward's.</summary>
-public sealed class GetBiographyFinishRewardReader : ResponseToLs
+public sealed class GetBiographyFinishRewardReader : ResponseReader<BiographyFinishRewardMessage.Response>
 {
-    public GetBiographyFinishRewardReader() : base(BiographyFinishRewardMessage.Id)
+    protected override void Handle(BiographyFinishRewardMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var reward = BiographyFinishRewardMessage.Response.Read(reader).Reward;
+        var reward = m.Reward;
         var data = new BiographyFinishRewardData { Back = reward.Back };
         BiographyRewardLists.Fill(reward.Items, data.ItemIdList, data.ItemNumberList);
         ZRDataSubjectManager.Instance.GetData<DialogBiographyData>().FinishRewardBack(data);

@@ -1,75 +1,49 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A world-channel line or one's own result (79, 21), for the chat data.</summary>
-public sealed class CmdReceiveWorldChatInfoResponse : ResponseToLs
+public sealed class CmdReceiveWorldChatInfoResponse : ResponseReader<WorldChatReceiveMessage.Response>
 {
-    public CmdReceiveWorldChatInfoResponse() : base(WorldChatReceiveMessage.Id)
+    protected override void Handle(WorldChatReceiveMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = WorldChatReceiveMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogChatData>().AddWorldChat(ChatLines.Info(m.ChatType, m.Line), m.State);
     }
 }
 
 /// <summary>A faction-channel line or result (79, 7).</summary>
-public sealed class CmdReceiveWorldChatInfoResponseFromLs : ResponseToLs
+public sealed class CmdReceiveWorldChatInfoResponseFromLs : ResponseReader<FactionChatReceiveMessage.Response>
 {
-    public CmdReceiveWorldChatInfoResponseFromLs() : base(FactionChatReceiveMessage.Id)
+    protected override void Handle(FactionChatReceiveMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = FactionChatReceiveMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogChatData>().AddFactionChat(ChatLines.Info(m.ChatType, m.Line), m.State);
     }
 }
 
 /// <summary>A faction-channel line with its send date (79, 106).</summary>
-public sealed class CmdReceiveWorldChatInfoResponseFromPs : ResponseToLs
+public sealed class CmdReceiveWorldChatInfoResponseFromPs : ResponseReader<FactionChatReceiveDatedMessage.Response>
 {
-    public CmdReceiveWorldChatInfoResponseFromPs() : base(FactionChatReceiveDatedMessage.Id)
+    protected override void Handle(FactionChatReceiveDatedMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = FactionChatReceiveDatedMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogChatData>().AddFactionChat(ChatLines.Info(m.ChatType, m.Line), m.State);
     }
 }
 
 /// <summary>The server empties the channels (79, 41).</summary>
-public sealed class CmdReceiveWorldChatCleanResponse : ResponseToLs
+public sealed class CmdReceiveWorldChatCleanResponse : ResponseReader<ChatCleanMessage.Response>
 {
-    public CmdReceiveWorldChatCleanResponse() : base(ChatCleanMessage.Id)
+    protected override void Handle(ChatCleanMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        ChatCleanMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogChatData>().ClearWorldChat();
     }
 }
 
 /// <summary>The player may not chat (79, 999).</summary>
-public sealed class CmdChatProhibitResponse : ResponseToLs
+public sealed class CmdChatProhibitResponse : ResponseReader<ChatProhibitMessage.Response>
 {
-    public CmdChatProhibitResponse() : base(ChatProhibitMessage.Id)
+    protected override void Handle(ChatProhibitMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = ChatProhibitMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogChatData>().BeQuiet(m.ShutupType);
     }
 }

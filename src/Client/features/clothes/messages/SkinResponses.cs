@@ -1,28 +1,22 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The purchase result (5, 1).</summary>
-public sealed class BuySkinsReader : ResponseToLs
+public sealed class BuySkinsReader : ResponseReader<SkinMessages.BuyResponse>
 {
-    public BuySkinsReader() : base(SkinMessages.BuyId) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        Skins.BuySkin(SkinMessages.BuyResponse.Read(reader).Back);
+    protected override void Handle(SkinMessages.BuyResponse m) =>
+        Skins.BuySkin(m.Back);
 
     internal static DialogChangeSkinsData Skins => ZRDataSubjectManager.Instance.GetData<DialogChangeSkinsData>();
 }
 
 /// <summary>A whole skin list (5, 2): owned skins or the clothes on sale.</summary>
-public sealed class UpdateSkinsReader : ResponseToLs
+public sealed class UpdateSkinsReader : ResponseReader<SkinMessages.UpdateResponse>
 {
-    public UpdateSkinsReader() : base(SkinMessages.UpdateId) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(SkinMessages.UpdateResponse m)
     {
-        var m = SkinMessages.UpdateResponse.Read(reader);
         var data = new UpdateSkinsMessageData
         {
             CheckingChangeSkinType = (ClothStoreType)m.Kind,
@@ -46,25 +40,20 @@ public sealed class UpdateSkinsReader : ResponseToLs
 }
 
 /// <summary>The outfit save result (5, 3).</summary>
-public sealed class SaveSkinsReader : ResponseToLs
+public sealed class SaveSkinsReader : ResponseReader<SkinMessages.SaveResponse>
 {
-    public SaveSkinsReader() : base(SkinMessages.SaveId) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        BuySkinsReader.Skins.SaveSkin(SkinMessages.SaveResponse.Read(reader).Save != 0);
+    protected override void Handle(SkinMessages.SaveResponse m) =>
+        BuySkinsReader.Skins.SaveSkin(m.Save != 0);
 }
 
 /// <summary>The skins another player wears (5, 5), which dress that player's model.</summary>
-public sealed class UpdateTargetSkinsReader : ResponseToLs
+public sealed class UpdateTargetSkinsReader : ResponseReader<SkinMessages.TargetResponse>
 {
     public string RoleId = string.Empty;
     public List<uint> SkinsList = new();
 
-    public UpdateTargetSkinsReader() : base(SkinMessages.TargetId) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(SkinMessages.TargetResponse m)
     {
-        var m = SkinMessages.TargetResponse.Read(reader);
         RoleId = m.RoleId;
         SkinsList = m.SkinsList.ToList();
         BuySkinsReader.Skins.UpdateTargetSkins(RoleId, SkinsList);
@@ -72,10 +61,8 @@ public sealed class UpdateTargetSkinsReader : ResponseToLs
 }
 
 /// <summary>The slot removal result (5, 6).</summary>
-public sealed class RemoveSkinsReader : ResponseToLs
+public sealed class RemoveSkinsReader : ResponseReader<SkinMessages.RemoveResponse>
 {
-    public RemoveSkinsReader() : base(SkinMessages.RemoveId) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        BuySkinsReader.Skins.RemoveSkin(SkinMessages.RemoveResponse.Read(reader).Back != 0);
+    protected override void Handle(SkinMessages.RemoveResponse m) =>
+        BuySkinsReader.Skins.RemoveSkin(m.Back != 0);
 }

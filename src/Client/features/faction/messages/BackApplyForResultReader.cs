@@ -1,23 +1,17 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The answer to consenting or refusing (26, 36): the result of one applicant or of a list (change 4).</summary>
-public sealed class BackApplyForResultReader : ResponseToLs
+public sealed class BackApplyForResultReader : ResponseReader<DisposeApplicationMessage.Response>
 {
     public ApplyListMessageType messageType;
     public Em_ConsentApplyfoFactionResult ConsentApplyFor;
     public AllDisposeResult allDisposeResult;
 
-    public BackApplyForResultReader() : base(DisposeApplicationMessage.Id)
+    protected override void Handle(DisposeApplicationMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = DisposeApplicationMessage.Response.Read(reader);
         messageType = (ApplyListMessageType)body.MessageType;
         if (messageType == ApplyListMessageType.Single) ConsentApplyFor = (Em_ConsentApplyfoFactionResult)body.Result;
         else if (messageType == ApplyListMessageType.More) allDisposeResult = (AllDisposeResult)body.Result;

@@ -1,21 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>Whether the role may bribe (26, 2), handed to the faction data (change 28).</summary>
-public sealed class CmdGetBriberyResultFromLs : ResponseToLs
+public sealed class CmdGetBriberyResultFromLs : ResponseReader<FactionBriberyMessage.Response>
 {
     public BriberyResultType type;
 
-    public CmdGetBriberyResultFromLs() : base(FactionBriberyMessage.Id)
+    protected override void Handle(FactionBriberyMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        type = (BriberyResultType)FactionBriberyMessage.Response.Read(reader).Result;
+        type = (BriberyResultType)m.Result;
         ZRDataSubjectManager.Instance.GetData<DialogFactionData>().ShowBriberyNumIsEnough(type);
     }
 }

@@ -1,21 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>Whether the role may challenge (26, 4), handed to the faction data (change 27).</summary>
-public sealed class CmdGetChallengeNumEnoughFromLs : ResponseToLs
+public sealed class CmdGetChallengeNumEnoughFromLs : ResponseReader<FactionChallengeBossMessage.Response>
 {
     public ResultType type;
 
-    public CmdGetChallengeNumEnoughFromLs() : base(FactionChallengeBossMessage.Id)
+    protected override void Handle(FactionChallengeBossMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        type = (ResultType)FactionChallengeBossMessage.Response.Read(reader).Result;
+        type = (ResultType)m.Result;
         ZRDataSubjectManager.Instance.GetData<DialogFactionData>().ShowChallengeNumIsEnough(type);
     }
 }

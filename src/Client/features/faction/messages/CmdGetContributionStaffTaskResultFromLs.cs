@@ -1,22 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The answer to a staff hand-in (26, 201): the task and the result, handed to the faction data (change 33).</summary>
-public sealed class CmdGetContributionStaffTaskResultFromLs : ResponseToLs
+public sealed class CmdGetContributionStaffTaskResultFromLs : ResponseReader<ContributionStaffTaskMessage.Response>
 {
     public uint taskID;
     public byte result;
 
-    public CmdGetContributionStaffTaskResultFromLs() : base(ContributionStaffTaskMessage.Id)
+    protected override void Handle(ContributionStaffTaskMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = ContributionStaffTaskMessage.Response.Read(reader);
         (taskID, result) = (body.TaskId, body.Result);
         ZRDataSubjectManager.Instance.GetData<DialogFactionData>().GetFactionStaffTaskResult(taskID, result);
     }

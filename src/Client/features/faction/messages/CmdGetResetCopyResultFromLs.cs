@@ -1,21 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The dungeon reset's result (26, 5), handed to the faction data (change 29).</summary>
-public sealed class CmdGetResetCopyResultFromLs : ResponseToLs
+public sealed class CmdGetResetCopyResultFromLs : ResponseReader<FactionResetCopyMessage.Response>
 {
     public ResetResultType resultType;
 
-    public CmdGetResetCopyResultFromLs() : base(FactionResetCopyMessage.Id)
+    protected override void Handle(FactionResetCopyMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        resultType = (ResetResultType)FactionResetCopyMessage.Response.Read(reader).Result;
+        resultType = (ResetResultType)m.Result;
         ZRDataSubjectManager.Instance.GetData<DialogFactionData>().ShowResetCopyResult(resultType);
     }
 }

@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The faction's staff tasks (26, 200), handed to the faction data (change 32) in the order received.</summary>
-public sealed class CmdGetStaffTaskResultFromLs : ResponseToLs
+public sealed class CmdGetStaffTaskResultFromLs : ResponseReader<FactionStaffTaskMessage.Response>
 {
     public readonly List<FactionStaffTaskData> FactionStaffTaskList = new();
 
-    public CmdGetStaffTaskResultFromLs() : base(FactionStaffTaskMessage.Id)
+    protected override void Handle(FactionStaffTaskMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = FactionStaffTaskMessage.Response.Read(reader);
         FactionStaffTaskList.Clear();
         foreach (var t in body.Tasks)
         {

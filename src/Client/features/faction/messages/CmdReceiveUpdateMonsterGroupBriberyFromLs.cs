@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A boss's monster hit points before a bribe (26, 8), then change 31. On success the faction data's monster hit points are replaced by the reply's; otherwise they stay. The result goes on either way.</summary>
-public sealed class CmdReceiveUpdateMonsterGroupBriberyFromLs : ResponseToLs
+public sealed class CmdReceiveUpdateMonsterGroupBriberyFromLs : ResponseReader<FactionBriberyBossHpMessage.Response>
 {
-    public CmdReceiveUpdateMonsterGroupBriberyFromLs() : base(FactionBriberyBossHpMessage.Id)
+    protected override void Handle(FactionBriberyBossHpMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = FactionBriberyBossHpMessage.Response.Read(reader);
         var hub = ZRDataSubjectManager.Instance.GetData<DialogFactionData>();
         if (body.Result == FactionBossHp.Succeed)
         {

@@ -1,6 +1,5 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -10,7 +9,7 @@ namespace Client;
 /// dissolve dates keep their earlier values when no dissolution runs.
 /// </summary>
 [FeatureFace]
-public sealed class FactionMemberListReader : ResponseToLs
+public sealed class FactionMemberListReader : ResponseReader<FactionMemberListMessage.Response>
 {
     public DissolveState dissolveState;
     public long countDownEndTime;
@@ -20,13 +19,8 @@ public sealed class FactionMemberListReader : ResponseToLs
     public int m_Count;
     public readonly OrderedDictionary<string, MemberPlayerListData> memberListDataDic = new(StringComparer.Ordinal);
 
-    public FactionMemberListReader() : base(FactionMemberListMessage.Id)
+    protected override void Handle(FactionMemberListMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = FactionMemberListMessage.Response.Read(reader);
         dissolveState = (DissolveState)body.DissolveState;
         if (body.DissolveState == 1) (countDownEndTime, cancelEndTime) = (body.CountDownEndTime, body.CancelEndTime);
         (factionCurNum, factionSumNum, m_Count) = (body.CurNum, body.SumNum, body.Members.Count);

@@ -1,6 +1,5 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -8,7 +7,7 @@ namespace Client;
 /// The faction shop's answer (26, 39): the own contribution goes into the player record for either kind; a
 /// list answer refills the goods, a purchase leaves them as the last list gave them (change 8).
 /// </summary>
-public sealed class FactionShopBuyReader : ResponseToLs
+public sealed class FactionShopBuyReader : ResponseReader<FactionShopMessage.Response>
 {
     public FacShopMesageType messageType;
     public uint helpGong;
@@ -16,13 +15,8 @@ public sealed class FactionShopBuyReader : ResponseToLs
     public int m_Count;
     public readonly List<FacShopData> f_shopList = new();
 
-    public FactionShopBuyReader() : base(FactionShopMessage.Id)
+    protected override void Handle(FactionShopMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = FactionShopMessage.Response.Read(reader);
         (messageType, helpGong) = ((FacShopMesageType)body.MessageType, body.HelpGong);
         if (body.MessageType == FactionShopMessage.BuyGoods) facBuyResult = (FacBuyResult)body.BuyResult;
         else if (body.MessageType == FactionShopMessage.GetShopData)

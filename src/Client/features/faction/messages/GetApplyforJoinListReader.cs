@@ -1,24 +1,18 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The applicants to the own faction (26, 33): the reader refills its own map (a repeated name takes the later record) and is kept by the faction data (change 5).</summary>
-public sealed class GetApplyforJoinListReader : ResponseToLs
+public sealed class GetApplyforJoinListReader : ResponseReader<ApplicantListMessage.Response>
 {
     public uint factionCurNum;
     public uint factionSumNum;
     public int m_Count;
     public readonly OrderedDictionary<string, ApplyforListData> ApplyforListDataDic = new(StringComparer.Ordinal);
 
-    public GetApplyforJoinListReader() : base(ApplicantListMessage.Id)
+    protected override void Handle(ApplicantListMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = ApplicantListMessage.Response.Read(reader);
         ApplyforListDataDic.Clear();
         (factionCurNum, factionSumNum, m_Count) = (body.CurNum, body.SumNum, body.Applicants.Count);
         foreach (var a in body.Applicants)

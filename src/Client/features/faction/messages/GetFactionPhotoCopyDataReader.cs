@@ -1,6 +1,5 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -8,7 +7,7 @@ namespace Client;
 /// The faction dungeon data (26, 57): the role's bribe and challenge counts and every boss. The one instance is the record the
 /// faction data keeps; each read empties its boss list first.
 /// </summary>
-public sealed class GetFactionPhotoCopyDataReader : ResponseToLs
+public sealed class GetFactionPhotoCopyDataReader : ResponseReader<FactionPhotoCopyDataMessage.Response>
 {
     public int bossCount;
 
@@ -19,14 +18,9 @@ public sealed class GetFactionPhotoCopyDataReader : ResponseToLs
     public uint playerMakeFriNum;
     public readonly List<FactionPhotoCopyData> p_FactionBossList = new();
 
-    public GetFactionPhotoCopyDataReader() : base(FactionPhotoCopyDataMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(FactionPhotoCopyDataMessage.Response body)
     {
         p_FactionBossList.Clear();
-        var body = FactionPhotoCopyDataMessage.Response.Read(reader);
         (playerMakeFriNum, playerChallengeNum, bossCount) = (body.BribesUsed, body.ChallengesUsed, body.Bosses.Count);
         foreach (var b in body.Bosses)
         {

@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The own faction's post slots (26, 45), keyed by slot key in the server's order (a repeated key takes the later slot in its place); change 16.</summary>
-public sealed class GetFactionPositionListReader : ResponseToLs
+public sealed class GetFactionPositionListReader : ResponseReader<FactionPostListMessage.Response>
 {
     public readonly OrderedDictionary<ulong, FactionPositionData> postListDic = new();
 
-    public GetFactionPositionListReader() : base(FactionPostListMessage.Id)
+    protected override void Handle(FactionPostListMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = FactionPostListMessage.Response.Read(reader);
         postListDic.Clear();
         foreach (var s in body.Slots)
             postListDic[s.TagKeyId] = new FactionPositionData { tagKeyId = s.TagKeyId, postId = s.PostId, userName = s.UserName, userId = s.UserId };

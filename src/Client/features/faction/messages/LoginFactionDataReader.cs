@@ -1,6 +1,5 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -8,15 +7,10 @@ namespace Client;
 /// The own faction (26, 27), asked or pushed: a new record into the faction data, and the player
 /// record's faction fields. The faction level is the first building's; without buildings it stays.
 /// </summary>
-public sealed class LoginFactionDataReader : ResponseToLs
+public sealed class LoginFactionDataReader : ResponseReader<FactionDataMessage.Response>
 {
-    public LoginFactionDataReader() : base(FactionDataMessage.Id)
+    protected override void Handle(FactionDataMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = FactionDataMessage.Response.Read(reader);
         var data = new FactionMainInterFaceData
         {
             p_FactionId = body.FactionId, p_FactionName = body.Name, p_joinFactionTimer = FactionTicks.ToDate(body.JoinTicks),

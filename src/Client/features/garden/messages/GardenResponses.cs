@@ -1,22 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A whole garden (24, 1): its nine pots under the keys 1 to 9 by their place, not by the ids they carry.</summary>
-public sealed class CmdInitGardenResponseData : ResponseToLs
+public sealed class CmdInitGardenResponseData : ResponseReader<InitGardenMessage.Response>
 {
     public GardenFarmType gardenFarmType;
     public Dictionary<uint, FlowerpotInfo> gardenInfoDic = new();
 
-    public CmdInitGardenResponseData() : base(InitGardenMessage.Id)
+    protected override void Handle(InitGardenMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = InitGardenMessage.Response.Read(reader);
         gardenFarmType = (GardenFarmType)m.Type;
         gardenInfoDic = new Dictionary<uint, FlowerpotInfo>();
         for (int i = 0; i < m.Pots.Count; i++) gardenInfoDic[(uint)(i + 1)] = FlowerpotInfo.From(m.Pots[i]);
@@ -26,27 +20,20 @@ public sealed class CmdInitGardenResponseData : ResponseToLs
 }
 
 /// <summary>The garden's variable notice (24, 2): nothing is read.</summary>
-public sealed class CmdInitGardenVariableResponseData : ResponseToLs
+public sealed class CmdInitGardenVariableResponseData : ResponseReader<InitGardenVariableMessage.Response>
 {
-    public CmdInitGardenVariableResponseData() : base(InitGardenVariableMessage.Id)
+    protected override void Handle(InitGardenVariableMessage.Response body)
     {
     }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => InitGardenVariableMessage.Response.Read(reader);
 }
 
 /// <summary>A garden tip (24, 4): the fertiliser a watering gained, or the items of a harvest.</summary>
-public sealed class CmdGardenTipsResponseData : ResponseToLs
+public sealed class CmdGardenTipsResponseData : ResponseReader<GardenTipsMessage.Response>
 {
     public bool isCanOpera;
 
-    public CmdGardenTipsResponseData() : base(GardenTipsMessage.Id)
+    protected override void Handle(GardenTipsMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = GardenTipsMessage.Response.Read(reader);
         var kind = (GardenTipsMessageType)m.Kind;
         GameDebugLog.LogDebug("Receive the message:Type:" + kind);
         isCanOpera = m.Success != 0;
@@ -69,35 +56,25 @@ public sealed class CmdGardenTipsResponseData : ResponseToLs
 }
 
 /// <summary>A fertilise-all answer (24, 5).</summary>
-public sealed class CmdGardenFertilizeMultiResponseData : ResponseToLs
+public sealed class CmdGardenFertilizeMultiResponseData : ResponseReader<FertilizeAllMessage.Response>
 {
     public bool isCanOpera;
 
-    public CmdGardenFertilizeMultiResponseData() : base(FertilizeAllMessage.Id)
+    protected override void Handle(FertilizeAllMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = FertilizeAllMessage.Response.Read(reader);
         isCanOpera = m.Success != 0;
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().ClientNewGardenFertilizeMultiplePot(isCanOpera, (GardenFarmType)m.Type);
     }
 }
 
 /// <summary>A harvest-all answer (24, 6): the cleared pots and the items gained.</summary>
-public sealed class CmdGardenHarvestMultiResponseData : ResponseToLs
+public sealed class CmdGardenHarvestMultiResponseData : ResponseReader<HarvestAllMessage.Response>
 {
     public bool isCanOpera;
 
-    public CmdGardenHarvestMultiResponseData() : base(HarvestAllMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(HarvestAllMessage.Response m)
     {
         GameDebugLog.LogError("ClientGardenCmd 执行新的收花命令");
-        var m = HarvestAllMessage.Response.Read(reader);
         isCanOpera = m.Success != 0;
         var items = new Dictionary<uint, uint>();
         foreach (var i in m.Items) items[i.ItemId] = i.Count;
@@ -106,67 +83,45 @@ public sealed class CmdGardenHarvestMultiResponseData : ResponseToLs
 }
 
 /// <summary>A seed-all answer (24, 7): it changes nothing (the pots come as their own replies).</summary>
-public sealed class CmdGardenSeedMultiResponseData : ResponseToLs
+public sealed class CmdGardenSeedMultiResponseData : ResponseReader<SeedAllMessage.Response>
 {
-    public CmdGardenSeedMultiResponseData() : base(SeedAllMessage.Id)
+    protected override void Handle(SeedAllMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = SeedAllMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().ClientGardenSeedMultiplePot(m.Success != 0, (GardenFarmType)m.Type);
     }
 }
 
 /// <summary>A water-all answer (24, 8).</summary>
-public sealed class CmdGardenWaterMultiResponseData : ResponseToLs
+public sealed class CmdGardenWaterMultiResponseData : ResponseReader<WaterAllMessage.Response>
 {
-    public CmdGardenWaterMultiResponseData() : base(WaterAllMessage.Id)
+    protected override void Handle(WaterAllMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = WaterAllMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().ClientGardenWateringMultiplePot(m.Success != 0, m.Pots.ToList(), m.Fertilizer, (GardenFarmType)m.Type, m.IsSelf);
     }
 }
 
 /// <summary>The one-pot control notice (24, 11): nothing is read.</summary>
-public sealed class CmdGardenControlOneFlowerPotResponseData : ResponseToLs
+public sealed class CmdGardenControlOneFlowerPotResponseData : ResponseReader<GardenControlOneFlowerPotMessage.Response>
 {
-    public CmdGardenControlOneFlowerPotResponseData() : base(GardenControlOneFlowerPotMessage.Id)
+    protected override void Handle(GardenControlOneFlowerPotMessage.Response body)
     {
     }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => GardenControlOneFlowerPotMessage.Response.Read(reader);
 }
 
 /// <summary>A pot bought with its currency, or refused (24, 12).</summary>
-public sealed class CmdGardenUseMoneyUnLockFlowerPotResponseData : ResponseToLs
+public sealed class CmdGardenUseMoneyUnLockFlowerPotResponseData : ResponseReader<UnlockFlowerPotByMoneyMessage.Response>
 {
-    public CmdGardenUseMoneyUnLockFlowerPotResponseData() : base(UnlockFlowerPotByMoneyMessage.Id)
+    protected override void Handle(UnlockFlowerPotByMoneyMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = UnlockFlowerPotByMoneyMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().ClientUseMoneyUnLockFlowerPot(m.Success != 0, (GardenFarmType)m.Type, m.FlowerpotId);
     }
 }
 
 /// <summary>One pot as it now is (24, 13), stored under its own id.</summary>
-public sealed class CmdGardenRefreshOneFlowerPotResponseData : ResponseToLs
+public sealed class CmdGardenRefreshOneFlowerPotResponseData : ResponseReader<OneFlowerPotMessage.Response>
 {
-    public CmdGardenRefreshOneFlowerPotResponseData() : base(OneFlowerPotMessage.Id)
+    protected override void Handle(OneFlowerPotMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = OneFlowerPotMessage.Response.Read(reader);
         var type = (GardenFarmType)m.Type;
         GameDebugLog.LogError("Client 刷新：" + type);
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().ClientGardenRefreshOneFlowerPot(m.Success != 0, type, FlowerpotInfo.From(m.Pot), (GardenFarmOneFlowerEventType)m.Action);

@@ -283,8 +283,8 @@ public class NetworkEvent : SessionEvents
             engine.RecordPlayerAction(222, StaySeconds(info.CreateOrSelectStayTime).ToString(CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The whole seconds of a stay: the total, since the seconds component alone would misreport every stay over a minute.</summary>
-    public static long StaySeconds(TimeSpan stay) => stay <= TimeSpan.Zero ? 0 : (long)stay.TotalSeconds;
+    /// <summary>The seconds component (0 to 59) of a stay, as the game server reads action 222; a negative stay is 0.</summary>
+    public static long StaySeconds(TimeSpan stay) => stay <= TimeSpan.Zero ? 0 : stay.Seconds;
 
     public override void PlayerServiceOnRoleInError(IPlayerService service, string playerName, RoleException reason)
     {

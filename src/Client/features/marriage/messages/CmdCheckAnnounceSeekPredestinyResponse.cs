@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>Whether the own seek notice stands (65, 61).</summary>
-public sealed class CmdCheckAnnounceSeekPredestinyResponse : ResponseToLs
+public sealed class CmdCheckAnnounceSeekPredestinyResponse : ResponseReader<CheckAnnounceSeekPredestinyMessage.Response>
 {
     public bool IsHas;
 
-    public CmdCheckAnnounceSeekPredestinyResponse() : base(CheckAnnounceSeekPredestinyMessage.Id)
+    protected override void Handle(CheckAnnounceSeekPredestinyMessage.Response b)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var b = CheckAnnounceSeekPredestinyMessage.Response.Read(reader);
         IsHas = b.IsHas;
         ZRDataSubjectManager.Instance.GetData<DialogKechienData>().CheckAnnounceSeekPredestinyReturn(IsHas);
     }

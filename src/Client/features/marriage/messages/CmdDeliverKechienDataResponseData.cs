@@ -1,12 +1,11 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A player's bond data (65, 9): the own player's is stored, another player's is passed on.</summary>
 [FeatureFace]
-public sealed class CmdDeliverKechienDataResponseData : ResponseToLs
+public sealed class CmdDeliverKechienDataResponseData : ResponseReader<DeliverKechienDataMessage.Response>
 {
     public string Uid = string.Empty;
     public string Name = string.Empty;
@@ -22,13 +21,8 @@ public sealed class CmdDeliverKechienDataResponseData : ResponseToLs
     public uint Order;
     public uint Lv;
 
-    public CmdDeliverKechienDataResponseData() : base(DeliverKechienDataMessage.Id)
+    protected override void Handle(DeliverKechienDataMessage.Response b)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var b = DeliverKechienDataMessage.Response.Read(reader);
         Uid = b.Uid;
         Name = b.Name;
         LoveValue = b.LoveValue;

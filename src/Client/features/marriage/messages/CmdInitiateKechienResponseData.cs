@@ -1,11 +1,10 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The answer to the own proposal (65, 2); a failure carries no invitee, so its fields take empty names, level 1 and a deadline of 0.</summary>
-public sealed class CmdInitiateKechienResponseData : ResponseToLs
+public sealed class CmdInitiateKechienResponseData : ResponseReader<InitiateKechienMessage.Response>
 {
     public KechienPreconditionReturnCode ReturnCode;
     public KechienStateType KechienState;
@@ -16,13 +15,8 @@ public sealed class CmdInitiateKechienResponseData : ResponseToLs
     public uint InviteeAvatarFrameId;
     public long Deadline;
 
-    public CmdInitiateKechienResponseData() : base(InitiateKechienMessage.Id)
+    protected override void Handle(InitiateKechienMessage.Response b)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var b = InitiateKechienMessage.Response.Read(reader);
         ReturnCode = (KechienPreconditionReturnCode)b.ReturnCode;
         KechienState = (KechienStateType)b.KechienState;
         InviteeUid = b.Sent?.InviteeUid ?? string.Empty;

@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The outcome of a divorce by agreement, pushed (65, 91).</summary>
-public sealed class CmdKechienDivorceAgreementResponse : ResponseToLs
+public sealed class CmdKechienDivorceAgreementResponse : ResponseReader<KechienDivorceAgreementMessage.Push>
 {
     public KechienDivorceReturnCode ReturnCode;
 
-    public CmdKechienDivorceAgreementResponse() : base(KechienDivorceAgreementMessage.Id)
+    protected override void Handle(KechienDivorceAgreementMessage.Push b)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var b = KechienDivorceAgreementMessage.Push.Read(reader);
         ReturnCode = (KechienDivorceReturnCode)b.ReturnCode;
         ZRDataSubjectManager.Instance.GetData<DialogKechienData>().DivorceAgreement(ReturnCode);
     }

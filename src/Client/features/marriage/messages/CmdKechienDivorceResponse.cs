@@ -1,22 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The answer to a divorce (65, 90).</summary>
-public sealed class CmdKechienDivorceResponse : ResponseToLs
+public sealed class CmdKechienDivorceResponse : ResponseReader<KechienDivorceMessage.Response>
 {
     public KechienDivorceType DivorceType;
     public KechienDivorceReturnCode ReturnCode;
 
-    public CmdKechienDivorceResponse() : base(KechienDivorceMessage.Id)
+    protected override void Handle(KechienDivorceMessage.Response b)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var b = KechienDivorceMessage.Response.Read(reader);
         DivorceType = (KechienDivorceType)b.DivorceType;
         ReturnCode = (KechienDivorceReturnCode)b.ReturnCode;
         ZRDataSubjectManager.Instance.GetData<DialogKechienData>().Divorce(this);

@@ -1,11 +1,10 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The addressee of the own pending proposal (65, 10).</summary>
-public sealed class CmdReceiveInviteeDataResponse : ResponseToLs
+public sealed class CmdReceiveInviteeDataResponse : ResponseReader<ReceiveInviteeDataMessage.Response>
 {
     public string InviteeUid = string.Empty;
     public string InviteeName = string.Empty;
@@ -13,13 +12,8 @@ public sealed class CmdReceiveInviteeDataResponse : ResponseToLs
     public uint AvatarId;
     public uint AvatarFrameId;
 
-    public CmdReceiveInviteeDataResponse() : base(ReceiveInviteeDataMessage.Id)
+    protected override void Handle(ReceiveInviteeDataMessage.Response b)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var b = ReceiveInviteeDataMessage.Response.Read(reader);
         InviteeUid = b.InviteeUid;
         InviteeName = b.InviteeName;
         InviteeLv = b.InviteeLv;

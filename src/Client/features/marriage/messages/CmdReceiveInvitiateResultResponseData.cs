@@ -1,23 +1,17 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The answer to the own proposal, pushed (65, 5); the state is read but not stored.</summary>
-public sealed class CmdReceiveInvitiateResultResponseData : ResponseToLs
+public sealed class CmdReceiveInvitiateResultResponseData : ResponseReader<ReceiveInitiateResultMessage.Push>
 {
     public KechienHandleType HandleType;
     public KechienStateType KechienState;
     public string InviteeName = string.Empty;
 
-    public CmdReceiveInvitiateResultResponseData() : base(ReceiveInitiateResultMessage.Id)
+    protected override void Handle(ReceiveInitiateResultMessage.Push b)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var b = ReceiveInitiateResultMessage.Push.Read(reader);
         HandleType = (KechienHandleType)b.HandleType;
         KechienState = (KechienStateType)b.KechienState;
         InviteeName = b.InviteeName;

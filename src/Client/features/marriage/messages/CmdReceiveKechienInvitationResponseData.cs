@@ -1,21 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A bond invitation waits for an answer (65, 6, also pushed unasked): its deadline goes to the bond data.</summary>
-public sealed class CmdReceiveKechienInvitationResponseData : ResponseToLs
+public sealed class CmdReceiveKechienInvitationResponseData : ResponseReader<KechienInvitationMessage.Response>
 {
     public long Deadline;
 
-    public CmdReceiveKechienInvitationResponseData() : base(KechienInvitationMessage.Id)
+    protected override void Handle(KechienInvitationMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Deadline = KechienInvitationMessage.Response.Read(reader).Deadline;
+        Deadline = m.Deadline;
         ZRDataSubjectManager.Instance.GetData<DialogKechienData>().NotifyNewKechienInitiator(Deadline);
     }
 }

@@ -1,11 +1,10 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The answer to taking a reward (65, 32); the trailing fields come whatever the code.</summary>
-public sealed class CmdReceiveLoveValueRewardResponse : ResponseToLs
+public sealed class CmdReceiveLoveValueRewardResponse : ResponseReader<ReceiveLoveValueRewardMessage.Response>
 {
     public ReceiveLoveValueRewardType ReceiveType;
     public ReceiveLoveValueRewardReturnCode ReturnCode;
@@ -13,13 +12,8 @@ public sealed class CmdReceiveLoveValueRewardResponse : ResponseToLs
     public emTaskState TaskState;
     public bool IsReceive;
 
-    public CmdReceiveLoveValueRewardResponse() : base(ReceiveLoveValueRewardMessage.Id)
+    protected override void Handle(ReceiveLoveValueRewardMessage.Response b)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var b = ReceiveLoveValueRewardMessage.Response.Read(reader);
         ReceiveType = (ReceiveLoveValueRewardType)b.ReceiveType;
         ReturnCode = (ReceiveLoveValueRewardReturnCode)b.ReturnCode;
         KechienTaskId = b.KechienTaskId;

@@ -1,22 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>One list of the seek-predestiny hall (65, 60).</summary>
-public sealed class CmdReceiveSeekPredestinyDataResponse : ResponseToLs
+public sealed class CmdReceiveSeekPredestinyDataResponse : ResponseReader<SeekPredestinyDataMessage.Response>
 {
     public SeekPredestinySubsystemType SubsystemType;
     public readonly List<KechienSeekPredestinyData> ListSeekPredestinyData = new();
 
-    public CmdReceiveSeekPredestinyDataResponse() : base(SeekPredestinyDataMessage.Id)
+    protected override void Handle(SeekPredestinyDataMessage.Response b)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var b = SeekPredestinyDataMessage.Response.Read(reader);
         SubsystemType = (SeekPredestinySubsystemType)b.SubsystemType;
         ListSeekPredestinyData.Clear();
         foreach (var s in b.Seekers)

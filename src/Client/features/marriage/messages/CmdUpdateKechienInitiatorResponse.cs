@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The bond proposals the player received (65, 7): the bond data's list is replaced by them, in order.</summary>
-public sealed class CmdUpdateKechienInitiatorResponse : ResponseToLs
+public sealed class CmdUpdateKechienInitiatorResponse : ResponseReader<KechienInitiatorMessage.Response>
 {
     public readonly List<KechienInitiatorData> ListKechienInitiatorData = new();
 
-    public CmdUpdateKechienInitiatorResponse() : base(KechienInitiatorMessage.Id)
+    protected override void Handle(KechienInitiatorMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = KechienInitiatorMessage.Response.Read(reader);
         ListKechienInitiatorData.Clear();
         foreach (var p in body.Initiators)
             ListKechienInitiatorData.Add(new KechienInitiatorData

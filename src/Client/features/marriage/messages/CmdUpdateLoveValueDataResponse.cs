@@ -1,11 +1,10 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The chest counters or the couple-task flags (65, 30); a repeated task id keeps its last flag.</summary>
-public sealed class CmdUpdateLoveValueDataResponse : ResponseToLs
+public sealed class CmdUpdateLoveValueDataResponse : ResponseReader<UpdateLoveValueMessage.Response>
 {
     public LoveValueSubsystemType SubsystemType;
     public uint KechienLv;
@@ -14,13 +13,8 @@ public sealed class CmdUpdateLoveValueDataResponse : ResponseToLs
     public uint DailyBuyLoveValueTimes;
     public bool IsReceiveDailyReward;
 
-    public CmdUpdateLoveValueDataResponse() : base(UpdateLoveValueMessage.Id)
+    protected override void Handle(UpdateLoveValueMessage.Response b)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var b = UpdateLoveValueMessage.Response.Read(reader);
         SubsystemType = (LoveValueSubsystemType)b.SubsystemType;
         KechienLv = b.KechienLv;
         DicKechienTask.Clear();

@@ -1,23 +1,17 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A player's bond partner (65, 8); a failure carries no partner.</summary>
-public sealed class CmdUpdatePartnerDetailsResponse : ResponseToLs
+public sealed class CmdUpdatePartnerDetailsResponse : ResponseReader<UpdatePartnerDetailsMessage.Response>
 {
     public bool IsSelfPartner;
     public DeliverKechienPartnerReturnCode ReturnCode;
     public KechienPartnerData? PartnerData;
 
-    public CmdUpdatePartnerDetailsResponse() : base(UpdatePartnerDetailsMessage.Id)
+    protected override void Handle(UpdatePartnerDetailsMessage.Response b)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var b = UpdatePartnerDetailsMessage.Response.Read(reader);
         IsSelfPartner = b.IsSelfPartner;
         ReturnCode = (DeliverKechienPartnerReturnCode)b.ReturnCode;
         PartnerData = PartnerOf(b.PartnerData);

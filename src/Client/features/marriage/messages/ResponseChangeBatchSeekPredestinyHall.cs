@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The answer to a batch change of the hall (65, 65).</summary>
-public sealed class ResponseChangeBatchSeekPredestinyHall : ResponseToLs
+public sealed class ResponseChangeBatchSeekPredestinyHall : ResponseReader<ChangeBatchSeekPredestinyHallMessage.Response>
 {
     public RefreshSeekPredestinyHallReturnCode ReturnCode;
 
-    public ResponseChangeBatchSeekPredestinyHall() : base(ChangeBatchSeekPredestinyHallMessage.Id)
+    protected override void Handle(ChangeBatchSeekPredestinyHallMessage.Response b)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var b = ChangeBatchSeekPredestinyHallMessage.Response.Read(reader);
         ReturnCode = (RefreshSeekPredestinyHallReturnCode)b.ReturnCode;
         ZRDataSubjectManager.Instance.GetData<DialogKechienData>().ChangeBatchSeekPredestinyHallReturn(ReturnCode);
     }

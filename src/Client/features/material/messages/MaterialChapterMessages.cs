@@ -28,7 +28,7 @@ public sealed class ClientMaterialChapter : RequestLogicCommand<ClientMaterialCh
 }
 
 /// <summary>The material reply (73, 1), applied to the story progress data by its sub-type; another sub-type is read and ignored.</summary>
-public sealed class CmdResponseMaterialChapter : ResponseToLs
+public sealed class CmdResponseMaterialChapter : ResponseReader<MaterialChapterMessage.Response>
 {
     public readonly List<MaterialChapter> MaterialChapters = new();
     public readonly Dictionary<uint, SmallChapter> smallChapters = new();
@@ -38,13 +38,8 @@ public sealed class CmdResponseMaterialChapter : ResponseToLs
     public readonly List<uint> awardsList = new();
     public readonly List<uint> awardsCountsList = new();
 
-    public CmdResponseMaterialChapter() : base(MaterialChapterMessage.Id)
+    protected override void Handle(MaterialChapterMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = MaterialChapterMessage.Response.Read(reader);
         var data = InterfaceStorylineSectionStats.Instance;
         switch ((MaterialChapterMessageType)m.Type)
         {

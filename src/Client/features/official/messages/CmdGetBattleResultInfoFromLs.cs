@@ -1,6 +1,5 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -8,15 +7,10 @@ namespace Client;
 /// The battle list (31, 12): result 0 gives the rows with the own summary on the first (no rows:
 /// no summary and an empty list, code 10); result 1 an empty list (code 12); any other nothing.
 /// </summary>
-public sealed class CmdGetBattleResultInfoFromLs : ResponseToLs
+public sealed class CmdGetBattleResultInfoFromLs : ResponseReader<BattleResultInfoMessage.Response>
 {
-    public CmdGetBattleResultInfoFromLs() : base(BattleResultInfoMessage.Id)
+    protected override void Handle(BattleResultInfoMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = BattleResultInfoMessage.Response.Read(reader);
         var rank = ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>();
         if (body.Result == 1)
         {

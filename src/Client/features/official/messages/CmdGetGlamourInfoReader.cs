@@ -1,16 +1,11 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The glamour points (31, 6): change 5.</summary>
-public sealed class CmdGetGlamourInfoReader : ResponseToLs
+public sealed class CmdGetGlamourInfoReader : ResponseReader<GlamourInfoMessage.Response>
 {
-    public CmdGetGlamourInfoReader() : base(GlamourInfoMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>().UpdateGlamour(GlamourInfoMessage.Response.Read(reader).GlamourCount);
+    protected override void Handle(GlamourInfoMessage.Response m) =>
+        ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>().UpdateGlamour(m.GlamourCount);
 }

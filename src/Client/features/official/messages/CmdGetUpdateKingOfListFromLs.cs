@@ -1,19 +1,14 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The imperial list (31, 8): a new list in message order, change 7.</summary>
-public sealed class CmdGetUpdateKingOfListFromLs : ResponseToLs
+public sealed class CmdGetUpdateKingOfListFromLs : ResponseReader<KingOfListMessage.Response>
 {
-    public CmdGetUpdateKingOfListFromLs() : base(KingOfListMessage.Id)
+    protected override void Handle(KingOfListMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var list = KingOfListMessage.Response.Read(reader).Rows.Select(r => new KingOfListData
+        var list = m.Rows.Select(r => new KingOfListData
         {
             rankingNumber = r.RankingNumber, integralCount = r.IntegralCount, StrengthValue = r.StrengthValue, userName = r.UserName,
             userId = r.UserId, officialGetResultType = (OfficialGetResultType)r.ResultType, resultPublishTime = r.PublishTime,

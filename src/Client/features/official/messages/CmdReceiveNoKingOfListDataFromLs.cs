@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>No imperial list (31, 9): change 8.</summary>
-public sealed class CmdReceiveNoKingOfListDataFromLs : ResponseToLs
+public sealed class CmdReceiveNoKingOfListDataFromLs : ResponseReader<NoKingOfListMessage.Push>
 {
-    public CmdReceiveNoKingOfListDataFromLs() : base(NoKingOfListMessage.Id)
+    protected override void Handle(NoKingOfListMessage.Push body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        NoKingOfListMessage.Push.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>().ShowNoDataTips();
     }
 }

@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The confirmed post and the road's states (31, 16): a new map in message order (a repeated post: the last wins, logged), change 13.</summary>
-public sealed class CmdReceiveVertifyResultFromLs : ResponseToLs
+public sealed class CmdReceiveVertifyResultFromLs : ResponseReader<VerifyActualOfficialMessage.Response>
 {
-    public CmdReceiveVertifyResultFromLs() : base(VerifyActualOfficialMessage.Id)
+    protected override void Handle(VerifyActualOfficialMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = VerifyActualOfficialMessage.Response.Read(reader);
         var rewards = new Dictionary<uint, ButtonReceiveStatus>();
         foreach (var r in body.Rewards)
         {

@@ -1,22 +1,16 @@
 using System.Globalization;
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A post's sign-up state (31, 4): a new record (a time text that does not parse gives the zero value), change 3.</summary>
-public sealed class OfficialEntryJoinListReader : ResponseToLs
+public sealed class OfficialEntryJoinListReader : ResponseReader<OfficialEntryJoinListMessage.Response>
 {
     public OfficialEntryData officialEntryData = new();
 
-    public OfficialEntryJoinListReader() : base(OfficialEntryJoinListMessage.Id)
+    protected override void Handle(OfficialEntryJoinListMessage.Response b)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var b = OfficialEntryJoinListMessage.Response.Read(reader);
         officialEntryData = new OfficialEntryData
         {
             applyJoinCount = b.ApplyJoinCount, applyLimitCount = b.ApplyLimitCount, enrollCount = b.EnrollCount,

@@ -1,16 +1,11 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>An examination's promotion result (31, 3): change 2.</summary>
-public sealed class PromoteEntryResultToLsReader : ResponseToLs
+public sealed class PromoteEntryResultToLsReader : ResponseReader<PromoteEntryResultMessage.Response>
 {
-    public PromoteEntryResultToLsReader() : base(PromoteEntryResultMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>().PromoteResult((em_promoteResult)PromoteEntryResultMessage.Response.Read(reader).Result);
+    protected override void Handle(PromoteEntryResultMessage.Response m) =>
+        ZRDataSubjectManager.Instance.GetData<DialogOfficialRankData>().PromoteResult((em_promoteResult)m.Result);
 }

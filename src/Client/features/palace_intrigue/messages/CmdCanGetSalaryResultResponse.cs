@@ -1,20 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The salary state (28, 5): taken or not.</summary>
-public sealed class CmdCanGetSalaryResultResponse : ResponseToLs
+public sealed class CmdCanGetSalaryResultResponse : ResponseReader<CheckCanGetSalaryMessage.Response>
 {
-    public CmdCanGetSalaryResultResponse() : base(CheckCanGetSalaryMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(CheckCanGetSalaryMessage.Response m)
     {
         var data = ZRDataSubjectManager.Instance.GetData<DialogGongdouData>();
-        data.RefreshSalaryResult(CheckCanGetSalaryMessage.Response.Read(reader).Taken);
+        data.RefreshSalaryResult(m.Taken);
         data.CountLeftRefresh();
     }
 }

@@ -1,18 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>Another player granted grace to the world (28, 17, pushed).</summary>
-public sealed class CmdReceiveBeEnzedWorldResult : ResponseToLs
+public sealed class CmdReceiveBeEnzedWorldResult : ResponseReader<BeEnzedWorldMessage.Push>
 {
-    public CmdReceiveBeEnzedWorldResult() : base(BeEnzedWorldMessage.Id)
+    protected override void Handle(BeEnzedWorldMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().ReceiveOtherZada(BeEnzedWorldMessage.Push.Read(reader).SponsorName);
+        ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().ReceiveOtherZada(m.SponsorName);
     }
 }

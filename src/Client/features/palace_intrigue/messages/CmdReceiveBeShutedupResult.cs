@@ -1,18 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>Somebody silenced the player (28, 19, pushed).</summary>
-public sealed class CmdReceiveBeShutedupResult : ResponseToLs
+public sealed class CmdReceiveBeShutedupResult : ResponseReader<BeShutedupMessage.Push>
 {
-    public CmdReceiveBeShutedupResult() : base(BeShutedupMessage.Id)
+    protected override void Handle(BeShutedupMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().BeShuted(BeShutedupMessage.Push.Read(reader).Name);
+        ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().BeShuted(m.Name);
     }
 }

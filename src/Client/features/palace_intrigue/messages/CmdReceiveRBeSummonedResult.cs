@@ -1,18 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>Somebody summoned the player (28, 15, pushed).</summary>
-public sealed class CmdReceiveRBeSummonedResult : ResponseToLs
+public sealed class CmdReceiveRBeSummonedResult : ResponseReader<BeSummonedMessage.Push>
 {
-    public CmdReceiveRBeSummonedResult() : base(BeSummonedMessage.Id)
+    protected override void Handle(BeSummonedMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().BeSummoned(BeSummonedMessage.Push.Read(reader).SummonerName);
+        ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().BeSummoned(m.SummonerName);
     }
 }

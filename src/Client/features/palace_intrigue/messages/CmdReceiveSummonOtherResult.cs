@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The summons' result (28, 14): the name only when it succeeded.</summary>
-public sealed class CmdReceiveSummonOtherResult : ResponseToLs
+public sealed class CmdReceiveSummonOtherResult : ResponseReader<SummonOtherMessage.Response>
 {
-    public CmdReceiveSummonOtherResult() : base(SummonOtherMessage.Id)
+    protected override void Handle(SummonOtherMessage.Response r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = SummonOtherMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().OnSummoneOther((SummonErrorState)r.State, r.State == SummonOtherMessage.Response.Succ ? r.TargetName : string.Empty);
     }
 }

@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The cultivate answer (76, 4), handed to the pet data.</summary>
-public sealed class PetCultivateResponse : ResponseToLs
+public sealed class PetCultivateResponse : ResponseReader<PetCultivateMessage.Response>
 {
-    public PetCultivateResponse() : base(PetCultivateMessage.Id)
-    {
-    }
-
     private static DialogPetCultivateData Pets => ZRDataSubjectManager.Instance.GetData<DialogPetCultivateData>();
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(PetCultivateMessage.Response m)
     {
-        var m = PetCultivateMessage.Response.Read(reader);
         Pets.UpdatePetVitality(new PetCultivateData { PetId = m.PetId, Back = m.Back });
     }
 }

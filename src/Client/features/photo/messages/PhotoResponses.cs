@@ -1,29 +1,18 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The whole photo list of one player (34, 1); a later photo of the same time replaces the earlier.</summary>
-public sealed class ClientTakePhotoMessageData : ResponseToLs
+public sealed class ClientTakePhotoMessageData : ResponseReader<PhotoMessages.ListResponse>
 {
     public int TotleNum;
     /// <summary>No message fills it.</summary>
     public int num;
     public Dictionary<DateTime, TakePhotoInfo> allPhotoDic = new();
 
-    public ClientTakePhotoMessageData() : base(PhotoMessages.TakeId) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(PhotoMessages.ListResponse m)
     {
-        Read(reader);
-        ZRDataSubjectManager.Instance.GetData<DialogTakePhotoData>().InitAllPhotoList(this);
-    }
-
-    /// <summary>Reads the list into a new map; a bad body throws before anything is kept.</summary>
-    public void Read(AbstractBinaryMsgReader reader)
-    {
-        var m = PhotoMessages.ListResponse.Read(reader);
         var photos = new Dictionary<DateTime, TakePhotoInfo>();
         foreach (var p in m.Photos)
         {
@@ -75,20 +64,20 @@ public sealed class ClientTakePhotoMessageData : ResponseToLs
         }
         TotleNum = m.Photos.Count;
         allPhotoDic = photos;
+        ZRDataSubjectManager.Instance.GetData<DialogTakePhotoData>().InitAllPhotoList(this);
     }
+
+    /// <summary>Reads the list into a new map; a bad body throws before anything is kept.</summary>
 }
 
 /// <summary>A like (34, 7): the liked photo's time and the liking player; reading applies it.</summary>
-public sealed class DotFabulousPhotoMessageData : ResponseToLs
+public sealed class DotFabulousPhotoMessageData : ResponseReader<PhotoMessages.LikeResponse>
 {
     public DateTime PhotoTime;
     public string CurrentOnlyId = string.Empty;
 
-    public DotFabulousPhotoMessageData() : base(PhotoMessages.LikeId) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(PhotoMessages.LikeResponse m)
     {
-        var m = PhotoMessages.LikeResponse.Read(reader);
         PhotoTime = new DateTime(m.PhotoTime, DateTimeKind.Unspecified);
         CurrentOnlyId = m.CurrentOnlyId;
         ZRDataSubjectManager.Instance.GetData<DialogTakePhotoData>().UpdataDotFabulous(this);
@@ -99,16 +88,13 @@ public sealed class DotFabulousPhotoMessageData : ResponseToLs
 /// The attendant list (34, 1, the attendant form): the ids, each kept as an attendant. It shares its pair with the
 /// photo list, which the registry holds, so no message reaches it.
 /// </summary>
-public sealed class ClientAddAttendantAndCommentMessageData : ResponseToLs
+public sealed class ClientAddAttendantAndCommentMessageData : ResponseReader<PhotoMessages.AttendantListResponse>
 {
     public int num;
     public Dictionary<uint, AddAttendant> PhotographAttendantDic = new();
 
-    public ClientAddAttendantAndCommentMessageData() : base(PhotoMessages.TakeId) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(PhotoMessages.AttendantListResponse m)
     {
-        var m = PhotoMessages.AttendantListResponse.Read(reader);
         PhotographAttendantDic = new Dictionary<uint, AddAttendant>();
         num = m.AttendantIds.Count;
         foreach (uint id in m.AttendantIds) PhotographAttendantDic[id] = new AddAttendant { id = id };

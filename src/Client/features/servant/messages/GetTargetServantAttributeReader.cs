@@ -1,6 +1,5 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -8,20 +7,24 @@ namespace Client;
 /// The target-servant reply (10, 812): the battle-unit view built from the tables, whose
 /// attributes a player's servant takes from the server, handed to the oldest waiting requester.
 /// </summary>
-public sealed class GetTargetServantAttributeReader : ResponseToLs
+public sealed class GetTargetServantAttributeReader : ResponseReader<GetTargetServantAttributeMessage.Response>
 {
     public CombatServant combatServant = new();
     public bool isUser;
     public uint id;
     public AttributeData attributeData;
 
-    public GetTargetServantAttributeReader() : base(GetTargetServantAttributeMessage.Id)
+    protected override void Handle(GetTargetServantAttributeMessage.Response m)
     {
+        Keep(m);
+        var servants = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
+        servants.GetEnemyCombatServant(id, out combatServant);
+        if (isUser) combatServant.Attribute = attributeData;
+        servants.PvpCombatServant(combatServant);
     }
 
-    public void Read(AbstractBinaryMsgReader reader)
+    private void Keep(GetTargetServantAttributeMessage.Response m)
     {
-        var m = GetTargetServantAttributeMessage.Response.Read(reader);
         isUser = m.IsUser;
         id = m.ServantId;
         attributeData = new AttributeData();
@@ -33,14 +36,5 @@ public sealed class GetTargetServantAttributeReader : ResponseToLs
             Hit = v[7], Dodge = v[8], CrticalStrike = v[9], Fortitude = v[10], CrticalStrikeHurt = v[11],
             HitRatio = v[12], DodgeRatio = v[13], CrticalStrikeRatio = v[14], CrticalStrikeHurtRatio = v[15], FortitudeRatio = v[16],
         };
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Read(reader);
-        var servants = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
-        servants.GetEnemyCombatServant(id, out combatServant);
-        if (isUser) combatServant.Attribute = attributeData;
-        servants.PvpCombatServant(combatServant);
     }
 }

@@ -1,25 +1,19 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A servant's feeding state (70, 7): stages and additions (both emptied first; a repeated type keeps its last entry), passed to the garden data.</summary>
 [FeatureFace]
-public sealed class CmdReceiveGetCurrentServantEatInfoFromLs : ResponseToLs
+public sealed class CmdReceiveGetCurrentServantEatInfoFromLs : ResponseReader<ServantEatInfoMessage.Push>
 {
     public uint servantId;
     public readonly Dictionary<AttributeType, ServantEatAttributeInfo> pairs = new();
     public uint attributeStageAchieve;
     public readonly Dictionary<AttributeType, uint> attributeAdd = new();
 
-    public CmdReceiveGetCurrentServantEatInfoFromLs() : base(ServantEatInfoMessage.Id)
+    protected override void Handle(ServantEatInfoMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = ServantEatInfoMessage.Push.Read(reader);
         pairs.Clear();
         attributeAdd.Clear();
         servantId = m.ServantId;
@@ -35,17 +29,12 @@ public sealed class CmdReceiveGetCurrentServantEatInfoFromLs : ResponseToLs
 }
 
 /// <summary>The foods the player holds (70, 8), passed to the garden data.</summary>
-public sealed class CmdReceiveGetUserFoodListFromLs : ResponseToLs
+public sealed class CmdReceiveGetUserFoodListFromLs : ResponseReader<UserFoodListMessage.Push>
 {
     public readonly List<uint> allFoodList = new();
 
-    public CmdReceiveGetUserFoodListFromLs() : base(UserFoodListMessage.Id)
+    protected override void Handle(UserFoodListMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = UserFoodListMessage.Push.Read(reader);
         allFoodList.Clear();
         allFoodList.AddRange(m.Foods);
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().UpdateFoodItemListUI(allFoodList);
@@ -53,25 +42,17 @@ public sealed class CmdReceiveGetUserFoodListFromLs : ResponseToLs
 }
 
 /// <summary>The result of feeding one food (70, 9): the attribute and amount go to the garden data before its result.</summary>
-public sealed class CmdReceiveServantEatFoodSingleFromLs : ResponseToLs
+public sealed class CmdReceiveServantEatFoodSingleFromLs : ResponseReader<ServantEatFoodSingleMessage.Push>
 {
-    public CmdReceiveServantEatFoodSingleFromLs() : base(ServantEatFoodSingleMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        EatFoodResults.Show(ServantEatFoodSingleMessage.Push.Read(reader).Result);
+    protected override void Handle(ServantEatFoodSingleMessage.Push m) =>
+        EatFoodResults.Show(m.Result);
 }
 
 /// <summary>The result of feeding several foods (70, 10), handled as the single one.</summary>
-public sealed class CmdReceiveServantEatFoodMultiFromLs : ResponseToLs
+public sealed class CmdReceiveServantEatFoodMultiFromLs : ResponseReader<ServantEatFoodMultiMessage.Push>
 {
-    public CmdReceiveServantEatFoodMultiFromLs() : base(ServantEatFoodMultiMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        EatFoodResults.Show(ServantEatFoodMultiMessage.Push.Read(reader).Result);
+    protected override void Handle(ServantEatFoodMultiMessage.Push m) =>
+        EatFoodResults.Show(m.Result);
 }
 
 internal static class EatFoodResults

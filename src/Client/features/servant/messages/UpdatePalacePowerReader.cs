@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The palace push (10, 351): each push overwrites the reader's one palace record, which the servant data keeps.</summary>
-public sealed class UpdatePalacePowerReader : ResponseToLs
+public sealed class UpdatePalacePowerReader : ResponseReader<UpdatePalacePowerMessage.Push>
 {
     public readonly PalaceData palaceData = new();
 
-    public UpdatePalacePowerReader() : base(UpdatePalacePowerMessage.Id)
+    protected override void Handle(UpdatePalacePowerMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = UpdatePalacePowerMessage.Push.Read(reader);
         palaceData.Exp = m.Exp;
         palaceData.Level = m.Level;
         palaceData.LevelUpgrade = m.LevelUpgrade != 0;

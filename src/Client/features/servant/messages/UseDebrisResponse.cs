@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The fragment-spend reply (10, 13): its result (change 18); the new level arrives with the servant records.</summary>
-public sealed class UseDebrisResponse : ResponseToLs
+public sealed class UseDebrisResponse : ResponseReader<UseDebrisMessage.Response>
 {
     public readonly UseDebrisData useDebrisData = new();
 
-    public UseDebrisResponse() : base(UseDebrisMessage.Id)
+    protected override void Handle(UseDebrisMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = UseDebrisMessage.Response.Read(reader);
         var d = useDebrisData;
         d.ServantId = m.ServantId;
         d.AccomplishmentId = m.AccomplishmentId;

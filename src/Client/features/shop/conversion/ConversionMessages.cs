@@ -23,25 +23,15 @@ public sealed class CmdInitConversionSendMessageData : RequestLogicCommand<CmdIn
 }
 
 /// <summary>The exchange list (27, 1): entries by id, a repeated id keeping the later one.</summary>
-public sealed class CmdInitConversionMessageData : ResponseToLs
+public sealed class CmdInitConversionMessageData : ResponseReader<InitConversionMessage.Response>
 {
     public Dictionary<uint, Conversion> conversionList = new();
 
-    public CmdInitConversionMessageData() : base(InitConversionMessage.Id)
+    protected override void Handle(InitConversionMessage.Response m)
     {
-    }
-
-    public void Read(AbstractBinaryMsgReader reader)
-    {
-        var m = InitConversionMessage.Response.Read(reader);
         // a new map each time: the model keeps the one it was given
         conversionList = new Dictionary<uint, Conversion>();
         foreach (var e in m.Entries) conversionList[e.Id] = new Conversion { id = e.Id, totleCanBuyNum = e.Left };
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogConversionData>().InitConversionList(this);
     }
 }
@@ -64,17 +54,13 @@ public sealed class CmdConversionSendMessageData : RequestLogicCommand<CmdConver
 }
 
 /// <summary>The exchange answer (27, 3).</summary>
-public sealed class CmdConversionMessageData : ResponseToLs
+public sealed class CmdConversionMessageData : ResponseReader<ConversionMessage.Response>
 {
     public int num;
 
-    public CmdConversionMessageData() : base(ConversionMessage.Id)
+    protected override void Handle(ConversionMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        num = ConversionMessage.Response.Read(reader).Num;
+        num = m.Num;
         ZRDataSubjectManager.Instance.GetData<DialogConversionData>().ConversionBtn(this);
     }
 }

@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The story chapters (3, 1): into the progress model; the on-the-hour slot into the player record.</summary>
-public sealed class RespondRefreshStorylineSectionStats : ResponseToLs
+public sealed class RespondRefreshStorylineSectionStats : ResponseReader<StorylineSectionStatsMessage.Response>
 {
-    public RespondRefreshStorylineSectionStats() : base(StorylineSectionStatsMessage.Id)
+    protected override void Handle(StorylineSectionStatsMessage.Response reply)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var reply = StorylineSectionStatsMessage.Response.Read(reader);
         if (reply.Chapters.Count == 0) GameDebugLog.LogError(ResponseUpdateStoryData.NoChaptersError);
         UserInfo.Instance.CurOClockTimeId = reply.OClockTimeId;
         InterfaceStorylineSectionStats.Instance.InformRefreshStorylineSection(reply.Chapters.Select(InterfaceStorylineSectionStats.FromMessage));
@@ -21,58 +15,38 @@ public sealed class RespondRefreshStorylineSectionStats : ResponseToLs
 }
 
 /// <summary>A chapter cleared and the next unlocked (3, 2).</summary>
-public sealed class RespondUnlocksetStorylineSectionStats : ResponseToLs
+public sealed class RespondUnlocksetStorylineSectionStats : ResponseReader<UnlockStorylineSectionMessage.Push>
 {
-    public RespondUnlocksetStorylineSectionStats() : base(UnlockStorylineSectionMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        InterfaceStorylineSectionStats.Instance.InformUnlockNewStorylineSection(UnlockStorylineSectionMessage.Push.Read(reader));
+    protected override void Handle(UnlockStorylineSectionMessage.Push m) =>
+        InterfaceStorylineSectionStats.Instance.InformUnlockNewStorylineSection(m);
 }
 
 /// <summary>A chapter's star reward claimed or refused (3, 3).</summary>
-public sealed class RespondAchieveStorylineSectionStarRewardStats : ResponseToLs
+public sealed class RespondAchieveStorylineSectionStarRewardStats : ResponseReader<ChapterStarRewardMessage.Response>
 {
-    public RespondAchieveStorylineSectionStarRewardStats() : base(ChapterStarRewardMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        InterfaceStorylineSectionStats.Instance.InformAchieveGoThroughStorylineSectionReward(ChapterStarRewardMessage.Response.Read(reader));
+    protected override void Handle(ChapterStarRewardMessage.Response m) =>
+        InterfaceStorylineSectionStats.Instance.InformAchieveGoThroughStorylineSectionReward(m);
 }
 
 /// <summary>One chapter again (3, 4).</summary>
-public sealed class RespondRefreshOneStorylineSectionStats : ResponseToLs
+public sealed class RespondRefreshOneStorylineSectionStats : ResponseReader<SingleStorylineSectionMessage.Push>
 {
-    public RespondRefreshOneStorylineSectionStats() : base(SingleStorylineSectionMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
+    protected override void Handle(SingleStorylineSectionMessage.Push m) =>
         InterfaceStorylineSectionStats.Instance.InformRefreshOneStorylineSection(
-            InterfaceStorylineSectionStats.FromMessage(SingleStorylineSectionMessage.Push.Read(reader).Chapter));
+            InterfaceStorylineSectionStats.FromMessage(m.Chapter));
 }
 
 /// <summary>One level again (3, 5).</summary>
-public sealed class RespondRefreshOddRoundStats : ResponseToLs
+public sealed class RespondRefreshOddRoundStats : ResponseReader<SingleStorylineRoundMessage.Push>
 {
-    public RespondRefreshOddRoundStats() : base(SingleStorylineRoundMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
+    protected override void Handle(SingleStorylineRoundMessage.Push m) =>
         InterfaceStorylineSectionStats.Instance.InformRefreshOneStorylineRound(
-            InterfaceStorylineSectionStats.FromMessage(SingleStorylineRoundMessage.Push.Read(reader).Level));
+            InterfaceStorylineSectionStats.FromMessage(m.Level));
 }
 
 /// <summary>A sweep's result (3, 13).</summary>
-public sealed class RespondRapidStrikeStats : ResponseToLs
+public sealed class RespondRapidStrikeStats : ResponseReader<RapidStrikeMessage.Response>
 {
-    public RespondRapidStrikeStats() : base(RapidStrikeMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        InterfaceStorylineSectionStats.Instance.RapidStrike(RapidStrikeMessage.Response.Read(reader));
+    protected override void Handle(RapidStrikeMessage.Response m) =>
+        InterfaceStorylineSectionStats.Instance.RapidStrike(m);
 }

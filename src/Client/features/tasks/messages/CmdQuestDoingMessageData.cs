@@ -1,7 +1,6 @@
 using System.Globalization;
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -9,7 +8,7 @@ namespace Client;
 /// A quest's state and progress (15, 4), applied through the queue. The progress and the target
 /// come with a task row only; an id without one keeps progress 0 and no target.
 /// </summary>
-public sealed class CmdQuestDoingMessageData : ResponseToLs
+public sealed class CmdQuestDoingMessageData : ResponseReader<QuestDoingMessage.Push>
 {
     public uint id;
     public emTaskState queststatus;
@@ -20,13 +19,8 @@ public sealed class CmdQuestDoingMessageData : ResponseToLs
 
     public TaskEvent? TargetEvent;
 
-    public CmdQuestDoingMessageData() : base(QuestDoingMessage.Id)
+    protected override void Handle(QuestDoingMessage.Push push)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var push = QuestDoingMessage.Push.Read(reader);
         var doing = new CmdQuestDoingMessageData { id = push.QuestId, queststatus = (emTaskState)push.State };
         if (TaskDataManager.Instance.TryGetValue(doing.id, out var row))
         {

@@ -1,6 +1,5 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -10,7 +9,7 @@ namespace Client;
 /// also carries its talk group; one from the server carries its line ids only.
 /// </summary>
 [FeatureFace]
-public sealed class CmdQuestFilmDialogugMessageData : ResponseToLs
+public sealed class CmdQuestFilmDialogugMessageData : ResponseReader<QuestFilmMessage.Push>
 {
     public uint dwQuestId;
     public int nStatus;
@@ -30,13 +29,8 @@ public sealed class CmdQuestFilmDialogugMessageData : ResponseToLs
 
     public SceneTableData? CurMap;
 
-    public CmdQuestFilmDialogugMessageData() : base(QuestFilmMessage.Id)
+    protected override void Handle(QuestFilmMessage.Push push)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var push = QuestFilmMessage.Push.Read(reader);
         (dwQuestId, nStatus, nType, nCount) = (push.QuestId, push.Status, push.Type, push.TalkLines.Count);
         Pub_TalkGroupTableData = null;
         CurMap = null;

@@ -1,6 +1,5 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -8,15 +7,11 @@ namespace Client;
 /// The main line again (15, 8): applied only while the store holds no main-line quest. An offered
 /// quest (255) is submitted at once; a finished one (3) is left out; the others are stored.
 /// </summary>
-public sealed class CmdQuestRefreshMessageData : ResponseToLs
+public sealed class CmdQuestRefreshMessageData : ResponseReader<QuestRefreshMessage.Response>
 {
-    public CmdQuestRefreshMessageData() : base(QuestRefreshMessage.Id)
+    protected override void Handle(QuestRefreshMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var quests = QuestMessageReads.Quests(QuestRefreshMessage.Response.Read(reader).Quests);
+        var quests = QuestMessageReads.Quests(m.Quests);
         var store = ZRTaskMain.Instance.Data;
         if (store.GetTaskList(emTaskType.SYSTEM).Count != 0 || quests.Count == 0) return;
         ZRTaskMain.Instance.Apply("15/8", () =>

@@ -1,11 +1,10 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The server's submit answer (15, 2): read only.</summary>
-public sealed class CmdSubmitTaskMessageData : ResponseToLs
+public sealed class CmdSubmitTaskMessageData : ResponseReader<SubmitTaskMessage.Body>
 {
     public byte questType;
     public string funcname = string.Empty;
@@ -14,13 +13,8 @@ public sealed class CmdSubmitTaskMessageData : ResponseToLs
     public uint chooseidx;
     public int ndialogng;
 
-    public CmdSubmitTaskMessageData() : base(SubmitTaskMessage.Id)
+    protected override void Handle(SubmitTaskMessage.Body b)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var b = SubmitTaskMessage.Body.Read(reader);
         (questType, funcname, boShowOne, szinput, chooseidx, ndialogng) = (b.QuestType, b.Answer, b.ShowOne != 0, b.Input, b.Choice, b.Dialog);
     }
 }

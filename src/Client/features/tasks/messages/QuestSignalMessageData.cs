@@ -37,17 +37,14 @@ public sealed class CmdCretTaskCompleteMarkMessageData : ResponseToLs
 }
 
 /// <summary>An NPC-visit removal (15, 15): read only.</summary>
-public sealed class CmdToNpcVisitDelMessageData : ResponseToLs
+public sealed class CmdToNpcVisitDelMessageData : ResponseReader<ToNpcVisitDelMessage.Push>
 {
     public ushort dwtmpid;
     public byte xDes;
     public byte yDes;
 
-    public CmdToNpcVisitDelMessageData() : base(ToNpcVisitDelMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(ToNpcVisitDelMessage.Push push)
     {
-        var push = ToNpcVisitDelMessage.Push.Read(reader);
         (dwtmpid, xDes, yDes) = (push.TmpId, push.X, push.Y);
     }
 }

@@ -1,19 +1,14 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>Whether the attack may start its battle (56, 3).</summary>
-public sealed class AttackWorldBossReader : ResponseToLs
+public sealed class AttackWorldBossReader : ResponseReader<AttackWorldBossMessage.Response>
 {
-    public AttackWorldBossReader() : base(AttackWorldBossMessage.Id)
+    protected override void Handle(AttackWorldBossMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Activity.CombatWorldBoss(AttackWorldBossMessage.Response.Read(reader).Back);
+        Activity.CombatWorldBoss(m.Back);
     }
 
     private static DialogActivityData Activity => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();

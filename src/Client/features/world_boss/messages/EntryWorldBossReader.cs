@@ -1,19 +1,14 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>Whether the player may enter the world-boss fight (56, 6): the activity data tells its observers (change 8 with the answer).</summary>
-public sealed class EntryWorldBossReader : ResponseToLs
+public sealed class EntryWorldBossReader : ResponseReader<EntryWorldBossMessage.Response>
 {
-    public EntryWorldBossReader() : base(EntryWorldBossMessage.Id)
+    protected override void Handle(EntryWorldBossMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        bool entry = EntryWorldBossMessage.Response.Read(reader).Entry;
+        bool entry = m.Entry;
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().EntryWorldBoss(entry);
     }
 }

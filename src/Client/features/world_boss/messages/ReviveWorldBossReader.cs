@@ -1,19 +1,14 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>Whether the paid revive was made (56, 4).</summary>
-public sealed class ReviveWorldBossReader : ResponseToLs
+public sealed class ReviveWorldBossReader : ResponseReader<ReviveWorldBossMessage.Response>
 {
-    public ReviveWorldBossReader() : base(ReviveWorldBossMessage.Id)
+    protected override void Handle(ReviveWorldBossMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Activity.Revive(ReviveWorldBossMessage.Response.Read(reader).Back);
+        Activity.Revive(m.Back);
     }
 
     private static DialogActivityData Activity => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();

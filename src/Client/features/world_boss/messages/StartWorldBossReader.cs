@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The world-boss fight has begun (56, 1): both rankings start empty.</summary>
-public sealed class StartWorldBossReader : ResponseToLs
+public sealed class StartWorldBossReader : ResponseReader<StartWorldBossMessage.Push>
 {
-    public StartWorldBossReader() : base(StartWorldBossMessage.Id)
+    protected override void Handle(StartWorldBossMessage.Push body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        StartWorldBossMessage.Push.Read(reader);
         Activity.StartWorldBoss();
     }
 

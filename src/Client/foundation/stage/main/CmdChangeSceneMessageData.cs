@@ -1,6 +1,5 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -9,19 +8,14 @@ namespace Client;
 /// enters the main city, type 5 the battle; any other value, or not ok, changes nothing. A battle
 /// needs its scene row: without one the push is logged and ignored.
 /// </summary>
-public sealed class CmdChangeSceneMessageData : ResponseToLs
+public sealed class CmdChangeSceneMessageData : ResponseReader<ChangeSceneMessage.Push>
 {
     public byte StageType;
     public bool Ok;
 
-    public CmdChangeSceneMessageData() : base(ChangeSceneMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(ChangeSceneMessage.Push push)
     {
         GameDebugLog.Log("开始切换场景", true);
-        var push = ChangeSceneMessage.Push.Read(reader);
         StageType = push.StageType;
         Ok = push.Ok != 0;
         if (!Ok) return;

@@ -1,19 +1,14 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>The player's own application was agreed to (78, 6, pushed).</summary>
-public static class AgreeApplyRespondMessage
+public static partial class AgreeApplyRespondMessage
 {
     public static readonly MessageId Id = new(78, 6);
 
     /// <summary>Server to the applicant: the record of the player who agreed.</summary>
-    public sealed record Push(FriendRecord Friend) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(FriendRecord Friend) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => AgreeApplyRespondMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r) => new(FriendRecord.Read(r));
-
-        public void Write(AbstractBinaryMsgWriter w) => Friend.Write(w);
     }
 }

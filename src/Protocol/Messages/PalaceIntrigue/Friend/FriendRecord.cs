@@ -3,29 +3,16 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>Another player as the friend messages carry him, in wire order.</summary>
-public sealed record FriendRecord(string OnlyId, string NickName, uint HeadImage, uint HeadFrame, uint Level, uint Power, string Signature,
+[WireRecord]
+public sealed partial record FriendRecord(string OnlyId, string NickName, uint HeadImage, uint HeadFrame, uint Level, uint Power, string Signature,
     uint VipLevel, bool IsOnline, long LoginTime, bool IsJoinFaction, ulong FactionId, string FactonName, uint OfficialGrade, byte Gender)
 {
     /// <summary>The fewest bytes a record takes (four empty strings and the numbers).</summary>
     public const int MinBytes = 4 * 4 + 5 * 4 + 1 + 8 + 1 + 8 + 4 + 1;
 
-    public static FriendRecord Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadUint32(),
-        r.ReadUint32(), r.ReadUint32(), r.ReadString(), r.ReadUint32(), r.ReadUint8() != 0, r.ReadInt64(), r.ReadUint8() != 0,
-        r.ReadUint64(), r.ReadString(), r.ReadUint32(), r.ReadUint8());
-
     /// <summary>The first ten fields only (id to login time); the faction fields, grade and sex stay empty.</summary>
     public static FriendRecord ReadBasic(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadUint32(),
         r.ReadUint32(), r.ReadUint32(), r.ReadString(), r.ReadUint32(), r.ReadUint8() != 0, r.ReadInt64(), false, 0, "", 0, 0);
-
-    public void Write(AbstractBinaryMsgWriter w)
-    {
-        WriteBasic(w);
-        w.WriteUint8(IsJoinFaction ? (byte)1 : (byte)0);
-        w.WriteUint64(FactionId);
-        w.WriteString(FactonName);
-        w.WriteUint32(OfficialGrade);
-        w.WriteUint8(Gender);
-    }
 
     public void WriteBasic(AbstractBinaryMsgWriter w)
     {
@@ -53,16 +40,9 @@ public sealed record FriendRecord(string OnlyId, string NickName, uint HeadImage
 }
 
 /// <summary>One of the player's own friends: the record and the intimacy written after it.</summary>
-public sealed record IntimateFriend(FriendRecord Friend, uint Intimacy)
+[WireRecord]
+public sealed partial record IntimateFriend(FriendRecord Friend, uint Intimacy)
 {
-    public static IntimateFriend Read(AbstractBinaryMsgReader r) => new(FriendRecord.Read(r), r.ReadUint32());
-
-    public void Write(AbstractBinaryMsgWriter w)
-    {
-        Friend.Write(w);
-        w.WriteUint32(Intimacy);
-    }
-
     /// <summary>An i32 count (none or less: an empty list) and that many records with their intimacy.</summary>
     public static ValueList<IntimateFriend> ReadList(AbstractBinaryMsgReader r) =>
         MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), FriendRecord.MinBytes + 4), Read);

@@ -1,9 +1,7 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>Raising the retinue's palace level (10, 350).</summary>
-public static class UpgradePalacePowerLevelMessage
+public static partial class UpgradePalacePowerLevelMessage
 {
     public static readonly MessageId Id = new(10, 350);
 
@@ -11,22 +9,16 @@ public static class UpgradePalacePowerLevelMessage
     public const byte AtMaximum = 1, ExpShort = 3, Done = 4;
 
     /// <summary>Client to server, no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => UpgradePalacePowerLevelMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
     /// <summary>Server to client: u8 result.</summary>
-    public sealed record Response(byte Back) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Back) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => UpgradePalacePowerLevelMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(Back);
     }
 }

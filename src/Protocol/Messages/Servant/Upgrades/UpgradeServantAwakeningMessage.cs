@@ -1,9 +1,7 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>A servant's next awakening level (10, 4); the reply names no servant.</summary>
-public static class UpgradeServantAwakeningMessage
+public static partial class UpgradeServantAwakeningMessage
 {
     public static readonly MessageId Id = new(10, 4);
 
@@ -11,22 +9,16 @@ public static class UpgradeServantAwakeningMessage
     public const byte AtMaximum = 2, LevelShort = 3, ItemShort = 4, Done = 5;
 
     /// <summary>Client to server: u32 servant id.</summary>
-    public sealed record Request(uint ServantId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint ServantId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => UpgradeServantAwakeningMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint32(ServantId);
     }
 
     /// <summary>Server to client: u8 result.</summary>
-    public sealed record Response(byte Back) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Back) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => UpgradeServantAwakeningMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(Back);
     }
 }

@@ -1,9 +1,7 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>A servant's next star (10, 155).</summary>
-public static class UpgradeStarMessage
+public static partial class UpgradeStarMessage
 {
     public static readonly MessageId Id = new(10, 155);
 
@@ -11,26 +9,16 @@ public static class UpgradeStarMessage
     public const byte AtMaximum = 2, Done = 3, ItemShort = 4;
 
     /// <summary>Client to server: u32 servant id.</summary>
-    public sealed record Request(uint ServantId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint ServantId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => UpgradeStarMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint32(ServantId);
     }
 
     /// <summary>Server to client: u32 servant id, u8 result.</summary>
-    public sealed record Response(uint ServantId, byte Back) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(uint ServantId, byte Back) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => UpgradeStarMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint32(ServantId);
-            writer.WriteUint8(Back);
-        }
     }
 }

@@ -83,14 +83,25 @@ public sealed class SandboxCardDraws : ISandboxFeature
         var s = StateOf(session.Role!.Id);
         if (s.GoldFreeTimes != 0 || Tables.GoldMost == 0) return;
         var due = TimeSpan.FromMilliseconds(s.GoldTicks + Tables.GoldWaitSeconds * 1000L + 1 - NowMs);
+        long roleId = session.Role!.Id;
         ITimer? timer = null;
         timer = _server.CreateTimer(() =>
         {
             timer?.Dispose();
+            _refills.TryRemove(new KeyValuePair<long, ITimer>(roleId, timer!));
             if (session.Role is not { } role || !_server.Sessions.Contains(session)) return;
             if (RefillGold(role.Id)) PushState(session, SandboxDrawTables.OneGold);
-        }, due < TimeSpan.Zero ? TimeSpan.Zero : due, Timeout.InfiniteTimeSpan);
+        }, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        // one refill waits for a role, that of its latest session: an earlier one is let go
+        _refills.AddOrUpdate(roleId, timer, (_, earlier) =>
+        {
+            earlier.Dispose();
+            return timer;
+        });
+        timer.Change(due < TimeSpan.Zero ? TimeSpan.Zero : due, Timeout.InfiniteTimeSpan);
     }
+
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<long, ITimer> _refills = new();
 
     private void DrawAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {

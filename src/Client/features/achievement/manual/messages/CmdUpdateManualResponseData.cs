@@ -1,23 +1,17 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The manual's cards (12, 1) with the counts of all and of the owned cards.</summary>
-public sealed class CmdUpdateManualResponseData : ResponseToLs
+public sealed class CmdUpdateManualResponseData : ResponseReader<UpdateManualMessage.Response>
 {
     public int TotalCardCount;
     public int CurOwnCount;
     public List<ManualCardData> ListManual = new();
 
-    public CmdUpdateManualResponseData() : base(UpdateManualMessage.Id)
+    protected override void Handle(UpdateManualMessage.Response body)
     {
-    }
-
-    public void Read(AbstractBinaryMsgReader reader)
-    {
-        var body = UpdateManualMessage.Response.Read(reader);
         (TotalCardCount, CurOwnCount) = (body.TotalCardCount, body.CurOwnCount);
         ListManual = new List<ManualCardData>();
         foreach (var c in body.Cards)
@@ -28,11 +22,6 @@ public sealed class CmdUpdateManualResponseData : ResponseToLs
                 PieceId = c.PieceId, TotalPieceNum = c.TotalPieceNum, OwnPieceNum = c.OwnPieceNum,
             });
         }
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogManualData>().UpdateManual(this);
     }
 }

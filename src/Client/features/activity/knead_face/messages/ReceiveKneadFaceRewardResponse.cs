@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>An attempt's reward (55, 24).</summary>
-public sealed class ReceiveKneadFaceRewardResponse : ResponseToLs
+public sealed class ReceiveKneadFaceRewardResponse : ResponseReader<KneadFaceGetRewardMessage.Response>
 {
-    public ReceiveKneadFaceRewardResponse() : base(KneadFaceGetRewardMessage.Id)
+    protected override void Handle(KneadFaceGetRewardMessage.Response r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = KneadFaceGetRewardMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().GetKneadFaceReward(new KneadFaceRewardData { state = (KneadFaceErr)r.State, activityId = r.ActivityId, rewardId = r.RewardId, rewardCount = r.RewardCount });
     }
 }

@@ -1,61 +1,40 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>Both meals' states (77, 1); no result.</summary>
-public sealed class CmdResponseGetSweepRollInfo : ResponseToLs
+public sealed class CmdResponseGetSweepRollInfo : ResponseReader<SweepRollMessages.InfoReply>
 {
-    public CmdResponseGetSweepRollInfo() : base(SweepRollMessages.Info)
+    protected override void Handle(SweepRollMessages.InfoReply r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = SweepRollMessages.InfoReply.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogActivityGetSweepRollData>().UpdateActivitySweepRollType((SweepRollType)r.LunchState, (SweepRollType)r.DinnerState, 0);
     }
 }
 
 /// <summary>A lunch claim's or make-up's answer (77, 2): both states and the result.</summary>
-public sealed class CmdResponseGetLunchSweepRoll : ResponseToLs
+public sealed class CmdResponseGetLunchSweepRoll : ResponseReader<SweepRollMessages.LunchReply>
 {
-    public CmdResponseGetLunchSweepRoll() : base(SweepRollMessages.Lunch)
+    protected override void Handle(SweepRollMessages.LunchReply r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = SweepRollMessages.LunchReply.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogActivityGetSweepRollData>().UpdateActivitySweepRollType((SweepRollType)r.LunchState, (SweepRollType)r.DinnerState, r.Result);
     }
 }
 
 /// <summary>A dinner claim's or make-up's answer (77, 4): both states and the result.</summary>
-public sealed class CmdResponseGetDinnerSweepRoll : ResponseToLs
+public sealed class CmdResponseGetDinnerSweepRoll : ResponseReader<SweepRollMessages.DinnerReply>
 {
-    public CmdResponseGetDinnerSweepRoll() : base(SweepRollMessages.Dinner)
+    protected override void Handle(SweepRollMessages.DinnerReply r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = SweepRollMessages.DinnerReply.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogActivityGetSweepRollData>().UpdateActivitySweepRollType((SweepRollType)r.LunchState, (SweepRollType)r.DinnerState, r.Result);
     }
 }
 
 /// <summary>Both meals' states, pushed (77, 6); no result.</summary>
-public sealed class CmdResponseUpdateSweepRollType : ResponseToLs
+public sealed class CmdResponseUpdateSweepRollType : ResponseReader<SweepRollMessages.UpdatePush>
 {
-    public CmdResponseUpdateSweepRollType() : base(SweepRollMessages.Update)
+    protected override void Handle(SweepRollMessages.UpdatePush r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = SweepRollMessages.UpdatePush.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogActivityGetSweepRollData>().UpdateActivitySweepRollType((SweepRollType)r.LunchState, (SweepRollType)r.DinnerState, 0);
     }
 }

@@ -1,11 +1,10 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The free draws' state (11, 3).</summary>
-public sealed class CmdDeliverDrawResponseData : ResponseToLs
+public sealed class CmdDeliverDrawResponseData : ResponseReader<DeliverDrawMessage.Push>
 {
     public DrawCardType DrawCardType;
     public int NormalFreeTimes;
@@ -13,13 +12,8 @@ public sealed class CmdDeliverDrawResponseData : ResponseToLs
     public int GoldOneFreeTimes;
     public long GoldOneFreeDrawCountDownTicks;
 
-    public CmdDeliverDrawResponseData() : base(DeliverDrawMessage.Id)
+    protected override void Handle(DeliverDrawMessage.Push body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = DeliverDrawMessage.Push.Read(reader);
         (DrawCardType, NormalFreeTimes, NormalFreeDrawCountDownTicks, GoldOneFreeTimes, GoldOneFreeDrawCountDownTicks) =
             ((DrawCardType)body.DrawCardType, body.NormalFreeTimes, body.NormalFreeDrawCountDownTicks, body.GoldOneFreeTimes, body.GoldOneFreeDrawCountDownTicks);
         ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>().NotifyDrawData(this);

@@ -1,11 +1,10 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A draw's result (11, 2): the draw-table rows of new cards, owned cards and pieces or items.</summary>
-public sealed class CmdDrawCardResponseData : ResponseToLs
+public sealed class CmdDrawCardResponseData : ResponseReader<DrawCardMessage.Response>
 {
     public FirstDrawType Pub_FirstDrawType;
     public DrawCardReturnCode ReturnCode;
@@ -21,13 +20,14 @@ public sealed class CmdDrawCardResponseData : ResponseToLs
     public readonly List<uint> PieceTableId = new();
     public uint RewardNum;
 
-    public CmdDrawCardResponseData() : base(DrawCardMessage.Id)
+    protected override void Handle(DrawCardMessage.Response body)
     {
+        Keep(body);
+        ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>().DrawCard(this);
     }
 
-    public void Read(AbstractBinaryMsgReader reader)
+    private void Keep(DrawCardMessage.Response body)
     {
-        var body = DrawCardMessage.Response.Read(reader);
         Pub_FirstDrawType = (FirstDrawType)body.FirstDrawType;
         ReturnCode = (DrawCardReturnCode)body.ReturnCode;
         if (ReturnCode != DrawCardReturnCode.VALID) return;
@@ -39,11 +39,5 @@ public sealed class CmdDrawCardResponseData : ResponseToLs
         OldTableId.AddRange(body.OldTableId);
         PieceTableId.Clear();
         PieceTableId.AddRange(body.PieceTableId);
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Read(reader);
-        ZRDataSubjectManager.Instance.GetData<DialogDrawCardData>().DrawCard(this);
     }
 }

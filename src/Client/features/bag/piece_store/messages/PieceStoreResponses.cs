@@ -1,23 +1,17 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The piece store's offer (13, 1); the goods list is this object's own, emptied before each read and taken over by the data.</summary>
-public sealed class CmdUpdatePieceStoreListResponseData : ResponseToLs
+public sealed class CmdUpdatePieceStoreListResponseData : ResponseReader<PieceStoreListMessage.Response>
 {
     public UpdatePieceStoreListReturnCode ReturnCode;
     public RefreshPieceStoreType RefreshPieceStoreType;
     public readonly List<PieceData> ListPiece = new();
 
-    public CmdUpdatePieceStoreListResponseData() : base(PieceStoreListMessage.Id)
+    protected override void Handle(PieceStoreListMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = PieceStoreListMessage.Response.Read(reader);
         ReturnCode = (UpdatePieceStoreListReturnCode)body.ReturnCode;
         if (body.ReturnCode == PieceStoreListMessage.Valid)
         {
@@ -31,53 +25,39 @@ public sealed class CmdUpdatePieceStoreListResponseData : ResponseToLs
 }
 
 /// <summary>A refresh's answer (13, 2): its type, code and the refreshes left.</summary>
-public sealed class CmdBeforeUpdatePieceStoreResponseData : ResponseToLs
+public sealed class CmdBeforeUpdatePieceStoreResponseData : ResponseReader<BeforeUpdatePieceStoreMessage.Response>
 {
     public RefreshPieceStoreType Pub_RefreshPieceStoreType;
     public BeforeUpdatePieceStoreReturnCode ReturnCode;
     public uint RefreshTimes;
 
-    public CmdBeforeUpdatePieceStoreResponseData() : base(BeforeUpdatePieceStoreMessage.Id)
+    protected override void Handle(BeforeUpdatePieceStoreMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = BeforeUpdatePieceStoreMessage.Response.Read(reader);
         (Pub_RefreshPieceStoreType, ReturnCode, RefreshTimes) = ((RefreshPieceStoreType)body.RefreshType, (BeforeUpdatePieceStoreReturnCode)body.ReturnCode, body.RefreshTimes);
         ZRDataSubjectManager.Instance.GetData<DialogPieceStoreData>().UpdatePieceStore(this);
     }
 }
 
 /// <summary>When the offer next refreshes by itself (13, 3).</summary>
-public sealed class CmdUpdatePieceStoreDeadlineResponseData : ResponseToLs
+public sealed class CmdUpdatePieceStoreDeadlineResponseData : ResponseReader<PieceStoreDeadlineMessage.Response>
 {
     public long Deadline;
 
-    public CmdUpdatePieceStoreDeadlineResponseData() : base(PieceStoreDeadlineMessage.Id)
+    protected override void Handle(PieceStoreDeadlineMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Deadline = PieceStoreDeadlineMessage.Response.Read(reader).Deadline;
+        Deadline = m.Deadline;
         ZRDataSubjectManager.Instance.GetData<DialogPieceStoreData>().RefreshCountDown(this);
     }
 }
 
 /// <summary>A purchase's answer (13, 4).</summary>
-public sealed class CmdBuyPieceResponseData : ResponseToLs
+public sealed class CmdBuyPieceResponseData : ResponseReader<BuyPieceMessage.Response>
 {
     public string OnlyId = string.Empty;
     public BuyPieceReturnCode ReturnCode;
 
-    public CmdBuyPieceResponseData() : base(BuyPieceMessage.Id)
+    protected override void Handle(BuyPieceMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = BuyPieceMessage.Response.Read(reader);
         (OnlyId, ReturnCode) = (body.OnlyId, (BuyPieceReturnCode)body.ReturnCode);
         ZRDataSubjectManager.Instance.GetData<DialogPieceStoreData>().BuyPiece(this);
     }

@@ -1,6 +1,5 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -25,62 +24,41 @@ internal static class PrivateLines
 }
 
 /// <summary>A message from another player (23, 22).</summary>
-public sealed class ReceiveMsgFromOther : ResponseToLs
+public sealed class ReceiveMsgFromOther : ResponseReader<PrivateChatFromOtherMessage.Push>
 {
-    public ReceiveMsgFromOther() : base(PrivateChatFromOtherMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        PrivateLines.Data.OnReceiveMsg(PrivateLines.Info(PrivateChatFromOtherMessage.Push.Read(reader).Line));
+    protected override void Handle(PrivateChatFromOtherMessage.Push m) =>
+        PrivateLines.Data.OnReceiveMsg(PrivateLines.Info(m.Line));
 }
 
 /// <summary>The server's echo of the player's own message (23, 23).</summary>
-public sealed class ReceiveSelfMsgFromSelfLs : ResponseToLs
+public sealed class ReceiveSelfMsgFromSelfLs : ResponseReader<PrivateChatEchoMessage.Push>
 {
-    public ReceiveSelfMsgFromSelfLs() : base(PrivateChatEchoMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        PrivateLines.Data.OnReceiveMsg(PrivateLines.Info(PrivateChatEchoMessage.Push.Read(reader).Line));
+    protected override void Handle(PrivateChatEchoMessage.Push m) =>
+        PrivateLines.Data.OnReceiveMsg(PrivateLines.Info(m.Line));
 }
 
 /// <summary>One contact (23, 26).</summary>
-public sealed class ReceivePrivateChatOneHeadInfoResponse : ResponseToLs
+public sealed class ReceivePrivateChatOneHeadInfoResponse : ResponseReader<PrivateChatOneHeadMessage.Response>
 {
-    public ReceivePrivateChatOneHeadInfoResponse() : base(PrivateChatOneHeadMessage.AnswerId)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        PrivateLines.Data.RefreshHeadInfo(PrivateLines.Head(PrivateChatOneHeadMessage.Response.Read(reader).Head));
+    protected override void Handle(PrivateChatOneHeadMessage.Response m) =>
+        PrivateLines.Data.RefreshHeadInfo(PrivateLines.Head(m.Head));
 }
 
 /// <summary>Every contact (23, 29); a state other than 1 and 3 carries none.</summary>
-public sealed class ReceivePrivateChatAllHeadInfoResponse : ResponseToLs
+public sealed class ReceivePrivateChatAllHeadInfoResponse : ResponseReader<PrivateChatAllHeadsMessage.Response>
 {
-    public ReceivePrivateChatAllHeadInfoResponse() : base(PrivateChatAllHeadsMessage.AnswerId)
+    protected override void Handle(PrivateChatAllHeadsMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = PrivateChatAllHeadsMessage.Response.Read(reader);
         PrivateLines.Data.RefreshAllHead(m.Heads.Select(PrivateLines.Head).ToList(), (RefreshPrivateChatHeadState)m.State);
     }
 }
 
 /// <summary>The messages while the player was offline (23, 2); a set naming one peer twice is refused whole.</summary>
-public sealed class CmdPrivateChatOffLineMessageData : ResponseToLs
+public sealed class CmdPrivateChatOffLineMessageData : ResponseReader<PrivateChatOfflineMessage.Push>
 {
-    public CmdPrivateChatOffLineMessageData() : base(PrivateChatOfflineMessage.Id)
+    protected override void Handle(PrivateChatOfflineMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var peers = PrivateChatOfflineMessage.Push.Read(reader).Peers;
+        var peers = m.Peers;
         if (peers.Select(p => p.PlayerId).Distinct(StringComparer.Ordinal).Count() != peers.Count)
         {
             GameDebugLog.LogError("offline private messages name a peer twice: refused");
@@ -107,18 +85,14 @@ public sealed class CmdPrivateChatOffLineMessageData : ResponseToLs
 }
 
 /// <summary>The player's big emoji (23, 7): the message's own list, emptied and refilled on each arrival.</summary>
-public sealed class CmdInitEmojiListMessageData : ResponseToLs
+public sealed class CmdInitEmojiListMessageData : ResponseReader<EmojiListMessage.Push>
 {
     public readonly List<uint> emojiList = new();
     public uint emojiId;
 
-    public CmdInitEmojiListMessageData() : base(EmojiListMessage.Id)
+    protected override void Handle(EmojiListMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var ids = EmojiListMessage.Push.Read(reader).Ids;
+        var ids = m.Ids;
         emojiList.Clear();
         emojiList.AddRange(ids);
         if (ids.Count > 0) emojiId = ids[^1];

@@ -1,6 +1,5 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -15,17 +14,12 @@ internal static class ChatRoomAnswers
 }
 
 /// <summary>A creation's answer (68, 1): 1 with the new room, else refused.</summary>
-public sealed class CmdChatRoomCreatingSuccessedResponse : ResponseToLs
+public sealed class CmdChatRoomCreatingSuccessedResponse : ResponseReader<ChatRoomCreatingMessage.Response>
 {
     public const uint CreatedTip = 11325, RefusedTip = 11310;
 
-    public CmdChatRoomCreatingSuccessedResponse() : base(ChatRoomCreatingMessage.Id)
+    protected override void Handle(ChatRoomCreatingMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = ChatRoomCreatingMessage.Response.Read(reader);
         if (m.Result != ChatRoomCreatingMessage.Succeeded || m.Room == null)
         {
             ChatRoomAnswers.Tip(RefusedTip);
@@ -37,26 +31,18 @@ public sealed class CmdChatRoomCreatingSuccessedResponse : ResponseToLs
 }
 
 /// <summary>A creation refused (68, 51) with its state.</summary>
-public sealed class CmdChatRoomCreatingFailedReponse : ResponseToLs
+public sealed class CmdChatRoomCreatingFailedReponse : ResponseReader<ChatRoomCreatingFailedMessage.Push>
 {
-    public CmdChatRoomCreatingFailedReponse() : base(ChatRoomCreatingFailedMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ChatRoomAnswers.Data.CreateChatRoomFailed((CreatingState)ChatRoomCreatingFailedMessage.Push.Read(reader).State);
+    protected override void Handle(ChatRoomCreatingFailedMessage.Push m) =>
+        ChatRoomAnswers.Data.CreateChatRoomFailed((CreatingState)m.State);
 }
 
 /// <summary>The lobby's rooms (68, 3), in the server's order; the old list is emptied first.</summary>
-public sealed class CmdChatRoomRefreshResponse : ResponseToLs
+public sealed class CmdChatRoomRefreshResponse : ResponseReader<ChatRoomRefreshMessage.Response>
 {
-    public CmdChatRoomRefreshResponse() : base(ChatRoomRefreshMessage.Id)
+    protected override void Handle(ChatRoomRefreshMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var rooms = ChatRoomRefreshMessage.Response.Read(reader).Rooms;
+        var rooms = m.Rooms;
         var data = ChatRoomAnswers.Data;
         data.ClearChatRoomList();
         data.RefreshChatRoomList(ChatRoomAnswers.Rooms(rooms));
@@ -64,12 +50,8 @@ public sealed class CmdChatRoomRefreshResponse : ResponseToLs
 }
 
 /// <summary>An entrance's answer (68, 5): in the room, or the result's tip.</summary>
-public sealed class CmdChatRoomEntranceResponse : ResponseToLs
+public sealed class CmdChatRoomEntranceResponse : ResponseReader<ChatRoomEntranceMessage.Response>
 {
-    public CmdChatRoomEntranceResponse() : base(ChatRoomEntranceMessage.AnswerId)
-    {
-    }
-
     /// <summary>The tip of each entrance result; none for the others.</summary>
     public static uint? TipOf(EntranceRoomState state) => state switch
     {
@@ -83,9 +65,8 @@ public sealed class CmdChatRoomEntranceResponse : ResponseToLs
         _ => null,
     };
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(ChatRoomEntranceMessage.Response m)
     {
-        var m = ChatRoomEntranceMessage.Response.Read(reader);
         var state = (EntranceRoomState)m.Result;
         if (TipOf(state) is { } tip) ChatRoomAnswers.Tip(tip);
         switch (state)
@@ -102,19 +83,14 @@ public sealed class CmdChatRoomEntranceResponse : ResponseToLs
 }
 
 /// <summary>A search's answer (68, 10): its tip, then unless it stopped the rooms found.</summary>
-public sealed class CmdChatRoomSearchResponse : ResponseToLs
+public sealed class CmdChatRoomSearchResponse : ResponseReader<ChatRoomSearchMessage.Response>
 {
     public const uint NoneTip = 11335, OneTip = 11336, MoreTip = 11337;
 
-    public CmdChatRoomSearchResponse() : base(ChatRoomSearchMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(ChatRoomSearchMessage.Response m)
     {
         var data = ChatRoomAnswers.Data;
         data.ClearSearchedRoomList();
-        var m = ChatRoomSearchMessage.Response.Read(reader);
         switch ((SearchState)m.State)
         {
             case SearchState.None or SearchState.Other:
@@ -136,9 +112,9 @@ public sealed class CmdChatRoomSearchResponse : ResponseToLs
 /// nothing else holds the player (a room open, a guide step, a function display), telling the inviter the
 /// state either way; in a battle it tells the inviter and only shows the invitation.
 /// </summary>
-public sealed class CmdChatRoomInviteApplyOrNotResponse : ResponseToLs
+public sealed class CmdChatRoomInviteApplyOrNotResponse : ResponseReader<ChatRoomInviteMessage.Push>
 {
-    public CmdChatRoomInviteApplyOrNotResponse() : base(ChatRoomInviteMessage.Id)
+    public CmdChatRoomInviteApplyOrNotResponse()
     {
         // made with the reader: the push that sends it can come on any screen
         _ = CmdChatRoomInviteBusyToLs.Instance;
@@ -148,9 +124,8 @@ public sealed class CmdChatRoomInviteApplyOrNotResponse : ResponseToLs
     public static InvitedBusyState MainSceneState(bool roomShown, bool guiding, bool mainShown) =>
         roomShown ? InvitedBusyState.ChatRoomVisible : guiding ? InvitedBusyState.Guiding : mainShown ? InvitedBusyState.Free : InvitedBusyState.NotDialogMain;
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(ChatRoomInviteMessage.Push m)
     {
-        var m = ChatRoomInviteMessage.Push.Read(reader);
         var ui = ZRUIHelper.Instance;
         switch (StageManager.Instance.CurStage?.SceneType)
         {
@@ -169,29 +144,21 @@ public sealed class CmdChatRoomInviteApplyOrNotResponse : ResponseToLs
 }
 
 /// <summary>The invited player's answer (68, 18): a refusal tips 11347.</summary>
-public sealed class CmdChatRoomInviteApplyOrNotResponse2 : ResponseToLs
+public sealed class CmdChatRoomInviteApplyOrNotResponse2 : ResponseReader<ChatRoomInviteAnswerMessage.Push>
 {
     public const uint RefusedTip = 11347;
 
-    public CmdChatRoomInviteApplyOrNotResponse2() : base(ChatRoomInviteAnswerMessage.Id)
+    protected override void Handle(ChatRoomInviteAnswerMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        if (!ChatRoomInviteAnswerMessage.Push.Read(reader).Accepted) ChatRoomAnswers.Tip(RefusedTip);
+        if (!m.Accepted) ChatRoomAnswers.Tip(RefusedTip);
     }
 }
 
 /// <summary>The invited client's state told to the inviter (68, 28), each with its tip.</summary>
-public sealed class CmdChatRoomInviteBusyFromOther : ResponseToLs
+public sealed class CmdChatRoomInviteBusyFromOther : ResponseReader<ChatRoomInviteBusyMessage.Relay>
 {
     /// <summary>The invitee cannot come now (in a battle, a guide, away from the main screen).</summary>
     public const uint BusyTip = 11304;
-
-    public CmdChatRoomInviteBusyFromOther() : base(ChatRoomInviteBusyMessage.RelayId)
-    {
-    }
 
     /// <summary>The tip text of an invitee's state for its name; null for none.</summary>
     public static string? TipOf(InvitedBusyState state, string name)
@@ -207,9 +174,8 @@ public sealed class CmdChatRoomInviteBusyFromOther : ResponseToLs
         };
     }
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(ChatRoomInviteBusyMessage.Relay m)
     {
-        var m = ChatRoomInviteBusyMessage.Relay.Read(reader);
         if (TipOf((InvitedBusyState)m.State, m.Name) is { } tip) TipManager.Instance.ShowTip(tip);
     }
 }

@@ -5,26 +5,18 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The room left (68, 7).</summary>
-public sealed class CmdChatRoomExitResponse : ResponseToLs
+public sealed class CmdChatRoomExitResponse : ResponseReader<ChatRoomExitMessage.Response>
 {
-    public CmdChatRoomExitResponse() : base(ChatRoomExitMessage.Id)
+    protected override void Handle(ChatRoomExitMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var room = ChatRoomData.From(ChatRoomExitMessage.Response.Read(reader).Room);
+        var room = ChatRoomData.From(m.Room);
         ChatRoomAnswers.Data.ExitChartRoom(room, room.RoomName);
     }
 }
 
 /// <summary>A kick's result (68, 15): only its tip; the room state waits for the exit push.</summary>
-public sealed class CmdChatRoomKickResponseFronLs : ResponseToLs
+public sealed class CmdChatRoomKickResponseFronLs : ResponseReader<ChatRoomKickMessage.Response>
 {
-    public CmdChatRoomKickResponseFronLs() : base(ChatRoomKickMessage.Id)
-    {
-    }
-
     public const uint KickedTip = 11342;
 
     public static uint? TipOf(byte result) => result switch
@@ -38,19 +30,15 @@ public sealed class CmdChatRoomKickResponseFronLs : ResponseToLs
         _ => null,
     };
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(ChatRoomKickMessage.Response m)
     {
-        if (TipOf(ChatRoomKickMessage.Response.Read(reader).Result) is { } tip) ChatRoomAnswers.Tip(tip);
+        if (TipOf(m.Result) is { } tip) ChatRoomAnswers.Tip(tip);
     }
 }
 
 /// <summary>The answer to the player's own settings change (68, 11).</summary>
-public sealed class CmdChatRoomSettingResponse : ResponseToLs
+public sealed class CmdChatRoomSettingResponse : ResponseReader<ChatRoomSettingMessage.Response>
 {
-    public CmdChatRoomSettingResponse() : base(ChatRoomSettingMessage.Id)
-    {
-    }
-
     public static uint? TipOf(byte result) => result switch
     {
         2 => 11338,
@@ -60,23 +48,18 @@ public sealed class CmdChatRoomSettingResponse : ResponseToLs
         _ => null,
     };
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(ChatRoomSettingMessage.Response m)
     {
-        var m = ChatRoomSettingMessage.Response.Read(reader);
         if (m.Result == ChatRoomSettingMessage.Changed && m.Room != null) ChatRoomSettings.Apply(ChatRoomData.From(m.Room));
         else if (TipOf(m.Result) is { } tip) ChatRoomAnswers.Tip(tip);
     }
 }
 
 /// <summary>A settings change told to the other members (128, 11), its room with a u8 authority count.</summary>
-public sealed class CmdChatRoomSettingResponseFronPs : ResponseToLs
+public sealed class CmdChatRoomSettingResponseFronPs : ResponseReader<ChatRoomSettingMessage.Push>
 {
-    public CmdChatRoomSettingResponseFronPs() : base(ChatRoomSettingMessage.PushId)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ChatRoomSettings.Apply(ChatRoomData.From(ChatRoomSettingMessage.Push.Read(reader).Room));
+    protected override void Handle(ChatRoomSettingMessage.Push m) =>
+        ChatRoomSettings.Apply(ChatRoomData.From(m.Room));
 }
 
 internal static class ChatRoomSettings
@@ -89,29 +72,19 @@ internal static class ChatRoomSettings
 }
 
 /// <summary>A room's line with the sender's bubble (128, 24).</summary>
-public sealed class CmdChatRoomReceiveChattingMsgFromPs : ResponseToLs
+public sealed class CmdChatRoomReceiveChattingMsgFromPs : ResponseReader<ChatRoomLineMessage.Push>
 {
-    public CmdChatRoomReceiveChattingMsgFromPs() : base(ChatRoomLineMessage.WithBubbleId)
+    protected override void Handle(ChatRoomLineMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = ChatRoomLineMessage.Push.Read(reader);
         ChatRoomLines.Apply(m.Result, m.Line);
     }
 }
 
 /// <summary>A room's line without a bubble (128, 25).</summary>
-public sealed class CmdChatRoomReceiveChattingMsgFromLs : ResponseToLs
+public sealed class CmdChatRoomReceiveChattingMsgFromLs : ResponseReader<ChatRoomLineMessage.PlainPush>
 {
-    public CmdChatRoomReceiveChattingMsgFromLs() : base(ChatRoomLineMessage.PlainId)
+    protected override void Handle(ChatRoomLineMessage.PlainPush m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = ChatRoomLineMessage.PlainPush.Read(reader);
         ChatRoomLines.Apply(m.Result, m.Line);
     }
 }
@@ -153,45 +126,37 @@ internal static class ChatRoomLines
 }
 
 /// <summary>Another player entered (68, 6).</summary>
-public sealed class CmdReceiveOtherEntranceResponseLS : ResponseToLs
+public sealed class CmdReceiveOtherEntranceResponseLS : ResponseReader<ChatRoomOtherEntranceMessage.Push>
 {
-    public CmdReceiveOtherEntranceResponseLS() : base(ChatRoomOtherEntranceMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => ChatRoomArrivals.Entered(ChatRoomOtherEntranceMessage.Push.Read(reader));
+    protected override void Handle(ChatRoomOtherEntranceMessage.Push m) => ChatRoomArrivals.Entered(m);
 }
 
 /// <summary>Another player entered (128, 6), as the 68, 6 push.</summary>
-public sealed class CmdReceiveOtherEntranceResponsePS : ResponseToLs
+public sealed class CmdReceiveOtherEntranceResponsePS : ResponseReader<ChatRoomOtherEntranceMessage.Push>
 {
     public CmdReceiveOtherEntranceResponsePS() : base(ChatRoomOtherEntranceMessage.PsId)
     {
     }
 
     // the 128, 6 body is the 68, 6 body
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => ChatRoomArrivals.Entered(ChatRoomOtherEntranceMessage.Push.Read(reader));
+    protected override void Handle(ChatRoomOtherEntranceMessage.Push m) => ChatRoomArrivals.Entered(m);
 }
 
 /// <summary>Another player left (68, 8).</summary>
-public sealed class CmdReceiveOtherExitResponseLS : ResponseToLs
+public sealed class CmdReceiveOtherExitResponseLS : ResponseReader<ChatRoomOtherExitMessage.Push>
 {
-    public CmdReceiveOtherExitResponseLS() : base(ChatRoomOtherExitMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => ChatRoomArrivals.Left(ChatRoomOtherExitMessage.Push.Read(reader));
+    protected override void Handle(ChatRoomOtherExitMessage.Push m) => ChatRoomArrivals.Left(m);
 }
 
 /// <summary>Another player left (128, 8), as the 68, 8 push.</summary>
-public sealed class CmdReceiveOtherExitResponsePS : ResponseToLs
+public sealed class CmdReceiveOtherExitResponsePS : ResponseReader<ChatRoomOtherExitMessage.Push>
 {
     public CmdReceiveOtherExitResponsePS() : base(ChatRoomOtherExitMessage.PsId)
     {
     }
 
     // the 128, 8 body is the 68, 8 body
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => ChatRoomArrivals.Left(ChatRoomOtherExitMessage.Push.Read(reader));
+    protected override void Handle(ChatRoomOtherExitMessage.Push m) => ChatRoomArrivals.Left(m);
 }
 
 internal static class ChatRoomArrivals
@@ -217,29 +182,19 @@ internal static class ChatRoomArrivals
 }
 
 /// <summary>The room closed (68, 29).</summary>
-public sealed class CmdCloseChatRoomResponseLS : ResponseToLs
+public sealed class CmdCloseChatRoomResponseLS : ResponseReader<ChatRoomCloseMessage.Push>
 {
-    public CmdCloseChatRoomResponseLS() : base(ChatRoomCloseMessage.Id)
+    protected override void Handle(ChatRoomCloseMessage.Push body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        ChatRoomCloseMessage.Push.Read(reader);
         ChatRoomAnswers.Data.CloseChatRoom();
     }
 }
 
 /// <summary>The room closed (128, 29).</summary>
-public sealed class CmdCloseChatRoomResponsePS : ResponseToLs
+public sealed class CmdCloseChatRoomResponsePS : ResponseReader<ChatRoomCloseMessage.PsPush>
 {
-    public CmdCloseChatRoomResponsePS() : base(ChatRoomCloseMessage.PsId)
+    protected override void Handle(ChatRoomCloseMessage.PsPush body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        ChatRoomCloseMessage.PsPush.Read(reader);
         ChatRoomAnswers.Data.CloseChatRoom();
     }
 }

@@ -1,17 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The start answer (45, 2): the task's new state and servants, then the times left.</summary>
-public sealed class ReceiveStartAppointTaskMessage : ResponseToLs
+public sealed class ReceiveStartAppointTaskMessage : ResponseReader<StartAppointTaskMessage.Response>
 {
-    public ReceiveStartAppointTaskMessage() : base(StartAppointTaskMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(StartAppointTaskMessage.Response answer)
     {
-        var answer = StartAppointTaskMessage.Response.Read(reader);
         var data = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
         uint times = data.currentRemainAppointTimes;
         // a task off the list carries nothing the client reads: the stored times go on

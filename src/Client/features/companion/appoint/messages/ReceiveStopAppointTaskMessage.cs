@@ -1,17 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The stop answer (45, 3): the task's new state; its time goes back to the table's full time and its servants leave.</summary>
-public sealed class ReceiveStopAppointTaskMessage : ResponseToLs
+public sealed class ReceiveStopAppointTaskMessage : ResponseReader<StopAppointTaskMessage.Response>
 {
-    public ReceiveStopAppointTaskMessage() : base(StopAppointTaskMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(StopAppointTaskMessage.Response answer)
     {
-        var answer = StopAppointTaskMessage.Response.Read(reader);
         var data = ZRDataSubjectManager.Instance.GetData<DialogCompanionData>();
         if (answer.State is byte state && data.currentTaskListData.TryGetValue(answer.TaskNum, out var task))
         {

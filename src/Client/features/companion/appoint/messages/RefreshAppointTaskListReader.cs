@@ -1,19 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The refreshed task list (45, 6): every task afresh, then the refreshes used.</summary>
-public sealed class RefreshAppointTaskListReader : ResponseToLs
+public sealed class RefreshAppointTaskListReader : ResponseReader<RefreshAppointTaskListMessage.Response>
 {
     private readonly Dictionary<uint, AppointTaskData> _tasks = new();
 
-    public RefreshAppointTaskListReader() : base(RefreshAppointTaskListMessage.Id) { }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(RefreshAppointTaskListMessage.Response answer)
     {
-        var answer = RefreshAppointTaskListMessage.Response.Read(reader);
         _tasks.Clear();
         foreach (var t in answer.Tasks)
             _tasks[t.TaskListNum] = AppointTaskData.From(t);

@@ -1,24 +1,18 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The kitchen (70, 1): level, experience and the unlocked dishes with their best grades (emptied before each reply).</summary>
-public sealed class CmdReceiveCookingUIFromLs : ResponseToLs
+public sealed class CmdReceiveCookingUIFromLs : ResponseReader<CookingUiMessage.Response>
 {
     public uint cookLv;
     public uint cookCurExp;
     public int cookFoodUnlockedCount;
     public readonly Dictionary<uint, ushort> historyCookFoodUnLockInfo = new();
 
-    public CmdReceiveCookingUIFromLs() : base(CookingUiMessage.Id)
+    protected override void Handle(CookingUiMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = CookingUiMessage.Response.Read(reader);
         historyCookFoodUnLockInfo.Clear();
         cookLv = m.CookLv;
         cookCurExp = m.CookCurExp;
@@ -29,100 +23,74 @@ public sealed class CmdReceiveCookingUIFromLs : ResponseToLs
 }
 
 /// <summary>The answer to a cooking start (70, 2).</summary>
-public sealed class CmdReceiveApplyCookingStartFromLs : ResponseToLs
+public sealed class CmdReceiveApplyCookingStartFromLs : ResponseReader<StartCookingMessage.Response>
 {
     public ResultType resultType;
 
-    public CmdReceiveApplyCookingStartFromLs() : base(StartCookingMessage.Id)
+    protected override void Handle(StartCookingMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        resultType = (ResultType)StartCookingMessage.Response.Read(reader).Result;
+        resultType = (ResultType)m.Result;
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().ShowStartCookingResult(resultType);
     }
 }
 
 /// <summary>The grade a cooking earned (70, 3).</summary>
-public sealed class CmdReceiveCookingResultFromLs : ResponseToLs
+public sealed class CmdReceiveCookingResultFromLs : ResponseReader<CookingResultMessage.Response>
 {
     public ushort singleResult;
 
-    public CmdReceiveCookingResultFromLs() : base(CookingResultMessage.Id)
+    protected override void Handle(CookingResultMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        singleResult = CookingResultMessage.Response.Read(reader).SingleResult;
+        singleResult = m.SingleResult;
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().ShowCookingFoodGrade(singleResult);
     }
 }
 
 /// <summary>A cooked batch (70, 4): the dish and how many were made.</summary>
-public sealed class CmdReceiveMultiCookFoodFromLs : ResponseToLs
+public sealed class CmdReceiveMultiCookFoodFromLs : ResponseReader<MultiCookFoodMessage.Response>
 {
     public uint foodId;
     public int foodNum;
 
-    public CmdReceiveMultiCookFoodFromLs() : base(MultiCookFoodMessage.Id)
+    protected override void Handle(MultiCookFoodMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = MultiCookFoodMessage.Response.Read(reader);
         (foodId, foodNum) = (m.FoodId, m.FoodNum);
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().ShowMultiCookFood(this);
     }
 }
 
 /// <summary>The answer to a better cooking (70, 5).</summary>
-public sealed class CmdReceiveBetterCookingHandleFromLs : ResponseToLs
+public sealed class CmdReceiveBetterCookingHandleFromLs : ResponseReader<BetterCookingMessage.Response>
 {
     public CookApplyResultType result;
 
-    public CmdReceiveBetterCookingHandleFromLs() : base(BetterCookingMessage.Id)
+    protected override void Handle(BetterCookingMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        result = (CookApplyResultType)BetterCookingMessage.Response.Read(reader).Result;
+        result = (CookApplyResultType)m.Result;
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().ShowBetterCookingFood(result);
     }
 }
 
 /// <summary>The answer to a batch request (70, 6).</summary>
-public sealed class CmdReceiveMultiCookFoodApplyFromLs : ResponseToLs
+public sealed class CmdReceiveMultiCookFoodApplyFromLs : ResponseReader<MultiCookFoodApplyMessage.Response>
 {
     public ResultType result;
 
-    public CmdReceiveMultiCookFoodApplyFromLs() : base(MultiCookFoodApplyMessage.Id)
+    protected override void Handle(MultiCookFoodApplyMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        result = (ResultType)MultiCookFoodApplyMessage.Response.Read(reader).Result;
+        result = (ResultType)m.Result;
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().ShowMultiCookFoodApplyResult(result);
     }
 }
 
 /// <summary>The dishes held (70, 11); one list, refilled by each reply.</summary>
-public sealed class CmdReceiveOpenFoodWarehouseFromLs : ResponseToLs
+public sealed class CmdReceiveOpenFoodWarehouseFromLs : ResponseReader<FoodWarehouseMessage.Response>
 {
     public int listCount;
     public readonly List<uint> foodIds = new();
 
-    public CmdReceiveOpenFoodWarehouseFromLs() : base(FoodWarehouseMessage.Id)
+    protected override void Handle(FoodWarehouseMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = FoodWarehouseMessage.Response.Read(reader);
         foodIds.Clear();
         foodIds.AddRange(m.FoodIds);
         listCount = foodIds.Count;

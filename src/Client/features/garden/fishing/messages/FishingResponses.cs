@@ -5,33 +5,25 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The fishing tries left (64, 1).</summary>
-public sealed class CmdReceiveFishingTimesFromLs : ResponseToLs
+public sealed class CmdReceiveFishingTimesFromLs : ResponseReader<FishingTimesMessage.Response>
 {
     public uint remainTimes;
 
-    public CmdReceiveFishingTimesFromLs() : base(FishingTimesMessage.Id)
+    protected override void Handle(FishingTimesMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        remainTimes = FishingTimesMessage.Response.Read(reader).RemainTimes;
+        remainTimes = m.RemainTimes;
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().UpdateFishingInterface(remainTimes, this);
     }
 }
 
 /// <summary>The answer to a cast's start (64, 2).</summary>
-public sealed class CmdGetFishingResultMessage : ResponseToLs
+public sealed class CmdGetFishingResultMessage : ResponseReader<StartFishingMessage.Response>
 {
     public ResultType curResult;
 
-    public CmdGetFishingResultMessage() : base(StartFishingMessage.Id)
+    protected override void Handle(StartFishingMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        curResult = (ResultType)StartFishingMessage.Response.Read(reader).Result;
+        curResult = (ResultType)m.Result;
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().SendStartFishingResult(curResult);
     }
 }
@@ -55,19 +47,14 @@ public sealed class CmdGetFishingResultRefreshUI : ResponseToLs
 }
 
 /// <summary>The catch log (64, 4), keyed by sort number in the order received.</summary>
-public sealed class CmdGetEventListInfoFromLs : ResponseToLs
+public sealed class CmdGetEventListInfoFromLs : ResponseReader<FishingLogMessage.Response>
 {
     public int dicCount;
     public Dictionary<int, ListFishingData> fishEventListInfos = new();
 
-    public CmdGetEventListInfoFromLs() : base(FishingLogMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(FishingLogMessage.Response m)
     {
         fishEventListInfos = new Dictionary<int, ListFishingData>();
-        var m = FishingLogMessage.Response.Read(reader);
         dicCount = m.Lines.Count;
         foreach (var l in m.Lines) fishEventListInfos[l.Sort] = new ListFishingData(l.Sort, l.FishId, l.Count, CommonFunc.TicksToDateTime(l.Time));
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().ShowEventList(fishEventListInfos);
@@ -75,19 +62,14 @@ public sealed class CmdGetEventListInfoFromLs : ResponseToLs
 }
 
 /// <summary>The creel (64, 5), keyed by item in the order received.</summary>
-public sealed class CmdGetOpenCreelInfoFromLs : ResponseToLs
+public sealed class CmdGetOpenCreelInfoFromLs : ResponseReader<FishingCreelMessage.Response>
 {
     public int curCreelFishsCount;
     public Dictionary<uint, FishData> curCreelFishs = new();
 
-    public CmdGetOpenCreelInfoFromLs() : base(FishingCreelMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(FishingCreelMessage.Response m)
     {
         curCreelFishs = new Dictionary<uint, FishData>();
-        var m = FishingCreelMessage.Response.Read(reader);
         curCreelFishsCount = m.Lines.Count;
         foreach (var l in m.Lines) curCreelFishs[l.FishId] = new FishData(l.FishId, l.Count);
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().ShowCreelList(curCreelFishs);
@@ -95,20 +77,16 @@ public sealed class CmdGetOpenCreelInfoFromLs : ResponseToLs
 }
 
 /// <summary>The answer to a purchase of tries (64, 6): a success asks for the new count, a refusal tips why.</summary>
-public sealed class CmdGetBuyFishingCountFromLs : ResponseToLs
+public sealed class CmdGetBuyFishingCountFromLs : ResponseReader<BuyFishingCountMessage.Response>
 {
     public const string CountShortTip = "小主，您的购买次数不足，请提升凤权等级！", GoldShortTip = "小主，您的元宝不足！";
 
     public BuyCountResult buyCount;
     public uint curFishingCount;
 
-    public CmdGetBuyFishingCountFromLs() : base(BuyFishingCountMessage.Id)
+    protected override void Handle(BuyFishingCountMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        buyCount = (BuyCountResult)BuyFishingCountMessage.Response.Read(reader).Result;
+        buyCount = (BuyCountResult)m.Result;
         switch (buyCount)
         {
             case BuyCountResult.SUCCESS:
@@ -125,19 +103,14 @@ public sealed class CmdGetBuyFishingCountFromLs : ResponseToLs
 }
 
 /// <summary>The one-click catch (64, 10): 1 caught with its items, 0 not enough gold.</summary>
-public sealed class CmdGetFishingFromLs : ResponseToLs
+public sealed class CmdGetFishingFromLs : ResponseReader<OneClickFishingMessage.Response>
 {
     public uint fishingResult;
     public Dictionary<uint, uint> fishingReward = new();
 
-    public CmdGetFishingFromLs() : base(OneClickFishingMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(OneClickFishingMessage.Response m)
     {
         fishingReward = new Dictionary<uint, uint>();
-        var m = OneClickFishingMessage.Response.Read(reader);
         fishingResult = m.Result;
         foreach (var x in m.Rewards) fishingReward[x.ItemId] = x.Count;
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().OneFinshingReward(this);
@@ -145,18 +118,13 @@ public sealed class CmdGetFishingFromLs : ResponseToLs
 }
 
 /// <summary>One automatic catch (64, 11): result 0 ends automatic fishing, else the item caught.</summary>
-public sealed class CmdGetAutomationFishingFromLs : ResponseToLs
+public sealed class CmdGetAutomationFishingFromLs : ResponseReader<AutomationFishingMessage.Response>
 {
     public uint fishingResult;
     public uint fishingId;
 
-    public CmdGetAutomationFishingFromLs() : base(AutomationFishingMessage.Id)
+    protected override void Handle(AutomationFishingMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = AutomationFishingMessage.Response.Read(reader);
         (fishingResult, fishingId) = (m.Result, m.FishId);
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().AutomationFinshingReward(this);
     }

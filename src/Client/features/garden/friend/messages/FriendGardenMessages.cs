@@ -64,18 +64,13 @@ public sealed class CmdGetGardenFriendEventRequestData : RequestLogicCommand<Cmd
 }
 
 /// <summary>A friend's pots (24, 111): stored by their place 1 to 9; a reply with another count than nine is logged and dropped.</summary>
-public sealed class CmdUpdateFriendGardenResponseData : ResponseToLs
+public sealed class CmdUpdateFriendGardenResponseData : ResponseReader<FriendGardenMessage.Response>
 {
     public Dictionary<uint, FriendFlowerpotInfo> FriendGardenInfoDic { get; private set; } = new();
 
-    public CmdUpdateFriendGardenResponseData() : base(FriendGardenMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(FriendGardenMessage.Response m)
     {
         FriendGardenInfoDic = new Dictionary<uint, FriendFlowerpotInfo>();
-        var m = FriendGardenMessage.Response.Read(reader);
         if (m.Count != FriendGardenMessage.PotCount)
         {
             GameDebugLog.LogError("Error,please check your logic,the flowerpotCount is:" + m.Count);
@@ -95,34 +90,24 @@ public sealed class CmdUpdateFriendGardenResponseData : ResponseToLs
 }
 
 /// <summary>A watering of a friend's garden answered (24, 112).</summary>
-public sealed class CmdFriendGardenControlOneFlowerPotResponseData : ResponseToLs
+public sealed class CmdFriendGardenControlOneFlowerPotResponseData : ResponseReader<WaterFriendGardenMessage.Response>
 {
     public CmdWaterFriendGardenResultMessageData? cmdWaterFriendGardenResultMessageData;
 
-    public CmdFriendGardenControlOneFlowerPotResponseData() : base(WaterFriendGardenMessage.Id)
+    protected override void Handle(WaterFriendGardenMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = WaterFriendGardenMessage.Response.Read(reader);
         cmdWaterFriendGardenResultMessageData = new CmdWaterFriendGardenResultMessageData(m.SuccessCount, m.FertilizerCount);
         ZRDataSubjectManager.Instance.GetData<DialogFriendGardenData>().UpdateWaterFriendGardenResult(cmdWaterFriendGardenResultMessageData, (GardenFarmType)m.Type);
     }
 }
 
 /// <summary>The log of friends' actions in an own garden (24, 3), in the order the server sent it.</summary>
-public sealed class CmdGetGardenFriendEventResponseData : ResponseToLs
+public sealed class CmdGetGardenFriendEventResponseData : ResponseReader<GardenFriendEventMessage.Response>
 {
     public List<GardenFriendEventInfo> gardenFriendEventInfoList = new();
 
-    public CmdGetGardenFriendEventResponseData() : base(GardenFriendEventMessage.Id)
+    protected override void Handle(GardenFriendEventMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = GardenFriendEventMessage.Response.Read(reader);
         gardenFriendEventInfoList = m.Events.Select(e => new GardenFriendEventInfo(e.FriendId, (GardenEventType)e.EventType, e.DateText)).ToList();
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().RefreshGardenFriendEventData(gardenFriendEventInfoList, (GardenFarmType)m.Type);
     }

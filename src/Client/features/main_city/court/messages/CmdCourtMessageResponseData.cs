@@ -1,6 +1,5 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -8,15 +7,10 @@ namespace Client;
 /// The court red-dot answer (39, 1). A refused one is only logged; a successful refresh replaces
 /// the court data's flags; a successful change changes nothing until the next refresh.
 /// </summary>
-public sealed class CmdCourtMessageResponseData : ResponseToLs
+public sealed class CmdCourtMessageResponseData : ResponseReader<CourtMessage.Response>
 {
-    public CmdCourtMessageResponseData() : base(CourtMessage.Id)
+    protected override void Handle(CourtMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = CourtMessage.Response.Read(reader);
         var sub = (CourtMessageType)body.SubType;
         if (!body.Success)
         {

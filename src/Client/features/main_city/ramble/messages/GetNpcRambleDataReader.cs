@@ -1,16 +1,11 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A companion's stroll state (33, 2), handed whole to the companion data.</summary>
-public sealed class GetNpcRambleDataReader : ResponseToLs
+public sealed class GetNpcRambleDataReader : ResponseReader<GetNpcRambleDataMessage.Response>
 {
-    public GetNpcRambleDataReader() : base(GetNpcRambleDataMessage.Id)
-    {
-    }
-
     public static RambleData ToRambleData(GetNpcRambleDataMessage.Response body)
     {
         var data = new RambleData
@@ -28,6 +23,6 @@ public sealed class GetNpcRambleDataReader : ResponseToLs
         return data;
     }
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().UpdateRambleData(ToRambleData(GetNpcRambleDataMessage.Response.Read(reader)));
+    protected override void Handle(GetNpcRambleDataMessage.Response m) =>
+        ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().UpdateRambleData(ToRambleData(m));
 }

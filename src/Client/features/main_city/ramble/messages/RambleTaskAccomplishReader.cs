@@ -1,16 +1,11 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>Whether the reported stroll task was done (33, 3): any non-zero byte is done.</summary>
-public sealed class RambleTaskAccomplishReader : ResponseToLs
+public sealed class RambleTaskAccomplishReader : ResponseReader<RambleTaskAccomplishMessage.Response>
 {
-    public RambleTaskAccomplishReader() : base(RambleTaskAccomplishMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().RambleTaskComplete(RambleTaskAccomplishMessage.Response.Read(reader).IsAccomplish);
+    protected override void Handle(RambleTaskAccomplishMessage.Response m) =>
+        ZRDataSubjectManager.Instance.GetData<DialogCompanionData>().RambleTaskComplete(m.IsAccomplish);
 }

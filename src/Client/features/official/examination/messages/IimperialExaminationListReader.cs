@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The examination states (63, 1): refills this reader's one list in place and hands that very list to the activity data (change 25).</summary>
-public sealed class IimperialExaminationListReader : ResponseToLs
+public sealed class IimperialExaminationListReader : ResponseReader<ExaminationListMessage.Push>
 {
     public readonly List<IimperialExaminationData> ExaminationList = new();
 
-    public IimperialExaminationListReader() : base(ExaminationListMessage.Id)
+    protected override void Handle(ExaminationListMessage.Push body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = ExaminationListMessage.Push.Read(reader);
         ExaminationList.Clear();
         foreach (var e in body.Examinations)
             ExaminationList.Add(new IimperialExaminationData

@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The start's answer (63, 3): 0 opens the answering screen on the examination, 1 and 2 are refusals told by a tip, others change nothing.</summary>
-public sealed class StartExaminationReader : ResponseToLs
+public sealed class StartExaminationReader : ResponseReader<StartExaminationMessage.Response>
 {
     public const uint NotOpenTip = 11078, LevelTip = 11074, LevelNeededTip = 97203;
 
-    public StartExaminationReader() : base(StartExaminationMessage.Id)
+    protected override void Handle(StartExaminationMessage.Response body)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var body = StartExaminationMessage.Response.Read(reader);
         switch (body.Back)
         {
             case 0:

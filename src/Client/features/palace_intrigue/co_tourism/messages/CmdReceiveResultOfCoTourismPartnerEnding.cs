@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A partner's outing ended (28, 53).</summary>
-public sealed class CmdReceiveResultOfCoTourismPartnerEnding : ResponseToLs
+public sealed class CmdReceiveResultOfCoTourismPartnerEnding : ResponseReader<CoTourismPartnerEndingMessage.Push>
 {
-    public CmdReceiveResultOfCoTourismPartnerEnding() : base(CoTourismPartnerEndingMessage.Id)
+    protected override void Handle(CoTourismPartnerEndingMessage.Push r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = CoTourismPartnerEndingMessage.Push.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().OnPartnerEnding(r.HostId, r.HostName);
     }
 }

@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The event log of one class and small type (74, 1): the selection and the new marks go to the schedule data, which passes the records on.</summary>
-public sealed class CmdReceiveTargetEventListFromLs : ResponseToLs
+public sealed class CmdReceiveTargetEventListFromLs : ResponseReader<TargetEventListMessage.Response>
 {
-    public CmdReceiveTargetEventListFromLs() : base(TargetEventListMessage.Id)
+    protected override void Handle(TargetEventListMessage.Response r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = TargetEventListMessage.Response.Read(reader);
         var schedule = ZRDataSubjectManager.Instance.GetData<DialogScheduleData>();
         schedule.curSelectedBigType = (EventBigType)r.ClassId;
         schedule.curSelectedSmallType = (EventSmallType)r.SmallTypeId;

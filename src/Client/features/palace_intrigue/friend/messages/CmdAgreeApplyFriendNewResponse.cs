@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The result of agreeing to one application (78, 5).</summary>
-public sealed class CmdAgreeApplyFriendNewResponse : ResponseToLs
+public sealed class CmdAgreeApplyFriendNewResponse : ResponseReader<AgreeApplyFriendMessage.Response>
 {
-    public CmdAgreeApplyFriendNewResponse() : base(AgreeApplyFriendMessage.Id)
+    protected override void Handle(AgreeApplyFriendMessage.Response r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = AgreeApplyFriendMessage.Response.Read(reader);
         var friend = r.Friend != null ? FriendReader.ReadFriend(r.Friend) : new Friend { OnlyId = r.OnlyId };
         ZRDataSubjectManager.Instance.GetData<DialogFriendData>().OnAgreedApplyFriend((AgreeApplyState)r.State, friend);
     }

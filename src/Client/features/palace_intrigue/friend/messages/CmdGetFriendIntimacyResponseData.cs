@@ -1,22 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The intimacy with one friend (16, 101): refused ones are only logged.</summary>
-public sealed class CmdGetFriendIntimacyResponseData : ResponseToLs
+public sealed class CmdGetFriendIntimacyResponseData : ResponseReader<FriendIntimacyAskMessage.Response>
 {
     public bool isCanOpera;
     public FriendIntimacy? friendIntimacy;
 
-    public CmdGetFriendIntimacyResponseData() : base(FriendIntimacyAskMessage.Id)
+    protected override void Handle(FriendIntimacyAskMessage.Response r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = FriendIntimacyAskMessage.Response.Read(reader);
         isCanOpera = r.IsCanOpera;
         friendIntimacy = new FriendIntimacy(r.FriendOnlyId, r.Intimacy);
         if (!isCanOpera)

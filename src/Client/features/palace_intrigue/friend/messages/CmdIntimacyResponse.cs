@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A friend's new intimacy (78, 18, pushed).</summary>
-public sealed class CmdIntimacyResponse : ResponseToLs
+public sealed class CmdIntimacyResponse : ResponseReader<FriendIntimacyMessage.Push>
 {
-    public CmdIntimacyResponse() : base(FriendIntimacyMessage.Id)
+    protected override void Handle(FriendIntimacyMessage.Push r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = FriendIntimacyMessage.Push.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogFriendData>().UpdateIntimacy(r.FriendId, r.Intimacy);
     }
 }

@@ -1,19 +1,13 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The offer of a red envelope bought with real money (28, 402).</summary>
-public sealed class CmdSendHongbaoResult : ResponseToLs
+public sealed class CmdSendHongbaoResult : ResponseReader<SendHongbaoMessage.Push>
 {
-    public CmdSendHongbaoResult() : base(SendHongbaoMessage.Id)
+    protected override void Handle(SendHongbaoMessage.Push r)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = SendHongbaoMessage.Push.Read(reader);
         ShopScreens.ReadyPay();
         ZRDataSubjectManager.Instance.GetData<DialogGongdouData>().SendHongbao(new SendHongbaoData { onlyId = r.OnlyId, itemId = r.ItemId });
     }

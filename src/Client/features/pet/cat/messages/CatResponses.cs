@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The cat data (37, 2) applied by kind: scenes with their cats, the handbook, a placement, the log; another kind changes nothing.</summary>
-public sealed class CmdResponseCatData : ResponseToLs
+public sealed class CmdResponseCatData : ResponseReader<CatDataMessage.Response>
 {
-    public CmdResponseCatData() : base(CatDataMessage.Id)
-    {
-    }
-
     private static DialogCatData Cats => ZRDataSubjectManager.Instance.GetData<DialogCatData>();
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(CatDataMessage.Response m)
     {
-        var m = CatDataMessage.Response.Read(reader);
         switch (m.Kind)
         {
             case CatDataMessage.Main:
@@ -69,30 +63,20 @@ public sealed class CmdResponseCatData : ResponseToLs
 }
 
 /// <summary>A collected award (37, 4): the position is empty again and the award lists are the reply's.</summary>
-public sealed class CmdResponseCatAward : ResponseToLs
+public sealed class CmdResponseCatAward : ResponseReader<CatAwardMessage.Response>
 {
-    public CmdResponseCatAward() : base(CatAwardMessage.Id)
+    protected override void Handle(CatAwardMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = CatAwardMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogCatData>().UpdateCatAwards(new cl_CatDataType(), (int)m.SceneIndex, m.Pos,
             m.Awards.Select(a => a.ItemId), m.Awards.Select(a => a.Count));
     }
 }
 
 /// <summary>A purchase (37, 5): the scene's result, or the visits used and bought; another kind changes nothing.</summary>
-public sealed class CmdResponseCatBuyCouts : ResponseToLs
+public sealed class CmdResponseCatBuyCouts : ResponseReader<CatBuyMessage.Response>
 {
-    public CmdResponseCatBuyCouts() : base(CatBuyMessage.Id)
+    protected override void Handle(CatBuyMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = CatBuyMessage.Response.Read(reader);
         var cats = ZRDataSubjectManager.Instance.GetData<DialogCatData>();
         if (m.Kind == CatBuyMessage.BuyScene) cats.UpdateNewScene(m.Result);
         else if (m.Kind == CatBuyMessage.BuyCount) cats.UpdateComeCount(m.UsedToday, m.Bought);

@@ -1,24 +1,18 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>Another player's card (29, 1): the show flag and one card, kept by its id as the only entry of <see cref="infoDic"/>.</summary>
 [FeatureFace]
-public sealed class CmdPersonInfoMessageData : ResponseToLs
+public sealed class CmdPersonInfoMessageData : ResponseReader<PersonInfoMessage.Response>
 {
     public bool isShow;
     public Dictionary<string, Info> infoDic = new();
     public string currentPersonId = string.Empty;
 
-    public CmdPersonInfoMessageData() : base(PersonInfoMessage.Id)
+    protected override void Handle(PersonInfoMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = PersonInfoMessage.Response.Read(reader);
         var c = m.Card;
         isShow = m.IsShow;
         infoDic = new Dictionary<string, Info>

@@ -1,11 +1,10 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The answer to a rename (6, 3).</summary>
-public sealed class RespondAlterTheWhatItCallStats : ResponseToLs
+public sealed class RespondAlterTheWhatItCallStats : ResponseReader<RenameMessage.Response>
 {
     public string RoleNewNickWhatItCall = string.Empty;
     public RenameReturnCode RetCode;
@@ -13,13 +12,8 @@ public sealed class RespondAlterTheWhatItCallStats : ResponseToLs
     /// <summary>Not on the wire.</summary>
     public bool WhetherNoticeMyBuddy;
 
-    public RespondAlterTheWhatItCallStats() : base(RenameMessage.Id)
+    protected override void Handle(RenameMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = RenameMessage.Response.Read(reader);
         RoleNewNickWhatItCall = m.NewName;
         RetCode = (RenameReturnCode)m.RetCode;
         ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().RefreshRoleWhatItCall(this);

@@ -1,24 +1,18 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The head picture and frame of some role (6, 14).</summary>
 [FeatureFace]
-public sealed class RespondHeadPicPrimaryStats : ResponseToLs
+public sealed class RespondHeadPicPrimaryStats : ResponseReader<HeadPicPrimaryMessage.Response>
 {
     public string RoleUid = string.Empty;
     public uint HeadPicId;
     public uint FrameOfHeadPicId;
 
-    public RespondHeadPicPrimaryStats() : base(HeadPicPrimaryMessage.Id)
+    protected override void Handle(HeadPicPrimaryMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = HeadPicPrimaryMessage.Response.Read(reader);
         RoleUid = m.Uid;
         HeadPicId = m.HeadPicId;
         FrameOfHeadPicId = m.FrameId;

@@ -1,11 +1,10 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The answer to a profile change (6, 2).</summary>
-public sealed class RespondProfileStats : ResponseToLs
+public sealed class RespondProfileStats : ResponseReader<ProfileMessage.Response>
 {
     public bool WhetherItRightful;
     public int RoleBornToNowPeriod;
@@ -15,13 +14,8 @@ public sealed class RespondProfileStats : ResponseToLs
     public uint RoleConstellatory;
     public uint RoleLocationArea;
 
-    public RespondProfileStats() : base(ProfileMessage.Id)
+    protected override void Handle(ProfileMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = ProfileMessage.Response.Read(reader);
         WhetherItRightful = m.Rightful;
         RoleBornToNowPeriod = m.Age;
         RoleSexual = (ProfileGenderType)m.Gender;

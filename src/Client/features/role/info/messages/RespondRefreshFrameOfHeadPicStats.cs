@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The player's head-picture frames (6, 13); each message replaces the whole map.</summary>
-public sealed class RespondRefreshFrameOfHeadPicStats : ResponseToLs
+public sealed class RespondRefreshFrameOfHeadPicStats : ResponseReader<HeadPicListMessage.Frames>
 {
     public readonly Dictionary<uint, RoleHeadPicFrameStats> DictionaryFrameOfHeadPic = new();
 
-    public RespondRefreshFrameOfHeadPicStats() : base(HeadPicListMessage.FramesId)
+    protected override void Handle(HeadPicListMessage.Frames m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = HeadPicListMessage.Frames.Read(reader);
         DictionaryFrameOfHeadPic.Clear();
         foreach (var pic in m.Items)
             DictionaryFrameOfHeadPic[pic.Id] = new RoleHeadPicFrameStats { HeadPicFrameId = pic.Id, WhetherHaveIt = pic.Have, WhetherAdorn = pic.Adorn };

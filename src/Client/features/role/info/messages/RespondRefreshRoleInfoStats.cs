@@ -1,6 +1,5 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -9,20 +8,16 @@ namespace Client;
 /// first time in a run, gives the main screen its entrance level); then the record goes to the
 /// combat-power bookkeeping and to the role information model.
 /// </summary>
-public sealed class RespondRefreshRoleInfoStats : ResponseToLs
+public sealed class RespondRefreshRoleInfoStats : ResponseReader<RoleInfoMessage.Response>
 {
     public RoleInfoStats? RoleInfoStats;
 
     /// <summary>The twelve constellation names, language texts 10014 to 10025.</summary>
     public readonly string[] arrayConstellatory = RoleInfoStats.LoadConstellations();
 
-    public RespondRefreshRoleInfoStats() : base(RoleInfoMessage.Id)
+    protected override void Handle(RoleInfoMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var r = RoleInfoStats.From(RoleInfoMessage.Response.Read(reader), arrayConstellatory);
+        var r = RoleInfoStats.From(m, arrayConstellatory);
         RoleInfoStats = r;
         if (r.RoleWhetherMySelf)
         {

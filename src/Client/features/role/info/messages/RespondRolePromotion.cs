@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A level-up of the player's role (6, 101): a new record per message.</summary>
-public sealed class RespondRolePromotion : ResponseToLs
+public sealed class RespondRolePromotion : ResponseReader<RolePromotionMessage.Push>
 {
     public RolePromotionStats? RolePromotionStats;
 
-    public RespondRolePromotion() : base(RolePromotionMessage.Id)
+    protected override void Handle(RolePromotionMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = RolePromotionMessage.Push.Read(reader);
         RolePromotionStats = new RolePromotionStats { RolePromotionId = m.PromotionId, RolePromotionLatestLv = m.OldLevel, RolePromotionLv = m.NewLevel };
         ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().RolePromote(RolePromotionStats);
     }

@@ -1,11 +1,10 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The title list (19, 1): the three current ids and the titles by id (a repeated id replaces the earlier one in place).</summary>
-public sealed class CmdUpdateTitleResponseData : ResponseToLs
+public sealed class CmdUpdateTitleResponseData : ResponseReader<TitleMessages.UpdateResponse>
 {
     public uint CurShowTitleId;
     public uint CurActiveTitleId;
@@ -14,13 +13,9 @@ public sealed class CmdUpdateTitleResponseData : ResponseToLs
     public Dictionary<uint, TitleData> DicTitle = new();
     public bool IsUpdateListOverAll;
 
-    public CmdUpdateTitleResponseData() : base(TitleMessages.UpdateId)
+    protected override void Handle(TitleMessages.UpdateResponse m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Apply(TitleMessages.UpdateResponse.Read(reader));
+        Apply(m);
         ZRDataSubjectManager.Instance.GetData<DialogTitleData>().UpdateTitle(this);
     }
 
@@ -42,49 +37,37 @@ public sealed class CmdUpdateTitleResponseData : ResponseToLs
 }
 
 /// <summary>The answer to showing a title (19, 2).</summary>
-public sealed class CmdShowTitleResponseData : ResponseToLs
+public sealed class CmdShowTitleResponseData : ResponseReader<TitleMessages.ShowResponse>
 {
     public byte ReturnCode;
 
-    public CmdShowTitleResponseData() : base(TitleMessages.ShowId)
+    protected override void Handle(TitleMessages.ShowResponse m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        ReturnCode = TitleMessages.ShowResponse.Read(reader).ReturnCode;
+        ReturnCode = m.ReturnCode;
         ZRDataSubjectManager.Instance.GetData<DialogTitleData>().ShowTitle(this);
     }
 }
 
 /// <summary>The answer to activating a title (19, 3).</summary>
-public sealed class CmdActivateTitleResponseData : ResponseToLs
+public sealed class CmdActivateTitleResponseData : ResponseReader<TitleMessages.ActivateResponse>
 {
     public byte ReturnCode;
 
-    public CmdActivateTitleResponseData() : base(TitleMessages.ActivateId)
+    protected override void Handle(TitleMessages.ActivateResponse m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        ReturnCode = TitleMessages.ActivateResponse.Read(reader).ReturnCode;
+        ReturnCode = m.ReturnCode;
         ZRDataSubjectManager.Instance.GetData<DialogTitleData>().ActivateTitle(this);
     }
 }
 
 /// <summary>A title obtained (19, 4).</summary>
-public sealed class CmdObtainTitleResponseData : ResponseToLs
+public sealed class CmdObtainTitleResponseData : ResponseReader<TitleMessages.ObtainResponse>
 {
     public uint TitleId;
 
-    public CmdObtainTitleResponseData() : base(TitleMessages.ObtainId)
+    protected override void Handle(TitleMessages.ObtainResponse m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        TitleId = TitleMessages.ObtainResponse.Read(reader).TitleId;
+        TitleId = m.TitleId;
         ZRDataSubjectManager.Instance.GetData<DialogTitleData>().NotifyObtainTitle(this);
     }
 }

@@ -1,26 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The equipment evolution reply (10, 551): its result code, passed to the servant data (change 17).</summary>
-public sealed class EquipmentEvolutionReader : ResponseToLs
+public sealed class EquipmentEvolutionReader : ResponseReader<EquipmentEvolutionMessage.Response>
 {
     public byte back;
 
-    public EquipmentEvolutionReader() : base(EquipmentEvolutionMessage.Id)
+    protected override void Handle(EquipmentEvolutionMessage.Response m)
     {
-    }
-
-    public void Reader(AbstractBinaryMsgReader reader)
-    {
-        back = EquipmentEvolutionMessage.Response.Read(reader).Back;
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Reader(reader);
+        back = m.Back;
         ZRDataSubjectManager.Instance.GetData<DialogServantData>().EquipmentEvolution(back);
     }
 }

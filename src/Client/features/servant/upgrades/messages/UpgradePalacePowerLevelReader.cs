@@ -1,26 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The palace level reply (10, 350): its result code, passed to the servant data (change 10).</summary>
-public sealed class UpgradePalacePowerLevelReader : ResponseToLs
+public sealed class UpgradePalacePowerLevelReader : ResponseReader<UpgradePalacePowerLevelMessage.Response>
 {
     public byte Back;
 
-    public UpgradePalacePowerLevelReader() : base(UpgradePalacePowerLevelMessage.Id)
+    protected override void Handle(UpgradePalacePowerLevelMessage.Response m)
     {
-    }
-
-    public void Reader(AbstractBinaryMsgReader reader)
-    {
-        Back = UpgradePalacePowerLevelMessage.Response.Read(reader).Back;
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Reader(reader);
+        Back = m.Back;
         ZRDataSubjectManager.Instance.GetData<DialogServantData>().UpgradePalace(Back);
     }
 }

@@ -5,15 +5,11 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>The preference plan (21, 2): pushed without a request; each arrival replaces the record.</summary>
-public sealed class CmdPreferenceInvestMessageData : ResponseToLs
+public sealed class CmdPreferenceInvestMessageData : ResponseReader<PreferenceInvestMessage.Response>
 {
-    public CmdPreferenceInvestMessageData() : base(PreferenceInvestMessage.Id)
+    protected override void Handle(PreferenceInvestMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var plan = PreferenceInvestMessage.Response.Read(reader).Plan;
+        var plan = m.Plan;
         ZRDataSubjectManager.Instance.GetData<DialogPayData>().InitPreferenceInvest(new Preference
         {
             preferenceIsInvest = plan.IsInvest != 0,
@@ -27,12 +23,8 @@ public sealed class CmdPreferenceInvestMessageData : ResponseToLs
 }
 
 /// <summary>The fund (21, 3): pushed without a request; each arrival replaces the record.</summary>
-public sealed class CmdFundInvestMessageData : ResponseToLs
+public sealed class CmdFundInvestMessageData : ResponseReader<FundInvestMessage.Response>
 {
-    public CmdFundInvestMessageData() : base(FundInvestMessage.Id)
-    {
-    }
-
     /// <summary>The steps by id in the server's order; a repeated id keeps the later step.</summary>
     internal static Dictionary<uint, PayGoods> Steps(InvestPlan plan)
     {
@@ -41,9 +33,9 @@ public sealed class CmdFundInvestMessageData : ResponseToLs
         return steps;
     }
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(FundInvestMessage.Response m)
     {
-        var plan = FundInvestMessage.Response.Read(reader).Plan;
+        var plan = m.Plan;
         ZRDataSubjectManager.Instance.GetData<DialogPayData>().InitFundInvest(new Fund
         {
             fundIsInvest = plan.IsInvest != 0,
@@ -98,18 +90,13 @@ public sealed class CmdInvestBtnSendMessageData : RequestLogicCommand<CmdInvestB
 }
 
 /// <summary>The answer to a plan's purchase (21, 4).</summary>
-public sealed class CmdInvestBtnMessageData : ResponseToLs
+public sealed class CmdInvestBtnMessageData : ResponseReader<InvestBuyMessage.Response>
 {
     public ushort num;
     public InvestType investType;
 
-    public CmdInvestBtnMessageData() : base(InvestBuyMessage.Id)
+    protected override void Handle(InvestBuyMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = InvestBuyMessage.Response.Read(reader);
         num = m.Num;
         investType = (InvestType)m.InvestType;
         ZRDataSubjectManager.Instance.GetData<DialogPayData>().InitInvestBtn(this);
@@ -134,18 +121,13 @@ public sealed class CmdGetSendMessageData : RequestLogicCommand<CmdGetSendMessag
 }
 
 /// <summary>The answer to a draw (21, 5).</summary>
-public sealed class CmdGetMessageData : ResponseToLs
+public sealed class CmdGetMessageData : ResponseReader<InvestDrawMessage.Response>
 {
     public uint investId;
     public ushort number;
 
-    public CmdGetMessageData() : base(InvestDrawMessage.Id)
+    protected override void Handle(InvestDrawMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = InvestDrawMessage.Response.Read(reader);
         investId = m.InvestId;
         number = m.Number;
         ZRDataSubjectManager.Instance.GetData<DialogPayData>().InitGet(this);
@@ -153,18 +135,13 @@ public sealed class CmdGetMessageData : ResponseToLs
 }
 
 /// <summary>The preference plan's login days and today's draw (21, 7).</summary>
-public sealed class CmdResertLoginTimesMessageData : ResponseToLs
+public sealed class CmdResertLoginTimesMessageData : ResponseReader<InvestLoginTimesMessage.Response>
 {
     public bool isGetRewardToday;
     public uint loginTimes;
 
-    public CmdResertLoginTimesMessageData() : base(InvestLoginTimesMessage.Id)
+    protected override void Handle(InvestLoginTimesMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = InvestLoginTimesMessage.Response.Read(reader);
         isGetRewardToday = m.IsGetRewardToday != 0;
         loginTimes = m.LoginTimes;
         ZRDataSubjectManager.Instance.GetData<DialogPayData>().RevertLoginTimes(this);

@@ -57,46 +57,31 @@ public sealed class UpdateFirstPayWriter : RequestLogicCommand<UpdateFirstPayWri
 }
 
 /// <summary>The pay list (21, 1), in wire order.</summary>
-public sealed class UpdatePayListReader : ResponseToLs
+public sealed class UpdatePayListReader : ResponseReader<PayListMessage.Response>
 {
     private List<PayGoods> _list = new();
 
-    public UpdatePayListReader() : base(PayListMessage.Id)
+    protected override void Handle(PayListMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = PayListMessage.Response.Read(reader);
         _list = m.List.Select(g => new PayGoods { Id = g.Id, Back = g.Back != 0 }).ToList();
         ZRDataSubjectManager.Instance.GetData<DialogPayData>().UpdatePayList(_list);
     }
 }
 
 /// <summary>The answer to an order (21, 6).</summary>
-public sealed class PayMoneyReader : ResponseToLs
+public sealed class PayMoneyReader : ResponseReader<PayMoneyMessage.Response>
 {
-    public PayMoneyReader() : base(PayMoneyMessage.Id)
+    protected override void Handle(PayMoneyMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = PayMoneyMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogPayData>().PayMoney(new PayMoneyData { PayId = m.PayId, Price = m.Price, Back = m.Back != 0 }, Time.RealtimeSinceStartup);
     }
 }
 
 /// <summary>The first-pay state (21, 11): paid once first, then the reward taken.</summary>
-public sealed class UpdateFirstPayReader : ResponseToLs
+public sealed class UpdateFirstPayReader : ResponseReader<FirstPayMessage.Response>
 {
-    public UpdateFirstPayReader() : base(FirstPayMessage.Id)
+    protected override void Handle(FirstPayMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = FirstPayMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogPayData>().UpdateFirstPay(new UpdateFirstPayData { FirstPay = m.FirstPay != 0, GetReward = m.GetReward != 0 });
     }
 }
@@ -119,15 +104,10 @@ public sealed class GetFirstPayRewardWriter : RequestLogicCommand<GetFirstPayRew
 }
 
 /// <summary>The first-pay reward granted (21, 10): item ids and counts by position.</summary>
-public sealed class GetFirstPayRewardReader : ResponseToLs
+public sealed class GetFirstPayRewardReader : ResponseReader<FirstPayRewardMessage.Response>
 {
-    public GetFirstPayRewardReader() : base(FirstPayRewardMessage.Id)
+    protected override void Handle(FirstPayRewardMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = FirstPayRewardMessage.Response.Read(reader);
         var data = new GetFirstPayReward
         {
             ItemIdList = m.Items.Select(i => i.Id).ToList(),

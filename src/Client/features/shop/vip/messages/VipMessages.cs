@@ -46,17 +46,12 @@ public sealed class CmdVIPSendIsCanBuyMessageData : RequestLogicCommand<CmdVIPSe
 }
 
 /// <summary>The VIP gift records (18, 1): one map of its own, refilled on every push and handed to the model.</summary>
-public sealed class CmdVIPMessageData : ResponseToLs
+public sealed class CmdVIPMessageData : ResponseReader<VipGiftsMessage.Push>
 {
     private readonly Dictionary<uint, VIP> _gifts = new();
 
-    public CmdVIPMessageData() : base(VipGiftsMessage.Id)
+    protected override void Handle(VipGiftsMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = VipGiftsMessage.Push.Read(reader);
         _gifts.Clear();
         foreach (var g in m.Gifts) _gifts[g.RowId] = new VIP { Id = g.RowId, BuyTime = g.BuyTime };
         ZRDataSubjectManager.Instance.GetData<DialogVIPData>().InitVip(_gifts);
@@ -64,33 +59,23 @@ public sealed class CmdVIPMessageData : ResponseToLs
 }
 
 /// <summary>The answer to a VIP gift purchase (18, 2).</summary>
-public sealed class CmdVIPIsCanBuyMessageData : ResponseToLs
+public sealed class CmdVIPIsCanBuyMessageData : ResponseReader<VipGiftBuyMessage.Response>
 {
-    public CmdVIPIsCanBuyMessageData() : base(VipGiftBuyMessage.Id)
+    protected override void Handle(VipGiftBuyMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = VipGiftBuyMessage.Response.Read(reader);
         ZRDataSubjectManager.Instance.GetData<DialogVIPData>().InitVipIsCanBuy(new CanBuy { id = m.RowId, num = m.Num });
     }
 }
 
 /// <summary>The VIP level and experience (18, 3).</summary>
-public sealed class CmdUpGradeMessageData : ResponseToLs
+public sealed class CmdUpGradeMessageData : ResponseReader<VipUpgradeMessage.Push>
 {
     public uint userVipLevel;
     public long ExperienceNum;
     public long needExperienceNum;
 
-    public CmdUpGradeMessageData() : base(VipUpgradeMessage.Id)
+    protected override void Handle(VipUpgradeMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var m = VipUpgradeMessage.Push.Read(reader);
         (userVipLevel, ExperienceNum, needExperienceNum) = (m.VipLevel, m.ExperienceNum, m.NeedExperienceNum);
         ZRDataSubjectManager.Instance.GetData<DialogVIPData>().InitUpGrade(this);
     }

@@ -1,21 +1,15 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The player's whole adventure list (101, 26), by adventure number (a repeated number keeps the later entry).</summary>
-public sealed class AdventureListReader : ResponseToLs
+public sealed class AdventureListReader : ResponseReader<AdventureListMessage.Response>
 {
     public readonly Dictionary<uint, AdventureData> Adventures = new();
 
-    public AdventureListReader() : base(AdventureListMessage.Id)
+    protected override void Handle(AdventureListMessage.Response response)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        var response = AdventureListMessage.Response.Read(reader);
         Adventures.Clear();
         foreach (var a in response.Adventures)
             Adventures[a.AdventureId] = new AdventureData

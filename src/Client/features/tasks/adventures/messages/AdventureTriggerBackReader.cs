@@ -1,7 +1,6 @@
 using System.Globalization;
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
@@ -9,16 +8,12 @@ namespace Client;
 /// The server asks for a trigger report (101, 130): player action 5 with the text (or "0"), "+" and
 /// the second number, followed directly by the first number's digits unless it is 1.
 /// </summary>
-public sealed class AdventureTriggerBackReader : ResponseToLs
+public sealed class AdventureTriggerBackReader : ResponseReader<AdventureTriggerBackMessage.Push>
 {
     public const byte TriggerAction = 5;
 
-    public AdventureTriggerBackReader() : base(AdventureTriggerBackMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        NetworkEngine.Instance.RecordPlayerAction(TriggerAction, Report(AdventureTriggerBackMessage.Push.Read(reader)));
+    protected override void Handle(AdventureTriggerBackMessage.Push m) =>
+        NetworkEngine.Instance.RecordPlayerAction(TriggerAction, Report(m));
 
     public static string Report(AdventureTriggerBackMessage.Push push)
     {

@@ -1,21 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>An adventure fired (101, 11).</summary>
-public sealed class AdventureTriggerReader : ResponseToLs
+public sealed class AdventureTriggerReader : ResponseReader<AdventureTriggerMessage.Push>
 {
     public uint AdventureId;
 
-    public AdventureTriggerReader() : base(AdventureTriggerMessage.Id)
+    protected override void Handle(AdventureTriggerMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        AdventureId = AdventureTriggerMessage.Push.Read(reader).AdventureId;
+        AdventureId = m.AdventureId;
         ZRDataSubjectManager.Instance.GetData<DialogAdventureData>().AdventureTrigger(AdventureId);
     }
 }

@@ -1,21 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The server's liveness (20, 16): into the player record and the schedule data.</summary>
-public sealed class CmdLienessMessageReader : ResponseToLs
+public sealed class CmdLienessMessageReader : ResponseReader<ScheduleLivenessMessage.Response>
 {
     public uint playerLiveness;
 
-    public CmdLienessMessageReader() : base(ScheduleLivenessMessage.Id)
+    protected override void Handle(ScheduleLivenessMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        playerLiveness = ScheduleLivenessMessage.Response.Read(reader).PlayerLiveness;
+        playerLiveness = m.PlayerLiveness;
         UserInfo.Instance.LivenessNum = playerLiveness;
         ZRDataSubjectManager.Instance.GetData<DialogScheduleData>().UpdateScheduleLivenessList(playerLiveness);
     }

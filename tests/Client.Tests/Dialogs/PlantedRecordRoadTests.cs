@@ -8,7 +8,7 @@ namespace Client.Tests.Dialogs;
 /// Faults of time, of reach and of the game's record that a single look cannot show, each planted on a real
 /// screen the road walks, are named by the check.
 /// </summary>
-public sealed class PlantedRecordTests(PlantedScreens screens) : IClassFixture<PlantedScreens>
+public sealed class PlantedRecordRoadTests(PlantedScreens screens) : IClassFixture<PlantedScreens>
 {
     private EngineHost Host => screens.F.Host;
 
@@ -28,8 +28,8 @@ public sealed class PlantedRecordTests(PlantedScreens screens) : IClassFixture<P
         Assert.Null(RoadControl.Blocked(bag, out _));
         foreach (var (plant, why) in new (Func<Action>, string)[]
         {
-            (PlantedFaultTests.Cleared, "unseen: its pictures and labels are drawn fully transparent"),
-            (PlantedFaultTests.BoxOver, "covered by the picture UIRoot/Canvas2D/UIDialog/DialogMain(Clone)/Cover drawn over it"),
+            (PlantedFaultRoadTests.Cleared, "unseen: its pictures and labels are drawn fully transparent"),
+            (PlantedFaultRoadTests.BoxOver, "covered by the picture UIRoot/Canvas2D/UIDialog/DialogMain(Clone)/Cover drawn over it"),
         })
         {
             var undo = plant();
@@ -50,7 +50,7 @@ public sealed class PlantedRecordTests(PlantedScreens screens) : IClassFixture<P
     public void A_foreign_word_the_template_itself_holds_is_named()
     {
         var label = TextAt(Main.GameObject, BagButton + "/NameTxt");
-        var undo = PlantedFaultTests.Say(label, "Bag");
+        var undo = PlantedFaultRoadTests.Say(label, "Bag");
         try
         {
             Host.Step();
@@ -71,7 +71,7 @@ public sealed class PlantedRecordTests(PlantedScreens screens) : IClassFixture<P
     {
         var label = TextAt(Main.GameObject, BagButton + "/NameTxt");
         ScreenCheck.WatchOpenings();
-        var undo = PlantedFaultTests.Say(label, "剩余 00:05:00");
+        var undo = PlantedFaultRoadTests.Say(label, "剩余 00:05:00");
         try
         {
             // the countdown's seconds move every second: two and a half seconds at one value is too long
@@ -168,7 +168,7 @@ public sealed class PlantedPersonCard() : PlantedStop(new(servantTables: Sandbox
     "person-card", "friend card", "the friend's card", gm: true);
 
 /// <summary>The card's figure against the row it was opened from.</summary>
-public sealed class PlantedPersonCardTests(PlantedPersonCard screen) : IClassFixture<PlantedPersonCard>
+public sealed class PlantedPersonCardRoadTests(PlantedPersonCard screen) : IClassFixture<PlantedPersonCard>
 {
     [Fact]
     public void A_card_whose_level_differs_from_its_row_s_is_named()
@@ -180,7 +180,7 @@ public sealed class PlantedPersonCardTests(PlantedPersonCard screen) : IClassFix
         string was = level.Content;
         var digits = System.Text.RegularExpressions.Regex.Match(was, "\\d+");
         level.Content = was.Remove(digits.Index, digits.Length).Insert(digits.Index, (long.Parse(digits.Value, CultureInfo.InvariantCulture) + 1).ToString(CultureInfo.InvariantCulture));
-        var found = PlantedFaultTests.PlantedOn(screen.F.Host, () => level.Content = was);
+        var found = PlantedFaultRoadTests.PlantedOn(screen.F.Host, () => level.Content = was);
         Assert.True(found.Any(f => f.ToString().StartsWith("DialogPersonInfo/", StringComparison.Ordinal) && f.Rule.Contains("for the level where the row DialogGoodFriend/", StringComparison.Ordinal)),
             string.Join(" | ", found));
     }

@@ -4,7 +4,7 @@ namespace Client.Tests.Dialogs;
 /// The contrast rule reads a filled picture only as far as it is filled: a text over a bar's empty part is read
 /// against what lies under the bar, on the pay screen the road opens from the main screen's gold.
 /// </summary>
-public sealed class PlantedFillTests(PlantedScreens screens) : IClassFixture<PlantedScreens>
+public sealed class PlantedFillRoadTests(PlantedScreens screens) : IClassFixture<PlantedScreens>
 {
     private EngineHost Host => screens.F.Host;
 
@@ -45,7 +45,7 @@ public sealed class PlantedFillTests(PlantedScreens screens) : IClassFixture<Pla
             var slash = At(pay.GameObject, "PayPanel/InnerPanel/PayObject/SlashText").GetComponent<Text>()!;
             var (wasFill, wasInk) = (bar.FillAmount, slash.Color);
             (bar.FillAmount, slash.Color) = (fill, new Color(0x2A / 255f, 0x20 / 255f, 0x26 / 255f, 1));
-            found = PlantedFaultTests.PlantedOn(Host, () => (bar.FillAmount, slash.Color) = (wasFill, wasInk));
+            found = PlantedFaultRoadTests.PlantedOn(Host, () => (bar.FillAmount, slash.Color) = (wasFill, wasInk));
         }
         finally
         {

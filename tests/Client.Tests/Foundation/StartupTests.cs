@@ -1,6 +1,6 @@
 namespace Client.Tests.Foundation;
 
-public class StartupRoadTests
+public class StartupTests
 {
     private static EngineHost NewHost(string? persistent = null)
     {

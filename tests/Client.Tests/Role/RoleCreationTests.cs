@@ -5,7 +5,7 @@ using Wq.Engine.Net;
 namespace Client.Tests.Role;
 
 /// <summary>A new account on the create screen against the sandbox: refusals shown on the screen, then a role and the main city.</summary>
-public sealed class RoleCreationRoadTests : IDisposable
+public sealed class RoleCreationTests : IDisposable
 {
     private readonly LoginRoadFixture _f = new();
 

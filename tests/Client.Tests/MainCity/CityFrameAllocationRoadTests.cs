@@ -4,7 +4,7 @@ namespace Client.Tests.MainCity;
 /// What a frame of the main city allocates on the game's thread once the city has settled: when
 /// nothing happens, and while the region picks fold and unfold their entrances.
 /// </summary>
-public sealed class CityFrameAllocationTests : IDisposable
+public sealed class CityFrameAllocationRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new();
 

@@ -47,7 +47,7 @@ public sealed class PlantedScreens : IDisposable
 }
 
 /// <summary>Each kind of fault the screen check knows, planted on a real screen the road walks, is named by the check.</summary>
-public sealed class PlantedFaultTests(PlantedScreens screens) : IClassFixture<PlantedScreens>
+public sealed class PlantedFaultRoadTests(PlantedScreens screens) : IClassFixture<PlantedScreens>
 {
     private EngineHost Host => screens.F.Host;
 
@@ -645,7 +645,7 @@ public sealed class PlantedLevelUp() : PlantedStop(new(servantTables: SandboxSer
     "role-profile", "level-up pop-up", "the level-up pop-up", gm: true);
 
 /// <summary>The level-up pop-up's figures, one planted at a time, are told against the game's record.</summary>
-public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<PlantedLevelUp>
+public sealed class PlantedLevelUpRoadTests(PlantedLevelUp screen) : IClassFixture<PlantedLevelUp>
 {
     private static DialogUpgrade Upgrade => ZRUIHelper.Instance.GetInstance<DialogUpgrade>();
 
@@ -661,7 +661,7 @@ public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<P
     {
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogUpgrade>() && Upgrade.CloseShown, "the level-up pop-up is shown");
         Assert.DoesNotContain(ScreenCheck.OnScreen(), f => f.Dialog == "DialogUpgrade");
-        var found = PlantedFaultTests.PlantedOn(screen.F.Host, figure == "the level" ? NextDigit() : Raise());
+        var found = PlantedFaultRoadTests.PlantedOn(screen.F.Host, figure == "the level" ? NextDigit() : Raise());
         Assert.True(found.Any(f => f.ToString().StartsWith(expected, StringComparison.Ordinal)), $"{figure} ({change}): " + string.Join(" | ", found));
     }
 
@@ -675,7 +675,7 @@ public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<P
         // the older layout: the title 25 lower, the light 200 across beside the digits, caught turned by 45 degrees
         title.LocalPosition = new Vector3(0, 420, 0);
         (light.LocalPosition, light.SizeDelta, light.LocalEulerAngles) = (new Vector3(100, 290.9f, 0), new Vector2(200, 200), turn with { Z = 45 });
-        var found = PlantedFaultTests.PlantedOn(screen.F.Host, () =>
+        var found = PlantedFaultRoadTests.PlantedOn(screen.F.Host, () =>
         {
             title.LocalPosition = titleAt;
             (light.LocalPosition, light.SizeDelta, light.LocalEulerAngles) = (lightAt, lightSize, turn);
@@ -713,7 +713,7 @@ public sealed class PlantedLevelUpTests(PlantedLevelUp screen) : IClassFixture<P
     private static Action Raise()
     {
         var power = RoadControl.Find(Upgrade.GameObject, "Panel/CombatPower/NextCombatPowerNumberTxt")!.GetComponent<Text>()!;
-        return PlantedFaultTests.Say(power, (long.Parse(power.Content, System.Globalization.CultureInfo.InvariantCulture) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return PlantedFaultRoadTests.Say(power, (long.Parse(power.Content, System.Globalization.CultureInfo.InvariantCulture) + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }
 
@@ -722,7 +722,7 @@ public sealed class PlantedBattleResult() : PlantedStop(new(servantTables: Sandb
     battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData)), "battle", "battle result", "the battle's result");
 
 /// <summary>The battle result laid out as it was, see-through over the battle, is named by the check.</summary>
-public sealed class PlantedBattleResultTests(PlantedBattleResult screen) : IClassFixture<PlantedBattleResult>
+public sealed class PlantedBattleResultRoadTests(PlantedBattleResult screen) : IClassFixture<PlantedBattleResult>
 {
     [Fact]
     public void A_result_whose_backdrop_band_and_star_row_let_the_battle_through_is_named()
@@ -745,7 +745,7 @@ public sealed class PlantedBattleResultTests(PlantedBattleResult screen) : IClas
         Fade(side, 0xE0);
         Assert.Equal(2, undo.Count);
         Fade("StarArea/StarAreaBg", 0xC0);
-        var found = PlantedFaultTests.PlantedOn(screen.F.Host, () => undo.ForEach(u => u()));
+        var found = PlantedFaultRoadTests.PlantedOn(screen.F.Host, () => undo.ForEach(u => u()));
         Assert.True(found.Any(f => f.ToString().StartsWith("DialogBattleOver/" + side + ": a see-through panel (88 % opaque): the layer below shows ", StringComparison.Ordinal)),
             string.Join(" | ", found));
     }
@@ -756,7 +756,7 @@ public sealed class PlantedClothStore() : PlantedStop(new(servantTables: Sandbox
     "cloth-store", "cloth store", "the cloth store", gm: true);
 
 /// <summary>The cloth store's outfit power as it was laid out, drawn in digits with no caption, is named by the check.</summary>
-public sealed class PlantedClothStoreTests(PlantedClothStore screen) : IClassFixture<PlantedClothStore>
+public sealed class PlantedClothStoreRoadTests(PlantedClothStore screen) : IClassFixture<PlantedClothStore>
 {
     [Fact]
     public void The_outfit_power_drawn_in_digits_without_its_caption_is_named()
@@ -766,7 +766,7 @@ public sealed class PlantedClothStoreTests(PlantedClothStore screen) : IClassFix
         Assert.DoesNotContain(ScreenCheck.OnScreen(), f => f.Dialog == "DialogClothStore");
         var caption = RoadControl.Find(store, "CombatPowerPanel/CombatPowerCaption")!;
         caption.SetActive(false);
-        var found = PlantedFaultTests.PlantedOn(screen.F.Host, () => caption.SetActive(true));
+        var found = PlantedFaultRoadTests.PlantedOn(screen.F.Host, () => caption.SetActive(true));
         Assert.True(found.Any(f => f.ToString().StartsWith("DialogClothStore/CombatPowerPanel/FontNumberImage: the figure ", StringComparison.Ordinal)
             && f.Rule.EndsWith(" drawn in digits with no caption saying what it is", StringComparison.Ordinal)), string.Join(" | ", found));
     }

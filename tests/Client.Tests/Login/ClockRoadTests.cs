@@ -6,7 +6,7 @@ namespace Client.Tests.Login;
 /// The road on its two clocks: stepped (frames, client and server move together once the answers are in) and the
 /// wall's (the server and the client on the machine's time, the frames as fast as they run).
 /// </summary>
-public sealed partial class RoadClockTests
+public sealed partial class ClockRoadTests
 {
     /// <summary>
     /// What a walk printed, less what differs between any two runs: the seconds of each step, the run's length, the

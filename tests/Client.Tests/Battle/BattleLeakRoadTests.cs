@@ -8,7 +8,7 @@ namespace Client.Tests.Battle;
 /// skipped from their screens, each back to the city. After each of the last ten battles the city holds no
 /// more tween handles, tweens, timers and scene objects than at most after the first ten, and never a battle pool twice.
 /// </summary>
-public sealed class BattleLeakTests : IDisposable
+public sealed class BattleLeakRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
         servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData),

@@ -6,7 +6,7 @@ using Wq.Engine.Net;
 namespace Client.Tests.Official;
 
 /// <summary>The power road over the shipped post tables: the road asked on opening, its pages on the answer, selection, claiming.</summary>
-public sealed class OfficialPowerRoadTests : IDisposable
+public sealed class OfficialPowerRoadScreenTests : IDisposable
 {
     private readonly MainScreenFixture _f = new(before: static () =>
     {

@@ -1,11 +1,11 @@
 namespace Client.Tests.MainCity;
 
 /// <summary>The game's own return road over the main scene with the shipped court tables: the returns that land in a court building.</summary>
-public sealed class MainReturnRoadTests : IDisposable
+public sealed class MainReturnNavigationTests : IDisposable
 {
     private readonly MainScreenFixture _f = new();
 
-    public MainReturnRoadTests() =>
+    public MainReturnNavigationTests() =>
         ShippedTables.Load((CourtTableManager.Instance, "building_data"), (BuildingTypeTableManager.Instance, "build_type_data"));
 
     public void Dispose()

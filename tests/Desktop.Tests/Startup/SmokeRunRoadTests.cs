@@ -4,9 +4,9 @@ namespace Desktop.Tests;
 /// The whole road through the program, in groups of legs: each group from program start on a new role
 /// of its own, placed by the weights of the long tests so that the groups run side by side.
 /// </summary>
-public sealed class SmokeRunTests
+public sealed class SmokeRunRoadTests
 {
-    private static readonly string[][] Groups =
+    internal static readonly string[][] Groups =
     [
         ["city", "role-profile", "profile", "skin-chapters", "pets", "cloth-store", "person-card", "photos"],
         ["battle", "arena", "world-boss", "biography", "material"],
@@ -56,9 +56,6 @@ public sealed class SmokeRunTests
         Assert.Contains("smoke: free 2-2 swept with coupons: level 20 (650/10000), 28.5 minutes", output);
         Assert.Matches(@"smoke: free play reached level 30 \(3550/15000\) by play in \d+ presses and 37 minutes of the plan's pace, level 20 after 28\.5, gold 2000 \+ 10 unspent", output);
     }
-
-    [Fact]
-    public void TheGroupsTogetherWalkEveryLegOnce() => Assert.Equal(SmokeRun.Legs.Order(), Groups.SelectMany(g => g).Order());
 
     private static string WalksHeadlessAndExitsZero(string[] legs)
     {

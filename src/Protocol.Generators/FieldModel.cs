@@ -1,0 +1,70 @@
+using Microsoft.CodeAnalysis;
+
+namespace Protocol.Generators;
+
+/// <summary>One positional field of a wire record and the attributes that shape its wire form.</summary>
+internal sealed class FieldModel
+{
+    private FieldModel(IParameterSymbol symbol, Location? location)
+    {
+        Symbol = symbol;
+        Location = location;
+    }
+
+    public IParameterSymbol Symbol { get; }
+
+    public Location? Location { get; }
+
+    public string Name => Symbol.Name;
+
+    public ITypeSymbol Type => Symbol.Type;
+
+    /// <summary>The wire type of the field (of a list's items), when an attribute gives it.</summary>
+    public int? Wire { get; private set; }
+
+    public int? Count { get; private set; }
+
+    public bool NegativeIsEmpty { get; private set; }
+
+    public bool ToEnd { get; private set; }
+
+    public bool Trailing { get; private set; }
+
+    public bool Custom { get; private set; }
+
+    /// <summary>The test over earlier fields that says whether the field is present.</summary>
+    public string? When { get; private set; }
+
+    public static FieldModel From(IParameterSymbol symbol, Location? location)
+    {
+        var f = new FieldModel(symbol, location);
+        foreach (var a in symbol.GetAttributes())
+        {
+            string? name = a.AttributeClass?.ToDisplayString();
+            switch (name)
+            {
+                case "Protocol.Messages.WireAttribute":
+                    f.Wire = a.ConstructorArguments[0].Value as int?;
+                    break;
+                case "Protocol.Messages.CountAttribute":
+                    f.Count = a.ConstructorArguments[0].Value as int?;
+                    foreach (var n in a.NamedArguments)
+                        if (n.Key == "NegativeIsEmpty") f.NegativeIsEmpty = n.Value.Value is true;
+                    break;
+                case "Protocol.Messages.ToEndAttribute":
+                    f.ToEnd = true;
+                    break;
+                case "Protocol.Messages.TrailingAttribute":
+                    f.Trailing = true;
+                    break;
+                case "Protocol.Messages.CustomAttribute":
+                    f.Custom = true;
+                    break;
+                case "Protocol.Messages.WhenAttribute":
+                    f.When = a.ConstructorArguments[0].Value as string;
+                    break;
+            }
+        }
+        return f;
+    }
+}

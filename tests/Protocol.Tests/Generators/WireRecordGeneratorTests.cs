@@ -1,0 +1,190 @@
+using System.Reflection;
+using Protocol.Messages;
+using Wq.Engine.Net;
+
+namespace Protocol.Tests.Generators;
+
+/// <summary>
+/// The generator over small records compiled here: the bytes each attribute gives, the reads back,
+/// and the errors it reports for a record it cannot write.
+/// </summary>
+public sealed class WireRecordGeneratorTests
+{
+    private const string Sample = """
+        using Protocol.Messages;
+
+        namespace Sample;
+
+        public enum Kind : byte { None, Gold = 7 }
+
+        public static partial class Outer
+        {
+            public const byte Succ = 1;
+
+            [WireRecord]
+            public readonly partial record struct Pair(uint Id, [Wire(WireType.U8)] int Count);
+
+            [WireRecord]
+            public sealed partial record Body(
+                byte State,
+                [When("State == Succ")] string? Name,
+                bool Flag,
+                [Wire(WireType.BoolOne)] bool Strict,
+                Kind Kind,
+                [Count(WireType.U16)] ValueList<Pair> Pairs,
+                [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<ValueList<short>> Nested,
+                (uint A, string B) Tuple,
+                [Trailing] uint? Tail);
+
+            [WireRecord]
+            public sealed partial record Rest(ushort Head, [ToEnd] ValueList<uint> Ids);
+
+            [WireRecord(FieldMethods = true)]
+            public sealed partial record Flat(uint A, float B);
+
+            [WireRecord]
+            public sealed partial record Hook(byte Tag, [Custom] uint Packed)
+            {
+                private static uint ReadPacked(Wq.Engine.Net.AbstractBinaryMsgReader r) => (uint)(r.ReadUint16() << 16);
+
+                private void WritePacked(Wq.Engine.Net.AbstractBinaryMsgWriter w) => w.WriteUint16((ushort)(Packed >> 16));
+            }
+        }
+        """;
+
+    private static readonly Lazy<Assembly> s_sample = new(() =>
+    {
+        var (_, generator, errors, output) = GeneratorHarness.Run(Sample);
+        Assert.Empty(generator);
+        Assert.Empty(errors);
+        return GeneratorHarness.Load(output);
+    });
+
+    private static Type T(string name) => s_sample.Value.GetType("Sample.Outer+" + name, throwOnError: true)!;
+
+    private static object New(string name, params object?[] args) => Activator.CreateInstance(T(name), args)!;
+
+    private static object List(Type item, params object[] items)
+    {
+        var array = Array.CreateInstance(item, items.Length);
+        for (int i = 0; i < items.Length; i++) array.SetValue(items[i], i);
+        return Activator.CreateInstance(typeof(ValueList<>).MakeGenericType(item), array)!;
+    }
+
+    private static string Write(object body)
+    {
+        var writer = new BinaryMsgWriter(1, 2, MsgType.Logic);
+        body.GetType().GetMethod("Write", [typeof(AbstractBinaryMsgWriter)])!.Invoke(body, [writer]);
+        return Convert.ToHexString(writer.Data.AsSpan(FrameFormat.HeaderSize));
+    }
+
+    private static object Read(string type, string hex)
+    {
+        byte[] bytes = Convert.FromHexString(hex.Replace(" ", "", StringComparison.Ordinal));
+        var reader = new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length);
+        try
+        {
+            var body = T(type).GetMethod("Read", [typeof(AbstractBinaryMsgReader)])!.Invoke(null, [reader])!;
+            Assert.Equal(0, reader.Remaining);
+            return body;
+        }
+        catch (TargetInvocationException e) when (e.InnerException != null)
+        {
+            throw e.InnerException;
+        }
+    }
+
+    private static object Body(byte state, string? name, uint? tail, params object[] pairs)
+    {
+        var nested = List(typeof(ValueList<short>), List(typeof(short), (short)-2), List(typeof(short)));
+        var kind = Enum.ToObject(s_sample.Value.GetType("Sample.Kind")!, 7);
+        return New("Body", state, name, true, true, kind, List(T("Pair"), pairs), nested, ((uint)9, "z"), tail);
+    }
+
+    public static TheoryData<string, Func<object>, string> Bodies => new()
+    {
+        {
+            "every form: the name when the state is Succ, u16 count, nested lists, the tuple, the trailing u32",
+            () => Body(1, "ab", 5u, New("Pair", 3u, 4)),
+            "01 02000000 6162 01 01 07 0100 03000000 04 02000000 01000000 FEFF 00000000 09000000 01000000 7A 05000000"
+        },
+        {
+            "no name when the state is another, no trailing u32 when it is null",
+            () => Body(2, null, null),
+            "02 01 01 07 0000 02000000 01000000 FEFF 00000000 09000000 01000000 7A"
+        },
+        { "a list to the body's end has no count", () => New("Rest", (ushort)1, List(typeof(uint), 2u, 3u)), "0100 02000000 03000000" },
+        { "the record's own hook writes its field", () => New("Hook", (byte)4, 0x00050000u), "04 0500" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bodies))]
+    public void A_record_writes_its_fields_in_order_and_reads_them_back(string what, Func<object> make, string hex)
+    {
+        Assert.NotEmpty(what);
+        object body = make();
+        Assert.Equal(hex.Replace(" ", "", StringComparison.Ordinal), Write(body));
+        Assert.Equal(body, Read(body.GetType().Name, hex));
+    }
+
+    [Theory]
+    [InlineData("Body", "01 02000000 6162 01 01 07 0000 FFFFFFFF 09000000 01000000 7A", false)]
+    [InlineData("Body", "02 01 01 07 0100", true)]
+    [InlineData("Body", "02 01 01 07 0000 05000000", true)]
+    [InlineData("Rest", "0100 0200", true)]
+    public void A_read_keeps_to_the_body(string type, string hex, bool fails)
+    {
+        if (fails) Assert.Throws<MsgReadException>(() => Read(type, hex));
+        else Assert.NotNull(Read(type, hex));
+    }
+
+    [Fact]
+    public void Only_one_is_true_for_a_strict_bool_and_any_non_zero_for_a_plain_one()
+    {
+        dynamic body = Read("Body", "02 02 02 07 0000 00000000 09000000 00000000");
+        Assert.True(body.Flag);
+        Assert.False(body.Strict);
+    }
+
+    [Fact]
+    public void A_list_longer_than_its_count_holds_is_refused_on_write()
+    {
+        var pairs = Enumerable.Repeat(New("Pair", 1u, 1), 65_536).ToArray();
+        var e = Assert.Throws<TargetInvocationException>(() => Write(Body(2, null, null, pairs)));
+        Assert.IsType<InvalidOperationException>(e.InnerException);
+    }
+
+    [Fact]
+    public void The_field_methods_read_and_write_without_a_record()
+    {
+        var writer = new BinaryMsgWriter(1, 2, MsgType.Logic);
+        T("Flat").GetMethod("Write", [typeof(AbstractBinaryMsgWriter), typeof(uint), typeof(float)])!.Invoke(null, [writer, 6u, 1.5f]);
+        Assert.Equal("060000000000C03F", Convert.ToHexString(writer.Data.AsSpan(FrameFormat.HeaderSize)));
+
+        byte[] bytes = Convert.FromHexString("060000000000C03F");
+        object?[] args = [new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length), null, null];
+        T("Flat").GetMethod("ReadFields")!.Invoke(null, args);
+        Assert.Equal((6u, 1.5f), ((uint)args[1]!, (float)args[2]!));
+    }
+
+    [Theory]
+    [InlineData("[WireRecord] public sealed record NotPartial(uint A);", "PW0001")]
+    [InlineData("[WireRecord] public sealed partial record NoForm(System.DateTime When);", "PW0002")]
+    [InlineData("[WireRecord] public sealed partial record NoForm(System.Collections.Generic.Dictionary<int, int> Map);", "PW0002")]
+    public void A_record_the_generator_cannot_write_is_an_error_at_its_field(string source, string id)
+    {
+        var (files, generator, _, _) = GeneratorHarness.Run("using Protocol.Messages;\nnamespace Sample;\n" + source);
+        var d = Assert.Single(generator);
+        Assert.Equal(id, d.Id);
+        Assert.Empty(files);
+    }
+
+    [Fact]
+    public void The_generated_read_checks_each_count_against_the_body_through_the_list_helper()
+    {
+        var (files, _, _, _) = GeneratorHarness.Run(Sample);
+        string body = files["Sample.Outer.Body.g.cs"];
+        Assert.Contains("MessageLists.Read(reader, global::Protocol.Messages.MessageLists.Check(reader, reader.ReadUint16(), 5)", body, StringComparison.Ordinal);
+        Assert.Contains("MessageLists.CheckOrNone(reader, reader.ReadInt32(), 4)", body, StringComparison.Ordinal);
+    }
+}
