@@ -46,6 +46,13 @@ public sealed class MailTests : IDisposable
         return mail;
     }
 
+    [Theory]
+    [InlineData(MailLargeType.KECHIEN, 2, true)]
+    [InlineData(MailLargeType.KECHIEN, 1, false)]
+    [InlineData(MailLargeType.SYSTEM, 2, false)]
+    public void Only_the_bonds_mail_of_small_type_2_is_a_divorce_agreement(MailLargeType type, byte small, bool divorce) =>
+        Assert.Equal(divorce, new MailData { Pub_MailType = type, MailSmallType = small }.IsDivorceAgreement);
+
     [Fact]
     public void The_box_is_ordered_latest_deadline_first_and_a_new_push_goes_last()
     {

@@ -228,6 +228,56 @@ public sealed class LoginRulesTests
         Assert.Equal(0L, NetworkEvent.StaySeconds(TimeSpan.FromSeconds(-61)));
 
     [Theory]
+    [InlineData(true, new[] { "5:0+115", "222:1" })]
+    [InlineData(false, new[] { "5:0+115" })]
+    public void Entering_the_role_records_the_start_of_play_and_on_the_first_login_the_stays_seconds(bool first, string[] records)
+    {
+        EngineHost.CreateHeadless();
+        var sent = RecordingSender.Install();
+        var pref = PlayerPreference.Instance;
+        pref.SetIsFirstLogin();
+        if (!first) _ = pref.FirstTimeLogin;
+        var info = UserInfo.Instance;
+        info.CreateOrSelectStayTime = TimeSpan.FromSeconds(61.4);
+        info.IsBrokenWireReconnection = true;
+        NetworkEvent.Instance.PlayerServiceOnRoleInSuccess(null!, "p");
+        Assert.Equal(records, sent.Readers.Where(r => (r.BigId, r.SmallId) == (0, 100)).Select(r => r.ReadUint8() + ":" + r.ReadString()));
+        Assert.Single(sent.Readers, r => (r.BigId, r.SmallId) == (30, 1)); // the publisher channel
+        Assert.True(ZRDataSubjectManager.Instance.GetData<DialogLoginData>().IsEnterGame);
+        Assert.True(info.IsRoleInSuccess);
+        Assert.False(info.IsBrokenWireReconnection);
+    }
+
+    [Theory]
+    [InlineData(1, "1000")]
+    [InlineData(2, "0100")]
+    [InlineData(3, "0010")]
+    [InlineData(4, "0001")]
+    [InlineData(0, "0000")]
+    public void Each_entrance_state_marks_its_one_way_in(int index, string marks)
+    {
+        var data = new DialogLoginData();
+        data.SetEntranceState(index);
+        Assert.Equal(marks, string.Concat(new[] { data.IsInit, data.IsRegisterClick, data.IsBeforeLoginClick, data.IsReLoginClick }.Select(b => b ? '1' : '0')));
+    }
+
+    [Fact]
+    public void A_role_list_without_names_enters_no_role()
+    {
+        EngineHost.CreateHeadless();
+        var sent = RecordingSender.Install();
+        using var log = new LogCapture();
+        UserInfo.Instance.RoleList.Clear();
+        UserInfo.Instance.RoleList.Add("old");
+        NetworkEvent.Instance.PlayerServiceOnRoleList(null!, []);
+        Assert.Contains("拉取角色列表异常！", log.Errors);
+        Assert.Equal(["old"], UserInfo.Instance.RoleList);
+
+        NetworkEvent.Instance.PlayerServiceOnRoleList(null!, ["沈婉如"]); // one name is a list: its role is entered
+        Assert.Equal(["沈婉如"], UserInfo.Instance.RoleList);
+    }
+
+    [Theory]
     [InlineData(RoleException.RoleAlreadyExist, 10991u, true)]
     [InlineData(RoleException.InvalidRoleName, 10989u, false)]
     [InlineData(RoleException.AlreadyOnline, 10986u, false)]

@@ -132,6 +132,18 @@ public sealed class InviteFriendTests : IDisposable
     private static Friend Friend(string id, uint intimacy, bool online) => new() { OnlyId = id, NickName = id, Intimacy = intimacy, IsOnline = online };
 
     [Fact]
+    public void The_popup_hangs_the_left_and_the_right_curtain_once()
+    {
+        ShippedTables.Load((SkeletonAnimTableManager.Instance, "skeleton_anim_data_table"));
+        var popup = ZRUIHelper.Instance.GetInstance<DialogInviteFriend>();
+        popup.ShowDlg(true);
+        popup.UpdateUISkeletonAnim();
+        var curtains = popup.GameObject.GetComponentsInChildren<Armature>(true).ToList();
+        Assert.Equal(["curtain_mid_l", "curtain_mid_r"], curtains.Select(a => a.ArmatureName)); // 10035, 10036
+        Assert.All(curtains, a => Assert.Equal(0f, a.Transform.LocalEulerAngles.Y));
+    }
+
+    [Fact]
     public void Online_friends_come_first_and_the_friend_datas_own_order_is_kept()
     {
         var list = ZRDataSubjectManager.Instance.GetData<DialogFriendData>().FriendList;

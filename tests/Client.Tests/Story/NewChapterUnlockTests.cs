@@ -123,6 +123,20 @@ public sealed class NewChapterUnlockTests : IDisposable
     }
 
     [Fact]
+    public void The_own_drawing_layer_is_added_once_with_its_order_noted_when_there_and_removed_whole()
+    {
+        var d = Dialog;
+        d.AddSortCanvas(99);
+        d.AddSortCanvas(5);
+        var canvas = d.GameObject.GetComponent<Canvas>()!;
+        Assert.Equal((true, 99), (canvas.OverrideSorting, canvas.SortingOrder));
+        Assert.NotNull(d.GameObject.GetComponent<GraphicRaycaster>());
+        Assert.Equal(2, _log.Lines.Count(l => l.Message == "[DonotForget] 章节开启界面已经加过Canvas组件"));
+        d.RemoveSortCanvas();
+        Assert.Equal((null, null), (d.GameObject.GetComponent<Canvas>(), d.GameObject.GetComponent<GraphicRaycaster>()));
+    }
+
+    [Fact]
     public void An_empty_row_is_logged_and_nothing_shows()
     {
         Dialog.Show(null);

@@ -11,9 +11,10 @@ public sealed class AdventureTableTests
     public void Flags_and_the_look_up_by_first_quest()
     {
         AdventureTableManager.Instance.Load("qiyu_data", Encoding.UTF8.GetBytes(
-            "奇遇编号,任务编号,奇遇是否显示,全服还是个人,奖励道具\n1015,9001,1,0,\"1,2\"\n1016,9011,,1,\n1017,9011,1,2,\n"));
+            "奇遇编号,任务编号,奇遇是否显示,全服还是个人,奖励道具\n1015,9001,1,0,\"1,2\"\n1016,9011,,1,\n1017,9011,1,2,\n1018,9021,是,0,\n"));
         var t = AdventureTableManager.Instance;
-        Assert.Equal([(true, false), (false, true), (true, false)], t.Select(p => (p.Value.Show, p.Value.Public)));
+        // an empty or unreadable shown cell hides the adventure
+        Assert.Equal([(true, false), (false, true), (true, false), (false, false)], t.Select(p => (p.Value.Show, p.Value.Public)));
         Assert.Equal([1u, 2u], t[1015].ItemIdList);
         Assert.True(t.GetAdventureId(9011, out uint id));
         Assert.Equal(1016u, id);

@@ -197,7 +197,9 @@ public sealed class TaskScreenTests : IDisposable
     public void A_side_quest_is_listed_and_marked_from_its_open_level_on(uint openLv, bool open)
     {
         Add(5003, emTaskType.LIFEEXP, emTaskState.QUESTCOMPLETED, openLv: openLv); // the player is at level 10
+        Add(1001, emTaskType.SYSTEM, emTaskState.QUESTCOMPLETED, openLv: openLv);
         var screen = Open();
+        Assert.Equal(open, Mark(1));
         screen.OnClickTwo();
         Assert.Equal(open ? [5003u] : [], screen.Rows.Select(r => r.taskInfo!.id));
         Assert.Equal((open, !open), (screen.SideListShown, screen.NoticeShown));

@@ -90,6 +90,18 @@ public sealed class TaskStoreTests : IDisposable
         Assert.Empty(TaskFixture.Main.m_queTaskEvent);
     }
 
+    [Theory]
+    [InlineData(0, "请安")]
+    [InlineData(1, "请安 1/3")]
+    [InlineData(3, "请安 3/3")]
+    public void The_target_text_shows_the_progress_from_the_first_step_on(int progress, string shown)
+    {
+        Assert.True(TaskDataManager.Instance.TryGetValue(2001, out var row)); // 请安+5|83, needs 3
+        var q = new stQuestInfo { id = 2001, progress = progress, maxProgress = 3 };
+        q.AnalysisTargetEvent(row);
+        Assert.Equal(shown, q.TargetEvent!.m_strDescribe);
+    }
+
     [Fact]
     public void A_doing_message_for_an_id_without_a_row_keeps_progress_0_and_no_target()
     {

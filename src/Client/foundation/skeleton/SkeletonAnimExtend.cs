@@ -158,6 +158,8 @@ public static class SkeletonAnimExtend
             foreach (var skin in skinList)
             {
                 if (skin == null || !SkeletonAnimTableManager.Instance.TryGetValue(skin.Id, out var row)) continue;
+                // released by count, not by the list alone: a data set another model's live part still uses stays loaded,
+                // or that part would lose its drawing on the next collection
                 if (s_dataAssets.ContainsKey(row.ArmatureName) && !s_partUsers.ContainsKey(row.ArmatureName)) Drop(row.ArmatureName, type);
             }
         }

@@ -40,6 +40,7 @@ public static partial class CommonVariable
         for (int i = 0; i < count; i++)
         {
             var star = LoadServantStar(parent, i);
+            // a star the template could not make is left out, so every entry of the list is a star to place
             if (star != null) stars.Add(star);
         }
         return stars;

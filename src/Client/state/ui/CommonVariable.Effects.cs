@@ -13,6 +13,7 @@ public static partial class CommonVariable
     public static void TurnGrey(Graphic? graphic)
     {
         if (graphic == null) return;
+        // the grey is a kind of material the renderer always has: no shader can be missing, so there is no line to log
         graphic.Material = new UIMaterial("UI/Better Grey", UIMaterialKind.Grey);
     }
 

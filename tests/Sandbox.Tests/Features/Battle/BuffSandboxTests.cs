@@ -21,6 +21,12 @@ public sealed class BuffRulesTests
         [20006] = new(20006, SandboxCombat.OverTime, 2),
         [20011] = new(20011, SandboxCombat.SpecialTreatment, 2),
         [30014] = new(30014, SandboxCombat.SpecialTreatment, 2),
+        [20014] = new(20014, SandboxCombat.SpecialTreatment, 2),
+        [20016] = new(20016, SandboxCombat.SpecialTreatment, 2),
+        [30015] = new(30015, SandboxCombat.SpecialTreatment, 2),
+        [40010] = new(40010, SandboxCombat.SpecialTreatment, 2),
+        [20017] = new(20017, SandboxCombat.SpecialTreatment, 2),
+        [40003] = new(40003, SandboxCombat.SpecialTreatment, 2),
     };
 
     private static SandboxBattleTables.Skill Attaching(uint buff, uint effect = SandboxBattleTables.Skill.DamageEffect) => new(19001, 3, false, effect, buff);
@@ -52,6 +58,12 @@ public sealed class BuffRulesTests
         { "the caster's buff on another friend", 20004, 20004, 1, true, false },
         { "the side's buff on a friend", 20005, 20005, 1, true, true },
         { "the side's buff on an enemy", 20005, 20005, 2, true, false },
+        { "the caster's buff 20014 on the caster", 20014, 20014, 0, true, true },
+        { "the caster's buff 20016 on the caster", 20016, 20016, 0, true, true },
+        { "the caster's buff 30015 on the caster", 30015, 30015, 0, true, true },
+        { "the caster's buff 40010 on the caster", 40010, 40010, 0, true, true },
+        { "the side's buff 20017 on a friend", 20017, 20017, 1, true, true },
+        { "the side's buff 40003 on a friend", 40003, 40003, 1, true, true },
         { "an unknown unit", 30001, 30001, 9, true, false },
     };
 

@@ -204,6 +204,26 @@ public sealed class SandboxCombatTests
         Assert.Equal(0u, c.Actor!.TempId);
     }
 
+    [Theory]
+    [InlineData(0.0, true)]
+    [InlineData(-3.0, true)]
+    [InlineData(0.25, false)]
+    public void A_unit_falls_at_zero_hit_points(double hp, bool dead) => Assert.Equal(dead, new SandboxCombatUnit(1, ServantType, Friend, 0, 5,
+        [100, 100, 0, 0, 10, 100, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], Slash, Strike) { Hp = hp }.Dead);
+
+    // the result codes the client may end a battle with: 1 to 4, the server's verdict whatever it says
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    public void A_battle_is_ended_only_with_a_known_result_code(byte result, bool taken)
+    {
+        var c = Created(U(1, Friend, 0, 30), U(2, Enemy, 0, 20, hp: 1000));
+        Assert.Equal(taken, c.Over(new BattleOverMessage.Request(result, 1, false, 0), out var verdict) == null);
+        if (taken) Assert.Equal(SandboxCombat.EnemyWin, verdict!.Result);
+    }
+
     [Fact]
     public void A_claimed_win_the_figures_do_not_give_is_refused_and_counts_as_lost()
     {

@@ -39,6 +39,8 @@ public sealed class ExchangeSandboxTests : IDisposable
     [Fact]
     public void An_exchange_pays_the_price_times_the_count_gives_the_items_and_a_new_list_follows()
     {
+        // a role at the entry's shown level 1 exchanges it
+        _road.Server.RoleInfo.Store.Update(_road.RoleId, SandboxRoleInfo.Start, s => s with { Level = 1 });
         ulong points = Held(Points), pills = Held(SmallPill);
         var before = Data.initDic;
         Assert.Equal(1, Exchange(6, 2, ConversionType.ConsumptionIntegral));

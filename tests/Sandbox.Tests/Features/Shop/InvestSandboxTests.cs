@@ -99,5 +99,9 @@ public sealed class InvestSandboxTests : IDisposable
         Assert.Equal(gold - 588 + 300, Held(Gold));
         Assert.Equal(0, Draw(102)); // level 20
         Wait.Until(() => Pay.fundInvest!.fundInvestDic[101].Back && Pay.fundInvest.canGetReward == 1300, _road.Player.PollMsg, what: "the fund's record");
+        _road.Server.RoleInfo.Store.Update(_road.RoleId, SandboxRoleInfo.Start, s => s with { Level = 19 });
+        Assert.Equal(0, Draw(102));
+        _road.Server.RoleInfo.Store.Update(_road.RoleId, SandboxRoleInfo.Start, s => s with { Level = 20 });
+        Assert.Equal(1, Draw(102));
     }
 }

@@ -247,7 +247,9 @@ public sealed class RechargeSandboxTests : IDisposable
         Assert.Equal((gold + 220, silver + 10000), (Held(500000), Held(500001)));
 
         _road.Player.SendMsg(GetFirstPayRewardWriter.Instance.Writer());
+        Pay.FirstPay = null;
         _road.Send(() => Pay.FirstPay != null, UpdateFirstPayWriter.Instance.Writer()); // the claim's answer would have come before this one
+        Assert.Equal((true, true), (Pay.FirstPay!.FirstPay, Pay.FirstPay.GetReward));
         Assert.Single(seen);
         Assert.Equal(gold + 220, Held(500000));
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.PAY, probe);

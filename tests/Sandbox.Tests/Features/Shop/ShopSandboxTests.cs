@@ -110,6 +110,11 @@ public sealed class ShopSandboxTests : IDisposable
         long past = _road.Clock.Now.AddDays(-1).ToUnixTimeMilliseconds();
         _road.Features.Get<SandboxCards>().SetEnds(_road.RoleId, past, past);
         Assert.Equal(4, Buy(8, 1).num);
+        long now = _road.Clock.Now.ToUnixTimeMilliseconds(); // a card ending now has run out
+        _road.Features.Get<SandboxCards>().SetEnds(_road.RoleId, now, past);
+        Assert.Equal(4, Buy(8, 1).num);
+        _road.Features.Get<SandboxCards>().SetEnds(_road.RoleId, past, now);
+        Assert.Equal(4, Buy(8, 1).num);
         _road.Features.Get<SandboxCards>().SetEnds(_road.RoleId, 0, _road.Clock.Now.AddDays(3).ToUnixTimeMilliseconds());
         Assert.Equal(1, Buy(8, 1).num);
     }

@@ -70,6 +70,16 @@ public sealed class VipSandboxTests : IDisposable
         Assert.Equal(gold, Held(500000));
     }
 
+    // experience → the VIP level the shipped privilege rows give (level 1 at 100, 2 at 200, 4 at 500)
+    [Theory]
+    [InlineData(99ul, 0u)]
+    [InlineData(100ul, 1u)]
+    [InlineData(199ul, 1u)]
+    [InlineData(200ul, 2u)]
+    [InlineData(500ul, 4u)]
+    public void The_vip_level_is_reached_at_its_amount_exactly(ulong experience, uint level) =>
+        Assert.Equal(level, SandboxShopTables.FromFolder(ShippedAssets.CsvData).LevelOf(experience));
+
     [Fact]
     public void Gold_short_is_refused()
     {

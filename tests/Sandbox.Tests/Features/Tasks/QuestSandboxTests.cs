@@ -130,6 +130,11 @@ public sealed class QuestSandboxTests : IDisposable
         Assert.Equal(1001u, Store.GetTask(emTaskType.SYSTEM)!.id);
     }
 
+    [Theory]
+    [InlineData(2, "拜见嬷嬷")]
+    [InlineData(1, "拜见管事太监")]
+    public void Each_sex_plays_the_quests_of_its_own_table(int sex, string name) => Assert.Equal(name, TaskTables.QuestsOf(sex)[1002].Name);
+
     public static TheoryData<string, uint[], int[]> BadActivities => new()
     {
         { "no quest", [], [] },
@@ -145,11 +150,29 @@ public sealed class QuestSandboxTests : IDisposable
     {
         Arrive();
         // the sandbox's welfare activity needs 30 of quest 70002, whatever the client asks
-        var good = CmdCreActivityTaskMessageDataRequest.Instance.Writer(new WelfareTaskInfo { taskIdList = [70002], needCountList = [4] });
+        var good = CmdCreActivityTaskMessageDataRequest.Instance.Writer(new WelfareTaskInfo { taskIdList = [70002], needCountList = [1] });
         var bad = CmdCreActivityTaskMessageDataRequest.Instance.Writer(new WelfareTaskInfo { taskIdList = [.. ids], needCountList = [.. needs] });
         _road.Send(() => Store.GetTask(emTaskType.ACTIVITY) != null, bad, good);
         Assert.True(_road.IgnoredCount == 1, why);
         Assert.Equal((70002u, 30u), (Store.GetTask(emTaskType.ACTIVITY)!.id, Store.GetTask(emTaskType.ACTIVITY)!.maxProgress));
+    }
+
+    // quests asked (70002 and others), reward lists, rewards in the first list: taken or ignored
+    [Theory]
+    [InlineData(32, 32, 16, true)]
+    [InlineData(33, 0, 0, false)]
+    [InlineData(2, 3, 1, false)]
+    [InlineData(2, 1, 17, false)]
+    public void An_activity_quest_ask_is_taken_up_to_32_quests_with_a_reward_list_each_of_up_to_16(int quests, int lists, int rewards, bool taken)
+    {
+        Arrive();
+        var ids = Enumerable.Range(0, quests).Select(i => i == 0 ? 70002u : 80000u + (uint)i).ToList();
+        var rewardLists = Enumerable.Range(0, lists).Select(l => Enumerable.Range(0, l == 0 ? rewards : 1).ToDictionary(k => 500001u + (uint)k, _ => 1)).ToList();
+        var ask = CmdCreActivityTaskMessageDataRequest.Instance.Writer(new WelfareTaskInfo { taskIdList = ids, needCountList = [.. ids.Select(_ => 1)], allTaskRewardList = rewardLists });
+        var good = CmdCreActivityTaskMessageDataRequest.Instance.Writer(new WelfareTaskInfo { taskIdList = [70002], needCountList = [1] });
+        if (taken) _road.Send(() => Store.GetTask(emTaskType.ACTIVITY) != null, ask);
+        else _road.Send(() => Store.GetTask(emTaskType.ACTIVITY) != null, ask, good);
+        Assert.Equal(taken ? 0 : 1, _road.IgnoredCount);
     }
 
     [Fact]

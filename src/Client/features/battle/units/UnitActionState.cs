@@ -81,6 +81,7 @@ public sealed class UnitActionState : Component
             image.GameObject.SetActive(true);
         }
         if (image != null) image.Material = new UIMaterial(HighlightShader, UIMaterialKind.Highlight);
+        // the highlight is a kind of material the renderer always has: the line tells of the one way it is not set, a unit without its image
         else GameDebugLog.LogError("没有找到WD/Highlight的shader");
         BuildFigure();
     }
@@ -119,6 +120,7 @@ public sealed class UnitActionState : Component
         var t = model.Transform;
         t.SetParent(image.Transform, false);
         t.LocalScale = mirrorSca * ModelOnField;
+        // the figure box's pivot is its bottom edge, where the feet go: the model stands at the box's origin, not below it
         t.LocalPosition = Vector3.Zero;
         t.LocalEulerAngles = Camp == UnitCamp.Friend ? new Vector3(0, 180, 0) : Vector3.Zero;
         // a model that arrives after the units stood in place
@@ -134,6 +136,8 @@ public sealed class UnitActionState : Component
         if (armature.Placeholder != null) armature.Placeholder.GameObject.SetActive(false);
         if (!armature.HasPictures && armature.GetComponent<Image>() is { } drawing) drawing.Enabled = false;
         var t = armature.Transform;
+        // the armature is built at the canvas's size and the box is the stand-in figure and the hit area: the box keeps
+        // its own scale and the armature its size; it stands on the box's pivot, its bottom edge, not below it
         t.LocalScale *= mirrorSca.X / UnitScale.X;
         t.LocalPosition = Vector3.Zero;
         if (Camp == UnitCamp.Friend) t.LocalEulerAngles = new Vector3(0, 180, 0);

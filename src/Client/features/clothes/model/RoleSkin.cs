@@ -162,6 +162,8 @@ public sealed class RoleSkin : Component
             return;
         }
         if (!startListChangeSkin && !startChangeSkinCallBack) startChangeSkin = true;
+        // the end of the parts runs also for a re-dress without a callback: it ends the running mark and frees the one
+        // waiting, which would otherwise wait (and every later single re-dress run unmarked) for the model's life
         DressAsParts(row, () => SingleDone(callBack), ticket);
     }
 
@@ -412,6 +414,7 @@ public sealed class RoleSkin : Component
     private GameObject LayerOf(Skin part)
     {
         if (layerDict.TryGetValue(part.Layer, out var layer)) return layer;
+        // a row naming a layer outside 0..20 would leave the part without a layer object: it goes on the nearest one
         int n = Math.Clamp(part.Layer, 0, LayerCount - 1);
         GameDebugLog.LogError("RoleSkin: part " + part.Id + " names layer " + part.Layer + "; drawn on layer " + n);
         return layerDict.TryGetValue(n, out layer) ? layer : GameObject;

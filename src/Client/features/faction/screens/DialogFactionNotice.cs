@@ -114,6 +114,7 @@ public sealed class DialogFactionNotice : ZRUIDialogBase, ZRUIObserver
     public override void OnDestory()
     {
         base.OnDestory();
+        returnBtn.OnClick.RemoveAllListeners();
         ZRUIHelper.Instance.RemoveInstance<DialogFactionNotice>();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.FACTIONS, this);
         GameObject.Destroy(GameObject);
@@ -164,6 +165,7 @@ public sealed class DialogFactionNotice : ZRUIDialogBase, ZRUIObserver
 
     private void EndEdit(InputField field, string text, string kept, string stored, Func<string, Wq.Engine.Net.AbstractBinaryMsgWriter> request)
     {
+        // an edit the rights took back (a result, a new opening) ends with nothing checked or sent
         if (!field.Interactable) return;
         if (CheckSensitiveName.IsSensitiveName(text))
         {

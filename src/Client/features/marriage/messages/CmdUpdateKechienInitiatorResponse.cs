@@ -8,6 +8,7 @@ public sealed class CmdUpdateKechienInitiatorResponse : ResponseReader<KechienIn
 {
     public readonly List<KechienInitiatorData> ListKechienInitiatorData = new();
 
+    // a negative count is refused by the read, before this runs: the reply is dropped whole and the list kept, not emptied
     protected override void Handle(KechienInitiatorMessage.Response body)
     {
         ListKechienInitiatorData.Clear();

@@ -8,7 +8,7 @@ namespace Client;
 /// </summary>
 public sealed class DialogInviteFriend : ZRUIDialogBase, ZRUIObserver
 {
-    public const uint TitleId = 11350, NoFriendId = 10227, NonePickedTip = 11650, OfflineTip = 11155, DecorationArmature = 10036;
+    public const uint TitleId = 11350, NoFriendId = 10227, NonePickedTip = 11650, OfflineTip = 11155;
     public const int SureSound = 419108, CloseSound = 419109;
     public const float ButtonShieldSeconds = 0.5f;
 
@@ -110,8 +110,8 @@ public sealed class DialogInviteFriend : ZRUIDialogBase, ZRUIObserver
     {
         var anim = ZRUIHelper.Instance.Cached(ref m_DialogUiSkeletonAnim);
         if (skeletonAnimContainer.ChildCount > 0) return;
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = DecorationArmature, Parent = skeletonAnimContainer, Position = m_LeftDecoration, Rotation = new Vector3(0, -180, 0) }, GameObject);
-        anim.AddAnimation(new UISkeletonAnimInfo { Id = DecorationArmature, Parent = skeletonAnimContainer, Position = m_RightDecoration }, GameObject);
+        anim.AddAnimation(new UISkeletonAnimInfo { Id = DialogUISkeletonAnim.SecondaryCurtainLeft, Parent = skeletonAnimContainer, Position = m_LeftDecoration }, GameObject);
+        anim.AddAnimation(new UISkeletonAnimInfo { Id = DialogUISkeletonAnim.SecondaryCurtainRight, Parent = skeletonAnimContainer, Position = m_RightDecoration }, GameObject);
     }
 
     public override void ShowDlg(bool bShow)

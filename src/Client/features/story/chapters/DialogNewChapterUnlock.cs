@@ -13,6 +13,7 @@ public sealed class DialogNewChapterUnlock : ZRUIDialogBase
     public const string PictureFolder = "Texture/UI/DialogChapterAndLevel/ChapterAndLevelCircleScene/";
     public const uint ParticleId = 400002;
     public const float OpenShieldSeconds = 2.2f, CloseShieldSeconds = 5f;
+    public const string SortCanvasNote = "章节开启界面已经加过Canvas组件";
 
     private const float Frame = 1f / 30f;
 
@@ -109,6 +110,29 @@ public sealed class DialogNewChapterUnlock : ZRUIDialogBase
         }
         ZRParticleSystemManager.Clear();
         RecycleTweens();
+    }
+
+    /// <summary>An own drawing layer with the sort order and its hit test; one already there stays and is noted.</summary>
+    public void AddSortCanvas(int order)
+    {
+        if (GameObject.GetComponent<Canvas>() == null)
+        {
+            var canvas = GameObject.AddComponent<Canvas>();
+            canvas.OverrideSorting = true;
+            canvas.SortingOrder = order;
+        }
+        else
+        {
+            GameDebugLog.DonotForget(SortCanvasNote);
+        }
+        if (GameObject.GetComponent<GraphicRaycaster>() == null) GameObject.AddComponent<GraphicRaycaster>();
+        else GameDebugLog.DonotForget(SortCanvasNote);
+    }
+
+    public void RemoveSortCanvas()
+    {
+        if (GameObject.GetComponent<GraphicRaycaster>() is { } raycaster) GameObject.DestroyImmediate(raycaster);
+        if (GameObject.GetComponent<Canvas>() is { } canvas) GameObject.DestroyImmediate(canvas);
     }
 
     /// <summary>Closes the notice; with the function opening on it hands over to the main screen's opening display or to the guide chain.</summary>
