@@ -122,7 +122,10 @@ public sealed class FactionHubTests : IDisposable
         Hub.UpdateFactionList(Listed);
         Hub.isInCreateFactionProgress = true;
         Hub.factionMonsterHpList[1] = 5;
+        Hub.ishvaeFaction = true;
+        Hub.FindFactionResult(true);
         UserInfo.Instance.Clear();
         Assert.Equal((null, 0, false, 0), (Hub.factionData, Hub.m_factionListDataDic.Count, Hub.isInCreateFactionProgress, Hub.factionMonsterHpList.Count));
+        Assert.Equal((false, false), (Hub.ishvaeFaction, Hub.isFindFaction));
     }
 }
