@@ -12,7 +12,8 @@ public static partial class SmokeRun
             "bag", "open a gift pack", "sell pieces", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation",
             "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building", "building's function",
             "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule",
-            "schedule greetings", "claim a schedule reward", "open a liveness box", "schedule's go", "back from the schedule"];
+            "schedule greetings", "claim a schedule reward", "open a liveness box", "schedule's go", "back from the schedule",
+            "restart by the account switch", "entered again after the restart"];
 
         protected override IEnumerable<Step> Walk()
         {
@@ -112,6 +113,7 @@ public static partial class SmokeRun
                 "the biographies from the schedule entry's go",
                 shows: Opens<DialogBiography>());
             yield return Step("back from the schedule", null, LeftSchedule, "the main screen after the schedule");
+            foreach (var step in WalkRestart()) yield return step;
         }
 
         private float _mapOpenedAt, _mapWheeledTo;

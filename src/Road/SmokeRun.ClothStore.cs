@@ -6,7 +6,8 @@ public static partial class SmokeRun
 {
     public static ImmutableArray<string> ClothStoreSteps =>
         ["cloth store", "cloth store suits", "cloth store try-on", "cloth store saved", "cloth store piece info",
-            "cloth store shop try-on", "cloth store checkout", "cloth store bought", "back from the cloth store"];
+            "cloth store shop try-on", "cloth store checkout", "cloth store bought", "cloth store owned dress tried on",
+            "cloth store owned dress saved", "cloth store tried and reset", "back from the cloth store"];
 
     private sealed partial class ClothStoreLeg : Leg
     {
@@ -100,6 +101,8 @@ public static partial class SmokeRun
                 shows: Tips,
                 tips: [bought]); // the shop hides the purse and keeps a piece on sale looking unowned: the tip tells the purchase
             options.Print("smoke: cloth store bought; worn " + string.Join(", ", SkinsData.GetEquipSkinIdList()));
+
+            foreach (var step in WalkOwnedDressInShop()) yield return step;
 
             yield return Step("back from the cloth store",
                 null,

@@ -18,7 +18,8 @@ public static partial class SmokeRun
         "main 衣橱换装 done", "main 衣橱换装 claimed", "free story 1-3 cleared", "free story 2-1 cleared", "free story 2-2 cleared",
         "main 剧情进阶 claimed",
         "free elite 1-1 cleared", "main 精英初战 claimed", "free 2-2 swept with coupons", "main 崭露头角 claimed",
-        "main 伴侣相伴 done", "main 伴侣相伴 claimed", "main 姻缘初识 done", "main 姻缘初识 claimed", "main 步步高升 go at level 24",
+        "main 伴侣相伴 done", "main 伴侣相伴 claimed", "main 姻缘初识 done", "main 姻缘初识 claimed", "main 步步高升 on the task screen",
+        "main 步步高升 go at level 24",
         "free 1-2 swept with coupons", "free 1-3 swept with coupons", "free 2-1 swept with coupons", "free elite 1-1 swept with coupons",
         "main 步步高升 claimed", "back from the free play",
     ];
@@ -277,16 +278,19 @@ public static partial class SmokeRun
                 "the seek hall")) yield return step;
             foreach (var step in ClaimMain("main 姻缘初识 claimed", SeekHallMain, 20000)) yield return step;
 
-            // 步步高升 under way at level 24: its go leads nowhere and tips the level that completes it, on the task screen
-            string levelTip = Lang(TaskNavHander.LevelQuestTipTextId).Replace("%s", "25", StringComparison.Ordinal);
+            // 步步高升 under way at level 24: its go (a level target) leads back to the main screen
             _minutes += 0.5;
+            yield return Step("main 步步高升 on the task screen",
+                Then(ToTasks(), Press<DialogPublicUI>(TopTab(0))),
+                () => User.dwUserLevel == 24 && MainQuestIs(LevelTwentyFiveMain, emTaskState.QUESTDOING) && TasksShown(),
+                "the task screen's main tab with the level quest under way at level 24",
+                shows: Opens<DialogTask>());
             yield return Step("main 步步高升 go at level 24",
-                GoOf(LevelTwentyFiveMain),
-                () => User.dwUserLevel == 24 && MainQuestIs(LevelTwentyFiveMain, emTaskState.QUESTDOING) && LastTip == levelTip
-                    && TasksShown(),
-                "the level quest's go on the task screen at level 24, its tip naming level 25 and the task screen left open",
-                shows: Tips,
-                tips: [levelTip]);
+                Press<DialogTask>(SystemPanel + "SystemTrackButton"),
+                () => MainQuestIs(LevelTwentyFiveMain, emTaskState.QUESTDOING) && !Shown<DialogTask>() && MainHud() != null,
+                "the level quest's go back to the main screen",
+                timeout: TimeSpan.FromSeconds(10),
+                shows: Closes<DialogTask>());
 
             // the other sweeps bring level 25, which completes 步步高升
             foreach (var step in CouponSweeps.SelectMany(Play)) yield return step;

@@ -382,16 +382,21 @@ public static partial class SmokeRun
                 return false;
             }
             if (Shown<DialogCourt>()) { TapBuilding(StoryBuilding); return false; }
-            if (MainHud() != null && !Shown<DialogPublicUI>()) Tap<DialogMain>("Region0/CourtBtn");
+            if (MainHud() != null && TopBarAway()) Tap<DialogMain>("Region0/CourtBtn");
             else if (Shown<DialogPublicUI>()) Tap<DialogPublicUI>(ReturnPath);
             return false;
         }
+
+        /// <summary>No top bar in sight: none shows, or the one of a screen a jump hid stays hidden with it under the main
+        /// screen.</summary>
+        private static bool TopBarAway() => !Shown<DialogPublicUI>()
+            || Control<DialogPublicUI>(ReturnPath) is { } back && RoadControl.Blocked(back, out _) != null;
 
         /// <summary>Back to the main screen through whatever shows; true once it shows alone.</summary>
         private bool ToMain()
         {
             if (_hands.Busy || ClosedInTheWay()) return false;
-            if (Shown<DialogPublicUI>()) { Tap<DialogPublicUI>(ReturnPath); return false; }
+            if (!TopBarAway()) { Tap<DialogPublicUI>(ReturnPath); return false; }
             return MainHud() != null;
         }
 

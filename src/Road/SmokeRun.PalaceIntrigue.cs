@@ -10,7 +10,8 @@ public static partial class SmokeRun
         "summon picker", "summon result", "salary", "salary collected", "drinking picker", "drinking result", "promotion picker",
         "promotion result",
         "rumour picker", "rumour result", "shut-up picker", "shut-up result", "grace", "grace granted",
-        "red envelopes", "envelope hand-out panel", "envelope handed out", "envelope share grabbed", "duel picker", "duel", "duel result",
+        "red envelopes", "envelope hand-out panel", "envelope handed out", "envelope grabbed by another role", "envelope share grabbed",
+        "envelope second share refused", "duel picker", "duel", "duel result",
         "back from the palace actions",
         "paid envelope offered", "paid envelope handed out", "back from the paid envelope",
         "intrigue event log", "received flowers", "quick gift from the log", "intrigue log visits", "visit returned", "intrigue log arena",
@@ -42,7 +43,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkPalace()
         {
             yield return Step("palace actions",
-                Then(GreetingsByGm(), ThroughCourt(PalaceBuilding, 1)),
+                Then(GreetingsByGm(), OtherGrabByGm(), ThroughCourt(PalaceBuilding, 1)),
                 () => ActionsShow() != null,
                 "the action list with the day's counts",
                 shows: Opens<DialogGongdou>());
@@ -273,6 +274,7 @@ public static partial class SmokeRun
                 "the envelope handed out: its gold paid and its nine shares counting down",
                 shows: TopBarMoney);
             options.Print($"smoke: envelope handed out: gold {gold} -> {User.dwUserGold}; {grab.ShownTip} {grab.ShownTime}");
+            foreach (var step in WalkOtherGrab(grab)) yield return step;
 
             yield return Step("envelope share grabbed",
                 Press<DialogGrabeHongbaos>("Panel/RedEnvelopesPanel/RedEnvelope4/EnvelopeImg"),
@@ -280,6 +282,7 @@ public static partial class SmokeRun
                 "the share grabbed with the grabber's name and amount",
                 shows: () => Control<DialogGrabeHongbaos>("Panel/RedEnvelopesPanel/RedEnvelope4"));
             options.Print($"smoke: envelope share grabbed: {LastTip}; slot shows {grab.Slot(4).Shown}");
+            foreach (var step in WalkSecondGrab(grab)) yield return step;
         }
 
         /// <summary>

@@ -5,8 +5,8 @@ namespace Engine;
 /// <summary>
 /// HTTP for the game's web services: GET text, URL-encoded form POST, raw-bytes POST, each
 /// completing on the main thread through <see cref="MainThread"/>, and a synchronous send.
-/// Only http and https addresses are accepted. <see cref="Handler"/> is the seam for tests
-/// (<see cref="FakeHttpHandler"/>). A non-2xx status, a network failure or a timeout sets
+/// Only http and https addresses are accepted. <see cref="Handler"/> is the seam for tests (the
+/// tests' own handler answers from a function). A non-2xx status, a network failure or a timeout sets
 /// <see cref="AsyncOperation.Error"/>.
 /// </summary>
 public static class Http

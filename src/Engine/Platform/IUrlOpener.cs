@@ -34,23 +34,6 @@ public sealed class XdgUrlOpener : IUrlOpener
     }
 }
 
-/// <summary>Remembers the addresses it was asked to open (tests, headless runs).</summary>
-public sealed class RecordingUrlOpener : IUrlOpener
-{
-    public List<string> Opened { get; } = new();
-
-    public bool Open(string url)
-    {
-        if (!UrlCheck.IsWebUrl(url, out var uri))
-        {
-            Debug.LogError($"open URL refused (only http and https): {url}");
-            return false;
-        }
-        Opened.Add(uri!.AbsoluteUri);
-        return true;
-    }
-}
-
 public static class UrlCheck
 {
     /// <summary>An absolute http or https address.</summary>

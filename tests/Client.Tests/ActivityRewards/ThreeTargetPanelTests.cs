@@ -239,8 +239,8 @@ public sealed class ThreeTargetPanelTests : IDisposable
         var end = new DateTime(2026, 3, 13, 9, 0, 0, DateTimeKind.Utc);
         foreach (long binary in new[] { end.ToBinary(), end.ToLocalTime().ToBinary() })
         {
-            var frame = MessageBody.Frame(new ThreeDayTargetLoginMessage.Response(134, binary, ValueList.Of(new ThreeDayTargetLoginMessage.LoginDay(1, 1), new ThreeDayTargetLoginMessage.LoginDay(2, 0))));
-            var data = ThreeDayTargetLoginReader.Read(BinaryMsgReader.FromFrame(frame.Data));
+            var data = ThreeDayTargetLoginReader.Read(new ThreeDayTargetLoginMessage.Response(134, binary,
+                ValueList.Of(new ThreeDayTargetLoginMessage.LoginDay(1, 1), new ThreeDayTargetLoginMessage.LoginDay(2, 0))));
             Assert.Equal(end, data.OverInstant);
             Assert.Equal("1:True 2:False", string.Join(" ", data.ThreeDayTargetLoginList.Select(static d => d.Day + ":" + d.Login)));
         }

@@ -359,17 +359,24 @@ public sealed class ClothStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_shop_piece_already_owned_is_dropped_on_saving_and_with_nothing_else_the_save_only_tips()
+    public void A_shop_piece_already_owned_is_saved_by_its_own_record_and_the_answer_greys_both_buttons()
     {
         Skins.UpdateSkins(Shop(601));
         var d = OpenList(ClothStoreType.SkinShop, "HairBtn");
         DragOnto(d, d.listViewSkinList[0]);
         Assert.Equal(601u, d.shopSkinDict[SkinType.HAIR]);
+        Assert.False(d.SaveLooksIdle);
         Press(d, "SaveBtn");
-        Assert.Equal(Tip(10539), TipManager.Instance.Last);
+        // no checkout for it: the owned record goes with the save request, which wears it
         Assert.Empty(d.shopSkinDict);
-        Assert.Equal(0, _f.Count(5, 3));
+        var owned = d.mySkinDict[SkinType.HAIR];
+        Assert.Equal([owned.OnlyId], LastSave()!.OnlyIds);
         Assert.False(ZRUIHelper.Instance.ContainInstance<DialogClothStoreSettlement>() && ZRUIHelper.Instance.DialogVisible<DialogClothStoreSettlement>());
+
+        Skins.SaveSkin(true);
+        Assert.Equal(Tip(10539), TipManager.Instance.Last);
+        Assert.Empty(d.mySkinDict);
+        Assert.True(d.SaveLooksIdle);
     }
 
     [Fact]

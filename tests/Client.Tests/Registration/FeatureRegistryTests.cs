@@ -37,19 +37,29 @@ public sealed class FeatureRegistryTests
         Assert.IsType<UseVitalityPillResponse>(pill);
     }
 
+    /// <summary>
+    /// <see cref="ExpectedResponsePairs"/> is the game server's list and the one place a new response's pair is written: every
+    /// registered response must be on it with the pair it answers on, and every class on it registered; its length is its own.
+    /// </summary>
     [Fact]
     public void Every_registered_response_class_answers_on_the_pair_of_the_game_servers_list()
     {
+        var twice = ExpectedResponsePairs.All.GroupBy(e => e.Class).Where(g => g.Count() > 1).Select(g => g.Key)
+            .Concat(ExpectedResponsePairs.All.GroupBy(e => (e.Module, e.Command)).Where(g => g.Count() > 1)
+                .Select(g => $"({g.Key.Module}, {g.Key.Command}) for {string.Join(" and ", g.Select(e => e.Class))}"));
+        Assert.Equal([], twice);
         var expected = ExpectedResponsePairs.All.ToDictionary(e => e.Class, e => (e.Module, e.Command));
-        Assert.Equal(489, expected.Count);
-        Assert.Equal(expected.Count, expected.Values.Distinct().Count());
 
         var commands = new CommandsSet();
         MessageReciveer.RegisterAll(commands);
         var wrong = new List<string>();
         foreach (var type in ClientFeatures.Registry.ResponseTypes)
         {
-            if (!expected.TryGetValue(type.Name, out var pair)) { wrong.Add(type.Name + " is not a response of the list"); continue; }
+            if (!expected.TryGetValue(type.Name, out var pair))
+            {
+                wrong.Add(type.Name + " is not a response of the list (its pair goes into ExpectedResponsePairs)");
+                continue;
+            }
             if (!commands.TryGet(pair.Module, pair.Command, out var handler) || handler.GetType() != type)
                 wrong.Add($"{type.Name} does not answer on ({pair.Module}, {pair.Command})");
         }

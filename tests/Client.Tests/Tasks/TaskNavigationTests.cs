@@ -19,6 +19,8 @@ public sealed class TaskNavigationTests : IDisposable
         { "打开任务界面+5|68", emTaskState.QUESTDOING, (TaskTargrType.RESEARCH, ResearchType.DialogTask, 0u) },
         { "拜见+2|20001", emTaskState.QUESTDOING, (TaskTargrType.NPCVISIT, ResearchType.None, 20001u) },
         { "升级+9|3~4", emTaskState.QUESTCOMPLETED, (TaskTargrType.LEVELUP, ResearchType.None, 3u) },
+        // a level quest under way is led by its level as any other target: the jump's table decides what opens
+        { "升到20级+9|20", emTaskState.QUESTDOING, (TaskTargrType.LEVELUP, ResearchType.None, 20u) },
         { "可接+5|68", emTaskState.QUESTNO, (TaskTargrType.QUESTNORECIVED, ResearchType.None, 68u) },
         { "无参数+5", emTaskState.QUESTDOING, null },
         { "只有说明", emTaskState.QUESTDOING, null },
@@ -34,16 +36,6 @@ public sealed class TaskNavigationTests : IDisposable
         Assert.Equal(raised == null ? [] : [raised.Value], _navigated);
         Assert.Same(quest, ZRTaskMain.Instance.NavMain.m_stQuestInfo);
         if (state == emTaskState.QUESTNO) Assert.Equal(TaskTargrType.QUESTNORECIVED, quest.TargetEvent!.m_enTarget);
-    }
-
-    [Fact]
-    public void A_level_quest_under_way_leads_nowhere_and_says_the_level_that_completes_it()
-    {
-        LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
-        var quest = new stQuestInfo { id = 1003, nState = emTaskState.QUESTDOING, TargetEvent = ZRTaskMain.Instance.AnalysisHander.AnalysisTaskEvent("升到3级+9|3") };
-        ZRTaskMain.Instance.NavMain.AutoHandTask(quest);
-        Assert.Empty(_navigated);
-        Assert.Equal("角色等级达到3级后即可完成", TipManager.Instance.Last);
     }
 
     [Fact]

@@ -43,7 +43,7 @@ public sealed class TaskScreenTests : IDisposable
     private static bool Mark(int tab) => ZRUIHelper.Instance.GetInstance<DialogPublicUI>().upgradeList[tab - 1];
 
     [Fact]
-    public void A_level_quests_go_tips_its_level_and_starts_no_guide_on_the_task_screen_itself()
+    public void A_level_quests_go_asks_the_jump_for_its_level_and_starts_no_guide_on_the_task_screen_itself()
     {
         TaskDataManager.Instance.Load("mission_data", Resources.LoadBytes("csvData/mission_data.csv")!);
         UserInfo.Instance.dwUserLevel = 24;
@@ -51,11 +51,13 @@ public sealed class TaskScreenTests : IDisposable
         Store.AddNewTask(TaskFixture.Quest(1015, emTaskState.QUESTDOING, 24)); // 步步高升, 升到25级: no guide of its own
         var screen = Open(); // the screen's own showing is the navigation's last opened dialog
         Assert.Same(screen, ZRNavigationSystem.Instance.CurOpenDialog);
+        var jumps = new List<(TaskTargrType, ResearchType, uint)>();
+        ZRTaskMain.Instance.NavMain.NavComHander.TaskExecute += (t, r, id) => jumps.Add((t, r, id));
         screen.TrackOnClick();
         _f.Step(0.5f);
-        Assert.Equal("角色等级达到25级后即可完成", TipManager.Instance.Last);
+        // its target's level is the jump's execute id, which leads back to the main screen
+        Assert.Equal([(TaskTargrType.LEVELUP, ResearchType.None, 25u)], jumps);
         Assert.DoesNotContain("未找到 ID == 0 的此段引导步骤,请检查配置表!!!", _f.Log.Errors);
-        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogTask>());
     }
 
     [Fact]

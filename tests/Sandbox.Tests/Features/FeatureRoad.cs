@@ -17,6 +17,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
 
     public readonly ManualTime Clock = new();
     public readonly ConcurrentQueue<string> Log = new();
+    /// <summary>The client's data-model notices of every kind, in the order they came.</summary>
     public readonly List<(ZRDataType Type, int Code, object? Payload)> Notices = new();
     public readonly SandboxServer Server;
     public readonly IPlayerService Player;
@@ -42,7 +43,8 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         Func<int, int>? roll = null)
     {
         EngineHost.CreateHeadless();
-        foreach (var type in new[] { ZRDataType.MAIN, ZRDataType.FACTIONS, ZRDataType.ROYALCAT })
+        // every notice kind is heard: a test may wait on any
+        foreach (var type in Enum.GetValues<ZRDataType>())
             ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
         Server = TestSandbox.Start(new SandboxOptions { Log = Log.Enqueue, Time = Clock, ItemTables = itemTables ?? SandboxItemTables.Empty,
             SkinTables = skinTables ?? SandboxSkinTables.Empty, ServantTables = servantTables ?? SandboxServantTables.Empty,
@@ -110,18 +112,34 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         return other;
     }
 
-    /// <summary>Sends the requests in order, then takes in answers until <paramref name="done"/> holds.</summary>
-    public void Send(Func<bool> done, params AbstractBinaryMsgWriter[] requests)
+    /// <summary>The notices of <paramref name="kind"/>, in the order they came.</summary>
+    public List<(ZRDataType Type, int Code, object? Payload)> NoticesOf(ZRDataType kind) => [.. Notices.Where(n => n.Type == kind)];
+
+    /// <summary>
+    /// Sends the requests in order, then takes in answers until <paramref name="done"/> holds; a wait that ends unmet names
+    /// the requests and the notices that came meanwhile.
+    /// </summary>
+    public void Send(Func<bool> done, params AbstractBinaryMsgWriter[] requests) => Send(null, done, requests);
+
+    private void Send(string? what, Func<bool> done, AbstractBinaryMsgWriter[] requests)
     {
+        int heard = Notices.Count;
+        string pairs = string.Join(", ", requests.Select(r => $"{r.BigId}.{r.SmallId}"));
         foreach (var r in requests) Player.SendMsg(r);
-        Wait.Until(done, Player.PollMsg, what: "the answers");
+        try { Wait.Until(done, Player.PollMsg); }
+        catch (TimeoutException)
+        {
+            var came = Notices.Skip(heard).Select(n => $"{n.Type} {n.Code}").ToList();
+            throw new TimeoutException($"gave up waiting for {what ?? "the answers"} to {(pairs.Length > 0 ? pairs : "no request")}: "
+                + "the test's condition never held; notices meanwhile: " + (came.Count > 0 ? string.Join(", ", came) : "none"));
+        }
     }
 
     /// <summary>Sends <paramref name="request"/> and waits for one more <typeparamref name="TAnswer"/> (read by its <see cref="Probe{TBody}"/>); that answer.</summary>
     public TAnswer Ask<TAnswer, TRequest>(TRequest request) where TAnswer : IMessageBody<TAnswer> where TRequest : IMessageBody<TRequest>
     {
         int before = Probe<TAnswer>.Seen.Count;
-        Send(() => Probe<TAnswer>.Seen.Count > before, MessageBody.Frame(request));
+        Send("one more " + typeof(TAnswer).FullName, () => Probe<TAnswer>.Seen.Count > before, [MessageBody.Frame(request)]);
         return Probe<TAnswer>.Seen.Last();
     }
 

@@ -1,39 +1,28 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>Money push and reply (7, 1): a count, then (type, amount) pairs.</summary>
-public class CmdUpdateMoneyMessageData : ResponseToLs
+public class CmdUpdateMoneyMessageData : ResponseReader<UpdateMoneyMessage.Push>
 {
     public int Count;
     public readonly List<MoneyData> ListMoneyData = new();
 
-    public CmdUpdateMoneyMessageData() : base(UpdateMoneyMessage.Id)
-    {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    /// <summary>The whole body is read before anything is applied, so a short body changes nothing.</summary>
+    protected override void Handle(UpdateMoneyMessage.Push push)
     {
         ListMoneyData.Clear();
         try
         {
-            Read(reader);
+            Count = push.Amounts.Count;
+            foreach (var a in push.Amounts) ListMoneyData.Add(new MoneyData { MoneyType = (MoneyType)a.MoneyType, Number = a.Number });
             Apply();
         }
         finally
         {
             ListMoneyData.Clear();
         }
-    }
-
-    /// <summary>Reads the whole body before anything is applied, so a short body changes nothing.</summary>
-    public void Read(AbstractBinaryMsgReader reader)
-    {
-        var push = UpdateMoneyMessage.Push.Read(reader);
-        Count = push.Amounts.Count;
-        foreach (var a in push.Amounts) ListMoneyData.Add(new MoneyData { MoneyType = (MoneyType)a.MoneyType, Number = a.Number });
     }
 
     /// <summary>Copies the amounts that have a field into the player record, then into the money model.</summary>

@@ -106,9 +106,11 @@ public sealed class ScheduleTests : IDisposable
         Assert.Equal(flag, Data.IsShowRed());
     }
 
-    public static TheoryData<uint, ScheduleType, uint, bool> EntryDots => new()
+    public static TheoryData<uint, ScheduleType?, uint, bool> EntryDots => new()
     {
         { 7001, ScheduleType.UnReceive, 10, true },
+        // its state not asked for yet (a restart before the schedule opened): no dot
+        { 7001, null, 10, false },
         { 7001, ScheduleType.Received, 10, false },
         { 7002, ScheduleType.UnReceive, 10, false },
         { 7002, ScheduleType.UnReceive, 20, true },
@@ -117,11 +119,12 @@ public sealed class ScheduleTests : IDisposable
 
     [Theory]
     [MemberData(nameof(EntryDots))]
-    public void A_finished_entry_lights_the_entrance_dot_while_its_reward_waits_and_the_player_has_its_level(uint id, ScheduleType state, uint level, bool dot)
+    public void A_finished_entry_lights_the_entrance_dot_while_its_reward_waits_and_the_player_has_its_level(uint id, ScheduleType? state, uint level, bool dot)
     {
         UserInfo.Instance.dwUserLevel = level;
         Quest(id, 5);
-        States((id, state));
+        if (state is { } known) States((id, known));
+        else States();
         Assert.Equal(dot, Data.IsShowRed());
     }
 

@@ -16,9 +16,6 @@ public sealed class RankManualSandboxTests : IDisposable
         _road = new FeatureRoad(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
             battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData), achievementTables: _tables,
             companionTables: SandboxCompanionTables.FromFolder(ShippedAssets.CsvData));
-        var probe = new Probe(_road.Notices);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.RANK, probe);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.MANUAL, probe);
     }
 
     public void Dispose() => _road.Dispose();
@@ -198,10 +195,5 @@ public sealed class RankManualSandboxTests : IDisposable
         Assert.Equal((byte)4, _road.Notices.Last(n => n.Type == ZRDataType.MANUAL).Payload);
         Assert.Equal(held, Held(Piece));
         Assert.False(Owns(Card));
-    }
-
-    private sealed class Probe(List<(ZRDataType, int, object?)> seen) : ZRUIObserver
-    {
-        public void OnDataChange(ZRBaseData eventData, int type, object? obj) => seen.Add((eventData.dataType, type, obj));
     }
 }

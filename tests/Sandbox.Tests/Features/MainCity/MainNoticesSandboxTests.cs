@@ -113,8 +113,8 @@ public sealed class MainNoticesSandboxTests : IDisposable, ZRUIObserver
         // each report, then a red-dot switch whose answer shows the report was handled
         foreach (var (report, counted, ignored) in new[] { (channel, 1, 0), (head, 1, 1) })
         {
-            int answers = _road.Notices.Count;
-            _road.Send(() => _road.Notices.Count > answers, report, CmdSingleMainRedDotRequestData.Instance.Writer(10013, true));
+            int answers = _road.NoticesOf(ZRDataType.MAIN).Count;
+            _road.Send(() => _road.NoticesOf(ZRDataType.MAIN).Count > answers, report, CmdSingleMainRedDotRequestData.Instance.Writer(10013, true));
             Assert.Equal((counted, ignored), (Notices.ChannelReports - before, _road.IgnoredCount));
         }
         _road.AssertStillOpen();

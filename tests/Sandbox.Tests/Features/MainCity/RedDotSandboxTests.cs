@@ -14,18 +14,18 @@ public sealed class RedDotSandboxTests : IDisposable
     private static AbstractBinaryMsgWriter Switch(uint id, bool on) => CmdSingleMainRedDotRequestData.Instance.Writer(id, on);
 
     private List<(uint, bool)> Answers() =>
-        _road.Notices.Select(n => ((uint, bool))n.Payload!).ToList();
+        _road.NoticesOf(ZRDataType.MAIN).Select(n => ((uint, bool))n.Payload!).ToList();
 
     [Fact]
     public void A_switch_is_kept_per_role_and_answered_to_the_main_screen()
     {
         var main = ZRDataSubjectManager.Instance.GetData<DialogMainData>();
         main.DicMainRedDot[10013] = false;
-        _road.Send(() => _road.Notices.Count == 2, Switch(10013, true), Switch(10081, true));
+        _road.Send(() => _road.NoticesOf(ZRDataType.MAIN).Count == 2, Switch(10013, true), Switch(10081, true));
         Assert.True(main.DicMainRedDot[10013]);
-        Assert.All(_road.Notices, n => Assert.Equal((ZRDataType.MAIN, 2), (n.Type, n.Code)));
+        Assert.All(_road.NoticesOf(ZRDataType.MAIN), n => Assert.Equal((ZRDataType.MAIN, 2), (n.Type, n.Code)));
 
-        _road.Send(() => _road.Notices.Count == 3, Switch(10013, false));
+        _road.Send(() => _road.NoticesOf(ZRDataType.MAIN).Count == 3, Switch(10013, false));
         Assert.False(main.DicMainRedDot[10013]);
         Assert.Equal([(10013u, true), (10081u, true), (10013u, false)], Answers());
         var redDots = _road.Features!.Get<SandboxRedDots>();
@@ -46,7 +46,7 @@ public sealed class RedDotSandboxTests : IDisposable
     public void A_malformed_switch_is_logged_and_ignored_and_the_session_goes_on(string why, byte[] body)
     {
         var bad = FeatureRoad.Raw(SandboxRedDots.Module, SandboxRedDots.Command, w => { foreach (var b in body) w.WriteUint8(b); });
-        _road.Send(() => _road.Notices.Count >= 1, bad, Switch(10022, true));
+        _road.Send(() => _road.NoticesOf(ZRDataType.MAIN).Count >= 1, bad, Switch(10022, true));
         Assert.True(Answers() is [(10022u, true)], why);
         Assert.Equal(1, _road.IgnoredCount);
         Assert.Null(_road.Features!.Get<SandboxRedDots>().StateOf(_road.RoleId, 10013));
@@ -120,7 +120,7 @@ public sealed class FeatureGateSandboxTests
     public void The_desktop_sandbox_answers_them_through_its_features()
     {
         using var road = new FeatureRoad();
-        road.Send(() => road.Notices.Count == 1, UseVitalityPillRequest.Instance.Writer(7));
-        Assert.Equal((ZRDataType.ROYALCAT, 105), (road.Notices[0].Type, road.Notices[0].Code));
+        road.Send(() => road.NoticesOf(ZRDataType.ROYALCAT).Count == 1, UseVitalityPillRequest.Instance.Writer(7));
+        Assert.Equal(105, Assert.Single(road.NoticesOf(ZRDataType.ROYALCAT)).Code);
     }
 }

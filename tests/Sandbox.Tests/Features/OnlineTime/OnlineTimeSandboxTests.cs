@@ -24,8 +24,8 @@ public sealed class OnlineTimeSandboxTests : IDisposable
     private void ReportAt(double minutes, AbstractBinaryMsgWriter? report = null)
     {
         _road.Clock.Now = Entered.AddMinutes(minutes);
-        int marks = _road.Notices.Count;
-        _road.Send(() => _road.Notices.Count > marks, report ?? OnlineTimeWriter.Instance.Writer(), CmdSingleMainRedDotRequestData.Instance.Writer(10013, true));
+        int marks = _road.NoticesOf(ZRDataType.MAIN).Count;
+        _road.Send(() => _road.NoticesOf(ZRDataType.MAIN).Count > marks, report ?? OnlineTimeWriter.Instance.Writer(), CmdSingleMainRedDotRequestData.Instance.Writer(10013, true));
     }
 
     private DateTimeOffset Entered { get; } = new ManualTime().Now;

@@ -15,9 +15,9 @@ public sealed class VacantPostSandboxTests : IDisposable
     public void A_well_formed_request_is_refused_because_the_role_is_in_no_faction()
     {
         var faction = ZRDataSubjectManager.Instance.GetData<DialogFactionData>();
-        _road.Send(() => _road.Notices.Count == 1, EmptyPostMessageSend.Instance.Writer(3, "苏清歌"));
+        _road.Send(() => _road.NoticesOf(ZRDataType.FACTIONS).Count == 1, EmptyPostMessageSend.Instance.Writer(3, "苏清歌"));
         Assert.Equal(Em_AppointResult.UserIsNoFaction, faction.em_EmptyPostResult);
-        Assert.Equal((ZRDataType.FACTIONS, 21), (_road.Notices[0].Type, _road.Notices[0].Code));
+        Assert.Equal((ZRDataType.FACTIONS, 21), (_road.NoticesOf(ZRDataType.FACTIONS)[0].Type, _road.NoticesOf(ZRDataType.FACTIONS)[0].Code));
     }
 
     private static void Name(Wq.Engine.Net.BinaryMsgWriter w, byte[] utf8)
@@ -42,8 +42,8 @@ public sealed class VacantPostSandboxTests : IDisposable
     {
         var bad = FeatureRoad.Raw(SandboxVacantPost.Module, SandboxVacantPost.Command, w => Name(w, holder));
         var truncated = FeatureRoad.Raw(SandboxVacantPost.Module, SandboxVacantPost.Command, w => w.WriteUint32(3));
-        _road.Send(() => _road.Notices.Count >= 1, bad, truncated, EmptyPostMessageSend.Instance.Writer(5, "苏清歌"));
-        Assert.Single(_road.Notices);
+        _road.Send(() => _road.NoticesOf(ZRDataType.FACTIONS).Count >= 1, bad, truncated, EmptyPostMessageSend.Instance.Writer(5, "苏清歌"));
+        Assert.Single(_road.NoticesOf(ZRDataType.FACTIONS));
         Assert.True(_road.IgnoredCount == 2, why);
         _road.AssertStillOpen();
     }

@@ -13,8 +13,8 @@ public sealed class VitalityPillSandboxTests : IDisposable
     [Fact]
     public void A_pill_for_a_pet_the_role_does_not_have_fails_for_that_pet()
     {
-        _road.Send(() => _road.Notices.Count == 1, UseVitalityPillRequest.Instance.Writer(500123));
-        var (type, code, payload) = _road.Notices[0];
+        _road.Send(() => _road.NoticesOf(ZRDataType.ROYALCAT).Count == 1, UseVitalityPillRequest.Instance.Writer(500123));
+        var (type, code, payload) = _road.NoticesOf(ZRDataType.ROYALCAT)[0];
         Assert.Equal((ZRDataType.ROYALCAT, 105), (type, code));
         var data = Assert.IsType<UseVitalityPillData>(payload);
         Assert.Equal((500123u, SandboxVitalityPill.Failure), (data.petId, data.back));
@@ -27,8 +27,8 @@ public sealed class VitalityPillSandboxTests : IDisposable
     public void A_malformed_request_is_logged_and_ignored(byte[] body)
     {
         var bad = FeatureRoad.Raw(SandboxVitalityPill.Module, SandboxVitalityPill.Command, w => { foreach (var b in body) w.WriteUint8(b); });
-        _road.Send(() => _road.Notices.Count >= 1, bad, UseVitalityPillRequest.Instance.Writer(9));
-        Assert.Equal(9u, Assert.IsType<UseVitalityPillData>(Assert.Single(_road.Notices).Payload).petId);
+        _road.Send(() => _road.NoticesOf(ZRDataType.ROYALCAT).Count >= 1, bad, UseVitalityPillRequest.Instance.Writer(9));
+        Assert.Equal(9u, Assert.IsType<UseVitalityPillData>(Assert.Single(_road.NoticesOf(ZRDataType.ROYALCAT)).Payload).petId);
         Assert.Equal(1, _road.IgnoredCount);
         _road.AssertStillOpen();
     }

@@ -5,16 +5,13 @@ using Wq.Engine.Net;
 namespace Client;
 
 /// <summary>A limited-time mall's state (155, 5): a later pair with the same goods id replaces the earlier.</summary>
-public sealed class TimedMallListReader : ResponseToLs
+public sealed class TimedMallListReader : ResponseReader<TimedMallListMessage.Reply>
 {
-    public TimedMallListReader() : base(TimedMallListMessage.Id) { }
+    protected override void Handle(TimedMallListMessage.Reply m) =>
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateTimedMallList(Read(m));
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateTimedMallList(Read(reader));
-
-    public static TimedMallListData Read(AbstractBinaryMsgReader reader)
+    public static TimedMallListData Read(TimedMallListMessage.Reply m)
     {
-        var m = TimedMallListMessage.Reply.Read(reader);
         var data = new TimedMallListData { ActivityId = m.ActivityId };
         foreach (var g in m.Goods) data.DicTimedMall[g.Id] = new TimedMallData { Buy = g.Buy != 0 };
         return data;
@@ -22,14 +19,12 @@ public sealed class TimedMallListReader : ResponseToLs
 }
 
 /// <summary>A limited-time mall purchase's answer (155, 6): its code goes to the panel.</summary>
-public sealed class TimedMallBuyItemReader : ResponseToLs
+public sealed class TimedMallBuyItemReader : ResponseReader<TimedMallBuyItemMessage.Response>
 {
-    public TimedMallBuyItemReader() : base(TimedMallBuyItemMessage.Id) { }
+    public static TimedMallBuyItemData Read(TimedMallBuyItemMessage.Response m) => new() { Back = m.Back };
 
-    public static TimedMallBuyItemData Read(AbstractBinaryMsgReader reader) => new() { Back = TimedMallBuyItemMessage.Response.Read(reader).Back };
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().BackTimedMallBuyItem(Read(reader).Back);
+    protected override void Handle(TimedMallBuyItemMessage.Response m) =>
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().BackTimedMallBuyItem(Read(m).Back);
 }
 
 /// <summary>A timed-mall purchase's result code.</summary>

@@ -20,16 +20,13 @@ public sealed class ThreeDayTargetLoginWriter : RequestLogicCommand<ThreeDayTarg
 }
 
 /// <summary>The three-day target's end and login days (59, 752), kept in the order received.</summary>
-public sealed class ThreeDayTargetLoginReader : ResponseToLs
+public sealed class ThreeDayTargetLoginReader : ResponseReader<ThreeDayTargetLoginMessage.Response>
 {
-    public ThreeDayTargetLoginReader() : base(ThreeDayTargetLoginMessage.Id) { }
+    protected override void Handle(ThreeDayTargetLoginMessage.Response m) =>
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateThreeDayTarget(Read(m));
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateThreeDayTarget(Read(reader));
-
-    public static UpdateThreeDayTargetLoginData Read(AbstractBinaryMsgReader reader)
+    public static UpdateThreeDayTargetLoginData Read(ThreeDayTargetLoginMessage.Response m)
     {
-        var m = ThreeDayTargetLoginMessage.Response.Read(reader);
         var data = new UpdateThreeDayTargetLoginData { ActivityId = m.ActivityId, OverTime = m.OverTime };
         foreach (var d in m.Days) data.ThreeDayTargetLoginList.Add(new ThreeDayTargetLoginData { Day = d.Day, Login = d.Login != 0 });
         return data;

@@ -1,17 +1,12 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>A bubble list read into the message's own map (a repeated id replaces the earlier entry).</summary>
-public abstract class BubbleListResponse : ResponseToLs
+public abstract class BubbleListResponse<TBody> : ResponseReader<TBody> where TBody : IMessageBody<TBody>
 {
     public readonly Dictionary<uint, BubbleInfo> bubbleDict = new();
-
-    protected BubbleListResponse(MessageId id) : base(id)
-    {
-    }
 
     protected void Fill(ValueList<BubbleEntry> entries, Action<BubbleInfo, bool> flag)
     {
@@ -26,43 +21,31 @@ public abstract class BubbleListResponse : ResponseToLs
 }
 
 /// <summary>The owned bubbles (23, 8): flag in use.</summary>
-public sealed class CmdAlreadyHadBubble : BubbleListResponse
+public sealed class CmdAlreadyHadBubble : BubbleListResponse<OwnedBubblesMessage.Response>
 {
-    public CmdAlreadyHadBubble() : base(OwnedBubblesMessage.Id)
+    protected override void Handle(OwnedBubblesMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Fill(OwnedBubblesMessage.Response.Read(reader).Entries, static (b, f) => b.isActivate = f);
+        Fill(m.Entries, static (b, f) => b.isActivate = f);
         PrivateLines.Data.InitAlreadyHadBubble(this);
     }
 }
 
 /// <summary>The buyable bubbles (23, 9): flag bought.</summary>
-public sealed class CmdCanBuyBubble : BubbleListResponse
+public sealed class CmdCanBuyBubble : BubbleListResponse<BuyableBubblesMessage.Response>
 {
-    public CmdCanBuyBubble() : base(BuyableBubblesMessage.Id)
+    protected override void Handle(BuyableBubblesMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Fill(BuyableBubblesMessage.Response.Read(reader).Entries, static (b, f) => b.isAlreadyBuy = f);
+        Fill(m.Entries, static (b, f) => b.isAlreadyBuy = f);
         PrivateLines.Data.InitCanBuyBubble(this);
     }
 }
 
 /// <summary>The activity bubbles (23, 10): flag obtained.</summary>
-public sealed class CmdActivityBubble : BubbleListResponse
+public sealed class CmdActivityBubble : BubbleListResponse<ActivityBubblesMessage.Response>
 {
-    public CmdActivityBubble() : base(ActivityBubblesMessage.Id)
+    protected override void Handle(ActivityBubblesMessage.Response m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Fill(ActivityBubblesMessage.Response.Read(reader).Entries, static (b, f) => b.isAreadyHad = f);
+        Fill(m.Entries, static (b, f) => b.isAreadyHad = f);
         PrivateLines.Data.InitActivityBubble(this);
     }
 }

@@ -209,7 +209,14 @@ public sealed partial class DialogClothStore
             }
             if (store.SkinIdList.Count > 0 && dialogChangeSkinsData.GetHaveSkin(store.SkinIdList[0])) owned.Add(slot);
         }
-        foreach (var slot in owned) shopSkinDict.Remove(slot);
+        // a shop piece the role owns needs no checkout: its own record is worn by the save instead
+        foreach (var slot in owned)
+        {
+            if (ClotheStoreTableManager.Instance.TryGetValue(shopSkinDict[slot], out var store)
+                && dialogChangeSkinsData.GetMySkin(store.SkinIdList[0], out var record) && record != null) mySkinDict[slot] = record;
+            shopSkinDict.Remove(slot);
+        }
+        UpdateSaveOrReset();
         if (shopSkinDict.Count > 0)
         {
             var checkout = ZRUIHelper.Instance.Cached(ref dialogClothStoreSettlement);

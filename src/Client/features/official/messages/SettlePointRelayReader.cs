@@ -8,22 +8,21 @@ namespace Client;
 /// A settle-point push (115, 3 to 9): for the pair's own post the players are sent straight back
 /// with the relay of the same pair, in the received order; another post is read no further.
 /// </summary>
-public abstract class SettlePointRelayReader<TMessage, TRelay> : ResponseToLs
+public abstract class SettlePointRelayReader<TMessage, TRelay> : ResponseReader<SettlePointPush<TMessage>>
     where TMessage : ISettlePointMessage
     where TRelay : SettlePointRelayWriter<TRelay, TMessage>, IRequestFactory<TRelay>
 {
     public uint curOfficialId;
     public int completersCount;
 
-    protected SettlePointRelayReader() : base(TMessage.Id)
+    protected SettlePointRelayReader()
     {
         // made with the reader: the push that sends it can come on any screen
         _ = RequestLogicCommand<TRelay>.Instance;
     }
 
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
+    protected override void Handle(SettlePointPush<TMessage> push)
     {
-        var push = SettlePointPush<TMessage>.Read(reader);
         curOfficialId = push.OfficialId;
         if (push.Completers == null) return;
         completersCount = push.Completers.Count;

@@ -1,19 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The restore reply (10, 597): the result and the items given back, handed to the servant data (change 20).</summary>
-public sealed class ServantRestoreReader : ResponseToLs
+public sealed class ServantRestoreReader : ResponseReader<ServantRestoreMessage.Response>
 {
-    public ServantRestoreReader() : base(ServantRestoreMessage.Id)
-    {
-    }
+    protected override void Handle(ServantRestoreMessage.Response m) =>
+        ZRDataSubjectManager.Instance.GetData<DialogServantData>().ServantRestoreBack(Read(m));
 
-    public ServantRestoreData Reader(AbstractBinaryMsgReader reader)
+    public static ServantRestoreData Read(ServantRestoreMessage.Response m)
     {
-        var m = ServantRestoreMessage.Response.Read(reader);
         var data = new ServantRestoreData { Back = m.Back };
         foreach (var item in m.Items)
         {
@@ -22,7 +19,4 @@ public sealed class ServantRestoreReader : ResponseToLs
         }
         return data;
     }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) =>
-        ZRDataSubjectManager.Instance.GetData<DialogServantData>().ServantRestoreBack(Reader(reader));
 }

@@ -23,20 +23,11 @@ public sealed class TaskNavHander
         }
     }
 
-    /// <summary>The tip of a level quest under way: no screen raises the level, so its way says what completes it.</summary>
-    public const uint LevelQuestTipTextId = 94000;
-
-    /// <summary>Auto-handles a quest; one not yet accepted is led to as "not received"; a level quest under way says what completes it.</summary>
+    /// <summary>Auto-handles a quest; one not yet accepted is led to as "not received".</summary>
     public void AutoHandTask(stQuestInfo quest)
     {
         if (quest == null) return;
         m_stQuestInfo = quest;
-        if (quest.nState == emTaskState.QUESTDOING && quest.TargetEvent is { m_enTarget: TaskTargrType.LEVELUP } levelUp)
-        {
-            string level = levelUp.FirstTargetParameter ?? string.Empty;
-            TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(LevelQuestTipTextId).Replace("%s", level, StringComparison.Ordinal));
-            return;
-        }
         if (quest.nState == emTaskState.QUESTNO && quest.TargetEvent != null) quest.TargetEvent.m_enTarget = TaskTargrType.QUESTNORECIVED;
         NavComHander.Execute(quest);
     }

@@ -2,7 +2,11 @@ using Wq.Engine.Net;
 
 namespace Wq.ClientLib;
 
-/// <summary>Base of every game response and push; one instance serves every message of its pair.</summary>
+/// <summary>
+/// Base of every game response and push; one instance serves every message of its pair. A response whose
+/// body is one contract derives from <see cref="ResponseReader{TBody}"/>; this base is for those that read
+/// only on a condition, read fields without a record, read nothing or hand the reader on.
+/// </summary>
 public abstract class ResponseToLs : ResponseInterProcessCmd
 {
     protected ResponseToLs(ushort bigId, ushort smallId) : base(bigId, smallId, MsgType.Logic)

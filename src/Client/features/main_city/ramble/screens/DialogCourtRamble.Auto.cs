@@ -271,6 +271,7 @@ public sealed partial class DialogCourtRamble
         text_headline.Content = ResetHeadline;
         maskImage.GameObject.SetActive(true);
         hintInterFace.GameObject.SetActive(true);
+        StripBesidePanes();
     }
 
     /// <summary>The price of the reset after <paramref name="used"/> resets; a list too short gives its last price, with a log.</summary>
@@ -290,6 +291,7 @@ public sealed partial class DialogCourtRamble
         {
             hintInterFace.GameObject.SetActive(false);
             maskImage.GameObject.SetActive(false);
+            StripBesidePanes();
         }
         Curtains.Clear(GameObject);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Acy_True);
@@ -326,6 +328,7 @@ public sealed partial class DialogCourtRamble
     {
         maskImage.GameObject.SetActive(true);
         awardInterFace.GameObject.SetActive(true);
+        StripBesidePanes();
         text_Awardheadline.Content = AwardHeadline;
         UpdateUISkeletonAnim();
         PanelTweenManager.Instance.PlayOpenPopUp(m_AwardStrategyPanel.GameObject, this);
@@ -350,6 +353,7 @@ public sealed partial class DialogCourtRamble
         {
             pane.GameObject.SetActive(false);
             maskImage.GameObject.SetActive(false);
+            StripBesidePanes();
         });
         Curtains.Clear(pane.GameObject);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Acy_Return);
@@ -365,6 +369,7 @@ public sealed partial class DialogCourtRamble
     private void OpenTaskAward()
     {
         taskAwardPanel.GameObject.SetActive(true);
+        StripBesidePanes();
         UpdateUISkeletonAnim();
         rewardItemListView.RemoveAll();
         listViewPreviewAwardItemList.Clear();
@@ -381,8 +386,17 @@ public sealed partial class DialogCourtRamble
     private void OnclickCloseTaskAwardBtn()
     {
         taskAwardPanel.GameObject.SetActive(false);
+        StripBesidePanes();
         Curtains.Clear(taskAwardPanel.GameObject);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Acy_Return);
+    }
+
+    /// <summary>The chat strip shows along the stroll only while no pane or question lies over it: a pane reaches down to where the strip lies.</summary>
+    private void StripBesidePanes()
+    {
+        if (!GameObject.ActiveSelf) return;
+        ChatStrip.Show(!awardInterFace.GameObject.ActiveSelf && !hintInterFace.GameObject.ActiveSelf && !taskAwardPanel.GameObject.ActiveSelf
+            && !answerParent.GameObject.ActiveSelf);
     }
 
     /// <summary>The small-window curtains of each shown pane, with its close button in front.</summary>

@@ -1,23 +1,16 @@
 using Protocol.Messages;
 using Wq.ClientLib;
-using Wq.Engine.Net;
 
 namespace Client;
 
 /// <summary>The most friends the player may have (16, 13, pushed).</summary>
-public sealed class CmdGoodFriendCountCeilingMessageData : ResponseToLs
+public sealed class CmdGoodFriendCountCeilingMessageData : ResponseReader<FriendCountCeilingMessage.Push>
 {
     public int friendCountCeiling;
 
-    public CmdGoodFriendCountCeilingMessageData() : base(FriendCountCeilingMessage.Id)
+    protected override void Handle(FriendCountCeilingMessage.Push m)
     {
-    }
-
-    public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
-    {
-        Reader(reader);
+        friendCountCeiling = m.Ceiling;
         ZRDataSubjectManager.Instance.GetData<DialogFriendData>().FriendCountCeiling(this);
     }
-
-    public void Reader(AbstractBinaryMsgReader msg) => friendCountCeiling = FriendCountCeilingMessage.Push.Read(msg).Ceiling;
 }

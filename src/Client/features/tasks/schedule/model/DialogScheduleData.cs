@@ -98,7 +98,7 @@ public sealed class DialogScheduleData : ZRBaseData
 
     public void UpdateCurSelectedEventListShow(object list) => Notify(this, DialogScheduleDataType.UPDATEEVENTLIST, list);
 
-    /// <summary>The schedule entrance's red dot: a box to open, or a finished entry whose reward waits.</summary>
+    /// <summary>The schedule entrance's red dot: a box to open, or a finished entry whose reward the server listed as waiting.</summary>
     public bool IsShowRed()
     {
         if (IsBoxRed) return true;
@@ -107,7 +107,8 @@ public sealed class DialogScheduleData : ZRBaseData
         foreach (var (q, row) in ShownQuests())
         {
             if (level < row.ParticipateGrade) continue;
-            if (Finished(q, row) && RewardStateOf(q.id) == ScheduleType.UnReceive)
+            // a state not asked for yet is unknown, not unclaimed: the states come when the schedule opens
+            if (Finished(q, row) && scheduleTypeDatas.TryGetValue(q.id, out var state) && state == ScheduleType.UnReceive)
             {
                 IsShow = true;
                 return true;

@@ -1,6 +1,6 @@
 using System.Net;
 
-namespace Engine;
+namespace Tests.Shared;
 
 /// <summary>Answers requests from a function instead of the network, and records what was sent.</summary>
 public sealed class FakeHttpHandler : HttpMessageHandler
