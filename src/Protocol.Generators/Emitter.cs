@@ -111,7 +111,9 @@ internal sealed class Emitter
             Line(indent, $"public void Write({Writer} writer) => Write(writer, {string.Join(", ", _fields.Select(f => f.Name))});");
             _sb.AppendLine();
             Line(indent, "/// <summary>The body written from its fields, without a record.</summary>");
-            string ps = string.Join(", ", _fields.Select(f => $"{TypeName(f.Type)} {Local(f)}"));
+            // a list is taken through its interface, so that a caller's own list is written without a copy
+            string ps = string.Join(", ", _fields.Select(f =>
+                $"{(ListItem(f.Type) is { } item ? $"global::System.Collections.Generic.IReadOnlyList<{TypeName(item)}>" : TypeName(f.Type))} {Local(f)}"));
             Line(indent, $"public static void Write({Writer} writer, {ps})");
             Line(indent, "{");
             foreach (var f in _fields) WriteField(indent + 1, f, Local(f));
@@ -127,11 +129,18 @@ internal sealed class Emitter
 
     private string ReadField(FieldModel f)
     {
-        if (f.Custom) return $"Read{f.Name}(reader)";
-        string read = ReadValue(f.Type, f, "reader", top: true);
+        string read = f.Custom && HasHook("Read" + f.Name) ? $"Read{f.Name}(reader)" : ReadValue(f.Type, f, "reader", top: true);
         if (f.When != null) return $"({f.When}) ? {read} : {Absent(f.Type)}";
         if (f.Trailing) return $"reader.Remaining == 0 ? {Absent(f.Type)} : {read}";
         return read;
+    }
+
+    /// <summary>A custom field's hook, on the record or a type around it.</summary>
+    private bool HasHook(string name)
+    {
+        for (var t = _type; t != null; t = t.ContainingType)
+            if (t.GetMembers(name).Any()) return true;
+        return false;
     }
 
     /// <summary>The value of a field the body does not hold.</summary>
@@ -140,6 +149,7 @@ internal sealed class Emitter
         if (ListItem(type) is { } item)
             return type.NullableAnnotation == NullableAnnotation.Annotated ? "null" : $"global::Protocol.Messages.ValueList<{TypeName(item)}>.Empty";
         if (type.SpecialType == SpecialType.System_String && type.NullableAnnotation != NullableAnnotation.Annotated) return "\"\"";
+        if (type.IsReferenceType && type.NullableAnnotation != NullableAnnotation.Annotated) return $"default({TypeName(type)})!";
         return $"default({TypeName(type)})";
     }
 
@@ -154,6 +164,7 @@ internal sealed class Emitter
             _depth--;
             int min = MinBytes(item, top ? f.Wire : null, 0);
             if (top && f.ToEnd) return $"{Lists}.ReadToEnd({r}, {min}, static {ir} => {itemRead})";
+            if (top && f.CountIn != null) return $"{Lists}.Read({r}, {Lists}.Check({r}, {f.CountIn}, {min}), static {ir} => {itemRead})";
             int countWire = top && f.Count is { } c ? c : WireKinds.I32;
             string check = top && f.NegativeIsEmpty ? "CheckOrNone" : "Check";
             return $"{Lists}.Read({r}, {Lists}.{check}({r}, {r}.{WireKinds.ReadMethod(countWire)}(), {min}), static {ir} => {itemRead})";
@@ -183,7 +194,8 @@ internal sealed class Emitter
 
     private void WriteField(int indent, FieldModel f, string value)
     {
-        if (f.Custom)
+        bool hook = f.Custom && HasHook("Write" + f.Name);
+        if (hook && f.When == null)
         {
             Line(indent, $"Write{f.Name}(writer);");
             return;
@@ -192,8 +204,22 @@ internal sealed class Emitter
         {
             Line(indent, $"if ({f.When})");
             Line(indent, "{");
-            string present = CanBeNull(f.Type) ? $"({value} ?? throw new global::System.InvalidOperationException(\"{_type.Name}.{f.Name} is written when {Escape(f.When)}\"))" : value;
-            WriteValue(indent + 1, f.Type, f, present, "writer", top: true, nonNull: true);
+            if (hook)
+            {
+                Line(indent + 1, $"Write{f.Name}(writer);");
+                Line(indent, "}");
+                return;
+            }
+            // a list left null is written empty; any other value the test asks for must be there
+            if (ListItem(f.Type) != null)
+            {
+                WriteValue(indent + 1, f.Type, f, value, "writer", top: true, nonNull: false);
+            }
+            else
+            {
+                string present = CanBeNull(f.Type) ? $"({value} ?? throw new global::System.InvalidOperationException(\"{_type.Name}.{f.Name} is written when {Escape(f.When)}\"))" : value;
+                WriteValue(indent + 1, f.Type, f, present, "writer", top: true, nonNull: true);
+            }
             Line(indent, "}");
             return;
         }
@@ -224,7 +250,11 @@ internal sealed class Emitter
             string list = "l" + _depth;
             Line(indent, "{");
             Line(indent + 1, $"var {list} = {value};");
-            if (!(top && f.ToEnd))
+            if (top && f.CountIn != null)
+            {
+                Line(indent + 1, $"if ({list}.Count != {f.CountIn}) throw new global::System.InvalidOperationException($\"{{{list}.Count}} items in {_type.Name}.{f.Name}, where {Escape(f.CountIn)} says {{{f.CountIn}}}\");");
+            }
+            else if (!(top && f.ToEnd))
             {
                 int countWire = top && f.Count is { } c ? c : WireKinds.I32;
                 if (WireKinds.MaxCount(countWire) is { } max)
@@ -292,7 +322,7 @@ internal sealed class Emitter
             {
                 var f = FieldModel.From(p, null);
                 if (f.Trailing || f.When != null || f.Custom) continue;
-                if (ListItem(p.Type) != null) sum += f.ToEnd ? 0 : WireKinds.Size(f.Count ?? WireKinds.I32);
+                if (ListItem(p.Type) != null) sum += f.ToEnd || f.CountIn != null ? 0 : WireKinds.Size(f.Count ?? WireKinds.I32);
                 else sum += MinBytes(p.Type, f.Wire, depth + 1);
             }
             return sum;

@@ -28,6 +28,9 @@ internal sealed class FieldModel
 
     public bool ToEnd { get; private set; }
 
+    /// <summary>The value that holds a list's count, where the list has none of its own.</summary>
+    public string? CountIn { get; private set; }
+
     public bool Trailing { get; private set; }
 
     public bool Custom { get; private set; }
@@ -50,6 +53,9 @@ internal sealed class FieldModel
                     f.Count = a.ConstructorArguments[0].Value as int?;
                     foreach (var n in a.NamedArguments)
                         if (n.Key == "NegativeIsEmpty") f.NegativeIsEmpty = n.Value.Value is true;
+                    break;
+                case "Protocol.Messages.CountInAttribute":
+                    f.CountIn = a.ConstructorArguments[0].Value as string;
                     break;
                 case "Protocol.Messages.ToEndAttribute":
                     f.ToEnd = true;

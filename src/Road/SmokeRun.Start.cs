@@ -76,14 +76,19 @@ public static partial class SmokeRun
                 // one step per scene, each with its own time
                 do
                 {
-                    yield return Step("prologue", null, WalkPrologue, "the prologue's next scene up to the wake-up");
+                    yield return Step("prologue",
+                        null,
+                        WalkPrologue,
+                        "the prologue's next scene up to the wake-up",
+                        shows: AsksNoChange); // the scenes report their key steps as they pass; the next scene is the client's own
                     if (_stopAtScene) EndWell();
                 } while (!_prologueDone);
                 yield return Step("wake-up",
                     null,
                     () => WalkPrologue() && Woken() && MainHud() != null && !TalkShows()
                         && (!Shown<DialogPalacePerformance>() || GuideMaskTools.IsMaskShown),
-                    "the wake-up reported and the talks after it walked back to the main screen");
+                    "the wake-up reported and the talks after it walked back to the main screen",
+                    shows: Opens<DialogMain>());
             }
             options.Print("smoke: main screen shows " + MainHud());
             options.Print("smoke: card marks " + CardMarks());

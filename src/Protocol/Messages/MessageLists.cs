@@ -31,6 +31,16 @@ public static class MessageLists
         return new ValueList<T>(items);
     }
 
+    /// <summary>
+    /// Reads <paramref name="count"/> items, a count already checked against the body, into the
+    /// caller's list (emptied first): a body read again into the same list allocates nothing.
+    /// </summary>
+    public static void ReadInto<T>(AbstractBinaryMsgReader reader, int count, List<T> into, Func<AbstractBinaryMsgReader, T> read)
+    {
+        into.Clear();
+        for (int i = 0; i < count; i++) into.Add(read(reader));
+    }
+
     /// <summary>Reads items until the body ends: a list with no count, the body's last field.</summary>
     public static ValueList<T> ReadToEnd<T>(AbstractBinaryMsgReader reader, int minItemBytes, Func<AbstractBinaryMsgReader, T> read)
     {

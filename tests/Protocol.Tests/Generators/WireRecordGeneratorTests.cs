@@ -49,6 +49,18 @@ public sealed class WireRecordGeneratorTests
 
                 private void WritePacked(Wq.Engine.Net.AbstractBinaryMsgWriter w) => w.WriteUint16((ushort)(Packed >> 16));
             }
+
+            [WireRecord]
+            public sealed partial record Checked([Custom] long Ticks);
+
+            [WireRecord]
+            public sealed partial record Counted(byte N, [CountIn("N")] ValueList<uint> Ids);
+
+            private static long ReadTicks(Wq.Engine.Net.AbstractBinaryMsgReader r)
+            {
+                long ticks = r.ReadInt64();
+                return ticks >= 0 ? ticks : throw new Wq.Engine.Net.MsgReadException("negative");
+            }
         }
         """;
 
@@ -115,6 +127,8 @@ public sealed class WireRecordGeneratorTests
         },
         { "a list to the body's end has no count", () => New("Rest", (ushort)1, List(typeof(uint), 2u, 3u)), "0100 02000000 03000000" },
         { "the record's own hook writes its field", () => New("Hook", (byte)4, 0x00050000u), "04 0500" },
+        { "a hook given for the read only, on the type around: the usual write", () => New("Checked", 5L), "0500000000000000" },
+        { "a list counted by an earlier field has no count of its own", () => New("Counted", (byte)2, List(typeof(uint), 1u, 2u)), "02 01000000 02000000" },
     };
 
     [Theory]
@@ -132,6 +146,8 @@ public sealed class WireRecordGeneratorTests
     [InlineData("Body", "02 01 01 07 0100", true)]
     [InlineData("Body", "02 01 01 07 0000 05000000", true)]
     [InlineData("Rest", "0100 0200", true)]
+    [InlineData("Checked", "FFFFFFFFFFFFFFFF", true)]
+    [InlineData("Counted", "02 01000000", true)]
     public void A_read_keeps_to_the_body(string type, string hex, bool fails)
     {
         if (fails) Assert.Throws<MsgReadException>(() => Read(type, hex));
@@ -151,6 +167,13 @@ public sealed class WireRecordGeneratorTests
     {
         var pairs = Enumerable.Repeat(New("Pair", 1u, 1), 65_536).ToArray();
         var e = Assert.Throws<TargetInvocationException>(() => Write(Body(2, null, null, pairs)));
+        Assert.IsType<InvalidOperationException>(e.InnerException);
+    }
+
+    [Fact]
+    public void A_list_that_is_not_as_long_as_the_field_that_counts_it_is_refused_on_write()
+    {
+        var e = Assert.Throws<TargetInvocationException>(() => Write(New("Counted", (byte)3, List(typeof(uint), 1u))));
         Assert.IsType<InvalidOperationException>(e.InnerException);
     }
 

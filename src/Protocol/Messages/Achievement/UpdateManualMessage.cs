@@ -1,60 +1,28 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>The collection manual's cards (12, 1).</summary>
-public static class UpdateManualMessage
+public static partial class UpdateManualMessage
 {
     public static readonly MessageId Id = new(12, 1);
 
     /// <summary>Client to server: no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => UpdateManualMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
     /// <summary>One card: u32 card id, u8 job group, u32 quality, u8 owned, u32 piece item, u32 pieces needed, u32 pieces held.</summary>
-    public sealed record Card(uint CardId, byte JobType, uint Quality, bool IsOwn, uint PieceId, uint TotalPieceNum, uint OwnPieceNum)
+    [WireRecord]
+    public sealed partial record Card(uint CardId, byte JobType, uint Quality, bool IsOwn, uint PieceId, uint TotalPieceNum, uint OwnPieceNum)
     {
         public const int Bytes = 22;
-
-        public static Card Read(AbstractBinaryMsgReader r) =>
-            new(r.ReadUint32(), r.ReadUint8(), r.ReadUint32(), r.ReadUint8() != 0, r.ReadUint32(), r.ReadUint32(), r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(CardId);
-            w.WriteUint8(JobType);
-            w.WriteUint32(Quality);
-            w.WriteUint8(IsOwn ? (byte)1 : (byte)0);
-            w.WriteUint32(PieceId);
-            w.WriteUint32(TotalPieceNum);
-            w.WriteUint32(OwnPieceNum);
-        }
     }
 
     /// <summary>Server to client: i32 cards in the manual, i32 owned, then as many cards as the first count says.</summary>
-    public sealed record Response(int TotalCardCount, int CurOwnCount, ValueList<Card> Cards) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(int TotalCardCount, int CurOwnCount, [CountIn("TotalCardCount")] ValueList<Card> Cards) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => UpdateManualMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader)
-        {
-            int total = reader.ReadInt32();
-            int owned = reader.ReadInt32();
-            int n = MessageLists.Check(reader, total, Card.Bytes);
-            return new Response(total, owned, MessageLists.Read(reader, n, Card.Read));
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteInt32(TotalCardCount);
-            writer.WriteInt32(CurOwnCount);
-            foreach (var c in Cards) c.Write(writer);
-        }
     }
 }

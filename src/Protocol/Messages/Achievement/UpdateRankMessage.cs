@@ -6,7 +6,7 @@ namespace Protocol.Messages;
 /// One board's list (22, 2). A role entry and a faction entry have their own layouts; an entry of
 /// any other board type has no bytes at all.
 /// </summary>
-public static class UpdateRankMessage
+public static partial class UpdateRankMessage
 {
     public static readonly MessageId Id = new(22, 2);
 
@@ -17,17 +17,10 @@ public static class UpdateRankMessage
     public const int MaxEmptyEntries = 1000;
 
     /// <summary>Client to server: u8 board type, u32 board id.</summary>
-    public sealed record Request(byte RankType, uint RankId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(byte RankType, uint RankId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => UpdateRankMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8(), reader.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint8(RankType);
-            writer.WriteUint32(RankId);
-        }
     }
 
     /// <summary>A player on a role board, in wire order (combat before experience and level; recharge and consumption last).</summary>
@@ -121,21 +114,9 @@ public static class UpdateRankMessage
     }
 
     /// <summary>A faction on a faction board: i32 ranking, u64 id, string name, u32 level, u32 combat, u32 clearances, i32 members.</summary>
-    public sealed record FactionEntry(int Ranking, ulong FactionId, string FactionName, uint FactionLevel, uint FactionTotalCombatValue, uint FactionClearanceNum, int FactionMemberNum)
+    [WireRecord]
+    public sealed partial record FactionEntry(int Ranking, ulong FactionId, string FactionName, uint FactionLevel, uint FactionTotalCombatValue, uint FactionClearanceNum, int FactionMemberNum)
     {
-        public static FactionEntry Read(AbstractBinaryMsgReader r) =>
-            new(r.ReadInt32(), r.ReadUint64(), r.ReadString(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadInt32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteInt32(Ranking);
-            w.WriteUint64(FactionId);
-            w.WriteString(FactionName);
-            w.WriteUint32(FactionLevel);
-            w.WriteUint32(FactionTotalCombatValue);
-            w.WriteUint32(FactionClearanceNum);
-            w.WriteInt32(FactionMemberNum);
-        }
     }
 
     /// <summary>

@@ -1,152 +1,57 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>
 /// An activity's four times in the 64-bit date form (i64 each): start, end, reward start, reward
 /// end. Some uploads send the end again where the reward end belongs; the sender picks the values.
 /// </summary>
-public readonly record struct ActivityTimes(long Start, long Over, long RewardStart, long RewardOver)
+[WireRecord]
+public readonly partial record struct ActivityTimes(long Start, long Over, long RewardStart, long RewardOver)
 {
-    public static ActivityTimes Read(AbstractBinaryMsgReader reader) =>
-        new(reader.ReadInt64(), reader.ReadInt64(), reader.ReadInt64(), reader.ReadInt64());
-
-    public void Write(AbstractBinaryMsgWriter writer)
-    {
-        writer.WriteInt64(Start);
-        writer.WriteInt64(Over);
-        writer.WriteInt64(RewardStart);
-        writer.WriteInt64(RewardOver);
-    }
 }
 
 /// <summary>An item and its count (u32 id, 32-bit count; the count is signed or unsigned as each list has it).</summary>
-public readonly record struct ActivityItem(uint Id, int Count)
+[WireRecord]
+public readonly partial record struct ActivityItem(uint Id, int Count)
 {
-    public static ActivityItem Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadInt32());
-
-    public void Write(AbstractBinaryMsgWriter writer)
-    {
-        writer.WriteUint32(Id);
-        writer.WriteInt32(Count);
-    }
-}
-
-/// <summary>The counted lists of the activity uploads: an i32 count, then the items.</summary>
-public static class ActivityLists
-{
-    public static ValueList<T> Read<T>(AbstractBinaryMsgReader reader, int minItemBytes, Func<AbstractBinaryMsgReader, T> item)
-    {
-        int n = MessageLists.Check(reader, reader.ReadInt32(), minItemBytes);
-        var items = new T[n];
-        for (int i = 0; i < n; i++) items[i] = item(reader);
-        return new ValueList<T>(items);
-    }
-
-    public static void Write<T>(AbstractBinaryMsgWriter writer, IReadOnlyList<T> items, Action<AbstractBinaryMsgWriter, T> item)
-    {
-        writer.WriteInt32(items.Count);
-        foreach (var i in items) item(writer, i);
-    }
-
-    /// <summary>A list of <see cref="ActivityItem"/>s.</summary>
-    public static ValueList<ActivityItem> ReadItems(AbstractBinaryMsgReader reader) => Read(reader, 8, ActivityItem.Read);
-
-    public static void WriteItems(AbstractBinaryMsgWriter writer, IReadOnlyList<ActivityItem> items) =>
-        Write(writer, items, static (w, i) => i.Write(w));
-
-    /// <summary>Reward tiers: a list of item lists.</summary>
-    public static ValueList<ValueList<ActivityItem>> ReadTiers(AbstractBinaryMsgReader reader) => Read(reader, 4, ReadItems);
-
-    public static void WriteTiers(AbstractBinaryMsgWriter writer, IReadOnlyList<IReadOnlyList<ActivityItem>> tiers) =>
-        Write(writer, tiers, WriteItems);
 }
 
 /// <summary>The body the ranking and fund uploads share: u32 activity id, the four times, the reward tiers.</summary>
-public sealed record RankRewardFields(uint ActivityId, ActivityTimes Times, ValueList<ValueList<ActivityItem>> Tiers)
+[WireRecord]
+public sealed partial record RankRewardFields(uint ActivityId, ActivityTimes Times, ValueList<ValueList<ActivityItem>> Tiers)
 {
-    public static RankRewardFields Read(AbstractBinaryMsgReader reader) =>
-        new(reader.ReadUint32(), ActivityTimes.Read(reader), ActivityLists.ReadTiers(reader));
-
-    public void Write(AbstractBinaryMsgWriter writer)
-    {
-        writer.WriteUint32(ActivityId);
-        Times.Write(writer);
-        ActivityLists.WriteTiers(writer, Tiers);
-    }
 }
 
 /// <summary>A pay or consume tier: u32 the amount, then its reward items.</summary>
-public readonly record struct AmountTier(uint Amount, ValueList<ActivityItem> Rewards)
+[WireRecord]
+public readonly partial record struct AmountTier(uint Amount, ValueList<ActivityItem> Rewards)
 {
-    public static AmountTier Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), ActivityLists.ReadItems(reader));
-
-    public void Write(AbstractBinaryMsgWriter writer)
-    {
-        writer.WriteUint32(Amount);
-        ActivityLists.WriteItems(writer, Rewards);
-    }
 }
 
 /// <summary>The body of the cumulative pay and consume uploads: u32 activity id, the four times, u8 reset, the tiers.</summary>
-public sealed record CumulativeTierFields(uint ActivityId, ActivityTimes Times, byte Reset, ValueList<AmountTier> Tiers)
+[WireRecord]
+public sealed partial record CumulativeTierFields(uint ActivityId, ActivityTimes Times, byte Reset, ValueList<AmountTier> Tiers)
 {
-    public static CumulativeTierFields Read(AbstractBinaryMsgReader reader) =>
-        new(reader.ReadUint32(), ActivityTimes.Read(reader), reader.ReadUint8(), ActivityLists.Read(reader, 8, AmountTier.Read));
-
-    public void Write(AbstractBinaryMsgWriter writer)
-    {
-        writer.WriteUint32(ActivityId);
-        Times.Write(writer);
-        writer.WriteUint8(Reset);
-        ActivityLists.Write(writer, Tiers, static (w, t) => t.Write(w));
-    }
 }
 
 /// <summary>A pay or consume tier's claim: u32 activity id, u32 the tier's amount.</summary>
-public readonly record struct TierClaimFields(uint ActivityId, uint Tier)
+[WireRecord]
+public readonly partial record struct TierClaimFields(uint ActivityId, uint Tier)
 {
-    public static TierClaimFields Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint32());
-
-    public void Write(AbstractBinaryMsgWriter writer)
-    {
-        writer.WriteUint32(ActivityId);
-        writer.WriteUint32(Tier);
-    }
 }
 
 /// <summary>A claim's answer: u8 success; only on success i32 n × (u32 item, u32 count).</summary>
-public sealed record TierClaimResult(bool Back, ValueList<ActivityItem> Items)
+[WireRecord]
+public sealed partial record TierClaimResult(bool Back, [When("Back")] [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<ActivityItem> Items)
 {
     public static TierClaimResult Refused { get; } = new(false, ValueList<ActivityItem>.Empty);
-
-    public static TierClaimResult Read(AbstractBinaryMsgReader reader) => reader.ReadUint8() != 0 ? new(true, SignInLists.ReadItems(reader)) : Refused;
-
-    public void Write(AbstractBinaryMsgWriter writer)
-    {
-        writer.WriteUint8(Back ? (byte)1 : (byte)0);
-        if (Back) SignInLists.WriteItems(writer, Items);
-    }
 }
 
 /// <summary>One tier's claimed flag in a cumulative state: u32 tier amount, u8 claimed.</summary>
-public readonly record struct TierClaimed(uint Tier, byte GetReward);
+[WireRecord]
+public readonly partial record struct TierClaimed(uint Tier, byte GetReward);
 
 /// <summary>A cumulative pay or consume state: u32 activity id, u32 the player's total, i32 n × (u32 tier, u8 claimed), u8 red dot.</summary>
-public sealed record CumulativeProgressFields(uint ActivityId, uint Total, ValueList<TierClaimed> Tiers, byte RedPoint)
+[WireRecord]
+public sealed partial record CumulativeProgressFields(uint ActivityId, uint Total, ValueList<TierClaimed> Tiers, byte RedPoint)
 {
-    public static CumulativeProgressFields Read(AbstractBinaryMsgReader reader) =>
-        new(reader.ReadUint32(), reader.ReadUint32(), ActivityLists.Read(reader, 5, static r => new TierClaimed(r.ReadUint32(), r.ReadUint8())), reader.ReadUint8());
-
-    public void Write(AbstractBinaryMsgWriter writer)
-    {
-        writer.WriteUint32(ActivityId);
-        writer.WriteUint32(Total);
-        ActivityLists.Write(writer, Tiers, static (w, t) =>
-        {
-            w.WriteUint32(t.Tier);
-            w.WriteUint8(t.GetReward);
-        });
-        writer.WriteUint8(RedPoint);
-    }
 }

@@ -1,29 +1,21 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>A cumulative pay tier's claim (67, 2).</summary>
-public static class CumulativePayGetRewardMessage
+public static partial class CumulativePayGetRewardMessage
 {
     public static readonly MessageId Id = new(67, 2);
 
     /// <summary>Client to server: u32 activity id, u32 the tier's amount.</summary>
-    public sealed record Request(TierClaimFields Fields) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(TierClaimFields Fields) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => CumulativePayGetRewardMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(TierClaimFields.Read(reader));
-
-        public void Write(AbstractBinaryMsgWriter writer) => Fields.Write(writer);
     }
 
     /// <summary>Server to client: u8 success; only on success i32 n × (u32 item, u32 count).</summary>
-    public sealed record Response(TierClaimResult Result) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(TierClaimResult Result) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => CumulativePayGetRewardMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(TierClaimResult.Read(reader));
-
-        public void Write(AbstractBinaryMsgWriter writer) => Result.Write(writer);
     }
 }

@@ -8,8 +8,4 @@ public readonly partial record struct RankRow(ulong OnlyId, int Rank, string Nam
 {
     /// <summary>The smallest row on the wire: every number and an empty name.</summary>
     public const int MinBytes = 32;
-
-    public static ValueList<RankRow> ReadList(AbstractBinaryMsgReader reader) => ActivityLists.Read(reader, MinBytes, Read);
-
-    public static void WriteList(AbstractBinaryMsgWriter writer, IReadOnlyList<RankRow> rows) => ActivityLists.Write(writer, rows, static (w, r) => r.Write(w));
 }

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The growth goals' reward states: asked for, and a reward claimed (72, 1).</summary>
-public static class GrowingMessage
+public static partial class GrowingMessage
 {
     public static readonly MessageId Id = new(72, 1);
 
@@ -14,39 +14,17 @@ public static class GrowingMessage
     public const uint NotTaken = 1, Taken = 2;
 
     /// <summary>One reward the client lists with a claim.</summary>
-    public readonly record struct Reward(uint ItemId, int Count);
+    [WireRecord]
+    public readonly partial record struct Reward(uint ItemId, int Count);
 
     /// <summary>One growth task and its reward state.</summary>
     public readonly record struct Entry(uint TaskId, uint State);
 
     /// <summary>Client to server: i32 kind; a claim also has u32 quest, i32 count and per reward u32 item, i32 count.</summary>
-    public sealed record Request(int Kind, uint TaskId, ValueList<Reward> Rewards) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(int Kind, [When("Kind == AwardsRefresh")] uint TaskId, [When("Kind == AwardsRefresh")] ValueList<Reward> Rewards) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => GrowingMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader)
-        {
-            int kind = reader.ReadInt32();
-            if (kind != AwardsRefresh) return new Request(kind, 0, new ValueList<Reward>([]));
-            uint task = reader.ReadUint32();
-            int count = MessageLists.Check(reader, reader.ReadInt32(), 8);
-            var rewards = new Reward[count];
-            for (int i = 0; i < count; i++) rewards[i] = new Reward(reader.ReadUint32(), reader.ReadInt32());
-            return new Request(kind, task, new ValueList<Reward>(rewards));
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteInt32(Kind);
-            if (Kind != AwardsRefresh) return;
-            writer.WriteUint32(TaskId);
-            writer.WriteInt32(Rewards.Count);
-            foreach (var r in Rewards)
-            {
-                writer.WriteUint32(r.ItemId);
-                writer.WriteInt32(r.Count);
-            }
-        }
     }
 
     /// <summary>

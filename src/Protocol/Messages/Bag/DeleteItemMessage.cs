@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>The deletion push (4, 15): the unique ids of the stacks that are gone.</summary>
@@ -19,20 +17,3 @@ public static partial class DeleteItemMessage
     }
 }
 
-/// <summary>A list of strings as i32 n, then n strings.</summary>
-public static class StringList
-{
-    public static IReadOnlyList<string> Read(AbstractBinaryMsgReader reader)
-    {
-        int n = reader.ReadInt32();
-        var list = new List<string>();
-        for (int i = 0; i < n; i++) list.Add(reader.ReadString());
-        return list;
-    }
-
-    public static void Write(AbstractBinaryMsgWriter writer, IReadOnlyList<string> list)
-    {
-        writer.WriteInt32(list.Count);
-        foreach (string s in list) writer.WriteString(s);
-    }
-}

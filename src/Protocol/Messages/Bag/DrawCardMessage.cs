@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>A card draw's result (11, 2): the draw-table rows that gave new cards, owned cards (turned into pieces) and pieces or items.</summary>
-public static class DrawCardMessage
+public static partial class DrawCardMessage
 {
     public static readonly MessageId Id = new(11, 2);
 
@@ -12,17 +12,10 @@ public static class DrawCardMessage
     public const byte NoFirstDraw = 0, FirstNormalDraw = 1, FirstOneGoldDraw = 2;
 
     /// <summary>Client to server: u8 flag, u8 draw type (no screen sends it).</summary>
-    public sealed record Request(bool WhichDraw, byte DrawCardType) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(bool WhichDraw, byte DrawCardType) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => DrawCardMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8() != 0, reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint8(WhichDraw ? (byte)1 : (byte)0);
-            writer.WriteUint8(DrawCardType);
-        }
     }
 
     /// <summary>

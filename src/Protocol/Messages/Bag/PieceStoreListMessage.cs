@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The piece store's offer (13, 1): the goods now on sale, after a refresh of some kind.</summary>
-public static class PieceStoreListMessage
+public static partial class PieceStoreListMessage
 {
     public static readonly MessageId Id = new(13, 1);
 
@@ -11,33 +11,18 @@ public static class PieceStoreListMessage
     public const byte RefreshNone = 0, RefreshAuto = 1, RefreshHand = 2;
 
     /// <summary>Client to server: no fields (no screen sends it).</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => PieceStoreListMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
     /// <summary>One goods: string unique id, u32 store row, u8 cycle, u32 count given, u32 price, u8 bought (non-zero).</summary>
-    public sealed record Goods(string OnlyId, uint ExchangeId, byte ExchangeCycle, uint PieceNum, uint Price, bool HadExchange)
+    [WireRecord]
+    public sealed partial record Goods(string OnlyId, uint ExchangeId, byte ExchangeCycle, uint PieceNum, uint Price, bool HadExchange)
     {
         /// <summary>An empty unique id and five fixed fields: the least a goods takes.</summary>
         public const int MinBytes = 4 + 4 + 1 + 4 + 4 + 1;
-
-        public static Goods Read(AbstractBinaryMsgReader reader) =>
-            new(reader.ReadString(), reader.ReadUint32(), reader.ReadUint8(), reader.ReadUint32(), reader.ReadUint32(), reader.ReadUint8() != 0);
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteString(OnlyId);
-            writer.WriteUint32(ExchangeId);
-            writer.WriteUint8(ExchangeCycle);
-            writer.WriteUint32(PieceNum);
-            writer.WriteUint32(Price);
-            writer.WriteUint8(HadExchange ? (byte)1 : (byte)0);
-        }
     }
 
     /// <summary>Server to client: u8 code; only for <see cref="Valid"/>: u8 refresh type, i32 count, the goods.</summary>

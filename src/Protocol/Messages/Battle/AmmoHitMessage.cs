@@ -3,63 +3,31 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>Projectiles reaching their targets (1, 125).</summary>
-public static class AmmoHitMessage
+public static partial class AmmoHitMessage
 {
     public static readonly MessageId Id = new(1, 125);
 
     /// <summary>Client to server: the target temp ids, then the ammo ids.</summary>
-    public sealed record Request(ValueList<uint> Targets, ValueList<uint> AmmoIds) : IMessageBody<Request>
+    [WireRecord(FieldMethods = true)]
+    public sealed partial record Request(ValueList<uint> Targets, ValueList<uint> AmmoIds) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => AmmoHitMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(BattleBool.ReadIds(r), BattleBool.ReadIds(r));
-
-        public void Write(AbstractBinaryMsgWriter w) => Write(w, Targets, AmmoIds);
-
-        /// <summary>The body written from the caller's lists, without copying them.</summary>
-        public static void Write(AbstractBinaryMsgWriter w, IReadOnlyList<uint> targets, IReadOnlyList<uint> ammoIds)
-        {
-            BattleBool.WriteIds(w, targets);
-            BattleBool.WriteIds(w, ammoIds);
-        }
     }
 
     /// <summary>Server to client: four parallel lists (targets, damages, criticals, ammo ids); entry i of each belongs together.</summary>
-    public sealed record Response(ValueList<uint> Targets, ValueList<double> Damages, ValueList<bool> IsCri, ValueList<uint> AmmoIds)
+    [WireRecord]
+    public sealed partial record Response(ValueList<uint> Targets, ValueList<double> Damages, [Wire(WireType.BoolOne)] ValueList<bool> IsCri, ValueList<uint> AmmoIds)
         : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => AmmoHitMessage.Id;
 
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            List<uint> targets = [], ammoIds = [];
-            List<double> damages = [];
-            List<bool> cri = [];
-            ReadInto(r, targets, damages, cri, ammoIds);
-            return new(new ValueList<uint>(targets), new ValueList<double>(damages), new ValueList<bool>(cri), new ValueList<uint>(ammoIds));
-        }
-
         /// <summary>Reads the four lists into the caller's (emptied first), so that a message read again makes nothing.</summary>
         public static void ReadInto(AbstractBinaryMsgReader r, List<uint> targets, List<double> damages, List<bool> isCri, List<uint> ammoIds)
         {
-            damages.Clear();
-            isCri.Clear();
-            BattleBool.ReadIds(r, targets);
-            int n = MessageLists.Check(r, r.ReadInt32(), 8);
-            for (int i = 0; i < n; i++) damages.Add(r.ReadDouble());
-            int m = MessageLists.Check(r, r.ReadInt32(), 1);
-            for (int i = 0; i < m; i++) isCri.Add(BattleBool.Read(r));
-            BattleBool.ReadIds(r, ammoIds);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            BattleBool.WriteIds(w, Targets);
-            w.WriteInt32(Damages.Count);
-            foreach (double d in Damages) w.WriteDouble(d);
-            w.WriteInt32(IsCri.Count);
-            foreach (bool c in IsCri) BattleBool.Write(w, c);
-            BattleBool.WriteIds(w, AmmoIds);
+            MessageLists.ReadInto(r, MessageLists.Check(r, r.ReadInt32(), 4), targets, static r => r.ReadUint32());
+            MessageLists.ReadInto(r, MessageLists.Check(r, r.ReadInt32(), 8), damages, static r => r.ReadDouble());
+            MessageLists.ReadInto(r, MessageLists.Check(r, r.ReadInt32(), 1), isCri, static r => r.ReadUint8() == 1);
+            MessageLists.ReadInto(r, MessageLists.Check(r, r.ReadInt32(), 4), ammoIds, static r => r.ReadUint32());
         }
     }
 }

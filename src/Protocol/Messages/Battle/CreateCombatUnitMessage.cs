@@ -3,41 +3,21 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>Creating the battle's units (1, 121).</summary>
-public static class CreateCombatUnitMessage
+public static partial class CreateCombatUnitMessage
 {
     public static readonly MessageId Id = new(1, 121);
 
     /// <summary>One unit asked for: role, kind (u8), camp (u8), station, position, facing (u8) and its new temp id.</summary>
-    public readonly record struct Unit(uint DataId, byte UnitType, byte Camp, int Station, float X, float Y, byte Dir, uint TempId)
+    [WireRecord]
+    public readonly partial record struct Unit(uint DataId, byte UnitType, byte Camp, int Station, float X, float Y, byte Dir, uint TempId)
     {
         public const int Size = 4 + 1 + 1 + 4 + 4 + 4 + 1 + 4;
     }
 
-    public sealed record Request(ValueList<Unit> Units) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(ValueList<Unit> Units) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => CreateCombatUnitMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r)
-        {
-            return new(MessageLists.Read(r, MessageLists.Check(r, r.ReadInt32(), Unit.Size),
-                static r => new Unit(r.ReadUint32(), r.ReadUint8(), r.ReadUint8(), r.ReadInt32(), r.ReadSingle(), r.ReadSingle(), r.ReadUint8(), r.ReadUint32())));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteInt32(Units.Count);
-            foreach (var u in Units)
-            {
-                w.WriteUint32(u.DataId);
-                w.WriteUint8(u.UnitType);
-                w.WriteUint8(u.Camp);
-                w.WriteInt32(u.Station);
-                w.WriteSingle(u.X);
-                w.WriteSingle(u.Y);
-                w.WriteUint8(u.Dir);
-                w.WriteUint32(u.TempId);
-            }
-        }
     }
 
     /// <summary>One skin of a created unit: kind and model id.</summary>

@@ -3,46 +3,26 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>Sweeping a biography level once or ten times (20, 314).</summary>
-public static class BiographySweepMessage
+public static partial class BiographySweepMessage
 {
     public static readonly MessageId Id = new(20, 314);
 
     /// <summary>One swept item and its amount.</summary>
-    public readonly record struct Item(uint ItemId, uint Amount);
+    [WireRecord]
+    public readonly partial record struct Item(uint ItemId, uint Amount);
 
     /// <summary>Client to server: u32 biography, u32 level, u8 sweep type (1 once, 2 ten times).</summary>
-    public sealed record Request(uint BiographyId, uint LevelId, byte Type) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint BiographyId, uint LevelId, byte Type) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => BiographySweepMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint32(), reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint32(BiographyId);
-            writer.WriteUint32(LevelId);
-            writer.WriteUint8(Type);
-        }
     }
 
     /// <summary>Server to client: u8 result (0 is success); only on success i32 count (none below 1) and per item u32 id, u32 amount.</summary>
-    public sealed record Response(byte Back, ValueList<Item> Items) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Back, [When("Back == 0")] [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<Item> Items) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => BiographySweepMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader)
-        {
-            byte back = reader.ReadUint8();
-            if (back != 0) return new Response(back, ValueList<Item>.Empty);
-            return new Response(back, ReadItems(reader));
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint8(Back);
-            if (Back != 0) return;
-            WriteItems(writer, Items);
-        }
     }
 
     /// <summary>i32 count (none below 1), per item u32 id, u32 amount.</summary>

@@ -3,110 +3,69 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>One bubble of a list: u32 table id, u8 flag (in use, bought or obtained, by the list).</summary>
-public sealed record BubbleEntry(uint BubbleId, bool Flag)
+[WireRecord]
+public sealed partial record BubbleEntry(uint BubbleId, bool Flag)
 {
-    /// <summary>An i32 count (0 or below: none, bounded by the bytes left) and the entries.</summary>
-    public static ValueList<BubbleEntry> ReadList(AbstractBinaryMsgReader r)
-    {
-        int n = r.ReadInt32();
-        if (n > r.Remaining / 5) throw new MsgReadException($"{n} bubbles past the end of the body");
-        var list = new List<BubbleEntry>();
-        for (int i = 0; i < n; i++) list.Add(new BubbleEntry(r.ReadUint32(), r.ReadUint8() != 0));
-        return new ValueList<BubbleEntry>(list);
-    }
-
-    public static void WriteList(AbstractBinaryMsgWriter w, ValueList<BubbleEntry> list)
-    {
-        w.WriteInt32(list.Count);
-        foreach (var e in list)
-        {
-            w.WriteUint32(e.BubbleId);
-            w.WriteUint8(e.Flag ? (byte)1 : (byte)0);
-        }
-    }
 }
 
-
 /// <summary>The owned bubbles (23, 8): asked with the u32 table id to put in use; answered with the owned list (flag: in use).</summary>
-public static class OwnedBubblesMessage
+public static partial class OwnedBubblesMessage
 {
     public static readonly MessageId Id = new(23, 8);
 
-    public sealed record Request(uint BubbleId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint BubbleId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => OwnedBubblesMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(BubbleId);
     }
 
-    public sealed record Response(ValueList<BubbleEntry> Entries) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<BubbleEntry> Entries) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => OwnedBubblesMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(BubbleEntry.ReadList(r));
-
-        public void Write(AbstractBinaryMsgWriter w) => BubbleEntry.WriteList(w, Entries);
     }
 }
 
 /// <summary>The buyable bubbles (23, 9): asked with the u32 table id to buy; answered with the buyable list (flag: bought).</summary>
-public static class BuyableBubblesMessage
+public static partial class BuyableBubblesMessage
 {
     public static readonly MessageId Id = new(23, 9);
 
-    public sealed record Request(uint BubbleId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint BubbleId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => BuyableBubblesMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(BubbleId);
     }
 
-    public sealed record Response(ValueList<BubbleEntry> Entries) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<BubbleEntry> Entries) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => BuyableBubblesMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(BubbleEntry.ReadList(r));
-
-        public void Write(AbstractBinaryMsgWriter w) => BubbleEntry.WriteList(w, Entries);
     }
 }
 
 /// <summary>The activity bubbles (23, 10, answered): the list (flag: obtained).</summary>
-public static class ActivityBubblesMessage
+public static partial class ActivityBubblesMessage
 {
     public static readonly MessageId Id = new(23, 10);
 
-    public sealed record Response(ValueList<BubbleEntry> Entries) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<BubbleEntry> Entries) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => ActivityBubblesMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(BubbleEntry.ReadList(r));
-
-        public void Write(AbstractBinaryMsgWriter w) => BubbleEntry.WriteList(w, Entries);
     }
 }
 
 /// <summary>A purchase's result (23, 50): u8 state (1 done, 2 short of gold, 3 short of silver, 4 owned, 5 not buyable, 10 other) and the buyable list.</summary>
-public static class BubbleBuyResultMessage
+public static partial class BubbleBuyResultMessage
 {
     public static readonly MessageId Id = new(23, 50);
 
     public const byte Succ = 1, GoldRequest = 2, SilverRequest = 3, Owned = 4, BubbleCanNotBuy = 5, Other = 10;
 
-    public sealed record Response(byte State, ValueList<BubbleEntry> Entries) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte State, [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<BubbleEntry> Entries) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => BubbleBuyResultMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint8(), BubbleEntry.ReadList(r));
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(State);
-            BubbleEntry.WriteList(w, Entries);
-        }
     }
 }

@@ -41,106 +41,82 @@ public sealed record ChatLine(
 
     /// <summary>The result state that carries a whole line.</summary>
     public const byte Succ = 1;
-
-    /// <summary>u8 channel, u8 state, then the line only when the state is <see cref="Succ"/>.</summary>
-    internal static (byte ChatType, byte State, ChatLine? Line) ReadReceive(AbstractBinaryMsgReader reader, bool withSendTime)
-    {
-        byte chatType = reader.ReadUint8();
-        byte state = reader.ReadUint8();
-        return (chatType, state, state == Succ ? Read(reader, withSendTime) : null);
-    }
-
-    internal static void WriteReceive(AbstractBinaryMsgWriter writer, byte chatType, byte state, ChatLine? line, bool withSendTime)
-    {
-        writer.WriteUint8(chatType);
-        writer.WriteUint8(state);
-        if (state == Succ) (line ?? throw new InvalidOperationException("a successful receive carries its line")).Write(writer, withSendTime);
-    }
 }
 
 /// <summary>A world-channel line or the result of one's own (79, 21).</summary>
-public static class WorldChatReceiveMessage
+public static partial class WorldChatReceiveMessage
 {
     public static readonly MessageId Id = new(79, 21);
 
-    public sealed record Response(byte ChatType, byte State, ChatLine? Line = null) : IMessageBody<Response>
+    /// <summary>u8 channel, u8 state, then the line (without a send date) only when the state is <see cref="ChatLine.Succ"/>.</summary>
+    [WireRecord]
+    public sealed partial record Response(byte ChatType, byte State, [When("State == ChatLine.Succ"), Custom] ChatLine? Line = null) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => WorldChatReceiveMessage.Id;
 
-        public static Response Read(AbstractBinaryMsgReader reader)
-        {
-            var (t, s, l) = ChatLine.ReadReceive(reader, false);
-            return new(t, s, l);
-        }
+        private static ChatLine ReadLine(AbstractBinaryMsgReader reader) => ChatLine.Read(reader, withSendTime: false);
 
-        public void Write(AbstractBinaryMsgWriter writer) => ChatLine.WriteReceive(writer, ChatType, State, Line, false);
+        private void WriteLine(AbstractBinaryMsgWriter writer) =>
+            (Line ?? throw new InvalidOperationException("a successful receive carries its line")).Write(writer, withSendTime: false);
     }
 }
 
 /// <summary>A faction-channel line or result (79, 7).</summary>
-public static class FactionChatReceiveMessage
+public static partial class FactionChatReceiveMessage
 {
     public static readonly MessageId Id = new(79, 7);
 
-    public sealed record Response(byte ChatType, byte State, ChatLine? Line = null) : IMessageBody<Response>
+    /// <summary>u8 channel, u8 state, then the line (without a send date) only when the state is <see cref="ChatLine.Succ"/>.</summary>
+    [WireRecord]
+    public sealed partial record Response(byte ChatType, byte State, [When("State == ChatLine.Succ"), Custom] ChatLine? Line = null) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => FactionChatReceiveMessage.Id;
 
-        public static Response Read(AbstractBinaryMsgReader reader)
-        {
-            var (t, s, l) = ChatLine.ReadReceive(reader, false);
-            return new(t, s, l);
-        }
+        private static ChatLine ReadLine(AbstractBinaryMsgReader reader) => ChatLine.Read(reader, withSendTime: false);
 
-        public void Write(AbstractBinaryMsgWriter writer) => ChatLine.WriteReceive(writer, ChatType, State, Line, false);
+        private void WriteLine(AbstractBinaryMsgWriter writer) =>
+            (Line ?? throw new InvalidOperationException("a successful receive carries its line")).Write(writer, withSendTime: false);
     }
 }
 
 /// <summary>A faction-channel line with its send date (79, 106).</summary>
-public static class FactionChatReceiveDatedMessage
+public static partial class FactionChatReceiveDatedMessage
 {
     public static readonly MessageId Id = new(79, 106);
 
-    public sealed record Response(byte ChatType, byte State, ChatLine? Line = null) : IMessageBody<Response>
+    /// <summary>u8 channel, u8 state, then the line (with its send date) only when the state is <see cref="ChatLine.Succ"/>.</summary>
+    [WireRecord]
+    public sealed partial record Response(byte ChatType, byte State, [When("State == ChatLine.Succ"), Custom] ChatLine? Line = null) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => FactionChatReceiveDatedMessage.Id;
 
-        public static Response Read(AbstractBinaryMsgReader reader)
-        {
-            var (t, s, l) = ChatLine.ReadReceive(reader, true);
-            return new(t, s, l);
-        }
+        private static ChatLine ReadLine(AbstractBinaryMsgReader reader) => ChatLine.Read(reader, withSendTime: true);
 
-        public void Write(AbstractBinaryMsgWriter writer) => ChatLine.WriteReceive(writer, ChatType, State, Line, true);
+        private void WriteLine(AbstractBinaryMsgWriter writer) =>
+            (Line ?? throw new InvalidOperationException("a successful receive carries its line")).Write(writer, withSendTime: true);
     }
 }
 
 /// <summary>The server empties the channels (79, 41): no fields.</summary>
-public static class ChatCleanMessage
+public static partial class ChatCleanMessage
 {
     public static readonly MessageId Id = new(79, 41);
 
-    public sealed record Response : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => ChatCleanMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 }
 
 /// <summary>The player may not chat (79, 999): u8 why (1 court-fight silence, 2 the system's).</summary>
-public static class ChatProhibitMessage
+public static partial class ChatProhibitMessage
 {
     public static readonly MessageId Id = new(79, 999);
 
-    public sealed record Response(byte ShutupType) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte ShutupType) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => ChatProhibitMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(ShutupType);
     }
 }

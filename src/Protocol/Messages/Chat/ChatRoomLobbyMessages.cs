@@ -3,28 +3,17 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>Creating a chat room (68, 1): the answer is u8 result and, for 1, the room in its created form.</summary>
-public static class ChatRoomCreatingMessage
+public static partial class ChatRoomCreatingMessage
 {
     public static readonly MessageId Id = new(68, 1);
 
     public const byte Succeeded = 1;
 
     /// <summary>Client to server: s name, s password ("0" none), u32 level limit, u32 seats, u8 to world, u8 to faction.</summary>
-    public sealed record Request(string RoomName, string Password, uint LevelLimit, uint CountLimit, bool ToWorld, bool ToFaction) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(string RoomName, string Password, uint LevelLimit, uint CountLimit, bool ToWorld, bool ToFaction) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => ChatRoomCreatingMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadUint32(), r.ReadUint8() != 0, r.ReadUint8() != 0);
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(RoomName);
-            w.WriteString(Password);
-            w.WriteUint32(LevelLimit);
-            w.WriteUint32(CountLimit);
-            w.WriteUint8(ToWorld ? (byte)1 : (byte)0);
-            w.WriteUint8(ToFaction ? (byte)1 : (byte)0);
-        }
     }
 
     public sealed record Response(byte Result, ChatRoomRecord? Room) : IMessageBody<Response>
@@ -46,34 +35,28 @@ public static class ChatRoomCreatingMessage
 }
 
 /// <summary>A creation refused (68, 51): u8 state (2 gold short, 3 name taken, 4 bad name, 5 bad password, 10 other).</summary>
-public static class ChatRoomCreatingFailedMessage
+public static partial class ChatRoomCreatingFailedMessage
 {
     public static readonly MessageId Id = new(68, 51);
 
     public const byte GoldShort = 2, NameRepeated = 3, NameIllegal = 4, PasswordIllegal = 5, Other = 10;
 
-    public sealed record Push(byte State) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(byte State) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => ChatRoomCreatingFailedMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r) => new(r.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint8(State);
     }
 }
 
 /// <summary>The lobby's rooms (68, 3): asked with the role's name; the answer is an i32 count of rooms in the list form.</summary>
-public static class ChatRoomRefreshMessage
+public static partial class ChatRoomRefreshMessage
 {
     public static readonly MessageId Id = new(68, 3);
 
-    public sealed record Request(string RoleName) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(string RoleName) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => ChatRoomRefreshMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteString(RoleName);
     }
 
     public sealed record Response(ValueList<ChatRoomRecord> Rooms) : IMessageBody<Response>
@@ -103,7 +86,7 @@ public static class ChatRoomLists
 }
 
 /// <summary>Entering a room (68, 4) and its answer (68, 5): u8 result, the room in its full form for 1 (entered) and 6 (already in).</summary>
-public static class ChatRoomEntranceMessage
+public static partial class ChatRoomEntranceMessage
 {
     public static readonly MessageId Id = new(68, 4);
     public static readonly MessageId AnswerId = new(68, 5);
@@ -111,18 +94,10 @@ public static class ChatRoomEntranceMessage
     public const byte Succeeded = 1, RoomFull = 2, LevelLow = 3, RoomNotExist = 4, PasswordError = 5, AlreadyIn = 6, RoomClosed = 7, RoomClosedSoon = 8;
 
     /// <summary>Client to server: s the player's id, u32 room, s password.</summary>
-    public sealed record Request(string PlayerId, uint RoomId, string Password) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(string PlayerId, uint RoomId, string Password) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => ChatRoomEntranceMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadUint32(), r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(PlayerId);
-            w.WriteUint32(RoomId);
-            w.WriteString(Password);
-        }
     }
 
     public sealed record Response(byte Result, ChatRoomRecord? Room) : IMessageBody<Response>
@@ -146,25 +121,17 @@ public static class ChatRoomEntranceMessage
 }
 
 /// <summary>Searching rooms (68, 10): u8 state (1 one, 2 more; 0 and 10 stop), then unless stopped an i32 count of rooms in the list form.</summary>
-public static class ChatRoomSearchMessage
+public static partial class ChatRoomSearchMessage
 {
     public static readonly MessageId Id = new(68, 10);
 
     public const byte None = 0, One = 1, More = 2, Other = 10;
 
     /// <summary>Client to server: s the player's id, s the role name, s the search text.</summary>
-    public sealed record Request(string PlayerId, string RoleName, string Text) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(string PlayerId, string RoleName, string Text) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => ChatRoomSearchMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadString(), r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(PlayerId);
-            w.WriteString(RoleName);
-            w.WriteString(Text);
-        }
     }
 
     public sealed record Response(byte State, ValueList<ChatRoomRecord> Rooms) : IMessageBody<Response>
@@ -188,75 +155,44 @@ public static class ChatRoomSearchMessage
 }
 
 /// <summary>Inviting a friend into one's room (68, 16): s friend's id, s friend's name, u32 room.</summary>
-public static class ChatRoomInviteFriendMessage
+public static partial class ChatRoomInviteFriendMessage
 {
     public static readonly MessageId Id = new(68, 16);
 
-    public sealed record Request(string FriendId, string FriendName, uint RoomId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(string FriendId, string FriendName, uint RoomId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => ChatRoomInviteFriendMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadString(), r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(FriendId);
-            w.WriteString(FriendName);
-            w.WriteUint32(RoomId);
-        }
     }
 }
 
 /// <summary>An invitation (68, 17): pushed to the invited player with the inviter's name and room; answered with u8 accept, the name and the room.</summary>
-public static class ChatRoomInviteMessage
+public static partial class ChatRoomInviteMessage
 {
     public static readonly MessageId Id = new(68, 17);
 
-    public sealed record Push(string InviterName, uint RoomId) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(string InviterName, uint RoomId) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => ChatRoomInviteMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(InviterName);
-            w.WriteUint32(RoomId);
-        }
     }
 
-    public sealed record Answer(bool Accept, string InviterName, uint RoomId) : IMessageBody<Answer>
+    [WireRecord]
+    public sealed partial record Answer(bool Accept, string InviterName, uint RoomId) : IMessageBody<Answer>
     {
         static MessageId IMessageBody<Answer>.Id => ChatRoomInviteMessage.Id;
-
-        public static Answer Read(AbstractBinaryMsgReader r) => new(r.ReadUint8() != 0, r.ReadString(), r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Accept ? (byte)1 : (byte)0);
-            w.WriteString(InviterName);
-            w.WriteUint32(RoomId);
-        }
     }
 }
 
 /// <summary>The invited player's answer told to the inviter (68, 18): u8 accepted and two strings not used.</summary>
-public static class ChatRoomInviteAnswerMessage
+public static partial class ChatRoomInviteAnswerMessage
 {
     public static readonly MessageId Id = new(68, 18);
 
-    public sealed record Push(bool Accepted, string First, string Second) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(bool Accepted, string First, string Second) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => ChatRoomInviteAnswerMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r) => new(r.ReadUint8() != 0, r.ReadString(), r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Accepted ? (byte)1 : (byte)0);
-            w.WriteString(First);
-            w.WriteString(Second);
-        }
     }
 }
 
@@ -264,39 +200,22 @@ public static class ChatRoomInviteAnswerMessage
 /// The invited client's state (68, 27: s own name, s inviter's name, u32 room, u8 state) and its relay to the
 /// inviter (68, 28: s unused, s name, u8 state). States: 1 free, 2 battle, 3 in a room, 4 guiding, 5 not a friend, 6 not on the main screen.
 /// </summary>
-public static class ChatRoomInviteBusyMessage
+public static partial class ChatRoomInviteBusyMessage
 {
     public static readonly MessageId Id = new(68, 27);
     public static readonly MessageId RelayId = new(68, 28);
 
     public const byte Free = 1, Battle = 2, ChatRoomVisible = 3, Guiding = 4, NotFriend = 5, NotDialogMain = 6;
 
-    public sealed record Request(string OwnName, string InviterName, uint RoomId, byte State) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(string OwnName, string InviterName, uint RoomId, byte State) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => ChatRoomInviteBusyMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(OwnName);
-            w.WriteString(InviterName);
-            w.WriteUint32(RoomId);
-            w.WriteUint8(State);
-        }
     }
 
-    public sealed record Relay(string Unused, string Name, byte State) : IMessageBody<Relay>
+    [WireRecord]
+    public sealed partial record Relay(string Unused, string Name, byte State) : IMessageBody<Relay>
     {
         static MessageId IMessageBody<Relay>.Id => RelayId;
-
-        public static Relay Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadString(), r.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(Unused);
-            w.WriteString(Name);
-            w.WriteUint8(State);
-        }
     }
 }

@@ -6,7 +6,8 @@ namespace Protocol.Messages;
 /// One message in a chat room: s sender id, s sender name, u32 room, u8 voice, u8 emoji, s text, s voice file id,
 /// u32 voice seconds, u32 emoji, [u32 bubble] (only the 128, 24 push carries the bubble).
 /// </summary>
-public sealed record ChatRoomLine(string SendPlayerId, string SendPlayerName, uint RoomId, bool IsVoice, bool IsEmoji, string Content, string VoiceId,
+[WireRecord]
+public sealed partial record ChatRoomLine(string SendPlayerId, string SendPlayerName, uint RoomId, bool IsVoice, bool IsEmoji, string Content, string VoiceId,
     uint VoiceLength, uint EmojiId, uint BubbleId)
 {
     public static ChatRoomLine Read(AbstractBinaryMsgReader r, bool withBubble) => new(r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadUint8() != 0,
@@ -28,17 +29,14 @@ public sealed record ChatRoomLine(string SendPlayerId, string SendPlayerName, ui
 }
 
 /// <summary>Leaving a room (68, 7): u32 room; the answer is the room left in its full form.</summary>
-public static class ChatRoomExitMessage
+public static partial class ChatRoomExitMessage
 {
     public static readonly MessageId Id = new(68, 7);
 
-    public sealed record Request(uint RoomId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint RoomId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => ChatRoomExitMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(RoomId);
     }
 
     public sealed record Response(ChatRoomRecord Room) : IMessageBody<Response>
@@ -52,26 +50,16 @@ public static class ChatRoomExitMessage
 }
 
 /// <summary>Kicking a member (68, 15): s kicked id, s kicked name, s own id, s own name, u32 room; the answer is u8 result, s unused, and for 1 the room.</summary>
-public static class ChatRoomKickMessage
+public static partial class ChatRoomKickMessage
 {
     public static readonly MessageId Id = new(68, 15);
 
     public const byte Kicked = 1;
 
-    public sealed record Request(string PassiveId, string PassiveName, string KickId, string KickName, uint RoomId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(string PassiveId, string PassiveName, string KickId, string KickName, uint RoomId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => ChatRoomKickMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadString(), r.ReadString(), r.ReadString(), r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(PassiveId);
-            w.WriteString(PassiveName);
-            w.WriteString(KickId);
-            w.WriteString(KickName);
-            w.WriteUint32(RoomId);
-        }
     }
 
     public sealed record Response(byte Result, string Unused, ChatRoomRecord? Room) : IMessageBody<Response>
@@ -110,28 +98,17 @@ public static class ChatRoomSendingMessage
 }
 
 /// <summary>A room's line (128, 24 with the sender's bubble; 128, 25 without): u8 result, for 1 the line (2, 3 refused; 4 too long, 5 forbidden words).</summary>
-public static class ChatRoomLineMessage
+public static partial class ChatRoomLineMessage
 {
     public static readonly MessageId WithBubbleId = new(128, 24);
     public static readonly MessageId PlainId = new(128, 25);
 
     public const byte Sent = 1, TooLong = 4, Forbidden = 5;
 
-    public sealed record Push(byte Result, ChatRoomLine? Line) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(byte Result, [When("Result == Sent")] ChatRoomLine? Line) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => WithBubbleId;
-
-        public static Push Read(AbstractBinaryMsgReader r)
-        {
-            byte result = r.ReadUint8();
-            return new(result, result == Sent ? ChatRoomLine.Read(r, withBubble: true) : null);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Result);
-            if (Result == Sent) Line!.Write(w, withBubble: true);
-        }
     }
 
     public sealed record PlainPush(byte Result, ChatRoomLine? Line) : IMessageBody<PlainPush>
@@ -156,29 +133,17 @@ public static class ChatRoomLineMessage
 /// Changing a room's settings (68, 11): s own name, u32 room, s host id, s name, s password, u32 level limit, u32 seats; the
 /// answer is u8 result and for 1 the room; the other members get 128, 11: u8 unused and the room with a u8 authority count.
 /// </summary>
-public static class ChatRoomSettingMessage
+public static partial class ChatRoomSettingMessage
 {
     public static readonly MessageId Id = new(68, 11);
     public static readonly MessageId PushId = new(128, 11);
 
     public const byte Changed = 1, NoAuthority = 2, NameIllegal = 3, PasswordIllegal = 4, LimitIllegal = 5, Other = 10;
 
-    public sealed record Request(string RequestName, uint RoomId, string HostId, string RoomName, string Password, uint LevelLimit, uint CountLimit) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(string RequestName, uint RoomId, string HostId, string RoomName, string Password, uint LevelLimit, uint CountLimit) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => ChatRoomSettingMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadUint32(), r.ReadString(), r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(RequestName);
-            w.WriteUint32(RoomId);
-            w.WriteString(HostId);
-            w.WriteString(RoomName);
-            w.WriteString(Password);
-            w.WriteUint32(LevelLimit);
-            w.WriteUint32(CountLimit);
-        }
     }
 
     public sealed record Response(byte Result, ChatRoomRecord? Room) : IMessageBody<Response>
@@ -262,46 +227,32 @@ public static class ChatRoomOtherExitMessage
 }
 
 /// <summary>The room closed (68, 29: s unused; 128, 29: u64, s, u32 unused).</summary>
-public static class ChatRoomCloseMessage
+public static partial class ChatRoomCloseMessage
 {
     public static readonly MessageId Id = new(68, 29);
     public static readonly MessageId PsId = new(128, 29);
 
-    public sealed record Push(string Unused) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(string Unused) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => ChatRoomCloseMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r) => new(r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteString(Unused);
     }
 
-    public sealed record PsPush(ulong First, string Second, uint Third) : IMessageBody<PsPush>
+    [WireRecord]
+    public sealed partial record PsPush(ulong First, string Second, uint Third) : IMessageBody<PsPush>
     {
         static MessageId IMessageBody<PsPush>.Id => PsId;
-
-        public static PsPush Read(AbstractBinaryMsgReader r) => new(r.ReadUint64(), r.ReadString(), r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint64(First);
-            w.WriteString(Second);
-            w.WriteUint32(Third);
-        }
     }
 }
 
 /// <summary>The client forgets its room (68, 34): no fields.</summary>
-public static class ChatRoomCleanDataMessage
+public static partial class ChatRoomCleanDataMessage
 {
     public static readonly MessageId Id = new(68, 34);
 
-    public sealed record Push : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => ChatRoomCleanDataMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r) => new();
-
-        public void Write(AbstractBinaryMsgWriter w) { }
     }
 }

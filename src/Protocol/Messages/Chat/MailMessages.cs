@@ -3,104 +3,46 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>One attachment of a mail: u32 item id, u32 count.</summary>
-public sealed record MailAttachment(uint Id, uint Number);
+[WireRecord]
+public sealed partial record MailAttachment(uint Id, uint Number);
 
 /// <summary>
 /// One mail as both mail messages carry it: s id, s sender id, i64 deadline (ticks), u8 read, u8 taken,
 /// u32 mail type, u8 small type, u8 decision state, u8 sender type, s body, i32 count of attachments.
 /// </summary>
-public sealed record MailBlock(string MailId, string SenderUid, long Deadline, bool IsRead, bool IsReceive, uint MailType, byte SmallType,
-    byte SpecialState, byte SenderType, string Content, ValueList<MailAttachment> Attachments)
+[WireRecord]
+public sealed partial record MailBlock(string MailId, string SenderUid, long Deadline, bool IsRead, bool IsReceive, uint MailType, byte SmallType,
+    byte SpecialState, byte SenderType, string Content, [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<MailAttachment> Attachments)
 {
-    /// <summary>Bytes of the smallest attachment.</summary>
-    private const int AttachmentBytes = 8;
-
-    public static MailBlock Read(AbstractBinaryMsgReader r)
-    {
-        string id = r.ReadString(), sender = r.ReadString();
-        long deadline = r.ReadInt64();
-        bool read = r.ReadUint8() != 0, taken = r.ReadUint8() != 0;
-        uint type = r.ReadUint32();
-        byte small = r.ReadUint8(), state = r.ReadUint8(), senderType = r.ReadUint8();
-        string content = r.ReadString();
-        int n = r.ReadInt32();
-        if (n > r.Remaining / AttachmentBytes) throw new MsgReadException($"{n} attachments past the end of the body");
-        var list = new List<MailAttachment>();
-        for (int i = 0; i < n; i++) list.Add(new MailAttachment(r.ReadUint32(), r.ReadUint32()));
-        return new(id, sender, deadline, read, taken, type, small, state, senderType, content, new ValueList<MailAttachment>(list));
-    }
-
-    public void Write(AbstractBinaryMsgWriter w)
-    {
-        w.WriteString(MailId);
-        w.WriteString(SenderUid);
-        w.WriteInt64(Deadline);
-        w.WriteUint8(IsRead ? (byte)1 : (byte)0);
-        w.WriteUint8(IsReceive ? (byte)1 : (byte)0);
-        w.WriteUint32(MailType);
-        w.WriteUint8(SmallType);
-        w.WriteUint8(SpecialState);
-        w.WriteUint8(SenderType);
-        w.WriteString(Content);
-        w.WriteInt32(Attachments.Count);
-        foreach (var a in Attachments)
-        {
-            w.WriteUint32(a.Id);
-            w.WriteUint32(a.Number);
-        }
-    }
 }
 
 /// <summary>The whole mail box (8, 1): asked with an empty body; answered with an i32 count (0 or below: none) and the mails.</summary>
-public static class MailListMessage
+public static partial class MailListMessage
 {
     public static readonly MessageId Id = new(8, 1);
 
-    /// <summary>Bytes of the smallest mail block (empty strings, no attachments).</summary>
-    private const int MinBlockBytes = 4 + 4 + 8 + 1 + 1 + 4 + 1 + 1 + 1 + 4 + 4;
-
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => MailListMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new();
-
-        public void Write(AbstractBinaryMsgWriter w) { }
     }
 
-    public sealed record Response(ValueList<MailBlock> Mails) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<MailBlock> Mails) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => MailListMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            int n = r.ReadInt32();
-            if (n > r.Remaining / MinBlockBytes) throw new MsgReadException($"{n} mails past the end of the body");
-            var list = new List<MailBlock>();
-            for (int i = 0; i < n; i++) list.Add(MailBlock.Read(r));
-            return new(new ValueList<MailBlock>(list));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteInt32(Mails.Count);
-            foreach (var m in Mails) m.Write(w);
-        }
     }
 }
 
 /// <summary>One mail pushed (8, 3): a new mail or a changed one, as one mail block.</summary>
-public static class MailPushMessage
+public static partial class MailPushMessage
 {
     public static readonly MessageId Id = new(8, 3);
 
-    public sealed record Push(MailBlock Mail) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(MailBlock Mail) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => MailPushMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r) => new(MailBlock.Read(r));
-
-        public void Write(AbstractBinaryMsgWriter w) => Mail.Write(w);
     }
 }
 

@@ -3,35 +3,10 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>A private chat contact: s id, s name, u32 head, u32 frame, u32 VIP, u32 level, u8 online, u32 region, u8 read.</summary>
-public sealed record PrivateHeadBlock(string OnlyId, string PlayerName, uint HeadImage, uint HeadFrame, uint VipLevel, uint Level, bool IsOnLine, uint Region, bool IsRead)
+[WireRecord]
+public sealed partial record PrivateHeadBlock(string OnlyId, string PlayerName, uint HeadImage, uint HeadFrame, uint VipLevel, uint Level, bool IsOnLine, uint Region, bool IsRead)
 {
     public const int MinBytes = 4 + 4 + 4 * 4 + 1 + 4 + 1;
-
-    public static PrivateHeadBlock Read(AbstractBinaryMsgReader r) =>
-        new(r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint8() != 0, r.ReadUint32(), r.ReadUint8() != 0);
-
-    public void Write(AbstractBinaryMsgWriter w)
-    {
-        w.WriteString(OnlyId);
-        w.WriteString(PlayerName);
-        w.WriteUint32(HeadImage);
-        w.WriteUint32(HeadFrame);
-        w.WriteUint32(VipLevel);
-        w.WriteUint32(Level);
-        w.WriteUint8(IsOnLine ? (byte)1 : (byte)0);
-        w.WriteUint32(Region);
-        w.WriteUint8(IsRead ? (byte)1 : (byte)0);
-    }
-
-    /// <summary>An i32 count (0 or below: none, bounded by the bytes left) and the contacts.</summary>
-    public static ValueList<PrivateHeadBlock> ReadList(AbstractBinaryMsgReader r)
-    {
-        int n = r.ReadInt32();
-        if (n > r.Remaining / MinBytes) throw new MsgReadException($"{n} contacts past the end of the body");
-        var list = new List<PrivateHeadBlock>();
-        for (int i = 0; i < n; i++) list.Add(Read(r));
-        return new ValueList<PrivateHeadBlock>(list);
-    }
 }
 
 /// <summary>
@@ -39,274 +14,137 @@ public sealed record PrivateHeadBlock(string OnlyId, string PlayerName, uint Hea
 /// u32 frame, u32 bubble, u32 VIP, u32 level, u8 voice, u8 emoji, s text, s voice id, u32 seconds,
 /// u32 emoji id, i64 send time, u8 read, u8 clamp.
 /// </summary>
-public sealed record PrivateLineBlock(string PeerId, string SecondId, string PlayerName, string ContentOnlyId, bool IsMySend, uint HeadImage, uint HeadFrame,
+[WireRecord]
+public sealed partial record PrivateLineBlock(string PeerId, string SecondId, string PlayerName, string ContentOnlyId, bool IsMySend, uint HeadImage, uint HeadFrame,
     uint ChatFrame, uint VipLevel, uint Level, bool IsVoice, bool IsEmoji, string Content, string VoiceId, uint VoiceLength, uint EmojiId, long SendTime, bool IsRead, byte Clamp)
 {
-    public static PrivateLineBlock Read(AbstractBinaryMsgReader r) =>
-        new(r.ReadString(), r.ReadString(), r.ReadString(), r.ReadString(), r.ReadUint8() != 0, r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(),
-            r.ReadUint32(), r.ReadUint8() != 0, r.ReadUint8() != 0, r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadUint32(), r.ReadInt64(), r.ReadUint8() != 0, r.ReadUint8());
-
-    public void Write(AbstractBinaryMsgWriter w)
-    {
-        w.WriteString(PeerId);
-        w.WriteString(SecondId);
-        w.WriteString(PlayerName);
-        w.WriteString(ContentOnlyId);
-        w.WriteUint8(IsMySend ? (byte)1 : (byte)0);
-        w.WriteUint32(HeadImage);
-        w.WriteUint32(HeadFrame);
-        w.WriteUint32(ChatFrame);
-        w.WriteUint32(VipLevel);
-        w.WriteUint32(Level);
-        w.WriteUint8(IsVoice ? (byte)1 : (byte)0);
-        w.WriteUint8(IsEmoji ? (byte)1 : (byte)0);
-        w.WriteString(Content);
-        w.WriteString(VoiceId);
-        w.WriteUint32(VoiceLength);
-        w.WriteUint32(EmojiId);
-        w.WriteInt64(SendTime);
-        w.WriteUint8(IsRead ? (byte)1 : (byte)0);
-        w.WriteUint8(Clamp);
-    }
 }
 
 /// <summary>A private message sent (23, 21): s target, u8 voice, u8 emoji, s text, s voice id, u32 seconds, u32 emoji id, u8 clamp.</summary>
-public static class PrivateChatSendMessage
+public static partial class PrivateChatSendMessage
 {
     public static readonly MessageId Id = new(23, 21);
 
-    public sealed record Request(string TargetId, bool IsVoice, bool IsEmoji, string Content, string VoiceId, uint VoiceLength, uint EmojiId, byte Clamp) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(string TargetId, bool IsVoice, bool IsEmoji, string Content, string VoiceId, uint VoiceLength, uint EmojiId, byte Clamp) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => PrivateChatSendMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) =>
-            new(r.ReadString(), r.ReadUint8() != 0, r.ReadUint8() != 0, r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadUint32(), r.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(TargetId);
-            w.WriteUint8(IsVoice ? (byte)1 : (byte)0);
-            w.WriteUint8(IsEmoji ? (byte)1 : (byte)0);
-            w.WriteString(Content);
-            w.WriteString(VoiceId);
-            w.WriteUint32(VoiceLength);
-            w.WriteUint32(EmojiId);
-            w.WriteUint8(Clamp);
-        }
     }
 }
 
 /// <summary>A message from another player (23, 22, pushed): the message block.</summary>
-public static class PrivateChatFromOtherMessage
+public static partial class PrivateChatFromOtherMessage
 {
     public static readonly MessageId Id = new(23, 22);
 
-    public sealed record Push(PrivateLineBlock Line) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(PrivateLineBlock Line) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => PrivateChatFromOtherMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r) => new(PrivateLineBlock.Read(r));
-
-        public void Write(AbstractBinaryMsgWriter w) => Line.Write(w);
     }
 }
 
 /// <summary>The echo of the player's own message (23, 23, pushed): the message block.</summary>
-public static class PrivateChatEchoMessage
+public static partial class PrivateChatEchoMessage
 {
     public static readonly MessageId Id = new(23, 23);
 
-    public sealed record Push(PrivateLineBlock Line) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(PrivateLineBlock Line) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => PrivateChatEchoMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r) => new(PrivateLineBlock.Read(r));
-
-        public void Write(AbstractBinaryMsgWriter w) => Line.Write(w);
     }
 }
 
 /// <summary>One contact asked for (23, 25: s id, u8 read) and answered (23, 26: the contact block).</summary>
-public static class PrivateChatOneHeadMessage
+public static partial class PrivateChatOneHeadMessage
 {
     public static readonly MessageId Id = new(23, 25);
     public static readonly MessageId AnswerId = new(23, 26);
 
-    public sealed record Request(string PlayerId, bool IsRead) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(string PlayerId, bool IsRead) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => PrivateChatOneHeadMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadUint8() != 0);
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(PlayerId);
-            w.WriteUint8(IsRead ? (byte)1 : (byte)0);
-        }
     }
 
-    public sealed record Response(PrivateHeadBlock Head) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(PrivateHeadBlock Head) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => AnswerId;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(PrivateHeadBlock.Read(r));
-
-        public void Write(AbstractBinaryMsgWriter w) => Head.Write(w);
     }
 }
 
 /// <summary>All contacts asked for (23, 28: nothing) and answered (23, 29: u8 state; for 1 and 3 an i32 count and the contacts).</summary>
-public static class PrivateChatAllHeadsMessage
+public static partial class PrivateChatAllHeadsMessage
 {
     public static readonly MessageId Id = new(23, 28);
     public static readonly MessageId AnswerId = new(23, 29);
 
     public const byte Successed = 1, ListEmpty = 2, TimeOut = 3;
 
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => PrivateChatAllHeadsMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new();
-
-        public void Write(AbstractBinaryMsgWriter w) { }
     }
 
-    public sealed record Response(byte State, ValueList<PrivateHeadBlock> Heads) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte State, [When("Listed(State)")] [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<PrivateHeadBlock> Heads) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => AnswerId;
 
         private static bool Listed(byte state) => state is Successed or TimeOut;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            byte state = r.ReadUint8();
-            return new(state, Listed(state) ? PrivateHeadBlock.ReadList(r) : ValueList<PrivateHeadBlock>.Empty);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(State);
-            if (!Listed(State)) return;
-            w.WriteInt32(Heads.Count);
-            foreach (var h in Heads) h.Write(w);
-        }
     }
 }
 
 /// <summary>A contact deleted (23, 30): s id; no answer.</summary>
-public static class PrivateChatDeleteHeadMessage
+public static partial class PrivateChatDeleteHeadMessage
 {
     public static readonly MessageId Id = new(23, 30);
 
-    public sealed record Request(string PlayerId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(string PlayerId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => PrivateChatDeleteHeadMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteString(PlayerId);
     }
 }
 
 /// <summary>One offline message: s id, u8 own, u8 voice, u8 emoji, s text, s voice id, u32 seconds, u32 emoji id, i64 time, u8 clamp.</summary>
-public sealed record OfflineLine(string ContentOnlyId, bool IsMySend, bool IsVoice, bool IsEmoji, string Content, string VoiceId, uint VoiceLength, uint EmojiId, long SendTime, byte Clamp)
+[WireRecord]
+public sealed partial record OfflineLine(string ContentOnlyId, bool IsMySend, bool IsVoice, bool IsEmoji, string Content, string VoiceId, uint VoiceLength, uint EmojiId, long SendTime, byte Clamp)
 {
     public const int MinBytes = 4 + 3 + 4 + 4 + 4 + 4 + 8 + 1;
 }
 
 /// <summary>One peer of the offline messages: s id, s name, u32 head, frame, bubble, VIP, level, region, u8 read, i32 count and the messages.</summary>
-public sealed record OfflinePeer(string PlayerId, string PlayerName, uint HeadImage, uint HeadFrame, uint ChatFrame, uint VipLevel, uint Level, uint Region, bool IsRead,
-    ValueList<OfflineLine> Lines)
+[WireRecord]
+public sealed partial record OfflinePeer(string PlayerId, string PlayerName, uint HeadImage, uint HeadFrame, uint ChatFrame, uint VipLevel, uint Level, uint Region, bool IsRead,
+    [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<OfflineLine> Lines)
 {
     public const int MinBytes = 4 + 4 + 6 * 4 + 1 + 4;
 }
 
 /// <summary>The messages that came while the player was offline (23, 2, pushed): an i32 count of peers.</summary>
-public static class PrivateChatOfflineMessage
+public static partial class PrivateChatOfflineMessage
 {
     public static readonly MessageId Id = new(23, 2);
 
-    public sealed record Push(ValueList<OfflinePeer> Peers) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<OfflinePeer> Peers) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => PrivateChatOfflineMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r)
-        {
-            int n = r.ReadInt32();
-            if (n > r.Remaining / OfflinePeer.MinBytes) throw new MsgReadException($"{n} peers past the end of the body");
-            var peers = new List<OfflinePeer>();
-            for (int i = 0; i < n; i++)
-            {
-                string id = r.ReadString(), name = r.ReadString();
-                uint head = r.ReadUint32(), frame = r.ReadUint32(), bubble = r.ReadUint32(), vip = r.ReadUint32(), level = r.ReadUint32(), region = r.ReadUint32();
-                bool read = r.ReadUint8() != 0;
-                int m = r.ReadInt32();
-                if (m > r.Remaining / OfflineLine.MinBytes) throw new MsgReadException($"{m} offline messages past the end of the body");
-                var lines = new List<OfflineLine>();
-                for (int j = 0; j < m; j++)
-                    lines.Add(new OfflineLine(r.ReadString(), r.ReadUint8() != 0, r.ReadUint8() != 0, r.ReadUint8() != 0, r.ReadString(), r.ReadString(),
-                        r.ReadUint32(), r.ReadUint32(), r.ReadInt64(), r.ReadUint8()));
-                peers.Add(new OfflinePeer(id, name, head, frame, bubble, vip, level, region, read, new ValueList<OfflineLine>(lines)));
-            }
-            return new(new ValueList<OfflinePeer>(peers));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteInt32(Peers.Count);
-            foreach (var p in Peers)
-            {
-                w.WriteString(p.PlayerId);
-                w.WriteString(p.PlayerName);
-                w.WriteUint32(p.HeadImage);
-                w.WriteUint32(p.HeadFrame);
-                w.WriteUint32(p.ChatFrame);
-                w.WriteUint32(p.VipLevel);
-                w.WriteUint32(p.Level);
-                w.WriteUint32(p.Region);
-                w.WriteUint8(p.IsRead ? (byte)1 : (byte)0);
-                w.WriteInt32(p.Lines.Count);
-                foreach (var l in p.Lines)
-                {
-                    w.WriteString(l.ContentOnlyId);
-                    w.WriteUint8(l.IsMySend ? (byte)1 : (byte)0);
-                    w.WriteUint8(l.IsVoice ? (byte)1 : (byte)0);
-                    w.WriteUint8(l.IsEmoji ? (byte)1 : (byte)0);
-                    w.WriteString(l.Content);
-                    w.WriteString(l.VoiceId);
-                    w.WriteUint32(l.VoiceLength);
-                    w.WriteUint32(l.EmojiId);
-                    w.WriteInt64(l.SendTime);
-                    w.WriteUint8(l.Clamp);
-                }
-            }
-        }
     }
 }
 
 /// <summary>The big emoji of the player (23, 7, pushed): an i32 count and the u32 ids.</summary>
-public static class EmojiListMessage
+public static partial class EmojiListMessage
 {
     public static readonly MessageId Id = new(23, 7);
 
-    public sealed record Push(ValueList<uint> Ids) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<uint> Ids) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => EmojiListMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r)
-        {
-            int n = r.ReadInt32();
-            if (n > r.Remaining / 4) throw new MsgReadException($"{n} emoji past the end of the body");
-            var ids = new List<uint>();
-            for (int i = 0; i < n; i++) ids.Add(r.ReadUint32());
-            return new(new ValueList<uint>(ids));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteInt32(Ids.Count);
-            foreach (uint id in Ids) w.WriteUint32(id);
-        }
     }
 }

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The skin messages of module 5: buying, the skin lists, saving the outfit, another player's skins, removal and the "new" mark.</summary>
-public static class SkinMessages
+public static partial class SkinMessages
 {
     public const ushort Module = 5;
 
@@ -28,52 +28,31 @@ public static class SkinMessages
     public const byte Bought = 3;
 
     /// <summary>One line of a purchase: the clothes-store id, the currency's item id and the time kind.</summary>
-    public readonly record struct BuyLine(uint Id, uint PriceType, byte TimeType);
+    [WireRecord]
+    public readonly partial record struct BuyLine(uint Id, uint PriceType, byte TimeType);
 
     /// <summary>Client to server (5, 1): whether to wear what is bought, then the lines (i32 count).</summary>
-    public sealed record BuyRequest(byte BuySave, IReadOnlyList<BuyLine> Lines) : IMessageBody<BuyRequest>
+    [WireRecord]
+    public sealed partial record BuyRequest(byte BuySave, IReadOnlyList<BuyLine> Lines) : IMessageBody<BuyRequest>
     {
         static MessageId IMessageBody<BuyRequest>.Id => BuyId;
-
-        public static BuyRequest Read(AbstractBinaryMsgReader reader)
-        {
-            byte save = reader.ReadUint8();
-            int n = MessageLists.Check(reader, reader.ReadInt32(), 9);
-            var lines = new List<BuyLine>(n);
-            for (int i = 0; i < n; i++) lines.Add(new BuyLine(reader.ReadUint32(), reader.ReadUint32(), reader.ReadUint8()));
-            return new BuyRequest(save, lines);
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint8(BuySave);
-            writer.WriteInt32(Lines.Count);
-            foreach (var l in Lines)
-            {
-                writer.WriteUint32(l.Id);
-                writer.WriteUint32(l.PriceType);
-                writer.WriteUint8(l.TimeType);
-            }
-        }
 
         public bool Equals(BuyRequest? other) => other != null && BuySave == other.BuySave && MessageLists.Same(Lines, other.Lines);
         public override int GetHashCode() => HashCode.Combine(BuySave, MessageLists.Hash(Lines));
     }
 
     /// <summary>Server to client (5, 1): the purchase result.</summary>
-    public sealed record BuyResponse(byte Back) : IMessageBody<BuyResponse>
+    [WireRecord]
+    public sealed partial record BuyResponse(byte Back) : IMessageBody<BuyResponse>
     {
         static MessageId IMessageBody<BuyResponse>.Id => BuyId;
-        public static BuyResponse Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(Back);
     }
 
     /// <summary>Client to server (5, 2): the list kind asked for.</summary>
-    public sealed record UpdateRequest(byte Kind) : IMessageBody<UpdateRequest>
+    [WireRecord]
+    public sealed partial record UpdateRequest(byte Kind) : IMessageBody<UpdateRequest>
     {
         static MessageId IMessageBody<UpdateRequest>.Id => UpdateId;
-        public static UpdateRequest Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(Kind);
     }
 
     /// <summary>
@@ -136,95 +115,57 @@ public static class SkinMessages
     }
 
     /// <summary>Client to server (5, 3): the only-ids of the owned skins to wear (u32 count).</summary>
-    public sealed record SaveRequest(IReadOnlyList<string> OnlyIds) : IMessageBody<SaveRequest>
+    [WireRecord]
+    public sealed partial record SaveRequest([Count(WireType.U32)] IReadOnlyList<string> OnlyIds) : IMessageBody<SaveRequest>
     {
         static MessageId IMessageBody<SaveRequest>.Id => SaveId;
-
-        public static SaveRequest Read(AbstractBinaryMsgReader reader)
-        {
-            int n = MessageLists.Check(reader, reader.ReadUint32(), 4);
-            var ids = new List<string>(n);
-            for (int i = 0; i < n; i++) ids.Add(reader.ReadString());
-            return new SaveRequest(ids);
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint32((uint)OnlyIds.Count);
-            foreach (var id in OnlyIds) writer.WriteString(id);
-        }
 
         public bool Equals(SaveRequest? other) => other != null && MessageLists.Same(OnlyIds, other.OnlyIds);
         public override int GetHashCode() => MessageLists.Hash(OnlyIds);
     }
 
     /// <summary>Server to client (5, 3): whether the outfit was saved (non-zero).</summary>
-    public sealed record SaveResponse(byte Save) : IMessageBody<SaveResponse>
+    [WireRecord]
+    public sealed partial record SaveResponse(byte Save) : IMessageBody<SaveResponse>
     {
         static MessageId IMessageBody<SaveResponse>.Id => SaveId;
-        public static SaveResponse Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(Save);
     }
 
     /// <summary>Client to server (5, 5): the request flag (always 1) and the player whose skins are asked for.</summary>
-    public sealed record TargetRequest(bool Request, string Target) : IMessageBody<TargetRequest>
+    [WireRecord]
+    public sealed partial record TargetRequest(bool Request, string Target) : IMessageBody<TargetRequest>
     {
         static MessageId IMessageBody<TargetRequest>.Id => TargetId;
-        public static TargetRequest Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8() != 0, reader.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint8(Request ? (byte)1 : (byte)0);
-            writer.WriteString(Target);
-        }
     }
 
     /// <summary>Server to client (5, 5): the player's only-id and the skin ids that player wears (i32 count).</summary>
-    public sealed record TargetResponse(string RoleId, IReadOnlyList<uint> SkinsList) : IMessageBody<TargetResponse>
+    [WireRecord]
+    public sealed partial record TargetResponse(string RoleId, IReadOnlyList<uint> SkinsList) : IMessageBody<TargetResponse>
     {
         static MessageId IMessageBody<TargetResponse>.Id => TargetId;
-
-        public static TargetResponse Read(AbstractBinaryMsgReader reader)
-        {
-            string roleId = reader.ReadString();
-            int n = MessageLists.Check(reader, reader.ReadInt32(), 4);
-            var ids = new List<uint>(n);
-            for (int i = 0; i < n; i++) ids.Add(reader.ReadUint32());
-            return new TargetResponse(roleId, ids);
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteString(RoleId);
-            writer.WriteInt32(SkinsList.Count);
-            foreach (uint id in SkinsList) writer.WriteUint32(id);
-        }
 
         public bool Equals(TargetResponse? other) => other != null && RoleId == other.RoleId && MessageLists.Same(SkinsList, other.SkinsList);
         public override int GetHashCode() => HashCode.Combine(RoleId, MessageLists.Hash(SkinsList));
     }
 
     /// <summary>Client to server (5, 6): the slot to empty.</summary>
-    public sealed record RemoveRequest(byte SkinType) : IMessageBody<RemoveRequest>
+    [WireRecord]
+    public sealed partial record RemoveRequest(byte SkinType) : IMessageBody<RemoveRequest>
     {
         static MessageId IMessageBody<RemoveRequest>.Id => RemoveId;
-        public static RemoveRequest Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(SkinType);
     }
 
     /// <summary>Server to client (5, 6): the removal result.</summary>
-    public sealed record RemoveResponse(byte Back) : IMessageBody<RemoveResponse>
+    [WireRecord]
+    public sealed partial record RemoveResponse(byte Back) : IMessageBody<RemoveResponse>
     {
         static MessageId IMessageBody<RemoveResponse>.Id => RemoveId;
-        public static RemoveResponse Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(Back);
     }
 
     /// <summary>Client to server (5, 12): the owned skin whose "new" mark was clicked; not answered.</summary>
-    public sealed record NewMarkRequest(string OnlyId) : IMessageBody<NewMarkRequest>
+    [WireRecord]
+    public sealed partial record NewMarkRequest(string OnlyId) : IMessageBody<NewMarkRequest>
     {
         static MessageId IMessageBody<NewMarkRequest>.Id => NewMarkId;
-        public static NewMarkRequest Read(AbstractBinaryMsgReader reader) => new(reader.ReadString());
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteString(OnlyId);
     }
 }

@@ -23,16 +23,9 @@ public static partial class CompanionNpcMessage
     public const byte LastSubType = 46;
 
     /// <summary>Server to client, ahead of every answer's body: u8 sub-type, u8 result (non-zero: done).</summary>
-    public readonly record struct Head(byte SubType, bool Result)
+    [WireRecord]
+    public readonly partial record struct Head(byte SubType, bool Result)
     {
-        public static Head Read(AbstractBinaryMsgReader r) => new(r.ReadUint8(), r.ReadUint8() != 0);
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(SubType);
-            w.WriteUint8(Result ? (byte)1 : (byte)0);
-        }
-
         /// <summary>Reads a head that must be one of <paramref name="subTypes"/>.</summary>
         internal static Head ReadOf(AbstractBinaryMsgReader r, params ReadOnlySpan<byte> subTypes)
         {

@@ -3,18 +3,15 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>A companion's court stroll state (33, 2).</summary>
-public static class GetNpcRambleDataMessage
+public static partial class GetNpcRambleDataMessage
 {
     public static readonly MessageId Id = new(33, 2);
 
     /// <summary>Client to server: the stroll's companion (u32).</summary>
-    public sealed record Request(uint NpcId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint NpcId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => GetNpcRambleDataMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint32(NpcId);
     }
 
     /// <summary>One item of an award record.</summary>

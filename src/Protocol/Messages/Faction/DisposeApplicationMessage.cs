@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>Consents to or refuses applicants, one or a list (26, 36).</summary>
-public static class DisposeApplicationMessage
+public static partial class DisposeApplicationMessage
 {
     public static readonly MessageId Id = new(26, 36);
 
@@ -45,20 +45,9 @@ public static class DisposeApplicationMessage
     }
 
     /// <summary>Server to client: u8 the type, then for one applicant or a list a u8 result; another type carries nothing more.</summary>
-    public sealed record Response(byte MessageType, byte Result) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte MessageType, [When("MessageType is Single or More")] byte Result) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => DisposeApplicationMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            byte type = r.ReadUint8();
-            return new Response(type, type is Single or More ? r.ReadUint8() : (byte)0);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(MessageType);
-            if (MessageType is Single or More) w.WriteUint8(Result);
-        }
     }
 }

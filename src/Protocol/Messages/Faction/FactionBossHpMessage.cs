@@ -3,18 +3,15 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The remaining hit points of a dungeon boss's monsters, asked before a challenge battle (26, 7).</summary>
-public static class FactionBossHpMessage
+public static partial class FactionBossHpMessage
 {
     public static readonly MessageId Id = new(26, 7);
 
     /// <summary>Client to server: u32 the boss.</summary>
-    public sealed record Request(uint BossId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint BossId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => FactionBossHpMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(FactionBossHp.ReadRequest(r));
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(BossId);
     }
 
     /// <summary>Server to client: see <see cref="FactionBossHp"/>.</summary>

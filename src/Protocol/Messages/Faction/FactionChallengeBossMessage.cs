@@ -1,9 +1,7 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>Asks to challenge a dungeon boss (26, 4): the role's challenges left decide.</summary>
-public static class FactionChallengeBossMessage
+public static partial class FactionChallengeBossMessage
 {
     public static readonly MessageId Id = new(26, 4);
 
@@ -11,25 +9,16 @@ public static class FactionChallengeBossMessage
     public const byte Succeed = 0, Failure = 1, FailForFull = 2;
 
     /// <summary>Client to server: u32 the boss, or nothing when the client knows no open living boss.</summary>
-    public sealed record Request(uint? BossId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request([Trailing] uint? BossId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => FactionChallengeBossMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.Remaining == 0 ? null : r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            if (BossId is { } id) w.WriteUint32(id);
-        }
     }
 
     /// <summary>Server to client: u8 the result.</summary>
-    public sealed record Response(byte Result) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Result) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => FactionChallengeBossMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint8(Result);
     }
 }

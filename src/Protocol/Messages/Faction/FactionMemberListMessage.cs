@@ -3,18 +3,15 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The faction's members (26, 35): the dissolve state, the counts and one row per member.</summary>
-public static class FactionMemberListMessage
+public static partial class FactionMemberListMessage
 {
     public static readonly MessageId Id = new(26, 35);
 
     /// <summary>Client to server: u8 the sort order.</summary>
-    public sealed record Request(byte SortType) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(byte SortType) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => FactionMemberListMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(SortType);
     }
 
     /// <summary>One member: an offline one carries the ticks it went offline.</summary>

@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>A dish the player has unlocked and the best grade cooked with it (0 none, 1 best, 3 worst).</summary>
@@ -27,16 +25,10 @@ public static partial class CookingUiMessage
 }
 
 /// <summary>A cooking request naming one dish: u32 dish id.</summary>
-public abstract record CookingDishRequest(uint FoodId)
-{
-    public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(FoodId);
-}
+public abstract record CookingDishRequest(uint FoodId);
 
 /// <summary>A u8 answer of module 70 (0 done, 1 refused, 2 full; for better cooking 1 gold short, 2 materials short).</summary>
-public abstract record CookingResultAnswer(byte Result)
-{
-    public void Write(AbstractBinaryMsgWriter w) => w.WriteUint8(Result);
-}
+public abstract record CookingResultAnswer(byte Result);
 
 /// <summary>Asks to start cooking one dish by the seasoning game (70, 2).</summary>
 public static partial class StartCookingMessage

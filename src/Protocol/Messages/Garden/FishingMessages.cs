@@ -1,14 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
-using Wq.Engine.Net;
 
 namespace Protocol.Messages;
 
 /// <summary>A fishing request without fields.</summary>
-public abstract record EmptyFishingRequest
-{
-    [SuppressMessage("Style", "IDE0060", Justification = "the message writer's signature; a request without fields writes nothing")]
-    public void Write(AbstractBinaryMsgWriter w) { }
-}
+public abstract record EmptyFishingRequest;
 
 /// <summary>Starts a manual cast (64, 2); the answer is a u8 result (0 started, 1 refused).</summary>
 public static partial class StartFishingMessage

@@ -31,21 +31,5 @@ public static class GardenLists
     public static ValueList<GardenItem> ReadItems(AbstractBinaryMsgReader r) =>
         MessageLists.Read(r, MessageLists.Check(r, r.ReadUint32(), 8), static x => new GardenItem(x.ReadUint32(), x.ReadUint32()));
 
-    public static void WriteIds(AbstractBinaryMsgWriter w, IReadOnlyList<uint> ids)
-    {
-        w.WriteUint32((uint)ids.Count);
-        foreach (var id in ids) w.WriteUint32(id);
-    }
-
-    public static void WriteItems(AbstractBinaryMsgWriter w, IReadOnlyList<GardenItem> items)
-    {
-        w.WriteUint32((uint)items.Count);
-        foreach (var i in items)
-        {
-            w.WriteUint32(i.ItemId);
-            w.WriteUint32(i.Count);
-        }
-    }
-
     public static byte Flag(bool value) => value ? (byte)1 : (byte)0;
 }

@@ -1,9 +1,7 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>A garden tip (24, 4): what a watering or a harvest gained.</summary>
-public static class GardenTipsMessage
+public static partial class GardenTipsMessage
 {
     public static readonly MessageId Id = new(24, 4);
 
@@ -14,31 +12,13 @@ public static class GardenTipsMessage
     /// Server to client: u8 kind, u8 success (the rest is read whatever it says); kind 1 or 3: u32
     /// fertiliser gained; kind 2 or 4: u32 count of (u32 item, u32 count); other kinds nothing more.
     /// </summary>
-    public sealed record Response(byte Kind, byte Success, uint Fertilizer, ValueList<GardenItem> Items) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Kind, byte Success, [When("Kind is WaterGetFertilize or WaterGetFertilizeVege")] uint Fertilizer, [When("Kind is HarvestGetProp or HarvestGetPropVege")] ValueList<GardenItem> Items) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => GardenTipsMessage.Id;
 
         public static Response Water(byte kind, bool success, uint fertilizer) => new(kind, GardenLists.Flag(success), fertilizer, ValueList<GardenItem>.Empty);
 
         public static Response Harvest(byte kind, bool success, IEnumerable<GardenItem> items) => new(kind, GardenLists.Flag(success), 0, new ValueList<GardenItem>(items));
-
-        public static Response Read(AbstractBinaryMsgReader reader)
-        {
-            byte kind = reader.ReadUint8(), success = reader.ReadUint8();
-            return kind switch
-            {
-                WaterGetFertilize or WaterGetFertilizeVege => new Response(kind, success, reader.ReadUint32(), ValueList<GardenItem>.Empty),
-                HarvestGetProp or HarvestGetPropVege => new Response(kind, success, 0, GardenLists.ReadItems(reader)),
-                _ => new Response(kind, success, 0, ValueList<GardenItem>.Empty),
-            };
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint8(Kind);
-            writer.WriteUint8(Success);
-            if (Kind is WaterGetFertilize or WaterGetFertilizeVege) writer.WriteUint32(Fertilizer);
-            else if (Kind is HarvestGetProp or HarvestGetPropVege) GardenLists.WriteItems(writer, Items);
-        }
     }
 }

@@ -3,75 +3,46 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The novice guide's progress (1, 600): the whole map at login, or one key step reached.</summary>
-public static class GuideProgressMessage
+public static partial class GuideProgressMessage
 {
     public static readonly MessageId Id = new(1, 600);
 
     /// <summary>Client to server: the key step (u32) and whether it is finished (u8, 1 or 0).</summary>
-    public sealed record Request(uint CruxStep, bool IsFinish) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint CruxStep, [Custom] bool IsFinish) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => GuideProgressMessage.Id;
 
-        public static Request Read(AbstractBinaryMsgReader reader)
+        /// <summary>The finished flag is 0 or 1; any other byte is a read error.</summary>
+        private static bool ReadIsFinish(AbstractBinaryMsgReader reader) => reader.ReadUint8() switch
         {
-            uint step = reader.ReadUint32();
-            return reader.ReadUint8() switch
-            {
-                0 => new Request(step, false),
-                1 => new Request(step, true),
-                var b => throw new MsgReadException($"guide step flag {b} is neither 0 nor 1"),
-            };
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint32(CruxStep);
-            writer.WriteUint8(IsFinish ? (byte)1 : (byte)0);
-        }
+            0 => false,
+            1 => true,
+            var b => throw new MsgReadException($"guide step flag {b} is neither 0 nor 1"),
+        };
     }
 
     /// <summary>One key step and its flag byte (finished only when it is 1).</summary>
-    public readonly record struct Step(uint CruxStep, byte Flag);
+    [WireRecord]
+    public readonly partial record struct Step(uint CruxStep, byte Flag);
 
     /// <summary>Server to client: i32 count (none below 0), then (u32 key step, u8 flag) per step.</summary>
-    public sealed record Push(ValueList<Step> Steps) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<Step> Steps) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => GuideProgressMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader reader)
-        {
-            var steps = MessageLists.Read(reader, MessageLists.CheckOrNone(reader, reader.ReadInt32(), 5), static reader => new Step(reader.ReadUint32(), reader.ReadUint8()));
-            return new Push(steps);
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteInt32(Steps.Count);
-            foreach (var s in Steps)
-            {
-                writer.WriteUint32(s.CruxStep);
-                writer.WriteUint8(s.Flag);
-            }
-        }
     }
 }
 
 /// <summary>The server's view of one key step (1, 601).</summary>
-public static class GuideProgressRefreshMessage
+public static partial class GuideProgressRefreshMessage
 {
     public static readonly MessageId Id = new(1, 601);
 
     /// <summary>Server to client: u32 key step, u8 flag (finished only when it is 1).</summary>
-    public sealed record Push(uint CruxStep, byte Flag) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(uint CruxStep, byte Flag) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => GuideProgressRefreshMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint32(CruxStep);
-            writer.WriteUint8(Flag);
-        }
     }
 }

@@ -3,44 +3,36 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The court red dots (39, 1): one pair for asking all flags and for changing one.</summary>
-public static class CourtMessage
+public static partial class CourtMessage
 {
     public static readonly MessageId Id = new(39, 1);
 
     public const byte Refresh = 1, Change = 2;
 
     /// <summary>One red-dot flag: its type and whether it is on.</summary>
-    public readonly record struct Flag(byte Type, bool Value);
+    [WireRecord]
+    public readonly partial record struct Flag(byte Type, bool Value);
 
     /// <summary>
     /// Client to server: the sub-type; a change (2) then carries the red-dot type and the new value
     /// (1 on, 0 off). Other sub-types are never sent.
     /// </summary>
-    public sealed record Request(byte SubType, byte Type = 0, bool Value = false) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request([Custom] byte SubType, [When("SubType == Change")] byte Type = 0, [When("SubType == Change"), Custom] bool Value = false)
+        : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => CourtMessage.Id;
 
-        public static Request Read(AbstractBinaryMsgReader r)
+        /// <summary>Only a refresh or a change is sent; another sub-type is a read error.</summary>
+        private static byte ReadSubType(AbstractBinaryMsgReader r) => r.ReadUint8() switch
         {
-            byte sub = r.ReadUint8();
-            return sub switch
-            {
-                Refresh => new Request(sub),
-                Change => new Request(sub, r.ReadUint8(), ReadFlag(r)),
-                _ => throw new MsgReadException($"court sub-type {sub} is not sent"),
-            };
-        }
+            Refresh => Refresh,
+            Change => Change,
+            var sub => throw new MsgReadException($"court sub-type {sub} is not sent"),
+        };
 
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(SubType);
-            if (SubType != Change) return;
-            w.WriteUint8(Type);
-            w.WriteUint8(Value ? (byte)1 : (byte)0);
-        }
-
-        /// <summary>A value byte of the request: 0 or 1 only.</summary>
-        private static bool ReadFlag(AbstractBinaryMsgReader r) => r.ReadUint8() switch
+        /// <summary>The red-dot value is 0 or 1; any other byte is a read error.</summary>
+        private static bool ReadValue(AbstractBinaryMsgReader r) => r.ReadUint8() switch
         {
             0 => false,
             1 => true,
@@ -52,32 +44,9 @@ public static class CourtMessage
     /// Server to client: the sub-type and the result (non-zero: done); only a successful refresh
     /// then carries a u32 count and (u8 type, u8 flag) per red dot.
     /// </summary>
-    public sealed record Response(byte SubType, bool Success, ValueList<Flag> Flags) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte SubType, bool Success, [When("Success && SubType == Refresh")] [Count(WireType.U32)] ValueList<Flag> Flags) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => CourtMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            byte sub = r.ReadUint8();
-            bool success = r.ReadUint8() != 0;
-            if (!success || sub != Refresh) return new Response(sub, success, ValueList<Flag>.Empty);
-            uint count = r.ReadUint32();
-            var flags = new List<Flag>();
-            for (uint i = 0; i < count; i++) flags.Add(new Flag(r.ReadUint8(), r.ReadUint8() != 0));
-            return new Response(sub, success, new ValueList<Flag>(flags));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(SubType);
-            w.WriteUint8(Success ? (byte)1 : (byte)0);
-            if (!Success || SubType != Refresh) return;
-            w.WriteUint32((uint)Flags.Count);
-            foreach (var f in Flags)
-            {
-                w.WriteUint8(f.Type);
-                w.WriteUint8(f.Value ? (byte)1 : (byte)0);
-            }
-        }
     }
 }

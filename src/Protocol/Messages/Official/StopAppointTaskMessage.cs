@@ -1,38 +1,21 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>Stops a running appointment task (45, 3).</summary>
-public static class StopAppointTaskMessage
+public static partial class StopAppointTaskMessage
 {
     public static readonly MessageId Id = new(45, 3);
 
     /// <summary>Client to server: u32 the task.</summary>
-    public sealed record Request(uint TaskNum) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint TaskNum) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => StopAppointTaskMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(TaskNum);
     }
 
     /// <summary>Server to client: u32 the task, then its new state (u8) only for a task on the list.</summary>
-    public sealed record Response(uint TaskNum, byte? State) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(uint TaskNum, [Trailing] byte? State) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => StopAppointTaskMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            uint task = r.ReadUint32();
-            return new Response(task, r.Remaining == 0 ? null : r.ReadUint8());
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(TaskNum);
-            if (State is byte state)
-                w.WriteUint8(state);
-        }
     }
 }

@@ -3,24 +3,15 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>Grabs one share of an envelope (28, 29); the result comes as <see cref="GrabeHongbaoResultMessage"/>.</summary>
-public static class GrabeHongbaoMessage
+public static partial class GrabeHongbaoMessage
 {
     public static readonly MessageId Id = new(28, 29);
 
     /// <summary>Client to server: s envelope unique id, s sender id, s sender name, i32 share index (0–8).</summary>
-    public sealed record Request(string OnlyId, string SendId, string SendName, int Index) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(string OnlyId, string SendId, string SendName, int Index) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => GrabeHongbaoMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadString(), r.ReadString(), r.ReadInt32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(OnlyId);
-            w.WriteString(SendId);
-            w.WriteString(SendName);
-            w.WriteInt32(Index);
-        }
     }
 }
 
@@ -75,39 +66,25 @@ public static class OtherGrabeHongbaoMessage
 }
 
 /// <summary>Leaves an envelope's grab screen (28, 35): s unique id, s sender id.</summary>
-public static class LeaveHongbaoMessage
+public static partial class LeaveHongbaoMessage
 {
     public static readonly MessageId Id = new(28, 35);
 
-    public sealed record Request(string OnlyId, string SendId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(string OnlyId, string SendId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => LeaveHongbaoMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(OnlyId);
-            w.WriteString(SendId);
-        }
     }
 }
 
 /// <summary>Offers a red envelope bought with real money (28, 402): s purchase unique id, u32 envelope row.</summary>
-public static class SendHongbaoMessage
+public static partial class SendHongbaoMessage
 {
     public static readonly MessageId Id = new(28, 402);
 
-    public sealed record Push(string OnlyId, uint ItemId) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(string OnlyId, uint ItemId) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => SendHongbaoMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(OnlyId);
-            w.WriteUint32(ItemId);
-        }
     }
 }

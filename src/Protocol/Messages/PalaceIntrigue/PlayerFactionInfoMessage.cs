@@ -5,6 +5,13 @@ public static partial class PlayerFactionInfoMessage
 {
     public static readonly MessageId Id = new(28, 20);
 
+    /// <summary>Client to server: u8 the asking feature's type (the answer's change code), an i32 count and that many role ids.</summary>
+    [WireRecord]
+    public sealed partial record Request(byte Type, ValueList<string> RoleIds) : IMessageBody<Request>
+    {
+        static MessageId IMessageBody<Request>.Id => PlayerFactionInfoMessage.Id;
+    }
+
     /// <summary>One player's faction summary.</summary>
     [WireRecord]
     public sealed partial record PlayerFaction(string PlayerId, string FactionName, uint Grade);

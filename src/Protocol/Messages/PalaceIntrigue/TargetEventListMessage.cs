@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The event log of one class and small type (74, 1).</summary>
-public static class TargetEventListMessage
+public static partial class TargetEventListMessage
 {
     public static readonly MessageId Id = new(74, 1);
 
@@ -11,17 +11,10 @@ public static class TargetEventListMessage
     public const int SendFlower = 1, BeSentFlower = 2, CatLeave = 8, Arena = 9, HongbaoOut = 14, HongbaoGet = 15, EnzeWorld = 18, CoTourism = 19;
 
     /// <summary>Client to server: u32 class id, u32 small-type id.</summary>
-    public sealed record Request(uint ClassId, uint SmallTypeId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint ClassId, uint SmallTypeId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => TargetEventListMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(ClassId);
-            w.WriteUint32(SmallTypeId);
-        }
     }
 
     /// <summary>A small type's new-event mark.</summary>

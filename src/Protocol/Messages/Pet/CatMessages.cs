@@ -18,30 +18,16 @@ public sealed record CatEvent(uint CatThing, uint CatId, long CatLeaveTime, uint
 /// The cat data (37, 2): asked with an i32 kind (0 main, 1 handbook, 2 toy, 3 food, 4 log), the toy and food kinds followed by u32
 /// scene, item and position; answered with the kind and that kind's body.
 /// </summary>
-public static class CatDataMessage
+public static partial class CatDataMessage
 {
     public static readonly MessageId Id = new(37, 2);
 
     public const int Main = 0, Handbook = 1, PropUse = 2, FoodUse = 3, Things = 4;
 
-    public sealed record Request(int Kind, uint SceneIndex = 0, uint ItemId = 0, uint Pos = 0) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(int Kind, [When("Kind is PropUse or FoodUse")] uint SceneIndex = 0, [When("Kind is PropUse or FoodUse")] uint ItemId = 0, [When("Kind is PropUse or FoodUse")] uint Pos = 0) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => CatDataMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r)
-        {
-            int kind = r.ReadInt32();
-            return kind is PropUse or FoodUse ? new(kind, r.ReadUint32(), r.ReadUint32(), r.ReadUint32()) : new(kind);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteInt32(Kind);
-            if (Kind is not (PropUse or FoodUse)) return;
-            w.WriteUint32(SceneIndex);
-            w.WriteUint32(ItemId);
-            w.WriteUint32(Pos);
-        }
     }
 
     /// <summary>
@@ -140,87 +126,39 @@ public static class CatDataMessage
 }
 
 /// <summary>Collecting a cat's award (37, 4): u32 scene, u32 position; answered with them, i32 n and n pairs of u32 item and u32 count.</summary>
-public static class CatAwardMessage
+public static partial class CatAwardMessage
 {
     public static readonly MessageId Id = new(37, 4);
 
-    public sealed record Request(uint SceneId, uint AwardsPos) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint SceneId, uint AwardsPos) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => CatAwardMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(SceneId);
-            w.WriteUint32(AwardsPos);
-        }
     }
 
-    public sealed record Response(uint SceneIndex, uint Pos, ValueList<PetItemCount> Awards) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(uint SceneIndex, uint Pos, [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<PetItemCount> Awards) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => CatAwardMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            uint scene = r.ReadUint32(), pos = r.ReadUint32();
-            return new(scene, pos, MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), 8), static x => new PetItemCount(x.ReadUint32(), x.ReadUint32())));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(SceneIndex);
-            w.WriteUint32(Pos);
-            w.WriteInt32(Awards.Count);
-            foreach (var a in Awards)
-            {
-                w.WriteUint32(a.ItemId);
-                w.WriteUint32(a.Count);
-            }
-        }
     }
 }
 
 /// <summary>Buying cat visits (kind 1) or the second scene (kind 10) (37, 5): i32 kind; answered with the kind, then i32 used and u32 bought (1) or an i32 result (10).</summary>
-public static class CatBuyMessage
+public static partial class CatBuyMessage
 {
     public static readonly MessageId Id = new(37, 5);
 
     public const int BuyCount = 1, BuyScene = 10;
 
-    public sealed record Request(int Kind) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(int Kind) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => CatBuyMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadInt32());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteInt32(Kind);
     }
 
-    public sealed record Response(int Kind, int UsedToday = 0, uint Bought = 0, int Result = 0) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(int Kind, [When("Kind != BuyScene && Kind == BuyCount")] int UsedToday = 0, [When("Kind != BuyScene && Kind == BuyCount")] uint Bought = 0, [When("Kind == BuyScene")] int Result = 0) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => CatBuyMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            int kind = r.ReadInt32();
-            return kind switch
-            {
-                BuyScene => new(kind, Result: r.ReadInt32()),
-                BuyCount => new(kind, r.ReadInt32(), r.ReadUint32()),
-                _ => new(kind),
-            };
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteInt32(Kind);
-            if (Kind == BuyScene) w.WriteInt32(Result);
-            else if (Kind == BuyCount)
-            {
-                w.WriteInt32(UsedToday);
-                w.WriteUint32(Bought);
-            }
-        }
     }
 }

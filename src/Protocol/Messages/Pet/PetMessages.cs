@@ -3,18 +3,15 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The fairylands (76, 1): asked with no fields; answered with u32 n, n fairylands and the u32 travels left.</summary>
-public static class FairylandListMessage
+public static partial class FairylandListMessage
 {
     public static readonly MessageId Id = new(76, 1);
 
     /// <summary>Client to server, no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => FairylandListMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new();
-
-        public void Write(AbstractBinaryMsgWriter w) { }
     }
 
     /// <summary>Server to client: u32 n, n fairyland records, u32 travels left.</summary>
@@ -39,18 +36,15 @@ public static class FairylandListMessage
 }
 
 /// <summary>The pets (76, 2): asked with no fields; answered with u32 n, the n ids, then the n pet records.</summary>
-public static class PetListMessage
+public static partial class PetListMessage
 {
     public static readonly MessageId Id = new(76, 2);
 
     /// <summary>Client to server, no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => PetListMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new();
-
-        public void Write(AbstractBinaryMsgWriter w) { }
     }
 
     /// <summary>One pet of the list under the id of the id run (which may differ from the record's own).</summary>
@@ -81,215 +75,138 @@ public static class PetListMessage
 }
 
 /// <summary>The first pet (76, 3): u32 pet kind; answered with the pet and a result (1 success, 2 failure).</summary>
-public static class FirstPetMessage
+public static partial class FirstPetMessage
 {
     public static readonly MessageId Id = new(76, 3);
 
     /// <summary>Client to server: u32 pet kind.</summary>
-    public sealed record Request(uint Id) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint Id) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => FirstPetMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(Id);
     }
 
     /// <summary>Server to client: u32 pet, u8 result.</summary>
-    public sealed record Response(uint PetId, byte Back) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(uint PetId, byte Back) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => FirstPetMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(PetId);
-            w.WriteUint8(Back);
-        }
     }
 }
 
 /// <summary>Cultivating a pet (76, 4): u32 pet; answered with the pet and a result (1 success, 2 and 3 refusals).</summary>
-public static class PetCultivateMessage
+public static partial class PetCultivateMessage
 {
     public static readonly MessageId Id = new(76, 4);
 
     /// <summary>Client to server: u32 the pet.</summary>
-    public sealed record Request(uint Id) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint Id) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => PetCultivateMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(Id);
     }
 
     /// <summary>Server to client: u32 pet, u8 result.</summary>
-    public sealed record Response(uint PetId, byte Back) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(uint PetId, byte Back) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => PetCultivateMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(PetId);
-            w.WriteUint8(Back);
-        }
     }
 }
 
 /// <summary>One pet's record again (76, 6): u32 pet; answered with its record.</summary>
-public static class CurrentPetMessage
+public static partial class CurrentPetMessage
 {
     public static readonly MessageId Id = new(76, 6);
 
     /// <summary>Client to server: u32 the pet.</summary>
-    public sealed record Request(uint Id) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint Id) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => CurrentPetMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(Id);
     }
 
     /// <summary>Server to client: one pet record.</summary>
-    public sealed record Response(PetRecord Pet) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(PetRecord Pet) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => CurrentPetMessage.Id;
 
-        public static Response Read(AbstractBinaryMsgReader r) => new(PetRecord.Read(r));
-
         /// <summary>The body's pet alone, as a value whose name is the one <paramref name="knownNameOf"/> gives for its id when the bytes spell it: a reply read again makes nothing.</summary>
         public static PetRecord ReadPet(AbstractBinaryMsgReader r, Func<uint, string> knownNameOf) => PetRecord.Read(r, knownNameOf);
-
-        public void Write(AbstractBinaryMsgWriter w) => Pet.Write(w);
     }
 }
 
 /// <summary>Opening a fairyland (76, 7): u32 fairyland (0 with the first pet); answered with a pet and a result.</summary>
-public static class NewFairylandMessage
+public static partial class NewFairylandMessage
 {
     public static readonly MessageId Id = new(76, 7);
 
     /// <summary>Client to server: u32 fairyland.</summary>
-    public sealed record Request(uint Id) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint Id) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => NewFairylandMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(Id);
     }
 
     /// <summary>Server to client: u32 pet, u8 result.</summary>
-    public sealed record Response(uint PetId, byte Back) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(uint PetId, byte Back) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => NewFairylandMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(PetId);
-            w.WriteUint8(Back);
-        }
     }
 }
 
 /// <summary>Sending a pet travelling (76, 8): u32 fairyland, pet, food and amulet; answered with the pet and a result.</summary>
-public static class StartTravelMessage
+public static partial class StartTravelMessage
 {
     public static readonly MessageId Id = new(76, 8);
 
     /// <summary>Client to server: u32 fairyland, u32 pet, u32 food, u32 amulet.</summary>
-    public sealed record Request(uint FairyLandId, uint PetId, uint PropertyId, uint AmuletId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint FairyLandId, uint PetId, uint PropertyId, uint AmuletId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => StartTravelMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(FairyLandId);
-            w.WriteUint32(PetId);
-            w.WriteUint32(PropertyId);
-            w.WriteUint32(AmuletId);
-        }
     }
 
     /// <summary>Server to client: u32 pet, u8 result.</summary>
-    public sealed record Response(uint PetId, byte Back) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(uint PetId, byte Back) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => StartTravelMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), r.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(PetId);
-            w.WriteUint8(Back);
-        }
     }
 }
 
 /// <summary>Collecting a fairyland's reward (76, 9): u32 fairyland; answered with the pet, a result and the rewards as pairs.</summary>
-public static class TravelRewardMessage
+public static partial class TravelRewardMessage
 {
     public static readonly MessageId Id = new(76, 9);
 
     /// <summary>Client to server: u32 fairyland.</summary>
-    public sealed record Request(uint Id) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint Id) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => TravelRewardMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(Id);
     }
 
     /// <summary>Server to client: u32 pet, u8 result, i32 n, n pairs of u32 item and u32 count.</summary>
-    public sealed record Response(uint PetId, byte Back, ValueList<PetItemCount> Awards) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(uint PetId, byte Back, ValueList<PetItemCount> Awards) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => TravelRewardMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            uint pet = r.ReadUint32();
-            byte back = r.ReadUint8();
-            int n = MessageLists.Check(r, r.ReadInt32(), 8);
-            return new(pet, back, MessageLists.Read(r, n, static x => new PetItemCount(x.ReadUint32(), x.ReadUint32())));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(PetId);
-            w.WriteUint8(Back);
-            w.WriteInt32(Awards.Count);
-            foreach (var a in Awards)
-            {
-                w.WriteUint32(a.ItemId);
-                w.WriteUint32(a.Count);
-            }
-        }
     }
 }
 
 /// <summary>The travel events (76, 10): asked with no fields; answered with u32 n and n events.</summary>
-public static class PetEventsMessage
+public static partial class PetEventsMessage
 {
     public static readonly MessageId Id = new(76, 10);
 
     /// <summary>Client to server, no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => PetEventsMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new();
-
-        public void Write(AbstractBinaryMsgWriter w) { }
     }
 
     /// <summary>Server to client: u32 n, n event records.</summary>
@@ -308,35 +225,24 @@ public static class PetEventsMessage
 }
 
 /// <summary>The pets' sums (76, 12): asked with no fields; answered with a result (0 error, 1 no pet, 2 success) and ten u32 sums.</summary>
-public static class PetTotalAttributeMessage
+public static partial class PetTotalAttributeMessage
 {
     public static readonly MessageId Id = new(76, 12);
 
     /// <summary>Client to server, no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => PetTotalAttributeMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new();
-
-        public void Write(AbstractBinaryMsgWriter w) { }
     }
 
     public const byte DataError = 0, NoPet = 1, Success = 2;
 
     /// <summary>Server to client: u8 result; u32 shy, friendly, cute, fun, cool; u32 the five player attributes.</summary>
-    public sealed record Response(byte Back, uint Shy, uint Friendly, uint Cute, uint Fun, uint Cool, uint Total1, uint Total2, uint Total3, uint Total4, uint Total5)
+    [WireRecord]
+    public sealed partial record Response(byte Back, uint Shy, uint Friendly, uint Cute, uint Fun, uint Cool, uint Total1, uint Total2, uint Total3, uint Total4, uint Total5)
         : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => PetTotalAttributeMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(r.ReadUint8(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(),
-            r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Back);
-            foreach (uint v in new[] { Shy, Friendly, Cute, Fun, Cool, Total1, Total2, Total3, Total4, Total5 }) w.WriteUint32(v);
-        }
     }
 }

@@ -3,7 +3,8 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>An item and a count of a reward map.</summary>
-public sealed record PetItemCount(uint ItemId, uint Count);
+[WireRecord]
+public sealed partial record PetItemCount(uint ItemId, uint Count);
 
 /// <summary>The pet module's shared wire pieces.</summary>
 public static class PetWire
@@ -31,13 +32,12 @@ public static class PetWire
 /// One pet: u32 id, s name, u32 level, u32 experience, u32 stars, u32 kind (1 home, 2 travelling), u32 most and current vitality,
 /// u64 regain time (date ticks), u32 overall, shy, fun, friendly, cool, cute, u32 feeling, u32 chosen food and amulet.
 /// </summary>
-public readonly record struct PetRecord(uint PetId, string PetName, uint PetLevel, uint PetExp, uint PetStarLevel, uint PetType, uint MaxPetVitality, uint CurrentPetVitality,
+[WireRecord]
+public readonly partial record struct PetRecord(uint PetId, string PetName, uint PetLevel, uint PetExp, uint PetStarLevel, uint PetType, uint MaxPetVitality, uint CurrentPetVitality,
     ulong ReagainTime, uint SynthesizeAttribute, uint AttributeShy, uint AttributeFun, uint AttributeFriendly, uint AttributeCool, uint AttributeCute, uint AttributeFeeling,
     uint CurrPropertyId, uint CurrAmuletId)
 {
     public const uint Home = 1, Travelling = 2;
-
-    public static PetRecord Read(AbstractBinaryMsgReader r) => Read(r, NoName);
 
     private static readonly Func<uint, string> NoName = static _ => string.Empty;
 
@@ -48,16 +48,6 @@ public readonly record struct PetRecord(uint PetId, string PetName, uint PetLeve
         return new(id, r.ReadString(knownNameOf(id)), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(),
             r.ReadUint32(), r.ReadUint32(), r.ReadUint64(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(),
             r.ReadUint32(), r.ReadUint32());
-    }
-
-    public void Write(AbstractBinaryMsgWriter w)
-    {
-        w.WriteUint32(PetId);
-        w.WriteString(PetName);
-        foreach (uint v in new[] { PetLevel, PetExp, PetStarLevel, PetType, MaxPetVitality, CurrentPetVitality }) w.WriteUint32(v);
-        w.WriteUint64(ReagainTime);
-        foreach (uint v in new[] { SynthesizeAttribute, AttributeShy, AttributeFun, AttributeFriendly, AttributeCool, AttributeCute, AttributeFeeling, CurrPropertyId, CurrAmuletId })
-            w.WriteUint32(v);
     }
 }
 

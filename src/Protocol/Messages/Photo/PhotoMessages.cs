@@ -6,7 +6,7 @@ namespace Protocol.Messages;
 /// The photo messages of module 34: a player's photo list, taking, deleting, commenting on and liking
 /// a photo, and the like push. A photo's time is a signed 64-bit tick count from year 1 and is its key.
 /// </summary>
-public static class PhotoMessages
+public static partial class PhotoMessages
 {
     public const ushort Module = 34;
 
@@ -30,28 +30,19 @@ public static class PhotoMessages
         return ticks;
     }
 
-    /// <summary>Local position, scale and rotation quaternion of a placed object: eight floats.</summary>
-    public readonly record struct Pose(float PositionX, float PositionY, float ScaleX, float ScaleY, float RotationX, float RotationY, float RotationZ, float RotationW)
-    {
-        public static Pose Read(AbstractBinaryMsgReader r) =>
-            new(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+    /// <summary>A photo's time, the hook of the requests' and the like's <c>[Custom]</c> field.</summary>
+    private static long ReadPhotoTime(AbstractBinaryMsgReader reader) => ReadTicks(reader);
 
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            foreach (float f in new[] { PositionX, PositionY, ScaleX, ScaleY, RotationX, RotationY, RotationZ, RotationW }) w.WriteSingle(f);
-        }
+    /// <summary>Local position, scale and rotation quaternion of a placed object: eight floats.</summary>
+    [WireRecord]
+    public readonly partial record struct Pose(float PositionX, float PositionY, float ScaleX, float ScaleY, float RotationX, float RotationY, float RotationZ, float RotationW)
+    {
     }
 
     /// <summary>An attendant figure: its role id and pose.</summary>
-    public readonly record struct Attendant(uint Id, Pose Pose)
+    [WireRecord]
+    public readonly partial record struct Attendant(uint Id, Pose Pose)
     {
-        public static Attendant Read(AbstractBinaryMsgReader r) => new(r.ReadUint32(), Pose.Read(r));
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(Id);
-            Pose.Write(w);
-        }
     }
 
     /// <summary>A sticker (no text) or a speech bubble (with its text): its key, widget name and pose.</summary>
@@ -116,52 +107,31 @@ public static class PhotoMessages
     }
 
     /// <summary>Client to server (34, 2): the photos of a player.</summary>
-    public sealed record ShowRequest(string PlayerOnlyId) : IMessageBody<ShowRequest>
+    [WireRecord]
+    public sealed partial record ShowRequest(string PlayerOnlyId) : IMessageBody<ShowRequest>
     {
         static MessageId IMessageBody<ShowRequest>.Id => ShowId;
-
-        public static ShowRequest Read(AbstractBinaryMsgReader r) => new(r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteString(PlayerOnlyId);
     }
 
     /// <summary>Client to server (34, 3): deletes the sender's photo of that time.</summary>
-    public sealed record DeleteRequest(long PhotoTime) : IMessageBody<DeleteRequest>
+    [WireRecord]
+    public sealed partial record DeleteRequest([Custom] long PhotoTime) : IMessageBody<DeleteRequest>
     {
         static MessageId IMessageBody<DeleteRequest>.Id => DeleteId;
-
-        public static DeleteRequest Read(AbstractBinaryMsgReader r) => new(ReadTicks(r));
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteInt64(PhotoTime);
     }
 
     /// <summary>Client to server (34, 5): a comment on a photo of the album's owner.</summary>
-    public sealed record CommentRequest(string CommentContent, long PhotoTime, string PlayerOnlyId) : IMessageBody<CommentRequest>
+    [WireRecord]
+    public sealed partial record CommentRequest(string CommentContent, [Custom] long PhotoTime, string PlayerOnlyId) : IMessageBody<CommentRequest>
     {
         static MessageId IMessageBody<CommentRequest>.Id => CommentId;
-
-        public static CommentRequest Read(AbstractBinaryMsgReader r) => new(r.ReadString(), ReadTicks(r), r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(CommentContent);
-            w.WriteInt64(PhotoTime);
-            w.WriteString(PlayerOnlyId);
-        }
     }
 
     /// <summary>Client to server (34, 7): a like for a photo of the album's owner.</summary>
-    public sealed record LikeRequest(long PhotoTime, string PlayerOnlyId) : IMessageBody<LikeRequest>
+    [WireRecord]
+    public sealed partial record LikeRequest([Custom] long PhotoTime, string PlayerOnlyId) : IMessageBody<LikeRequest>
     {
         static MessageId IMessageBody<LikeRequest>.Id => LikeId;
-
-        public static LikeRequest Read(AbstractBinaryMsgReader r) => new(ReadTicks(r), r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteInt64(PhotoTime);
-            w.WriteString(PlayerOnlyId);
-        }
     }
 
     /// <summary>One stored photo of a list: the composition, the own model's skins, comments and likes.</summary>
@@ -214,66 +184,40 @@ public static class PhotoMessages
     }
 
     /// <summary>Server to client (34, 1): the whole photo list of one player; a count below 1 ends the body.</summary>
-    public sealed record ListResponse(ValueList<Photo> Photos) : IMessageBody<ListResponse>
+    [WireRecord]
+    public sealed partial record ListResponse([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<Photo> Photos) : IMessageBody<ListResponse>
     {
         static MessageId IMessageBody<ListResponse>.Id => TakeId;
-
-        public static ListResponse Read(AbstractBinaryMsgReader r)
-        {
-            int count = r.ReadInt32();
-            if (count < 1) return new ListResponse(ValueList<Photo>.Empty);
-            return new ListResponse(MessageLists.Read(r, MessageLists.Check(r, count, 80), Photo.Read));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w) => WriteList(w, Photos, p => p.Write(w));
     }
 
     /// <summary>Server to client (34, 7): a like, the photo's time and the liking player's id.</summary>
-    public sealed record LikeResponse(long PhotoTime, string CurrentOnlyId) : IMessageBody<LikeResponse>
+    [WireRecord]
+    public sealed partial record LikeResponse([Custom] long PhotoTime, string CurrentOnlyId) : IMessageBody<LikeResponse>
     {
         static MessageId IMessageBody<LikeResponse>.Id => LikeId;
-
-        public static LikeResponse Read(AbstractBinaryMsgReader r) => new(ReadTicks(r), r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteInt64(PhotoTime);
-            w.WriteString(CurrentOnlyId);
-        }
     }
 
     /// <summary>
     /// Client to server (34, 1), the attendant form of the pair: the attendants to add (a count, then their ids).
     /// No screen sends it; the (34, 2) and (34, 4) attendant requests have empty bodies.
     /// </summary>
-    public sealed record AttendantAddRequest(ValueList<uint> AttendantIds) : IMessageBody<AttendantAddRequest>
+    [WireRecord]
+    public sealed partial record AttendantAddRequest([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<uint> AttendantIds) : IMessageBody<AttendantAddRequest>
     {
         static MessageId IMessageBody<AttendantAddRequest>.Id => TakeId;
-
-        public static AttendantAddRequest Read(AbstractBinaryMsgReader r) =>
-            new(MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), 4), static x => x.ReadUint32()));
-
-        public void Write(AbstractBinaryMsgWriter w) => WriteList(w, AttendantIds, w.WriteUint32);
     }
 
     /// <summary>Client to server (34, 3), the attendant form of the pair: one attendant id (the photo form carries a time).</summary>
-    public sealed record AttendantDeleteRequest(uint AttendantId) : IMessageBody<AttendantDeleteRequest>
+    [WireRecord]
+    public sealed partial record AttendantDeleteRequest(uint AttendantId) : IMessageBody<AttendantDeleteRequest>
     {
         static MessageId IMessageBody<AttendantDeleteRequest>.Id => DeleteId;
-
-        public static AttendantDeleteRequest Read(AbstractBinaryMsgReader r) => new(r.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter w) => w.WriteUint32(AttendantId);
     }
 
     /// <summary>Server to client (34, 1), the attendant form of the pair: the attendant ids; the client reads every (34, 1) as the photo list.</summary>
-    public sealed record AttendantListResponse(ValueList<uint> AttendantIds) : IMessageBody<AttendantListResponse>
+    [WireRecord]
+    public sealed partial record AttendantListResponse([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<uint> AttendantIds) : IMessageBody<AttendantListResponse>
     {
         static MessageId IMessageBody<AttendantListResponse>.Id => TakeId;
-
-        public static AttendantListResponse Read(AbstractBinaryMsgReader r) =>
-            new(MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), 4), static x => x.ReadUint32()));
-
-        public void Write(AbstractBinaryMsgWriter w) => WriteList(w, AttendantIds, w.WriteUint32);
     }
 }

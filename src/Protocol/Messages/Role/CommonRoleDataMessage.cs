@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>One value of the player's role tagged with its kind (30, 1).</summary>
-public static class CommonRoleDataMessage
+public static partial class CommonRoleDataMessage
 {
     public static readonly MessageId Id = new(30, 1);
 
@@ -37,20 +37,9 @@ public static class CommonRoleDataMessage
     }
 
     /// <summary>Server to client: the kind, then a u32 for the charm (0), head picture (1) and frame (2); other kinds carry nothing.</summary>
-    public sealed record Push(byte Kind, uint Value) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(byte Kind, [When("Kind <= HeadFrame")] uint Value) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => CommonRoleDataMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r)
-        {
-            byte kind = r.ReadUint8();
-            return new Push(kind, kind <= HeadFrame ? r.ReadUint32() : 0);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Kind);
-            if (Kind <= HeadFrame) w.WriteUint32(Value);
-        }
     }
 }

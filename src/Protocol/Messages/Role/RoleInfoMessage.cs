@@ -3,18 +3,15 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The role information record of one role (6, 1).</summary>
-public static class RoleInfoMessage
+public static partial class RoleInfoMessage
 {
     public static readonly MessageId Id = new(6, 1);
 
     /// <summary>Client to server: the name of the role to show.</summary>
-    public sealed record Request(string PlayerName) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(string PlayerName) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => RoleInfoMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteString(PlayerName);
     }
 
     /// <summary>An intimacy entry: a non-player character and the intimacy with it.</summary>

@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>Another player's servant (10, 812): asked by role id; a player's servant comes with its final attributes.</summary>
-public static class GetTargetServantAttributeMessage
+public static partial class GetTargetServantAttributeMessage
 {
     public static readonly MessageId Id = new(10, 812);
 
@@ -11,13 +11,10 @@ public static class GetTargetServantAttributeMessage
     public const int AttributeCount = 17;
 
     /// <summary>Client to server: u32 servant (role) id.</summary>
-    public sealed record Request(uint ServantId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint ServantId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => GetTargetServantAttributeMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint32(ServantId);
     }
 
     /// <summary>

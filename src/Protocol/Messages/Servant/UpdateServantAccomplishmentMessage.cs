@@ -1,29 +1,21 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>The servants with their talents (10, 12): an empty request; the reply carries the servant list's body.</summary>
-public static class UpdateServantAccomplishmentMessage
+public static partial class UpdateServantAccomplishmentMessage
 {
     public static readonly MessageId Id = new(10, 12);
 
     /// <summary>Client to server, no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => UpdateServantAccomplishmentMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
     /// <summary>Server to client: u32 n, then n servant records.</summary>
-    public sealed record Response(ValueList<ServantRecord> Servants) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(ValueList<ServantRecord> Servants) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => UpdateServantAccomplishmentMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(ServantRecords.ReadList(reader));
-
-        public void Write(AbstractBinaryMsgWriter writer) => ServantRecords.WriteList(writer, Servants);
     }
 }

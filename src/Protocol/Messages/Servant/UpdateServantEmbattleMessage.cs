@@ -3,7 +3,7 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The formation (10, 54): the placements the line-up screen holds; the new stations come back with the next servant list.</summary>
-public static class UpdateServantEmbattleMessage
+public static partial class UpdateServantEmbattleMessage
 {
     public static readonly MessageId Id = new(10, 54);
 
@@ -37,12 +37,9 @@ public static class UpdateServantEmbattleMessage
     }
 
     /// <summary>Server to client: u8 success (non-zero true).</summary>
-    public sealed record Response(byte Back) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Back) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => UpdateServantEmbattleMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint8(Back);
     }
 }

@@ -1,29 +1,21 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>The player's servants (10, 1): asked with an empty request; also pushed after role entry and after a change of formation.</summary>
-public static class UpdateServantListMessage
+public static partial class UpdateServantListMessage
 {
     public static readonly MessageId Id = new(10, 1);
 
     /// <summary>Client to server, no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => UpdateServantListMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
     /// <summary>Server to client: u32 n, then n servant records.</summary>
-    public sealed record Response(ValueList<ServantRecord> Servants) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(ValueList<ServantRecord> Servants) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => UpdateServantListMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(ServantRecords.ReadList(reader));
-
-        public void Write(AbstractBinaryMsgWriter writer) => ServantRecords.WriteList(writer, Servants);
     }
 }

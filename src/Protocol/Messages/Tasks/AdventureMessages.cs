@@ -3,115 +3,66 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>The role's adventures (101, 26).</summary>
-public static class AdventureListMessage
+public static partial class AdventureListMessage
 {
     public static readonly MessageId Id = new(101, 26);
 
     /// <summary>One quest of an adventure and whether it is completed.</summary>
-    public readonly record struct Quest(uint TaskId, bool Finished);
+    [WireRecord]
+    public readonly partial record struct Quest(uint TaskId, bool Finished);
 
     /// <summary>One adventure: its number, whether it is completed, and its quests.</summary>
-    public sealed record Adventure(uint AdventureId, bool Finished, ValueList<Quest> Quests);
+    [WireRecord]
+    public sealed partial record Adventure(uint AdventureId, bool Finished, [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<Quest> Quests);
 
     /// <summary>Client to server: no fields.</summary>
-    public sealed record Request : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => AdventureListMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new();
-
-        public void Write(AbstractBinaryMsgWriter writer) { }
     }
 
     /// <summary>
     /// Server to client: i32 count (none below 1), then per adventure u32 number, u8 completed, i32
     /// quest count and per quest u32 id, u8 completed (flags: non-zero is true).
     /// </summary>
-    public sealed record Response(ValueList<Adventure> Adventures) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response([Count(WireType.I32, NegativeIsEmpty = true)] ValueList<Adventure> Adventures) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => AdventureListMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader)
-        {
-            int count = MessageLists.CheckOrNone(reader, reader.ReadInt32(), 9);
-            var list = new Adventure[count];
-            for (int i = 0; i < count; i++)
-            {
-                uint id = reader.ReadUint32();
-                bool finished = reader.ReadUint8() != 0;
-                int quests = MessageLists.CheckOrNone(reader, reader.ReadInt32(), 5);
-                var q = new Quest[quests];
-                for (int j = 0; j < quests; j++) q[j] = new Quest(reader.ReadUint32(), reader.ReadUint8() != 0);
-                list[i] = new Adventure(id, finished, new ValueList<Quest>(q));
-            }
-            return new Response(new ValueList<Adventure>(list));
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteInt32(Adventures.Count);
-            foreach (var a in Adventures)
-            {
-                writer.WriteUint32(a.AdventureId);
-                writer.WriteUint8(a.Finished ? (byte)1 : (byte)0);
-                writer.WriteInt32(a.Quests.Count);
-                foreach (var q in a.Quests)
-                {
-                    writer.WriteUint32(q.TaskId);
-                    writer.WriteUint8(q.Finished ? (byte)1 : (byte)0);
-                }
-            }
-        }
     }
 }
 
 /// <summary>An adventure fired (101, 11).</summary>
-public static class AdventureTriggerMessage
+public static partial class AdventureTriggerMessage
 {
     public static readonly MessageId Id = new(101, 11);
 
     /// <summary>Server to client: u32 adventure number.</summary>
-    public sealed record Push(uint AdventureId) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(uint AdventureId) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => AdventureTriggerMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter writer) => writer.WriteUint32(AdventureId);
     }
 }
 
 /// <summary>A quest of an adventure completed (101, 107).</summary>
-public static class AdventureTaskFinishMessage
+public static partial class AdventureTaskFinishMessage
 {
     public static readonly MessageId Id = new(101, 107);
 
     /// <summary>Client to server: u32 adventure, u32 quest.</summary>
-    public sealed record Request(uint AdventureId, uint TaskId) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(uint AdventureId, uint TaskId) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => AdventureTaskFinishMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint32());
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint32(AdventureId);
-            writer.WriteUint32(TaskId);
-        }
     }
 
     /// <summary>Server to client: u32 quest, u8 accepted (non-zero is true).</summary>
-    public sealed record Response(uint TaskId, bool Back) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(uint TaskId, bool Back) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => AdventureTaskFinishMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader) => new(reader.ReadUint32(), reader.ReadUint8() != 0);
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint32(TaskId);
-            writer.WriteUint8(Back ? (byte)1 : (byte)0);
-        }
     }
 }
 

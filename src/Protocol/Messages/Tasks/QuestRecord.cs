@@ -13,12 +13,6 @@ public readonly partial record struct QuestRecord(uint Id, byte State, int Progr
     {
         return MessageLists.Read(reader, MessageLists.Check(reader, reader.ReadInt32(), Size), Read);
     }
-
-    public static void WriteList(AbstractBinaryMsgWriter writer, IReadOnlyList<QuestRecord> quests)
-    {
-        writer.WriteInt32(quests.Count);
-        foreach (var q in quests) q.Write(writer);
-    }
 }
 
 /// <summary>An activity quest: the quest record and the i32 progress it needs.</summary>

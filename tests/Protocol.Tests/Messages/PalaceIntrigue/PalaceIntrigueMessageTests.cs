@@ -40,6 +40,8 @@ public sealed class PalaceIntrigueMessageTests
         { "17 push: id, name", () => Golden.Check(new BeEnzedWorldMessage.Push("7", "N"), Id7 + " " + NameN) },
         { "18 push: count, used", () => Golden.Check(new EnzedWorldCountMessage.Push(3, 1), "03000000 01000000") },
         { "19 push: the name", () => Golden.Check(new BeShutedupMessage.Push("N"), NameN) },
+        { "20 request: type, i32 count, role ids", () => Golden.Check(new PlayerFactionInfoMessage.Request(11, ValueList.Of("7", "N")), "0B 02000000 " + Id7 + " " + NameN) },
+        { "20 request with no role ids: type, count 0", () => Golden.Check(new PlayerFactionInfoMessage.Request(3, ValueList<string>.Empty), "03 00000000") },
         { "20 answer: code, then (id, faction, grade)", () => Golden.Check(new PlayerFactionInfoMessage.Response(11, ValueList.Of(new PlayerFactionInfoMessage.PlayerFaction("7", "N", 3))), "0B 01000000 " + Id7 + " " + NameN + " 03000000") },
         { "22 request: the purchase id only for source 2", () => { Golden.Check(new SendOutHongbaoMessage.Request(10000, true, false, 1, ""), "10270000 01 00 01"); Golden.Check(new SendOutHongbaoMessage.Request(10000, false, true, 2, "7"), "10270000 00 01 02 " + Id7); } },
         { "23 success: time, a spare i64, the envelope; refused: one byte", () => { Golden.Check(new SendOutHongbaoResultMessage.Response(1, 3, 4, EnvelopeRecord), "01 0300000000000000 0400000000000000 " + Envelope); Golden.Check(new SendOutHongbaoResultMessage.Response(5, 0, 0, null), "05"); } },

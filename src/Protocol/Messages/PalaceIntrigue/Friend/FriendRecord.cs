@@ -31,12 +31,6 @@ public sealed partial record FriendRecord(string OnlyId, string NickName, uint H
     /// <summary>An i32 count (none or less: an empty list) and that many records.</summary>
     public static ValueList<FriendRecord> ReadList(AbstractBinaryMsgReader r) =>
         MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), MinBytes), Read);
-
-    public static void WriteList(AbstractBinaryMsgWriter w, IReadOnlyList<FriendRecord> list)
-    {
-        w.WriteInt32(list.Count);
-        foreach (var f in list) f.Write(w);
-    }
 }
 
 /// <summary>One of the player's own friends: the record and the intimacy written after it.</summary>
@@ -46,10 +40,4 @@ public sealed partial record IntimateFriend(FriendRecord Friend, uint Intimacy)
     /// <summary>An i32 count (none or less: an empty list) and that many records with their intimacy.</summary>
     public static ValueList<IntimateFriend> ReadList(AbstractBinaryMsgReader r) =>
         MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), FriendRecord.MinBytes + 4), Read);
-
-    public static void WriteList(AbstractBinaryMsgWriter w, IReadOnlyList<IntimateFriend> list)
-    {
-        w.WriteInt32(list.Count);
-        foreach (var f in list) f.Write(w);
-    }
 }

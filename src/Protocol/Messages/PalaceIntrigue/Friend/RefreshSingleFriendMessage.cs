@@ -3,24 +3,17 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>Refreshes one friend (78, 30).</summary>
-public static class RefreshSingleFriendMessage
+public static partial class RefreshSingleFriendMessage
 {
     public static readonly MessageId Id = new(78, 30);
 
     public const byte Common = 1, All = 2;
 
     /// <summary>Client to server: the friend's id and the refresh type.</summary>
-    public sealed record Request(string FriendId, byte Type) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(string FriendId, byte Type) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => RefreshSingleFriendMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadUint8());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(FriendId);
-            w.WriteUint8(Type);
-        }
     }
 
     /// <summary>Server to client: u8 type; with 1 the record's first ten fields, with 2 all fifteen; other types nothing more.</summary>
