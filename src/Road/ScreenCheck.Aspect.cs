@@ -2,10 +2,12 @@ namespace Smoke;
 
 public static partial class ScreenCheck
 {
-    /// <summary>How far a drawn picture's width:height may stray from its sprite's before it reads as squashed or stretched (15 %).</summary>
+    /// <summary>How far a drawn picture's width:height may stray from its sprite's before it reads as squashed or stretched
+    /// (15 %).</summary>
     public const float AspectTolerance = 1.15f;
 
-    /// <summary>Shortest side, in canvas units, of a picture whose proportions are looked at (a thin line or a dot has none to keep).</summary>
+    /// <summary>Shortest side, in canvas units, of a picture whose proportions are looked at (a thin line or a dot has none to
+    /// keep).</summary>
     private const float AspectSide = 24;
 
     /// <summary>
@@ -43,7 +45,8 @@ public static partial class ScreenCheck
         return new System.Numerics.Vector2(sprite.Rect.width, sprite.Rect.height);
     }
 
-    /// <summary>Whether a picture has proportions to keep: a shown simple picture of a sprite (or of one missing), holding nothing, at rest.</summary>
+    /// <summary>Whether a picture has proportions to keep: a shown simple picture of a sprite (or of one missing), holding
+    /// nothing, at rest.</summary>
     private static bool AspectKept(Image image)
     {
         var sprite = image.Sprite;

@@ -87,7 +87,8 @@ public static partial class ScreenCheck
         row.GameObject.GetComponentsInChildren<Text>(false).Any(t => t.Enabled && t.GameObject.ActiveInHierarchy)
         || Enumerable.Range(0, row.ChildCount).Any(i => row.GetChild(i).GameObject.ActiveSelf);
 
-    /// <summary>Whether <paramref name="go"/> (of box <paramref name="box"/>) shows no text with words and no picture smaller than its ground.</summary>
+    /// <summary>Whether <paramref name="go"/> (of box <paramref name="box"/>) shows no text with words and no picture smaller
+    /// than its ground.</summary>
     private static bool BlankOn(GameObject go, Box box)
     {
         foreach (var g in go.GetComponentsInChildren<Graphic>(false))

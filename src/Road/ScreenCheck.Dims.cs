@@ -26,7 +26,8 @@ public static partial class ScreenCheck
             // something of the dialog's own drawn on the canvas: the dim has its dialog
             if (Drawn(item).Common(canvas) > 0) return [];
         }
-        return dim == null ? [] : [new Finding(Plain(dialog.Name), RelativePath(dialog, dim), "a dim left shown while its dialog shows nothing")];
+        return dim == null ? []
+            : [new Finding(Plain(dialog.Name), RelativePath(dialog, dim), "a dim left shown while its dialog shows nothing")];
     }
 
     /// <summary>

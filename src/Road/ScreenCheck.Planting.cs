@@ -10,12 +10,14 @@ public static partial class ScreenCheck
     public static readonly ImmutableArray<string> PlantedKinds =
     [
         "text id", "art name", "date form", "caption in another language", "glyph no font has", "count below zero", "no number",
-        "outside the canvas", "lit dot", "dark dot", "blank row", "captionless button", "dim left", "picture out of aspect", "rank out of order",
+        "outside the canvas", "lit dot", "dark dot", "blank row", "captionless button", "dim left", "picture out of aspect",
+        "rank out of order", "bar against its figures",
     ];
 
     /// <summary>
     /// The planting mode: once a step's screen passed its check, each kind of <see cref="PlantedKinds"/> is planted in turn on each
-    /// screen shown (a caption turned into a text id, a count below zero, a dot lit whose record has nothing to take, …), the rules
+    /// screen shown (a caption turned into a text id, a count below zero, a dot lit whose record has nothing to take, a row blanked, a
+    /// dim left, a picture stretched, two ranks swapped, a bar filled against its text, …), the rules
     /// of that screen are run again, and the plant is taken away before the next; a plant that no new finding names is a miss. A
     /// screen that cannot show a kind (no caption, no figure, no entrance's dot) is skipped with the reason.
     /// </summary>

@@ -4,7 +4,8 @@ public static partial class ScreenCheck
 {
     public sealed partial class Planting
     {
-        /// <summary>The kinds planted on what a screen holds rather than on one caption: rows, buttons, dims, pictures, lists and bars.</summary>
+        /// <summary>The kinds planted on what a screen holds rather than on one caption: rows, buttons, dims, pictures, lists
+        /// and bars.</summary>
         private static (Plant? Plant, string? Skipped) PlantMore(string kind, GameObject dialog)
         {
             switch (kind)
@@ -102,6 +103,31 @@ public static partial class ScreenCheck
                         }), null);
                     }
                     return (null, "no ranking list of two ranks shown");
+                }
+                case "bar against its figures":
+                {
+                    var texts = FractionTexts(dialog);
+                    foreach (var (bar, fill) in Bars(dialog))
+                    {
+                        if (TextOfBar(bar, texts) is not { } text) continue;
+                        var (x, y) = text.Figures;
+                        if (MathF.Abs(fill - Math.Clamp((float)x / y, 0, 1)) > FillTolerance) continue;
+                        // the bar filled to its other end
+                        bool full = fill < 0.5f;
+                        float other = full ? 1 : 0;
+                        string what = $"a bar filled to {other * 100:0}% beside \"{text.Text.Content.Trim()}\"";
+                        string path = RelativePath(dialog, bar.GameObject);
+                        if (bar is Image image)
+                        {
+                            image.FillAmount = other;
+                            return (new Plant(path, what, () => image.FillAmount = fill), null);
+                        }
+                        var slider = (Slider)bar;
+                        float was = slider.Value;
+                        slider.SetValueWithoutNotify(full ? slider.MaxValue : slider.MinValue);
+                        return (new Plant(path, what, () => slider.SetValueWithoutNotify(was)), null);
+                    }
+                    return (null, "no bar with an x/y text shown");
                 }
                 default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind");
             }

@@ -34,7 +34,8 @@ public static partial class ScreenCheck
         return findings;
     }
 
-    /// <summary>The rank texts of a list's shown rows and their figures, in the order the rows are laid out (top down, then left to right).</summary>
+    /// <summary>The rank texts of a list's shown rows and their figures, in the order the rows are laid out (top down, then
+    /// left to right).</summary>
     private static List<(Text Text, int Rank)> RankFigures(RectTransform content)
     {
         var rows = new List<(Box Box, Text Text, int Rank)>();

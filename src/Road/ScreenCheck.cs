@@ -13,6 +13,10 @@ namespace Smoke;
 /// or a button that is not its ground; (<see cref="CheckEdges"/>) a text an edge of a picture under it runs through;
 /// (<see cref="CheckDigitCaptions"/>) a figure drawn in digit pictures with no caption; (<see cref="CheckRowsUnder"/>) a list's row cut off
 /// where a panel adjoins its window; (<see cref="CheckStrayButtons"/>) a button lying across a panel of another group;
+/// (<see cref="CheckBlanks"/>) a blank list row or a button with neither caption nor icon; (<see cref="CheckLeftDim"/>,
+/// <see cref="CheckOrphanDims"/>) a dim left by a dialog that shows nothing else or by none; (<see cref="CheckAspect"/>) a picture
+/// drawn out of its proportions; (<see cref="CheckRankOrder"/>) ranks out of order; (<see cref="CheckBarFill"/>) a bar's fill
+/// against its x/y text;
 /// (<see cref="CheckLayers"/>) something of a layer below drawn over the dialog's opaque panels or coming through one short of fully
 /// opaque, (<see cref="CheckThrough"/>) showing anywhere through a full-screen page, (<see cref="CheckTranslucent"/>) through a see-through
 /// panel, (<see cref="CheckDim"/>) drawn over a modal dim; (<see cref="CheckSame"/>, <see cref="CheckFigures"/>) two figures of one value
