@@ -21,6 +21,8 @@ internal sealed class Emitter
     private readonly List<DiagnosticInfo> _diagnostics;
     private readonly StringBuilder _sb = new();
     private int _depth;
+    private int? _tag;
+    private int _headFields;
 
     public Emitter(INamedTypeSymbol type, List<FieldModel> fields, List<DiagnosticInfo> diagnostics)
     {
@@ -48,9 +50,19 @@ internal sealed class Emitter
             indent++;
         }
 
-        bool fieldMethods = _type.GetAttributes().Any(a => a.AttributeClass?.ToDisplayString() == WireRecordGenerator.AttributeName
-            && a.NamedArguments.Any(n => n.Key == "FieldMethods" && n.Value.Value is true));
+        var named = _type.GetAttributes().First(a => a.AttributeClass?.ToDisplayString() == WireRecordGenerator.AttributeName).NamedArguments;
+        bool fieldMethods = named.Any(n => n.Key == "FieldMethods" && n.Value.Value is true);
+        foreach (var n in named)
+        {
+            if (n.Key == "Tag" && n.Value.Value is int tag) _tag = tag;
+            if (n.Key == "HeadFields" && n.Value.Value is int head) _headFields = System.Math.Max(0, System.Math.Min(head, _fields.Count));
+        }
         EmitRead(indent, fieldMethods);
+        if (_headFields > 0)
+        {
+            _sb.AppendLine();
+            EmitReadBody(indent);
+        }
         _sb.AppendLine();
         EmitWrite(indent, fieldMethods);
 
@@ -62,7 +74,7 @@ internal sealed class Emitter
     {
         string self = _type.Name;
         Line(indent, "/// <summary>Reads the fields in their order; a body too short throws <see cref=\"global::Wq.Engine.Net.MsgReadException\"/>.</summary>");
-        if (_fields.Count == 0)
+        if (_fields.Count == 0 && _tag == null)
         {
             Line(indent, $"public static {self} Read({Reader} reader) => new {self}();");
             return;
@@ -70,7 +82,13 @@ internal sealed class Emitter
 
         // the locals take the fields' names, so that a field's condition reads the same here and in Write
         var body = new List<string>();
-        foreach (var f in _fields) body.Add($"{(fieldMethods ? Local(f) : "@" + f.Name)} = {ReadField(f)};");
+        if (_tag is { } tag) body.Add(TagCheck(tag));
+        foreach (var f in _fields)
+        {
+            string local = fieldMethods ? Local(f) : "@" + f.Name;
+            body.Add($"{(fieldMethods ? "" : "var ")}{local} = {ReadField(f)};");
+            if (f.OneOf != null) body.Add(OneOfCheck(f, local));
+        }
 
         if (fieldMethods)
         {
@@ -92,20 +110,44 @@ internal sealed class Emitter
 
         Line(indent, $"public static {self} Read({Reader} reader)");
         Line(indent, "{");
-        foreach (var s in body) Line(indent + 1, "var " + s);
+        foreach (var s in body) Line(indent + 1, s);
         Line(indent + 1, $"return new {self}({string.Join(", ", _fields.Select(f => "@" + f.Name))});");
         Line(indent, "}");
     }
 
+    /// <summary>The fields after a head the caller has read: the tag and the first fields, given.</summary>
+    private void EmitReadBody(int indent)
+    {
+        string self = _type.Name;
+        string given = string.Join(", ", _fields.Take(_headFields).Select(f => $"{TypeName(f.Type)} @{f.Name}"));
+        Line(indent, "/// <summary>Reads the fields after the head a caller has read and hands in.</summary>");
+        Line(indent, $"public static {self} ReadBody({given}, {Reader} reader)");
+        Line(indent, "{");
+        foreach (var f in _fields.Skip(_headFields))
+        {
+            Line(indent + 1, $"var @{f.Name} = {ReadField(f)};");
+            if (f.OneOf != null) Line(indent + 1, OneOfCheck(f, "@" + f.Name));
+        }
+        Line(indent + 1, $"return new {self}({string.Join(", ", _fields.Select(f => "@" + f.Name))});");
+        Line(indent, "}");
+    }
+
+    private string TagCheck(int tag) =>
+        $"{{ byte tag = reader.ReadUint8(); if (tag != {tag}) throw new global::Wq.Engine.Net.MsgReadException($\"{_type.Name} read with the tag {{tag}}, not {tag} ({{reader.BigId}},{{reader.SmallId}})\"); }}";
+
+    private string OneOfCheck(FieldModel f, string local) =>
+        $"if ((long){local} is not ({string.Join(" or ", f.OneOf!)})) throw new global::Wq.Engine.Net.MsgReadException($\"{_type.Name}.{f.Name} of {{{local}}} is none of {string.Join(", ", f.OneOf!)} ({{reader.BigId}},{{reader.SmallId}})\");";
+
     private void EmitWrite(int indent, bool fieldMethods)
     {
         Line(indent, "/// <summary>Writes the fields in their order after whatever the writer already holds.</summary>");
-        if (_fields.Count == 0)
+        if (_fields.Count == 0 && _tag == null)
         {
             Line(indent, $"public void Write({Writer} writer) {{ }}");
             return;
         }
 
+        string tagWrite = _tag is { } t ? $"writer.WriteUint8({t});" : "";
         if (fieldMethods)
         {
             Line(indent, $"public void Write({Writer} writer) => Write(writer, {string.Join(", ", _fields.Select(f => f.Name))});");
@@ -116,6 +158,7 @@ internal sealed class Emitter
                 $"{(ListItem(f.Type) is { } item ? $"global::System.Collections.Generic.IReadOnlyList<{TypeName(item)}>" : TypeName(f.Type))} {Local(f)}"));
             Line(indent, $"public static void Write({Writer} writer, {ps})");
             Line(indent, "{");
+            if (tagWrite.Length > 0) Line(indent + 1, tagWrite);
             foreach (var f in _fields) WriteField(indent + 1, f, Local(f));
             Line(indent, "}");
             return;
@@ -123,6 +166,7 @@ internal sealed class Emitter
 
         Line(indent, $"public void Write({Writer} writer)");
         Line(indent, "{");
+        if (tagWrite.Length > 0) Line(indent + 1, tagWrite);
         foreach (var f in _fields) WriteField(indent + 1, f, "this." + f.Name);
         Line(indent, "}");
     }

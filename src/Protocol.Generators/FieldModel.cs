@@ -1,3 +1,4 @@
+using System.Linq;
 using Microsoft.CodeAnalysis;
 
 namespace Protocol.Generators;
@@ -38,6 +39,9 @@ internal sealed class FieldModel
     /// <summary>The test over earlier fields that says whether the field is present.</summary>
     public string? When { get; private set; }
 
+    /// <summary>The only values a read accepts, where the field names them.</summary>
+    public long[]? OneOf { get; private set; }
+
     public static FieldModel From(IParameterSymbol symbol, Location? location)
     {
         var f = new FieldModel(symbol, location);
@@ -65,6 +69,9 @@ internal sealed class FieldModel
                     break;
                 case "Protocol.Messages.CustomAttribute":
                     f.Custom = true;
+                    break;
+                case "Protocol.Messages.OneOfAttribute":
+                    f.OneOf = a.ConstructorArguments[0].Values.Select(v => System.Convert.ToInt64(v.Value)).ToArray();
                     break;
                 case "Protocol.Messages.WhenAttribute":
                     f.When = a.ConstructorArguments[0].Value as string;

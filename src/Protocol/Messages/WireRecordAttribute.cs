@@ -9,4 +9,13 @@ public sealed class WireRecordAttribute : Attribute
 {
     /// <summary>Also generates <c>ReadFields(reader, out ...)</c> and a static <c>Write(writer, ...)</c> that take the fields without a record.</summary>
     public bool FieldMethods { get; set; }
+
+    /// <summary>A u8 constant written ahead of the fields; a read of another value throws.</summary>
+    public int Tag { get; set; }
+
+    /// <summary>
+    /// Also generates <c>ReadBody(first fields..., reader)</c>: the rest of the body, read after a
+    /// caller has read the head itself (the <see cref="Tag"/>, if any, and this many leading fields).
+    /// </summary>
+    public int HeadFields { get; set; }
 }

@@ -56,6 +56,12 @@ public sealed class WireRecordGeneratorTests
             [WireRecord]
             public sealed partial record Counted(byte N, [CountIn("N")] ValueList<uint> Ids);
 
+            [WireRecord(Tag = 9, HeadFields = 1)]
+            public sealed partial record Tagged(bool Ok, uint Id);
+
+            [WireRecord(HeadFields = 2)]
+            public sealed partial record Picked([OneOf(3, 4)] byte Kind, bool Ok, ushort Id);
+
             private static long ReadTicks(Wq.Engine.Net.AbstractBinaryMsgReader r)
             {
                 long ticks = r.ReadInt64();
@@ -129,6 +135,8 @@ public sealed class WireRecordGeneratorTests
         { "the record's own hook writes its field", () => New("Hook", (byte)4, 0x00050000u), "04 0500" },
         { "a hook given for the read only, on the type around: the usual write", () => New("Checked", 5L), "0500000000000000" },
         { "a list counted by an earlier field has no count of its own", () => New("Counted", (byte)2, List(typeof(uint), 1u, 2u)), "02 01000000 02000000" },
+        { "a tag goes ahead of the fields", () => New("Tagged", true, 5u), "09 01 05000000" },
+        { "a field of a set reads and writes as its type", () => New("Picked", (byte)4, false, (ushort)6), "04 00 0600" },
     };
 
     [Theory]
@@ -148,6 +156,9 @@ public sealed class WireRecordGeneratorTests
     [InlineData("Rest", "0100 0200", true)]
     [InlineData("Checked", "FFFFFFFFFFFFFFFF", true)]
     [InlineData("Counted", "02 01000000", true)]
+    [InlineData("Tagged", "08 01 05000000", true)]
+    [InlineData("Picked", "03 01 0600", false)]
+    [InlineData("Picked", "05 01 0600", true)]
     public void A_read_keeps_to_the_body(string type, string hex, bool fails)
     {
         if (fails) Assert.Throws<MsgReadException>(() => Read(type, hex));
@@ -188,6 +199,20 @@ public sealed class WireRecordGeneratorTests
         object?[] args = [new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length), null, null];
         T("Flat").GetMethod("ReadFields")!.Invoke(null, args);
         Assert.Equal((6u, 1.5f), ((uint)args[1]!, (float)args[2]!));
+    }
+
+    [Fact]
+    public void The_body_after_a_head_the_caller_read_is_read_with_the_head_handed_in()
+    {
+        byte[] bytes = Convert.FromHexString("0600");
+        var reader = new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length);
+        object body = T("Picked").GetMethod("ReadBody")!.Invoke(null, [(byte)3, true, reader])!;
+        Assert.Equal(New("Picked", (byte)3, true, (ushort)6), body);
+        Assert.Equal(0, reader.Remaining);
+
+        bytes = Convert.FromHexString("07000000");
+        reader = new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length);
+        Assert.Equal(New("Tagged", false, 7u), T("Tagged").GetMethod("ReadBody")!.Invoke(null, [false, reader]));
     }
 
     [Theory]
