@@ -202,6 +202,7 @@ internal sealed class Emitter
         if (Nullable(type) is { } underlying) return $"({TypeName(type)})({ReadValue(underlying, f, r, top)})";
         if (ListItem(type) is { } item)
         {
+            if (top && f.Columns) return ReadColumns(type, item, f, r);
             string ir = "r" + (++_depth);
             string itemRead = ReadValue(item, f, ir, top: false);
             if (item.IsReferenceType && item.NullableAnnotation == NullableAnnotation.Annotated) itemRead = $"({TypeName(item)}){itemRead}";
@@ -234,6 +235,39 @@ internal sealed class Emitter
             return kind is WireKinds.Bool or WireKinds.BoolOne ? $"({call})" : $"({call} != 0)";
         if (type.TypeKind == TypeKind.Enum || natural != kind) return $"({TypeName(type)}){call}";
         return call;
+    }
+
+    /// <summary>The two fields of a [Columns] list's item (a record's or a tuple's), with how each is reached.</summary>
+    private List<(string Access, FieldModel Field)>? ColumnsOf(ITypeSymbol item, FieldModel f)
+    {
+        var columns = new List<(string, FieldModel)>();
+        if (item is INamedTypeSymbol { IsTupleType: true } tuple)
+        {
+            for (int k = 0; k < tuple.TupleElements.Length; k++)
+                columns.Add(($"Item{k + 1}", FieldModel.ForType(f.Name, tuple.TupleElements[k].Type, f.Location)));
+        }
+        else if (item is INamedTypeSymbol { IsRecord: true } && PrimaryParameters(item) is { } ps)
+        {
+            foreach (var p in ps) columns.Add((p.Name, FieldModel.From(p, f.Location)));
+        }
+        if (columns.Count == 2 && columns.All(c => ListItem(c.Item2.Type) == null && !c.Item2.Custom && c.Item2.When == null && !c.Item2.Trailing))
+            return columns;
+        Unsupported(f, f.Type, "a [Columns] list's items are a record or a tuple of two plain fields");
+        return null;
+    }
+
+    private string ReadColumns(ITypeSymbol list, ITypeSymbol item, FieldModel f, string r)
+    {
+        if (ColumnsOf(item, f) is not { } columns) return "default!";
+        string ir = "r" + (++_depth);
+        string first = ReadValue(columns[0].Field.Type, columns[0].Field, ir, top: true);
+        string second = ReadValue(columns[1].Field.Type, columns[1].Field, ir, top: true);
+        _depth--;
+        string make = item is INamedTypeSymbol { IsTupleType: true } ? "(a, b)" : $"new {TypeName(item)}(a, b)";
+        int min = columns.Sum(c => MinBytes(c.Field.Type, c.Field.Wire, 0));
+        int countWire = f.Count ?? WireKinds.I32;
+        string count = f.CountIn ?? $"{r}.{WireKinds.ReadMethod(countWire)}()";
+        return $"{Lists}.ReadColumns({r}, {Lists}.Check({r}, {count}, {min}), static {ir} => {first}, static {ir} => {second}, static (a, b) => {make})";
     }
 
     private void WriteField(int indent, FieldModel f, string value)
@@ -305,11 +339,25 @@ internal sealed class Emitter
                     Line(indent + 1, $"if ({list}.Count > {max}) throw new global::System.InvalidOperationException($\"{{{list}.Count}} items do not fit the {WireKinds.Name(countWire)} count of {_type.Name}.{f.Name}\");");
                 Line(indent + 1, $"{w}.{WireKinds.WriteMethod(countWire)}({Cast(countWire, $"{list}.Count")});");
             }
-            Line(indent + 1, $"for (int {i} = 0; {i} < {list}.Count; {i}++)");
-            Line(indent + 1, "{");
-            Line(indent + 2, $"var {x} = {list}[{i}];");
-            WriteValue(indent + 2, item, f, x, w, top: false, nonNull: false);
-            Line(indent + 1, "}");
+            if (top && f.Columns && ColumnsOf(item, f) is { } columns)
+            {
+                foreach (var (access, column) in columns)
+                {
+                    Line(indent + 1, $"for (int {i} = 0; {i} < {list}.Count; {i}++)");
+                    Line(indent + 1, "{");
+                    Line(indent + 2, $"var {x} = {list}[{i}].{access};");
+                    WriteValue(indent + 2, column.Type, column, x, w, top: true, nonNull: false);
+                    Line(indent + 1, "}");
+                }
+            }
+            else
+            {
+                Line(indent + 1, $"for (int {i} = 0; {i} < {list}.Count; {i}++)");
+                Line(indent + 1, "{");
+                Line(indent + 2, $"var {x} = {list}[{i}];");
+                WriteValue(indent + 2, item, f, x, w, top: false, nonNull: false);
+                Line(indent + 1, "}");
+            }
             Line(indent, "}");
             _depth--;
             return;

@@ -6,19 +6,21 @@ namespace Protocol.Generators;
 /// <summary>One positional field of a wire record and the attributes that shape its wire form.</summary>
 internal sealed class FieldModel
 {
-    private FieldModel(IParameterSymbol symbol, Location? location)
+    private FieldModel(string name, ITypeSymbol type, Location? location)
     {
-        Symbol = symbol;
+        Name = name;
+        Type = type;
         Location = location;
     }
 
-    public IParameterSymbol Symbol { get; }
-
     public Location? Location { get; }
 
-    public string Name => Symbol.Name;
+    public string Name { get; }
 
-    public ITypeSymbol Type => Symbol.Type;
+    public ITypeSymbol Type { get; }
+
+    /// <summary>A value with no attributes of its own (a tuple's element).</summary>
+    public static FieldModel ForType(string name, ITypeSymbol type, Location? location) => new(name, type, location);
 
     /// <summary>The wire type of the field (of a list's items), when an attribute gives it.</summary>
     public int? Wire { get; private set; }
@@ -34,6 +36,9 @@ internal sealed class FieldModel
 
     public bool Trailing { get; private set; }
 
+    /// <summary>A counted list of two-field items sent as two runs: every first field, then every second.</summary>
+    public bool Columns { get; private set; }
+
     public bool Custom { get; private set; }
 
     /// <summary>The test over earlier fields that says whether the field is present.</summary>
@@ -44,7 +49,7 @@ internal sealed class FieldModel
 
     public static FieldModel From(IParameterSymbol symbol, Location? location)
     {
-        var f = new FieldModel(symbol, location);
+        var f = new FieldModel(symbol.Name, symbol.Type, location);
         foreach (var a in symbol.GetAttributes())
         {
             string? name = a.AttributeClass?.ToDisplayString();
@@ -63,6 +68,9 @@ internal sealed class FieldModel
                     break;
                 case "Protocol.Messages.ToEndAttribute":
                     f.ToEnd = true;
+                    break;
+                case "Protocol.Messages.ColumnsAttribute":
+                    f.Columns = true;
                     break;
                 case "Protocol.Messages.TrailingAttribute":
                     f.Trailing = true;

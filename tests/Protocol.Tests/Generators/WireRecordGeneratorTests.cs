@@ -62,6 +62,11 @@ public sealed class WireRecordGeneratorTests
             [WireRecord(HeadFields = 2)]
             public sealed partial record Picked([OneOf(3, 4)] byte Kind, bool Ok, ushort Id);
 
+            public sealed record Spend(uint Id, [Wire(WireType.U8)] int Count);
+
+            [WireRecord]
+            public sealed partial record Runs([Columns] ValueList<Spend> Items, [Columns, Count(WireType.U8)] ValueList<(ushort, string)> Named);
+
             private static long ReadTicks(Wq.Engine.Net.AbstractBinaryMsgReader r)
             {
                 long ticks = r.ReadInt64();
@@ -135,6 +140,11 @@ public sealed class WireRecordGeneratorTests
         { "the record's own hook writes its field", () => New("Hook", (byte)4, 0x00050000u), "04 0500" },
         { "a hook given for the read only, on the type around: the usual write", () => New("Checked", 5L), "0500000000000000" },
         { "a list counted by an earlier field has no count of its own", () => New("Counted", (byte)2, List(typeof(uint), 1u, 2u)), "02 01000000 02000000" },
+        {
+            "two-field items as two runs: every first field, then every second",
+            () => New("Runs", List(T("Spend"), New("Spend", 1u, 2), New("Spend", 3u, 4)), List(typeof((ushort, string)), ((ushort)5, "a"))),
+            "02000000 01000000 03000000 02 04 01 0500 01000000 61"
+        },
         { "a tag goes ahead of the fields", () => New("Tagged", true, 5u), "09 01 05000000" },
         { "a field of a set reads and writes as its type", () => New("Picked", (byte)4, false, (ushort)6), "04 00 0600" },
     };
@@ -157,6 +167,7 @@ public sealed class WireRecordGeneratorTests
     [InlineData("Checked", "FFFFFFFFFFFFFFFF", true)]
     [InlineData("Counted", "02 01000000", true)]
     [InlineData("Tagged", "08 01 05000000", true)]
+    [InlineData("Runs", "02000000 01000000 03000000 02", true)]
     [InlineData("Picked", "03 01 0600", false)]
     [InlineData("Picked", "05 01 0600", true)]
     public void A_read_keeps_to_the_body(string type, string hex, bool fails)
