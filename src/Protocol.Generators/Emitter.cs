@@ -23,6 +23,7 @@ internal sealed class Emitter
     private int _depth;
     private int? _tag;
     private int _headFields;
+    private string _context = "";
 
     public Emitter(INamedTypeSymbol type, List<FieldModel> fields, List<DiagnosticInfo> diagnostics)
     {
@@ -55,6 +56,7 @@ internal sealed class Emitter
         foreach (var n in named)
         {
             if (n.Key == "Tag" && n.Value.Value is int tag) _tag = tag;
+            if (n.Key == "Context" && n.Value.Value is string { Length: > 0 } context) _context = ", " + context;
             if (n.Key == "HeadFields" && n.Value.Value is int head) _headFields = System.Math.Max(0, System.Math.Min(head, _fields.Count));
         }
         EmitRead(indent, fieldMethods);
@@ -76,7 +78,7 @@ internal sealed class Emitter
         Line(indent, "/// <summary>Reads the fields in their order; a body too short throws <see cref=\"global::Wq.Engine.Net.MsgReadException\"/>.</summary>");
         if (_fields.Count == 0 && _tag == null)
         {
-            Line(indent, $"public static {self} Read({Reader} reader) => new {self}();");
+            Line(indent, $"public static {self} Read({Reader} reader{_context}) => new {self}();");
             return;
         }
 
@@ -108,7 +110,7 @@ internal sealed class Emitter
             return;
         }
 
-        Line(indent, $"public static {self} Read({Reader} reader)");
+        Line(indent, $"public static {self} Read({Reader} reader{_context})");
         Line(indent, "{");
         foreach (var s in body) Line(indent + 1, s);
         Line(indent + 1, $"return new {self}({string.Join(", ", _fields.Select(f => "@" + f.Name))});");
@@ -121,7 +123,7 @@ internal sealed class Emitter
         string self = _type.Name;
         string given = string.Join(", ", _fields.Take(_headFields).Select(f => $"{TypeName(f.Type)} @{f.Name}"));
         Line(indent, "/// <summary>Reads the fields after the head a caller has read and hands in.</summary>");
-        Line(indent, $"public static {self} ReadBody({given}, {Reader} reader)");
+        Line(indent, $"public static {self} ReadBody({given}, {Reader} reader{_context})");
         Line(indent, "{");
         foreach (var f in _fields.Skip(_headFields))
         {
@@ -143,7 +145,7 @@ internal sealed class Emitter
         Line(indent, "/// <summary>Writes the fields in their order after whatever the writer already holds.</summary>");
         if (_fields.Count == 0 && _tag == null)
         {
-            Line(indent, $"public void Write({Writer} writer) {{ }}");
+            Line(indent, $"public void Write({Writer} writer{_context}) {{ }}");
             return;
         }
 
@@ -164,7 +166,7 @@ internal sealed class Emitter
             return;
         }
 
-        Line(indent, $"public void Write({Writer} writer)");
+        Line(indent, $"public void Write({Writer} writer{_context})");
         Line(indent, "{");
         if (tagWrite.Length > 0) Line(indent + 1, tagWrite);
         foreach (var f in _fields) WriteField(indent + 1, f, "this." + f.Name);
@@ -208,18 +210,18 @@ internal sealed class Emitter
             if (item.IsReferenceType && item.NullableAnnotation == NullableAnnotation.Annotated) itemRead = $"({TypeName(item)}){itemRead}";
             _depth--;
             int min = MinBytes(item, top ? f.Wire : null, 0);
-            if (top && f.ToEnd) return $"{Lists}.ReadToEnd({r}, {min}, static {ir} => {itemRead})";
-            if (top && f.CountIn != null) return $"{Lists}.Read({r}, {Lists}.Check({r}, {f.CountIn}, {min}), static {ir} => {itemRead})";
-            int countWire = top && f.Count is { } c ? c : WireKinds.I32;
-            string check = top && f.NegativeIsEmpty ? "CheckOrNone" : "Check";
-            return $"{Lists}.Read({r}, {Lists}.{check}({r}, {r}.{WireKinds.ReadMethod(countWire)}(), {min}), static {ir} => {itemRead})";
+            // a context handed to the items is captured, so only then is the lambda not static
+            string stat = f.With != null ? "" : "static ";
+            if (top && f.ToEnd) return $"{Lists}.ReadToEnd({r}, {min}, {stat}{ir} => {itemRead})";
+            if (top && f.CountIn != null) return $"{Lists}.Read({r}, {Lists}.Check({r}, {f.CountIn}, {min}), {stat}{ir} => {itemRead})";
+            return $"{Lists}.Read({r}, {CountRead(f, r, top, min)}, {stat}{ir} => {itemRead})";
         }
 
         if (type is INamedTypeSymbol { IsTupleType: true } tuple)
             return "(" + string.Join(", ", tuple.TupleElements.Select(e => ReadValue(e.Type, f, r, top: false))) + ")";
 
         int? wire = top || ListItem(f.Type) != null ? f.Wire : null;
-        if (IsRecord(type) && wire == null) return $"{TypeName(type.WithNullableAnnotation(NullableAnnotation.NotAnnotated))}.Read({r})";
+        if (IsRecord(type) && wire == null) return $"{TypeName(type.WithNullableAnnotation(NullableAnnotation.NotAnnotated))}.Read({r}{WithArgs(f)})";
 
         int? natural = WireKinds.Natural(type.TypeKind == TypeKind.Enum ? ((INamedTypeSymbol)type).EnumUnderlyingType! : type);
         int? kind = wire ?? natural;
@@ -313,6 +315,45 @@ internal sealed class Emitter
         WriteValue(indent, f.Type, f, value, "writer", top: true, nonNull: false);
     }
 
+    /// <summary>A list's count read and checked: its width, or the first of its widths whose test holds.</summary>
+    private static string CountRead(FieldModel f, string r, bool top, int min)
+    {
+        string One(int wire, bool negative) => $"{Lists}.{(negative ? "CheckOrNone" : "Check")}({r}, {r}.{WireKinds.ReadMethod(wire)}(), {min})";
+        string read = One(top && f.Count is { } c ? c : WireKinds.I32, top && f.NegativeIsEmpty);
+        if (!top) return read;
+        for (int k = f.CountCases.Count - 1; k >= 0; k--)
+            read = $"({f.CountCases[k].When}) ? {One(f.CountCases[k].Wire, f.CountCases[k].NegativeIsEmpty)} : {read}";
+        return read;
+    }
+
+    /// <summary>A list's count written in its width (a narrow one refuses a list it cannot count).</summary>
+    private void CountWrite(int indent, FieldModel f, string list, string w, bool top)
+    {
+        void One(int ind, int wire)
+        {
+            if (WireKinds.MaxCount(wire) is { } max)
+                Line(ind, $"if ({list}.Count > {max}) throw new global::System.InvalidOperationException($\"{{{list}.Count}} items do not fit the {WireKinds.Name(wire)} count of {_type.Name}.{f.Name}\");");
+            Line(ind, $"{w}.{WireKinds.WriteMethod(wire)}({Cast(wire, $"{list}.Count")});");
+        }
+        int countWire = top && f.Count is { } c ? c : WireKinds.I32;
+        if (!top || f.CountCases.Count == 0)
+        {
+            One(indent, countWire);
+            return;
+        }
+        for (int k = 0; k < f.CountCases.Count; k++)
+        {
+            Line(indent, $"{(k == 0 ? "if" : "else if")} ({f.CountCases[k].When})");
+            Line(indent, "{");
+            One(indent + 1, f.CountCases[k].Wire);
+            Line(indent, "}");
+        }
+        Line(indent, "else");
+        Line(indent, "{");
+        One(indent + 1, countWire);
+        Line(indent, "}");
+    }
+
     private void WriteValue(int indent, ITypeSymbol type, FieldModel f, string value, string w, bool top, bool nonNull)
     {
         if (Nullable(type) is { } underlying)
@@ -334,10 +375,7 @@ internal sealed class Emitter
             }
             else if (!(top && f.ToEnd))
             {
-                int countWire = top && f.Count is { } c ? c : WireKinds.I32;
-                if (WireKinds.MaxCount(countWire) is { } max)
-                    Line(indent + 1, $"if ({list}.Count > {max}) throw new global::System.InvalidOperationException($\"{{{list}.Count}} items do not fit the {WireKinds.Name(countWire)} count of {_type.Name}.{f.Name}\");");
-                Line(indent + 1, $"{w}.{WireKinds.WriteMethod(countWire)}({Cast(countWire, $"{list}.Count")});");
+                CountWrite(indent + 1, f, list, w, top);
             }
             if (top && f.Columns && ColumnsOf(item, f) is { } columns)
             {
@@ -375,7 +413,7 @@ internal sealed class Emitter
         {
             if (!nonNull && CanBeNull(type))
                 value = $"({value} ?? throw new global::System.InvalidOperationException(\"{_type.Name}.{f.Name} holds a null\"))";
-            Line(indent, $"{value}.Write({w});");
+            Line(indent, $"{value}.Write({w}{WithArgs(f)});");
             return;
         }
 
@@ -414,7 +452,8 @@ internal sealed class Emitter
             {
                 var f = FieldModel.From(p, null);
                 if (f.Trailing || f.When != null || f.Custom) continue;
-                if (ListItem(p.Type) != null) sum += f.ToEnd || f.CountIn != null ? 0 : WireKinds.Size(f.Count ?? WireKinds.I32);
+                if (ListItem(p.Type) != null)
+                    sum += f.ToEnd || f.CountIn != null ? 0 : f.CountCases.Select(k => WireKinds.Size(k.Wire)).Append(WireKinds.Size(f.Count ?? WireKinds.I32)).Min();
                 else sum += MinBytes(p.Type, f.Wire, depth + 1);
             }
             return sum;
@@ -422,6 +461,8 @@ internal sealed class Emitter
         var t = type.TypeKind == TypeKind.Enum ? ((INamedTypeSymbol)type).EnumUnderlyingType! : type;
         return WireKinds.Natural(t) is { } k ? WireKinds.Size(k) : 1;
     }
+
+    private static string WithArgs(FieldModel f) => f.With is { } args ? ", " + args : "";
 
     private static IEnumerable<IParameterSymbol>? PrimaryParameters(ITypeSymbol type)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Linq;
 using Microsoft.CodeAnalysis;
 
@@ -26,6 +27,12 @@ internal sealed class FieldModel
     public int? Wire { get; private set; }
 
     public int? Count { get; private set; }
+
+    /// <summary>The count's other widths, each with the test under which it applies.</summary>
+    public List<(int Wire, bool NegativeIsEmpty, string When)> CountCases { get; } = new();
+
+    /// <summary>The arguments a nested record's Read and Write take after the reader or writer.</summary>
+    public string? With { get; private set; }
 
     public bool NegativeIsEmpty { get; private set; }
 
@@ -59,9 +66,23 @@ internal sealed class FieldModel
                     f.Wire = a.ConstructorArguments[0].Value as int?;
                     break;
                 case "Protocol.Messages.CountAttribute":
-                    f.Count = a.ConstructorArguments[0].Value as int?;
-                    foreach (var n in a.NamedArguments)
-                        if (n.Key == "NegativeIsEmpty") f.NegativeIsEmpty = n.Value.Value is true;
+                {
+                    int? wire = a.ConstructorArguments[0].Value as int?;
+                    bool negative = a.NamedArguments.Any(n => n.Key == "NegativeIsEmpty" && n.Value.Value is true);
+                    string? when = a.NamedArguments.Where(n => n.Key == "When").Select(n => n.Value.Value as string).FirstOrDefault();
+                    if (when != null && wire != null)
+                    {
+                        f.CountCases.Add((wire.Value, negative, when));
+                    }
+                    else
+                    {
+                        f.Count = wire;
+                        f.NegativeIsEmpty = negative;
+                    }
+                    break;
+                }
+                case "Protocol.Messages.WithAttribute":
+                    f.With = a.ConstructorArguments[0].Value as string;
                     break;
                 case "Protocol.Messages.CountInAttribute":
                     f.CountIn = a.ConstructorArguments[0].Value as string;

@@ -18,4 +18,11 @@ public sealed class WireRecordAttribute : Attribute
     /// caller has read the head itself (the <see cref="Tag"/>, if any, and this many leading fields).
     /// </summary>
     public int HeadFields { get; set; }
+
+    /// <summary>
+    /// Parameters (C# source, e.g. <c>"ChatRoomForm form"</c>) the generated <c>Read</c> and <c>Write</c>
+    /// take after the reader or writer: a record whose form its container decides. The fields'
+    /// tests may use them; a container passes them with <see cref="WithAttribute"/>.
+    /// </summary>
+    public string? Context { get; set; }
 }

@@ -67,6 +67,12 @@ public sealed class WireRecordGeneratorTests
             [WireRecord]
             public sealed partial record Runs([Columns] ValueList<Spend> Items, [Columns, Count(WireType.U8)] ValueList<(ushort, string)> Named);
 
+            [WireRecord(Context = "bool wide")]
+            public sealed partial record Shaped([When("wide")] uint Extra, [Count(WireType.U8, When = "!wide"), Count(WireType.I32)] ValueList<ushort> Ids);
+
+            [WireRecord]
+            public sealed partial record Holder(bool Wide, [With("Wide")] Shaped One, [With("false")] ValueList<Shaped> Narrow);
+
             private static long ReadTicks(Wq.Engine.Net.AbstractBinaryMsgReader r)
             {
                 long ticks = r.ReadInt64();
@@ -144,6 +150,16 @@ public sealed class WireRecordGeneratorTests
             "two-field items as two runs: every first field, then every second",
             () => New("Runs", List(T("Spend"), New("Spend", 1u, 2), New("Spend", 3u, 4)), List(typeof((ushort, string)), ((ushort)5, "a"))),
             "02000000 01000000 03000000 02 04 01 0500 01000000 61"
+        },
+        {
+            "a context picks a nested record's form: its field there or not, its count's width",
+            () => New("Holder", true, New("Shaped", 7u, List(typeof(ushort), (ushort)1)), List(T("Shaped"), New("Shaped", 0u, List(typeof(ushort), (ushort)2)))),
+            "01 07000000 01000000 0100 01000000 01 0200"
+        },
+        {
+            "the narrow form of the one record",
+            () => New("Holder", false, New("Shaped", 0u, List(typeof(ushort))), List(T("Shaped"))),
+            "00 00 00000000"
         },
         { "a tag goes ahead of the fields", () => New("Tagged", true, 5u), "09 01 05000000" },
         { "a field of a set reads and writes as its type", () => New("Picked", (byte)4, false, (ushort)6), "04 00 0600" },
