@@ -178,6 +178,7 @@ internal sealed class Emitter
         string read = f.Custom && HasHook("Read" + f.Name) ? $"Read{f.Name}(reader)" : ReadValue(f.Type, f, "reader", top: true);
         if (f.When != null) return $"({f.When}) ? {read} : {Absent(f.Type)}";
         if (f.Trailing) return $"reader.Remaining == 0 ? {Absent(f.Type)} : {read}";
+        if (f.Present) return $"reader.ReadUint8() != 0 ? {read} : {Absent(f.Type)}";
         return read;
     }
 
@@ -300,6 +301,20 @@ internal sealed class Emitter
                 string present = CanBeNull(f.Type) ? $"({value} ?? throw new global::System.InvalidOperationException(\"{_type.Name}.{f.Name} is written when {Escape(f.When)}\"))" : value;
                 WriteValue(indent + 1, f.Type, f, present, "writer", top: true, nonNull: true);
             }
+            Line(indent, "}");
+            return;
+        }
+        if (f.Present)
+        {
+            string v = "v" + f.Name;
+            Line(indent, $"if ({value} is {{ }} {v})");
+            Line(indent, "{");
+            Line(indent + 1, "writer.WriteUint8(1);");
+            WriteValue(indent + 1, f.Type, f, v, "writer", top: true, nonNull: true);
+            Line(indent, "}");
+            Line(indent, "else");
+            Line(indent, "{");
+            Line(indent + 1, "writer.WriteUint8(0);");
             Line(indent, "}");
             return;
         }
@@ -451,7 +466,8 @@ internal sealed class Emitter
             foreach (var p in ps)
             {
                 var f = FieldModel.From(p, null);
-                if (f.Trailing || f.When != null || f.Custom) continue;
+                if (f.Present) sum += 1;
+                if (f.Trailing || f.When != null || f.Custom || f.Present) continue;
                 if (ListItem(p.Type) != null)
                     sum += f.ToEnd || f.CountIn != null ? 0 : f.CountCases.Select(k => WireKinds.Size(k.Wire)).Append(WireKinds.Size(f.Count ?? WireKinds.I32)).Min();
                 else sum += MinBytes(p.Type, f.Wire, depth + 1);

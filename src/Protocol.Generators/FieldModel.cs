@@ -43,6 +43,9 @@ internal sealed class FieldModel
 
     public bool Trailing { get; private set; }
 
+    /// <summary>A u8 presence flag goes ahead of the value (a nullable one): 1 and the value, or 0 for null.</summary>
+    public bool Present { get; private set; }
+
     /// <summary>A counted list of two-field items sent as two runs: every first field, then every second.</summary>
     public bool Columns { get; private set; }
 
@@ -92,6 +95,9 @@ internal sealed class FieldModel
                     break;
                 case "Protocol.Messages.ColumnsAttribute":
                     f.Columns = true;
+                    break;
+                case "Protocol.Messages.PresentAttribute":
+                    f.Present = true;
                     break;
                 case "Protocol.Messages.TrailingAttribute":
                     f.Trailing = true;

@@ -73,6 +73,9 @@ public sealed class WireRecordGeneratorTests
             [WireRecord]
             public sealed partial record Holder(bool Wide, [With("Wide")] Shaped One, [With("false")] ValueList<Shaped> Narrow);
 
+            [WireRecord]
+            public sealed partial record Maybe([Present] string? Text, [Present] Pair? Pair, byte End);
+
             private static long ReadTicks(Wq.Engine.Net.AbstractBinaryMsgReader r)
             {
                 long ticks = r.ReadInt64();
@@ -161,6 +164,8 @@ public sealed class WireRecordGeneratorTests
             () => New("Holder", false, New("Shaped", 0u, List(typeof(ushort))), List(T("Shaped"))),
             "00 00 00000000"
         },
+        { "a presence byte goes ahead of a value that is there", () => New("Maybe", "a", New("Pair", 1u, 2), (byte)3), "01 01000000 61 01 01000000 02 03" },
+        { "and alone for a null", () => New("Maybe", null, null, (byte)3), "00 00 03" },
         { "a tag goes ahead of the fields", () => New("Tagged", true, 5u), "09 01 05000000" },
         { "a field of a set reads and writes as its type", () => New("Picked", (byte)4, false, (ushort)6), "04 00 0600" },
     };
