@@ -335,7 +335,7 @@ internal sealed class Emitter
     {
         string One(int wire, bool negative) => $"{Lists}.{(negative ? "CheckOrNone" : "Check")}({r}, {r}.{WireKinds.ReadMethod(wire)}(), {min})";
         string read = One(top && f.Count is { } c ? c : WireKinds.I32, top && f.NegativeIsEmpty);
-        if (!top) return read;
+        if (!top) return One(WireKinds.I32, f.InnerNegativeIsEmpty);
         for (int k = f.CountCases.Count - 1; k >= 0; k--)
             read = $"({f.CountCases[k].When}) ? {One(f.CountCases[k].Wire, f.CountCases[k].NegativeIsEmpty)} : {read}";
         return read;

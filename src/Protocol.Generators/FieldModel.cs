@@ -36,6 +36,8 @@ internal sealed class FieldModel
 
     public bool NegativeIsEmpty { get; private set; }
 
+    public bool InnerNegativeIsEmpty { get; private set; }
+
     public bool ToEnd { get; private set; }
 
     /// <summary>The value that holds a list's count, where the list has none of its own.</summary>
@@ -73,6 +75,7 @@ internal sealed class FieldModel
                     int? wire = a.ConstructorArguments[0].Value as int?;
                     bool negative = a.NamedArguments.Any(n => n.Key == "NegativeIsEmpty" && n.Value.Value is true);
                     string? when = a.NamedArguments.Where(n => n.Key == "When").Select(n => n.Value.Value as string).FirstOrDefault();
+                    if (a.NamedArguments.Any(n => n.Key == "InnerNegativeIsEmpty" && n.Value.Value is true)) f.InnerNegativeIsEmpty = true;
                     if (when != null && wire != null)
                     {
                         f.CountCases.Add((wire.Value, negative, when));

@@ -12,6 +12,9 @@ public sealed class CountAttribute(WireType type) : Attribute
     /// <summary>A negative count reads as an empty list instead of a read error.</summary>
     public bool NegativeIsEmpty { get; set; }
 
+    /// <summary>A list of lists whose inner (i32) counts read a negative count as an empty list too.</summary>
+    public bool InnerNegativeIsEmpty { get; set; }
+
     /// <summary>
     /// The test (over the earlier fields and the record's context) under which this count's width
     /// applies; the count without one applies otherwise.

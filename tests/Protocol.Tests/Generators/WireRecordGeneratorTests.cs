@@ -76,6 +76,9 @@ public sealed class WireRecordGeneratorTests
             [WireRecord]
             public sealed partial record Maybe([Present] string? Text, [Present] Pair? Pair, byte End);
 
+            [WireRecord]
+            public sealed partial record Lists([Count(WireType.I32, InnerNegativeIsEmpty = true)] ValueList<ValueList<byte>> Rows);
+
             private static long ReadTicks(Wq.Engine.Net.AbstractBinaryMsgReader r)
             {
                 long ticks = r.ReadInt64();
@@ -188,6 +191,8 @@ public sealed class WireRecordGeneratorTests
     [InlineData("Checked", "FFFFFFFFFFFFFFFF", true)]
     [InlineData("Counted", "02 01000000", true)]
     [InlineData("Tagged", "08 01 05000000", true)]
+    [InlineData("Lists", "01000000 FFFFFFFF", false)]
+    [InlineData("Lists", "FFFFFFFF", true)]
     [InlineData("Runs", "02000000 01000000 03000000 02", true)]
     [InlineData("Picked", "03 01 0600", false)]
     [InlineData("Picked", "05 01 0600", true)]
