@@ -74,7 +74,7 @@ internal sealed class Emitter
 
     private void EmitRead(int indent, bool fieldMethods)
     {
-        string self = _type.Name;
+        string self = SelfName(_type);
         Line(indent, "/// <summary>Reads the fields in their order; a body too short throws <see cref=\"global::Wq.Engine.Net.MsgReadException\"/>.</summary>");
         if (_fields.Count == 0 && _tag == null)
         {
@@ -120,7 +120,7 @@ internal sealed class Emitter
     /// <summary>The fields after a head the caller has read: the tag and the first fields, given.</summary>
     private void EmitReadBody(int indent)
     {
-        string self = _type.Name;
+        string self = SelfName(_type);
         string given = string.Join(", ", _fields.Take(_headFields).Select(f => $"{TypeName(f.Type)} @{f.Name}"));
         Line(indent, "/// <summary>Reads the fields after the head a caller has read and hands in.</summary>");
         Line(indent, $"public static {self} ReadBody({given}, {Reader} reader{_context})");
@@ -176,7 +176,7 @@ internal sealed class Emitter
     private string ReadField(FieldModel f)
     {
         string read = f.Custom && HasHook("Read" + f.Name) ? $"Read{f.Name}(reader)" : ReadValue(f.Type, f, "reader", top: true);
-        if (f.When != null) return $"({f.When}) ? {read} : {Absent(f.Type)}";
+        if (f.When != null) return $"({f.When}) ? {read} : {f.Otherwise ?? Absent(f.Type)}";
         if (f.Trailing) return $"reader.Remaining == 0 ? {Absent(f.Type)} : {read}";
         if (f.Present) return $"reader.ReadUint8() != 0 ? {read} : {Absent(f.Type)}";
         return read;
@@ -523,12 +523,16 @@ internal sealed class Emitter
         _diagnostics.Add(new DiagnosticInfo(Diagnostics.UnsupportedField, f.Location, f.Name, type.ToDisplayString(), hint));
     }
 
+    /// <summary>The type as its own code names it (a generic one with its type parameters).</summary>
+    private static string SelfName(INamedTypeSymbol t) =>
+        t.TypeParameters.Length == 0 ? t.Name : $"{t.Name}<{string.Join(", ", t.TypeParameters.Select(p => p.Name))}>";
+
     private static string Declaration(INamedTypeSymbol t)
     {
         string kind = t.IsRecord ? (t.TypeKind == TypeKind.Struct ? "record struct" : "record")
             : t.TypeKind switch { TypeKind.Struct => "struct", TypeKind.Interface => "interface", _ => "class" };
         string mods = (t.IsStatic ? "static " : "") + (t.TypeKind == TypeKind.Struct && t.IsReadOnly ? "readonly " : "");
-        return $"{mods}partial {kind} {t.Name}";
+        return $"{mods}partial {kind} {SelfName(t)}";
     }
 
     private void Line(int indent, string text) => _sb.Append(' ', indent * 4).AppendLine(text);

@@ -56,6 +56,9 @@ internal sealed class FieldModel
     /// <summary>The test over earlier fields that says whether the field is present.</summary>
     public string? When { get; private set; }
 
+    /// <summary>What a field read as not present holds, where the type's default will not do.</summary>
+    public string? Otherwise { get; private set; }
+
     /// <summary>The only values a read accepts, where the field names them.</summary>
     public long[]? OneOf { get; private set; }
 
@@ -113,6 +116,7 @@ internal sealed class FieldModel
                     break;
                 case "Protocol.Messages.WhenAttribute":
                     f.When = a.ConstructorArguments[0].Value as string;
+                    f.Otherwise = a.NamedArguments.Where(n => n.Key == "Otherwise").Select(n => n.Value.Value as string).FirstOrDefault();
                     break;
             }
         }

@@ -79,6 +79,18 @@ public sealed class WireRecordGeneratorTests
             [WireRecord]
             public sealed partial record Lists([Count(WireType.I32, InnerNegativeIsEmpty = true)] ValueList<ValueList<byte>> Rows);
 
+            [WireRecord]
+            public sealed partial record Named(string Name)
+            {
+                public static readonly Named Nobody = new("-");
+            }
+
+            [WireRecord]
+            public sealed partial record Fallback(byte State, [When("State == 1", Otherwise = "Named.Nobody")] Named Who);
+
+            [WireRecord]
+            public sealed partial record Boxed<T>(uint Id, [When("Id > 0")] ushort Extra) where T : struct;
+
             private static long ReadTicks(Wq.Engine.Net.AbstractBinaryMsgReader r)
             {
                 long ticks = r.ReadInt64();
@@ -169,6 +181,8 @@ public sealed class WireRecordGeneratorTests
         },
         { "a presence byte goes ahead of a value that is there", () => New("Maybe", "a", New("Pair", 1u, 2), (byte)3), "01 01000000 61 01 01000000 02 03" },
         { "and alone for a null", () => New("Maybe", null, null, (byte)3), "00 00 03" },
+        { "a field there by its test", () => New("Fallback", (byte)1, New("Named", "a")), "01 01000000 61" },
+        { "a field not there reads as the value given for it", () => New("Fallback", (byte)2, T("Named").GetField("Nobody")!.GetValue(null)!), "02" },
         { "a tag goes ahead of the fields", () => New("Tagged", true, 5u), "09 01 05000000" },
         { "a field of a set reads and writes as its type", () => New("Picked", (byte)4, false, (ushort)6), "04 00 0600" },
     };
@@ -236,6 +250,17 @@ public sealed class WireRecordGeneratorTests
         object?[] args = [new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length), null, null];
         T("Flat").GetMethod("ReadFields")!.Invoke(null, args);
         Assert.Equal((6u, 1.5f), ((uint)args[1]!, (float)args[2]!));
+    }
+
+    [Fact]
+    public void A_generic_record_reads_and_writes_as_its_type_arguments_make_it()
+    {
+        var type = T("Boxed`1").MakeGenericType(typeof(int));
+        object body = Activator.CreateInstance(type, 3u, (ushort)7)!;
+        Assert.Equal("030000000700", Write(body));
+        byte[] bytes = Convert.FromHexString("00000000");
+        var read = type.GetMethod("Read", [typeof(AbstractBinaryMsgReader)])!.Invoke(null, [new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length)]);
+        Assert.Equal(Activator.CreateInstance(type, 0u, (ushort)0), read);
     }
 
     [Fact]
