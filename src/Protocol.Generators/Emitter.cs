@@ -24,6 +24,7 @@ internal sealed class Emitter
     private int? _tag;
     private int _headFields;
     private string _context = "";
+    private string? _check;
 
     public Emitter(INamedTypeSymbol type, List<FieldModel> fields, List<DiagnosticInfo> diagnostics)
     {
@@ -57,6 +58,7 @@ internal sealed class Emitter
         {
             if (n.Key == "Tag" && n.Value.Value is int tag) _tag = tag;
             if (n.Key == "Context" && n.Value.Value is string { Length: > 0 } context) _context = ", " + context;
+            if (n.Key == "Check" && n.Value.Value is string { Length: > 0 } check) _check = check;
             if (n.Key == "HeadFields" && n.Value.Value is int head) _headFields = System.Math.Max(0, System.Math.Min(head, _fields.Count));
         }
         EmitRead(indent, fieldMethods);
@@ -113,6 +115,7 @@ internal sealed class Emitter
         Line(indent, $"public static {self} Read({Reader} reader{_context})");
         Line(indent, "{");
         foreach (var s in body) Line(indent + 1, s);
+        if (_check != null) Line(indent + 1, ReadCheck());
         Line(indent + 1, $"return new {self}({string.Join(", ", _fields.Select(f => "@" + f.Name))});");
         Line(indent, "}");
     }
@@ -130,9 +133,13 @@ internal sealed class Emitter
             Line(indent + 1, $"var @{f.Name} = {ReadField(f)};");
             if (f.OneOf != null) Line(indent + 1, OneOfCheck(f, "@" + f.Name));
         }
+        if (_check != null) Line(indent + 1, ReadCheck());
         Line(indent + 1, $"return new {self}({string.Join(", ", _fields.Select(f => "@" + f.Name))});");
         Line(indent, "}");
     }
+
+    private string ReadCheck() =>
+        $"if (!({_check})) throw new global::Wq.Engine.Net.MsgReadException($\"{_type.Name} read where {Escape(_check!).Replace("{", "{{").Replace("}", "}}")} does not hold ({{reader.BigId}},{{reader.SmallId}})\");";
 
     private string TagCheck(int tag) =>
         $"{{ byte tag = reader.ReadUint8(); if (tag != {tag}) throw new global::Wq.Engine.Net.MsgReadException($\"{_type.Name} read with the tag {{tag}}, not {tag} ({{reader.BigId}},{{reader.SmallId}})\"); }}";
@@ -168,6 +175,8 @@ internal sealed class Emitter
 
         Line(indent, $"public void Write({Writer} writer{_context})");
         Line(indent, "{");
+        if (_check != null)
+            Line(indent + 1, $"if (!({_check})) throw new global::System.InvalidOperationException(\"{_type.Name} is written only when {Escape(_check)}\");");
         if (tagWrite.Length > 0) Line(indent + 1, tagWrite);
         foreach (var f in _fields) WriteField(indent + 1, f, "this." + f.Name);
         Line(indent, "}");
@@ -176,9 +185,12 @@ internal sealed class Emitter
     private string ReadField(FieldModel f)
     {
         string read = f.Custom && HasHook("Read" + f.Name) ? $"Read{f.Name}(reader)" : ReadValue(f.Type, f, "reader", top: true);
+        // a value whose width a test picks: the first case whose test holds, else its own wire type
+        for (int k = f.WireCases.Count - 1; k >= 0; k--)
+            read = $"({f.WireCases[k].When}) ? {ReadValue(f.Type, f.WithWire(f.WireCases[k].Wire), "reader", top: true)} : {read}";
         if (f.When != null) return $"({f.When}) ? {read} : {f.Otherwise ?? Absent(f.Type)}";
         if (f.Trailing) return $"reader.Remaining == 0 ? {Absent(f.Type)} : {read}";
-        if (f.Present) return $"reader.ReadUint8() != 0 ? {read} : {Absent(f.Type)}";
+        if (f.Present && ListItem(f.Type) == null) return $"reader.ReadUint8() != 0 ? {read} : {Absent(f.Type)}";
         return read;
     }
 
@@ -209,8 +221,10 @@ internal sealed class Emitter
             string ir = "r" + (++_depth);
             string itemRead = ReadValue(item, f, ir, top: false);
             if (item.IsReferenceType && item.NullableAnnotation == NullableAnnotation.Annotated) itemRead = $"({TypeName(item)}){itemRead}";
+            // a [Present] list's items each stand behind their presence byte
+            if (top && f.Present) itemRead = $"{ir}.ReadUint8() != 0 ? {itemRead} : null";
             _depth--;
-            int min = MinBytes(item, top ? f.Wire : null, 0);
+            int min = top && f.Present ? 1 : MinBytes(item, top ? f.Wire : null, 0);
             // a context handed to the items is captured, so only then is the lambda not static
             string stat = f.With != null ? "" : "static ";
             if (top && f.ToEnd) return $"{Lists}.ReadToEnd({r}, {min}, {stat}{ir} => {itemRead})";
@@ -304,7 +318,7 @@ internal sealed class Emitter
             Line(indent, "}");
             return;
         }
-        if (f.Present)
+        if (f.Present && ListItem(f.Type) == null)
         {
             string v = "v" + f.Name;
             Line(indent, $"if ({value} is {{ }} {v})");
@@ -324,6 +338,21 @@ internal sealed class Emitter
             Line(indent, $"if ({value} is {{ }} {v})");
             Line(indent, "{");
             WriteValue(indent + 1, f.Type, f, v, "writer", top: true, nonNull: true);
+            Line(indent, "}");
+            return;
+        }
+        if (f.WireCases.Count > 0)
+        {
+            for (int k = 0; k < f.WireCases.Count; k++)
+            {
+                Line(indent, $"{(k == 0 ? "if" : "else if")} ({f.WireCases[k].When})");
+                Line(indent, "{");
+                WriteValue(indent + 1, f.Type, f.WithWire(f.WireCases[k].Wire), value, "writer", top: true, nonNull: false);
+                Line(indent, "}");
+            }
+            Line(indent, "else");
+            Line(indent, "{");
+            WriteValue(indent + 1, f.Type, f, value, "writer", top: true, nonNull: false);
             Line(indent, "}");
             return;
         }
@@ -408,7 +437,23 @@ internal sealed class Emitter
                 Line(indent + 1, $"for (int {i} = 0; {i} < {list}.Count; {i}++)");
                 Line(indent + 1, "{");
                 Line(indent + 2, $"var {x} = {list}[{i}];");
-                WriteValue(indent + 2, item, f, x, w, top: false, nonNull: false);
+                if (top && f.Present)
+                {
+                    string present = "v" + _depth;
+                    Line(indent + 2, $"if ({x} is {{ }} {present})");
+                    Line(indent + 2, "{");
+                    Line(indent + 3, $"{w}.WriteUint8(1);");
+                    WriteValue(indent + 3, item, f, present, w, top: false, nonNull: true);
+                    Line(indent + 2, "}");
+                    Line(indent + 2, "else");
+                    Line(indent + 2, "{");
+                    Line(indent + 3, $"{w}.WriteUint8(0);");
+                    Line(indent + 2, "}");
+                }
+                else
+                {
+                    WriteValue(indent + 2, item, f, x, w, top: false, nonNull: false);
+                }
                 Line(indent + 1, "}");
             }
             Line(indent, "}");

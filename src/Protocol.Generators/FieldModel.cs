@@ -20,11 +20,22 @@ internal sealed class FieldModel
 
     public ITypeSymbol Type { get; }
 
+    /// <summary>The same field with another wire type (one of its cases).</summary>
+    public FieldModel WithWire(int wire)
+    {
+        var copy = (FieldModel)MemberwiseClone();
+        copy.Wire = wire;
+        return copy;
+    }
+
     /// <summary>A value with no attributes of its own (a tuple's element).</summary>
     public static FieldModel ForType(string name, ITypeSymbol type, Location? location) => new(name, type, location);
 
     /// <summary>The wire type of the field (of a list's items), when an attribute gives it.</summary>
     public int? Wire { get; private set; }
+
+    /// <summary>The value's other wire types, each with the test under which it applies.</summary>
+    public List<(int Wire, string When)> WireCases { get; } = new();
 
     public int? Count { get; private set; }
 
@@ -71,8 +82,13 @@ internal sealed class FieldModel
             switch (name)
             {
                 case "Protocol.Messages.WireAttribute":
-                    f.Wire = a.ConstructorArguments[0].Value as int?;
+                {
+                    int? wire = a.ConstructorArguments[0].Value as int?;
+                    string? when = a.NamedArguments.Where(n => n.Key == "When").Select(n => n.Value.Value as string).FirstOrDefault();
+                    if (when != null && wire != null) f.WireCases.Add((wire.Value, when));
+                    else f.Wire = wire;
                     break;
+                }
                 case "Protocol.Messages.CountAttribute":
                 {
                     int? wire = a.ConstructorArguments[0].Value as int?;

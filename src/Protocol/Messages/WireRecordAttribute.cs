@@ -25,4 +25,10 @@ public sealed class WireRecordAttribute : Attribute
     /// tests may use them; a container passes them with <see cref="WithAttribute"/>.
     /// </summary>
     public string? Context { get; set; }
+
+    /// <summary>
+    /// A test (C# over the fields) every body holds: a read where it fails throws
+    /// <c>MsgReadException</c>, a write where it fails <c>InvalidOperationException</c>.
+    /// </summary>
+    public string? Check { get; set; }
 }

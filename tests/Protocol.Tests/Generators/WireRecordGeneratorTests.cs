@@ -74,6 +74,15 @@ public sealed class WireRecordGeneratorTests
             public sealed partial record Holder(bool Wide, [With("Wide")] Shaped One, [With("false")] ValueList<Shaped> Narrow);
 
             [WireRecord]
+            public sealed partial record Widths(byte Kind, [Wire(WireType.U8, When = "Kind == 1"), Wire(WireType.I32)] long Value);
+
+            [WireRecord(Check = "Again == Ids.Count")]
+            public sealed partial record Twice([Count(WireType.U8)] ValueList<byte> Ids, byte Again);
+
+            [WireRecord]
+            public sealed partial record Gaps([Present] ValueList<Named?> Slots);
+
+            [WireRecord]
             public sealed partial record Maybe([Present] string? Text, [Present] Pair? Pair, byte End);
 
             [WireRecord]
@@ -181,6 +190,9 @@ public sealed class WireRecordGeneratorTests
         },
         { "a presence byte goes ahead of a value that is there", () => New("Maybe", "a", New("Pair", 1u, 2), (byte)3), "01 01000000 61 01 01000000 02 03" },
         { "and alone for a null", () => New("Maybe", null, null, (byte)3), "00 00 03" },
+        { "a value's width picked by an earlier field", () => New("Widths", (byte)1, 200L), "01 C8" },
+        { "and its other width otherwise", () => New("Widths", (byte)2, -2L), "02 FEFFFFFF" },
+        { "each item of a list behind its own presence byte", () => New("Gaps", List(T("Named"), New("Named", "a"), null!)), "02000000 01 01000000 61 00" },
         { "a field there by its test", () => New("Fallback", (byte)1, New("Named", "a")), "01 01000000 61" },
         { "a field not there reads as the value given for it", () => New("Fallback", (byte)2, T("Named").GetField("Nobody")!.GetValue(null)!), "02" },
         { "a tag goes ahead of the fields", () => New("Tagged", true, 5u), "09 01 05000000" },
@@ -207,6 +219,8 @@ public sealed class WireRecordGeneratorTests
     [InlineData("Tagged", "08 01 05000000", true)]
     [InlineData("Lists", "01000000 FFFFFFFF", false)]
     [InlineData("Lists", "FFFFFFFF", true)]
+    [InlineData("Twice", "01 07 01", false)]
+    [InlineData("Twice", "01 07 02", true)]
     [InlineData("Runs", "02000000 01000000 03000000 02", true)]
     [InlineData("Picked", "03 01 0600", false)]
     [InlineData("Picked", "05 01 0600", true)]
@@ -229,6 +243,13 @@ public sealed class WireRecordGeneratorTests
     {
         var pairs = Enumerable.Repeat(New("Pair", 1u, 1), 65_536).ToArray();
         var e = Assert.Throws<TargetInvocationException>(() => Write(Body(2, null, null, pairs)));
+        Assert.IsType<InvalidOperationException>(e.InnerException);
+    }
+
+    [Fact]
+    public void A_body_that_fails_its_record_s_check_is_refused_on_write()
+    {
+        var e = Assert.Throws<TargetInvocationException>(() => Write(New("Twice", List(typeof(byte), (byte)1), (byte)2)));
         Assert.IsType<InvalidOperationException>(e.InnerException);
     }
 
