@@ -159,6 +159,7 @@ public static class GameStartup
         Legs = options.SmokeLegs is { } legs ? [.. legs] : options.SmokeUntil != null || options.SmokeUntilScene != 0 ? [] : SmokeRun.Legs,
         StopAtStep = options.SmokeUntil,
         StopAtPrologueScene = options.SmokeUntilScene,
+        Plant = options.SmokePlant,
     };
 
     /// <summary>The road's private in-memory sandbox on the road's clock, without the world boss's daily hours (the road opens it by the GM); its new roles have no guide due unless asked.</summary>

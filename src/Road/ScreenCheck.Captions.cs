@@ -9,7 +9,7 @@ public static partial class ScreenCheck
     private static partial Regex NoNumber();
 
     /// <summary>A minus sign before a figure that stands alone (not a range such as 1-3, nor a stage's 2-1).</summary>
-    [GeneratedRegex(@"(?<![\w)）\]】])[-−－]\s?\d")]
+    [GeneratedRegex(@"(?<![\w)）\]】])[-−－]\s?\d[\d,]*(?:\.\d+)?")]
     private static partial Regex MinusFigure();
 
     /// <summary>

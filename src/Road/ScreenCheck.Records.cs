@@ -120,6 +120,24 @@ public static partial class ScreenCheck
     [GeneratedRegex(@"^\s*(\d+)\s*/\s*(\d+)\s*$")]
     private static partial Regex ProgressForm();
 
+    /// <summary>Whether entrance <paramref name="id"/>'s dot is due by the server's record (a parent's while a child's is); null where it
+    /// cannot tell.</summary>
+    private static bool? DueByRecord(MainDlgManager main, uint id)
+    {
+        if (main.DicMainEntrance.TryGetValue(id, out var item)
+            && item.EntranceTableData is { IsParentEntrance: true, ListChildEntrance.Count: > 0 } row)
+        {
+            bool any = false;
+            foreach (uint child in row.ListChildEntrance.Where(main.DicMainEntrance.ContainsKey))
+            {
+                if (DueByRecord(main, child) is not { } due) return null;
+                any |= due;
+            }
+            return any;
+        }
+        return RoadRecord.EntranceDotDue(id);
+    }
+
     /// <summary>
     /// A red dot that disagrees with its feature's own record: a main-screen entrance's dot lit while nothing is there
     /// to take, read or do (or dark while something is), and a list row's dot likewise (the activities' rows).
@@ -137,10 +155,13 @@ public static partial class ScreenCheck
                     if (item.Entrance is not { } entrance || !entrance.GameObject.ActiveInHierarchy
                         || item.RedDot?.RedDot is not { IsDestroyed: false } dot) continue;
                     bool lit = dot.GameObject.ActiveInHierarchy && Shown(dot);
-                    if (lit == main.RedDotDue(id)) continue;
+                    // the server's record where it tells; else the client's record of the feature, which at least holds the drawing
+                    bool? recorded = DueByRecord(main, id);
+                    if (lit == (recorded ?? main.RedDotDue(id))) continue;
+                    string record = recorded != null ? "the server's record" : "the client's record";
                     findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, dot.GameObject),
-                        lit ? $"a red dot lit where the record of entrance {id} has nothing to take, read or do"
-                            : $"no red dot where the record of entrance {id} has something to take, read or do"));
+                        lit ? $"a red dot lit where {record} of entrance {id} has nothing to take, read or do"
+                            : $"no red dot where {record} of entrance {id} has something to take, read or do"));
                 }
             foreach (var row in dialog.GetComponentsInChildren<Component>(false).OfType<IRowDot>())
             {

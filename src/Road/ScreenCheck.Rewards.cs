@@ -6,7 +6,8 @@ namespace Smoke;
 public static partial class ScreenCheck
 {
     /// <summary>
-    /// Holds a reward pop-up to what arrived: the purses and the bag as a request left (<see cref="Take"/>), and,
+    /// Holds a reward pop-up to what arrived by the server's own record of the role's bag and purses (the client's bag where no server of
+    /// this process holds the role): the purses and the bag as a request left (<see cref="Take"/>), and,
     /// once the answer is in, each row of the reward pop-up that came up since (<see cref="Arrived"/>) against how
     /// much that purse or the bag's stacks of that item grew (a purse less a price the screen showed for the
     /// request: a confirm's, a price's slot; a purse or stack that grew by more where a level's rise paid its own
@@ -51,9 +52,9 @@ public static partial class ScreenCheck
         /// shows now (a pop-up already shown is not the answer's).</summary>
         public void Take()
         {
-            var bag = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
+            var held = Holdings(out _recorded);
             _before = [];
-            foreach (var (id, _) in ItemTableManager.Instance) _before[id] = bag.GetItemCount(id);
+            foreach (var (id, _) in ItemTableManager.Instance) _before[id] = held(id);
             _last = Purses.ToDictionary(id => id, id => _before.GetValueOrDefault(id));
             _gained.Clear();
             _paid.Clear();
@@ -72,10 +73,10 @@ public static partial class ScreenCheck
         {
             if (_last == null) return;
             NotePrices(all: ++_frames % 15 == 0);
-            var bag = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
+            var held = Holdings(out _);
             foreach (var id in _last.Keys.ToList())
             {
-                uint now = bag.GetItemCount(id);
+                uint now = held(id);
                 if (now > _last[id]) _gained[id] = _gained.GetValueOrDefault(id) + (now - _last[id]);
                 _last[id] = now;
             }
@@ -86,7 +87,6 @@ public static partial class ScreenCheck
         {
             if (_before == null || ShownReward() is not { } reward || (_shownBefore != null
                 && Fingerprint(reward.GameObject) == _shownBefore)) return [];
-            var bag = ZRDataSubjectManager.Instance.GetData<DialogItemData>();
             var listed = new Dictionary<uint, long>();
             foreach (var row in reward.Rows)
             {
@@ -94,11 +94,12 @@ public static partial class ScreenCheck
                 listed[row.ItemId] = listed.GetValueOrDefault(row.ItemId) + n;
             }
             var findings = new List<Finding>();
+            var held = Holdings(out _);
             foreach (var (id, count) in listed)
             {
                 if (!_before.TryGetValue(id, out uint was)) continue;
                 Frame();
-                long now = bag.GetItemCount(id);
+                long now = held(id);
                 // an item the bag never held before nor after is kept elsewhere (a servant's, a dress, a frame)
                 if (!IsPurse(id) && (IsMoney(id) || (was == 0 && now == 0))) continue;
                 if (_gained.GetValueOrDefault(id) == count || (IsPurse(id) ? _paid.Contains(count - (now - was))
@@ -108,11 +109,23 @@ public static partial class ScreenCheck
                 string name = ItemTableManager.Instance.TryGetValue(id, out var item) && item != null ? item.Name
                     : id.ToString(CultureInfo.InvariantCulture);
                 findings.Add(new Finding("DialogReward", "",
-                    $"lists {count} {name} where the {(IsPurse(id) ? "purse" : "bag")} went from {was} to {now} ({now - was:+0;-0;+0})"));
+                    $"lists {count} {name} where the {(IsPurse(id) ? "purse" : "bag")} went from {was} to {now} ({now - was:+0;-0;+0})"
+                        + (_recorded ? " in the server's record" : "")));
             }
             _before = _last = null;
             if (s_reward == this) s_reward = null;
             return findings;
+        }
+
+        private bool _recorded;
+
+        /// <summary>What the bag and the purses hold: by the server's record where it holds the role (<paramref name="recorded"/>), else by
+        /// the client's bag.</summary>
+        private static Func<uint, uint> Holdings(out bool recorded)
+        {
+            var record = RoadRecord.Holdings();
+            recorded = record != null;
+            return record ?? ZRDataSubjectManager.Instance.GetData<DialogItemData>().GetItemCount;
         }
 
         private static DialogReward? ShownReward() =>

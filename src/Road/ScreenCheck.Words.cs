@@ -178,7 +178,18 @@ public static partial class ScreenCheck
 
     /// <summary>The texts the dialog's template gives the slot of <paramref name="text"/> (its name under its parent's), or null when the
     /// template has no such slot.</summary>
-    private static IReadOnlyList<string>? TemplateTextsOf(GameObject dialog, Text text) => SlotsOf(LayoutOf)(dialog, text);
+    private static IReadOnlyList<string>? TemplateTextsOf(GameObject dialog, Text text) => SlotsOf(LayoutOf)(dialog, text)
+        ?? (LentBy(text) is { } bar ? SlotsOf(LayoutOf)(bar, text) : null);
+
+    /// <summary>The top bar, where <paramref name="text"/> lies on a panel it lent to the screen it serves (its tabs, its top
+    /// row).</summary>
+    private static GameObject? LentBy(Text text)
+    {
+        if (!ZRUIHelper.Instance.ContainInstance<DialogPublicUI>()) return null;
+        var bar = ZRUIHelper.Instance.GetInstance<DialogPublicUI>();
+        var lent = new[] { bar.toggleList, bar.topUI, bar.describe, bar.childDescribe };
+        return lent.Any(p => p != null && RoadControl.IsWithin(text.GameObject, p.GameObject)) ? bar.GameObject : null;
+    }
 
     /// <summary>A dialog's layout template, or null where it has none.</summary>
     private static GameObject? LayoutOf(Type dialogType)

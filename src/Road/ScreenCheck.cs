@@ -72,7 +72,10 @@ public static partial class ScreenCheck
         foreach (var (text, content, box) in shown)
         {
             bool bare = BareNumber(text, content, DrawnBox(text), laidOut, known, dialog);
-            if (bare && uint.TryParse(content, NumberStyles.None, CultureInfo.InvariantCulture, out uint id)
+            // a slot whose name says no figure and whose template gives it none shows a text id whatever lies beside it
+            bool wordsSlot = !FigureSlot().IsMatch(Plain(text.GameObject.Name)) && !ValueSlot().IsMatch(Plain(text.GameObject.Name))
+                && (known.TemplateTexts(dialog, text) ?? []).All(t => !t.Any(char.IsAsciiDigit));
+            if ((bare || wordsSlot) && uint.TryParse(content, NumberStyles.None, CultureInfo.InvariantCulture, out uint id)
                 && content.Length >= 5 && isTextId(id))
                 findings.Add(new Finding(name, PathOf(text.GameObject), $"shows the text id {content} where its text belongs"));
             else if (bare)
@@ -352,6 +355,11 @@ public static partial class ScreenCheck
         foreach (var g in t.GameObject.GetComponents<Graphic>()) order.Add(g);
         for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), order);
     }
+
+    /// <summary>A slot's name that says it shows a value (a purse, a score, a power, a time, an id).</summary>
+    [GeneratedRegex("Value|Money|Gold|Silver|Coin|Diamond|Power|Fight|Battle|Combat|Exp|Score|Point|Time|Id(?=[A-Z_]|$)|ID|Hp|Num"
+        + "|Intimacy|Charm|Fame|Attr")]
+    private static partial Regex ValueSlot();
 
     /// <summary>An art file's name: lower-case words of letters and digits joined by underscores.</summary>
     [GeneratedRegex("^[a-z][a-z0-9]*(_[a-z0-9]+)+$")]

@@ -40,7 +40,9 @@ public static partial class SmokeRun
                 null,
                 () => PlayedToResult() && PointsShownAsCredited(),
                 "the result screen of the arena battle played to its end, its arena points row the points the record gained",
-                options.StepTimeout * 4);
+                options.StepTimeout * 4,
+                // the battle, sped up by a press, asks for its units' skills as it plays: its answer is the result screen
+                shows: Opens<DialogBattleOver>());
             options.Print("smoke: arena result shows " + string.Join(", ",
                 BattleResult.Rewards.Select(r => r.Item?.Name + " " + r.CountText)));
             yield return Step("back from the arena",

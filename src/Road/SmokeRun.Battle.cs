@@ -16,7 +16,11 @@ public static partial class SmokeRun
             yield return Step("battle", StartBattle(), BattleOpened, "the battle screen after its opening", shows: Opens<DialogBattle>());
             uint? firstClearSilver = FirstClearSilver();
             if (options.StopAtStep == CloseupStop) yield return Step(CloseupStop, null, CloseupAtRest, "a skill's close-up");
-            yield return Step("battle result", null, PlayedToResult, "the result screen of the battle played to its end");
+            yield return Step("battle result",
+                null,
+                PlayedToResult,
+                "the result screen of the battle played to its end",
+                shows: Opens<DialogBattleOver>());
             options.Print($"smoke: battle result {BattleResult.Result}, {BattleResult.Rewards.Count} reward rows");
             // a won first clear pays the silver its first-clear rewards list: the level's and its drop group's sure silver
             string? silver = BattleResult.Rewards.FirstOrDefault(r => r.Item?.Id == (uint)MoneyType.SILVER)?.CountText;

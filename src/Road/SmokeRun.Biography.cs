@@ -58,7 +58,12 @@ public static partial class SmokeRun
                     BattleOpened,
                     "the biography battle after the challenge",
                     shows: Opens<DialogBattle>());
-                yield return Step("biography result", null, PlayedToResult, "the result screen of the biography battle played to its end");
+                yield return Step("biography result",
+                    null,
+                    PlayedToResult,
+                    "the result screen of the biography battle played to its end",
+                    // the battle, sped up by a press, asks for its units' skills as it plays: its answer is the result screen
+                    shows: Opens<DialogBattleOver>());
                 if (BattleResult.Result != CombatFinishReason.FriendWin) throw Fault("the first biography level was lost: no attempt spent "
                     + "to regain");
                 yield return Step("biography attempt spent",

@@ -62,7 +62,8 @@ public static partial class SmokeRun
             yield return Step("hello sent",
                 null,
                 () => SendWhenReady(ChatHello, ref hello) && OwnLineShows(ChatHello) && StripEndsWith(ChatHello),
-                "the own line on the right of the world list and on the strip");
+                "the own line on the right of the world list and on the strip",
+                shows: LastWorldRow);
             var echoed = ClientContext.Current.Clock.Now();
 
             var coolTips = Enumerable.Range(0, 5).Select(s => LanguageTableManager.Instance.ReplaceWord(ChatScreen!.chatCdTip,
@@ -82,7 +83,8 @@ public static partial class SmokeRun
             yield return Step("taboo masked",
                 null,
                 () => ClientContext.Current.Clock.Now() > ready && SendWhenReady(ChatTaboo, ref typed) && OwnLineShows(DialogChat.MaskText),
-                "the taboo word masked in the own line");
+                "the taboo word masked in the own line",
+                shows: LastWorldRow);
 
             yield return Step("faction reminder",
                 Press(() => PressTab(1)),
@@ -136,6 +138,9 @@ public static partial class SmokeRun
         }
 
         /// <summary>The newest world row is the player's own, on the right, showing <paramref name="text"/>.</summary>
+        /// <summary>The world list's newest row.</summary>
+        private static GameObject? LastWorldRow() => ChatScreen is { worldChatItemList: [.., var row] } ? row.GameObject : null;
+
         private static bool OwnLineShows(string text) => ChatScreen is { } c && c.worldChatItemList.Count > 0
             && c.worldChatItemList[^1] is { self: true } row
             && row.ownItem.GameObject.ActiveSelf && !row.otherItem.GameObject.ActiveSelf

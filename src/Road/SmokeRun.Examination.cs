@@ -154,8 +154,7 @@ public static partial class SmokeRun
             yield return Step("back from the examinations",
                 Press<DialogExamination>("PanelImg/AnswerFinishPanel/AnswerFinishBtn"),
                 () => !Shown<DialogExamination>() && LeftCourtFrom(() => Shown<DialogIimperialExamination>()),
-                "the main screen after the examinations",
-                shows: Opens<DialogMain>());
+                "the main screen after the examinations");
         }
     }
 

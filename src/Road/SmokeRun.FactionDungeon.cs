@@ -75,7 +75,9 @@ public static partial class SmokeRun
                 null,
                 PlayedToResult,
                 "the faction battle played to its result",
-                options.StepTimeout * 4);
+                options.StepTimeout * 4,
+                // the battle, sped up by a press, asks for its units' skills as it plays: its answer is the result screen
+                shows: Opens<DialogBattleOver>());
 
             yield return Step("faction dungeon after the battle",
                 CloseBattleResult(),
@@ -96,8 +98,7 @@ public static partial class SmokeRun
                 Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/PhotocopyButton_Return"),
                 () => !Shown<DialogFactionPhotoCopy>() && BackFrom(() => Shown<DialogFactionMainInterface>(),
                     () => Shown<InterfaceRoleInfo>()),
-                "the main screen after the dungeon",
-                shows: Opens<DialogMain>());
+                "the main screen after the dungeon");
         }
     }
 }

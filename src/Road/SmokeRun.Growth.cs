@@ -71,11 +71,7 @@ public static partial class SmokeRun
             options.Print("smoke: growth claimed " + string.Join(",",
                 Dialog<DialogReward>().Rows.Select(static r => r.ItemId + "x" + r.NumberText)) + "; " + GrowthShows());
 
-            yield return Step("back from the growth",
-                CloseReward(),
-                LeftGrowthGoals,
-                "the main screen after the growth goals",
-                shows: Opens<DialogMain>());
+            yield return Step("back from the growth", CloseReward(), LeftGrowthGoals, "the main screen after the growth goals");
         }
 
         /// <summary>Closes the growth goals by the top bar's return; true on the main screen.</summary>

@@ -37,8 +37,7 @@ public static partial class SmokeRun
             yield return Step("back from the investments",
                 Then(CloseReward()),
                 () => BackFrom(() => Shown<DialogVIP>()),
-                "the main screen after the investments",
-                shows: Opens<DialogMain>());
+                "the main screen after the investments");
             foreach (var step in WalkGifts()) yield return step;
         }
 

@@ -137,8 +137,7 @@ public static partial class SmokeRun
             yield return Step("back from the paid hunt and the fountain",
                 CloseReward(),
                 () => BackFrom(() => Shown<DialogTimedActivity>()),
-                "the main screen after the timed hub",
-                shows: Opens<DialogMain>());
+                "the main screen after the timed hub");
 
             yield return Step("normal treasure hunt",
                 Then(
@@ -177,8 +176,7 @@ public static partial class SmokeRun
             yield return Step("back from the normal hunt",
                 CloseReward(),
                 () => BackFrom(() => Shown<DialogWelfare>()),
-                "the main screen after the welfare hall",
-                shows: Opens<DialogMain>());
+                "the main screen after the welfare hall");
 
             yield return Step("fortune cat",
                 Then(Press(TapActivityEntrance), Until(() => HubShows() != null), Press(() => PressHubRow(ActivityType.FORTUNE_CAT))),

@@ -152,13 +152,16 @@ public static partial class SmokeRun
             yield return Step("back from the mall",
                 CloseReward(),
                 () => BackFrom(() => Shown<DialogVIP>(), () => Shown<DialogPay>(), () => Shown<DialogShoppingMall>()),
-                "the main screen after the mall, the pay and the VIP screens",
-                shows: Opens<DialogMain>());
+                "the main screen after the mall, the pay and the VIP screens");
 
             // a material runs short: star-ups in the break screen spend the star stones until one is refused
             string shortTip = Lang(10144), topTip = Lang(10146);
-            yield return Step("quick buy", null, StarUpUntilQuickBuy, "the quick buy of the star stone the star-ups ran short of",
-                tips: [shortTip, topTip]);
+            yield return Step("quick buy",
+                null,
+                StarUpUntilQuickBuy,
+                "the quick buy of the star stone the star-ups ran short of",
+                tips: [shortTip, topTip],
+                shows: Opens<DialogQuickBuy>());
             var quick = Dialog<DialogQuickBuy>();
             options.Print($"smoke: quick buy of {quick.ItemName} × {quick.Count}: {quick.Total}, {quick.Have} held");
 
@@ -232,8 +235,7 @@ public static partial class SmokeRun
             yield return Step("back from the exchange",
                 Then(Press<DialogConversion>("ReturnButton"), Until(() => !Shown<DialogConversion>())),
                 () => BackFrom(() => Shown<DialogShoppingMall>()),
-                "the main screen after the exchange shop and the mall",
-                shows: Opens<DialogMain>());
+                "the main screen after the exchange shop and the mall");
             foreach (var step in WalkInvest()) yield return step;
         }
 

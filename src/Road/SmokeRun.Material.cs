@@ -31,7 +31,9 @@ public static partial class SmokeRun
             yield return Step("material result",
                 null,
                 () => PlayedToResult() && SilverShownAsCredited(),
-                "the result screen of the material battle played to its end, a win's silver the silver the record gained");
+                "the result screen of the material battle played to its end, a win's silver the silver the record gained",
+                // the battle, sped up by a press, asks for its units' skills as it plays: its answer is the result screen
+                shows: Opens<DialogBattleOver>());
             options.Print($"smoke: material result {BattleResult.Result}, "
                 + string.Join(", ", BattleResult.Rewards.Select(r => r.Item?.Name + " " + r.CountText)));
             yield return Step("back from the material chapters",

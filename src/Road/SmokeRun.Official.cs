@@ -78,8 +78,7 @@ public static partial class SmokeRun
             yield return Step("back from the introduction",
                 Then(Press<DialogOfficialIntroduce>("m_HaremStrategyPanel/returnBtn"), Until(() => !Shown<DialogOfficialIntroduce>())),
                 LeftCourt,
-                "the main screen after the introduction and the court",
-                shows: Opens<DialogMain>());
+                "the main screen after the introduction and the court");
 
             yield return Step("edict",
                 Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OfficialPromote"), Press<DialogGMCommand>("Frame/Send")),
@@ -170,8 +169,7 @@ public static partial class SmokeRun
             yield return Step("back from Wen Tao",
                 Then(Press<DialogOfficialGetNewPower>("CloseBtn"), Until(() => !Shown<DialogOfficialGetNewPower>())),
                 LeftCourt,
-                "the main screen after the new powers and the court",
-                shows: Opens<DialogMain>());
+                "the main screen after the new powers and the court");
 
             yield return Step("Wu Lue posts",
                 Then(TypeGm("official post " + WuLueFrom, () => User.OfficialGrade == 6), ThroughCourt(DialogBuilding.OfficialBuilding, 2)),
@@ -250,8 +248,7 @@ public static partial class SmokeRun
                     Press<DialogOfficialAdvancementHighest>("m_HaremStrategyPanel/Button_Return"),
                     Until(() => !Shown<DialogOfficialAdvancementHighest>())),
                 LeftCourt,
-                "the main screen after the upper tiers and the court",
-                shows: Opens<DialogMain>());
+                "the main screen after the upper tiers and the court");
 
             yield return Step("power road",
                 Then(Until(CloseGm), OpenByEntrance("PowerRoadBtn", () => Shown<DialogOfficialPowerRoad>())),
@@ -316,8 +313,7 @@ public static partial class SmokeRun
                     Press<DialogOfficialAdvancementHigh>("m_HaremStrategyPanel/Button_Return"),
                     Until(() => !Shown<DialogOfficialAdvancementHigh>())),
                 LeftCourt,
-                "the main screen after the application and the court",
-                shows: Opens<DialogMain>());
+                "the main screen after the application and the court");
         }
 
         private static DialogOfficialApplyForJon Application => Dialog<DialogOfficialApplyForJon>();

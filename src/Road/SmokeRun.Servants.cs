@@ -16,7 +16,8 @@ public static partial class SmokeRun
             yield return Step("talents",
                 null,
                 OpenTalents,
-                "a line-up servant's talents from its equipment's talents button, a talent's fragments listed");
+                "a line-up servant's talents from its equipment's talents button, a talent's fragments listed",
+                shows: Opens<DialogServantAccomplishment>());
             yield return Step("one-key choice",
                 Press<DialogServantAccomplishment>("PanelImg/AccomplishmentPanel/AccomplishmentUpgrade/AKeyChoiceBtn"),
                 () => Shown<DialogAKeyChoice>(),

@@ -29,8 +29,6 @@ public static partial class SmokeRun
                 () => Login is { IsVisible: true } && Data.Prop_CurLoginServerSetting != null && !Stages.IsChanging,
                 "the login screen with a chosen district");
 
-            // where the start had no idle wait to ready it in (headless), the check's code is readied while the road signs up
-            ScreenCheck.ReadyCode();
             // made once the login stands: the system's random source is first used here, not while the client boots
             string account = options.Account ?? "smoke" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
             string password = options.Password ?? "pw" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
@@ -69,6 +67,8 @@ public static partial class SmokeRun
                 null,
                 () => MainHud() != null && CardsTold() || Prologue is { IsPlay: true },
                 "the main screen showing the player's record and card marks");
+            // where the start had no idle wait to ready it in (headless), the check's code is readied once the city stands, off the sign-in
+            ScreenCheck.ReadyCode();
             bool prologue = MainHud() == null;
             if (MainHud() == null)
             {
@@ -76,14 +76,19 @@ public static partial class SmokeRun
                 // one step per scene, each with its own time
                 do
                 {
-                    yield return Step("prologue", null, WalkPrologue, "the prologue's next scene up to the wake-up");
+                    yield return Step("prologue",
+                        null,
+                        WalkPrologue,
+                        "the prologue's next scene up to the wake-up",
+                        shows: AsksNoChange); // the scenes report their key steps as they pass; the next scene is the client's own
                     if (_stopAtScene) EndWell();
                 } while (!_prologueDone);
                 yield return Step("wake-up",
                     null,
                     () => WalkPrologue() && Woken() && MainHud() != null && !TalkShows()
                         && (!Shown<DialogPalacePerformance>() || GuideMaskTools.IsMaskShown),
-                    "the wake-up reported and the talks after it walked back to the main screen");
+                    "the wake-up reported and the talks after it walked back to the main screen",
+                    shows: Opens<DialogMain>());
             }
             options.Print("smoke: main screen shows " + MainHud());
             options.Print("smoke: card marks " + CardMarks());

@@ -220,8 +220,7 @@ public static partial class SmokeRun
             yield return Step("back from the timed hub",
                 CloseReward(),
                 () => BackFrom(() => Shown<DialogTimedActivity>()),
-                "the main screen after the timed hub",
-                shows: Opens<DialogMain>());
+                "the main screen after the timed hub");
 
             // the GM ends the cumulative-consume activity shortly: its page's countdown runs out and the hub fetches its list once more
             var ending = Page<DialogActivityCumulativeConsume>();

@@ -154,8 +154,7 @@ public static partial class SmokeRun
             yield return Step("back from the welfare hall",
                 CloseReward(),
                 () => BackFrom(() => Shown<DialogWelfare>()),
-                "the main screen after the welfare hall",
-                shows: Opens<DialogMain>());
+                "the main screen after the welfare hall");
 
             yield return Step("sweep-roll dinner",
                 Then(

@@ -18,7 +18,11 @@ public static partial class SmokeRun
                 WorldBossLettersShow,
                 "the main screen's world-boss entrance under its letters",
                 shows: WorldBossEntrance);
-            yield return Step("world boss", null, EnterWorldBoss, "the world-boss screen from the main screen's entrance");
+            yield return Step("world boss",
+                null,
+                EnterWorldBoss,
+                "the world-boss screen from the main screen's entrance",
+                shows: Opens<DialogWorldBoss>());
             options.Print("smoke: world boss shows " + WorldBossShows());
             yield return Step("boss battle",
                 Press(() => Tap(WorldBossScreen.startAttackBtn.GameObject, "DialogWorldBoss/start attack")),
@@ -30,7 +34,9 @@ public static partial class SmokeRun
                 null,
                 PlayedToResult,
                 "the result screen of the boss battle played to its end",
-                options.StepTimeout * 4);
+                options.StepTimeout * 4,
+                // the battle, sped up by a press, asks for its units' skills as it plays: its answer is the result screen
+                shows: Opens<DialogBattleOver>());
             yield return Step("back on the world boss",
                 CloseBattleResult(),
                 BackOnWorldBoss,

@@ -42,6 +42,13 @@ public sealed record SmokeOptions
     /// "closeup" (a skill's close-up in the story battle) or "bubble" (the first guide battle's first narration bubble).
     /// </summary>
     public string? StopAtStep { get; init; }
+
+    /// <summary>
+    /// The planting mode: at each step, once its screen passed the check, each kind of fault the check knows is planted on each
+    /// screen shown and taken away again, and the check must name it; the table is printed at the end, and a plant it missed fails
+    /// the road.
+    /// </summary>
+    public bool Plant { get; init; }
 }
 
 /// <summary>
@@ -141,6 +148,8 @@ public static partial class SmokeRun
                 ScreenCheck.StopWatching();
                 _road.Log.TakeFaults();
                 if (MissingArt.Summary() is { } art) options.Print("smoke: " + art);
+                if (_road.Planting is { } planting)
+                    foreach (string line in planting.Table()) options.Print("smoke: planted " + line);
                 _road.Log.Dispose();
             }
         }
@@ -170,6 +179,13 @@ public static partial class SmokeRun
                     yield break;
                 }
                 if (leg is not StartLeg) _road.Walked++;
+            }
+            if (_road.Planting is { Missed: > 0 } missed)
+            {
+                options.Print($"smoke: FAILED: the check missed {missed.Missed} of {missed.Missed + missed.Caught} planted faults "
+                    + "(the table follows)");
+                yield return FailedExit;
+                yield break;
             }
             options.Print($"smoke: done in {_road.Clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
@@ -210,6 +226,9 @@ public static partial class SmokeRun
         /// <summary>The legs of this run in their order, and how many of them are behind.</summary>
         public ImmutableArray<string> Plan { get; set; } = [];
         public int Walked { get; set; }
+
+        /// <summary>The planting mode's plants and their outcomes; null outside it.</summary>
+        public ScreenCheck.Planting? Planting { get; } = options.Plant ? new ScreenCheck.Planting() : null;
     }
 
     /// <summary>
@@ -270,20 +289,27 @@ public static partial class SmokeRun
             LoginNotices.TipShown += OnTip;
             LoginNotices.BoxShown += OnBox;
             // what shows the answer: the part the step names, as the step began
-            var watch = new ScreenCheck.AnswerWatch(step.Shows ?? AsksNoChange, step.Name + "'s answer");
+            // a step back (to the main screen, or to the screen a go came from) that names nothing else shows its requests' answer
+            // by the screens shown, against the step's start: what the screen gone back to asks for as it shows again
+            bool back = step.Shows == null && IsBackStep(step.Name);
+            var watch = back ? new ScreenCheck.AnswerWatch(() => string.Join(", ", ShownDialogs()), step.Name + "'s screens")
+                : new ScreenCheck.AnswerWatch(step.Shows ?? AsksNoChange, step.Name + "'s answer");
             bool asked = false;
             (int Module, int Command) request = default;
             // what a reward pop-up the answer brings lists is held to the purses and the bag as the first request left
             var rewards = new ScreenCheck.RewardWatch();
+            // a step that presses nothing of its own asks nothing until its condition presses (walking back through its screens)
+            int gestures = _hands.Gestures;
             void OnAsked()
             {
+                if (act == null && _hands.Gestures == gestures) return;
                 if (!asked) rewards.Take();
                 // the named part as the first request leaves, unless the step names a screen it brings up or takes away
                 if (!asked && step.Shows is { } named && !FromStart(named)) watch.Sent();
                 if (!asked) request = _road.Requests.LastAsked;
                 asked = true;
             }
-            if (act != null) _road.Requests.Asked = OnAsked;
+            _road.Requests.Asked = OnAsked;
             var deadline = StepDeadline.After(timeout ?? options.StepTimeout, _clock.Elapsed, Time.UnscaledTime);
             bool acting = act != null;
             string? Stop()
@@ -327,7 +353,7 @@ public static partial class SmokeRun
                 }
                 // the watch stays armed until the game has read the last press's release and a frame has run after it: what a
                 // click handler sends as the release is read (in the window, frames after it left) counts for the step
-                while (act != null && !_hands.Taken(RequestLagFrames))
+                while (!_hands.Taken(RequestLagFrames))
                 {
                     if (Stop() is { } stop) { Failed(stop); yield break; }
                     _hands.Feed();
@@ -342,8 +368,12 @@ public static partial class SmokeRun
             }
             if (Stop() is { } late) { Failed(late); yield break; }
             // every answer is judged by what the step names, whatever it opens or closes
-            if (asked && step.Shows == null) { Failed(UnnamedAnswer + $" (the request {request.Module}.{request.Command})"); yield break; }
-            if (asked && step.Shows != AsksNoChange)
+            if (asked && step.Shows == null && !back)
+            {
+                Failed(UnnamedAnswer + $" (the request {request.Module}.{request.Command})");
+                yield break;
+            }
+            if (asked && step.Shows != AsksNoChange && (step.Shows != null || back))
             {
                 foreach (int frame in ShowsTheAnswer(watch))
                 {
@@ -384,12 +414,16 @@ public static partial class SmokeRun
                 yield return _result;
             }
             if (StaleRecords(step.Name) is { } stale) { Failed(stale); yield break; }
+            _road.Planting?.AtStep(step.Name);
             options.Print($"smoke: {step.Name} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
             if (step.Name == options.StopAtStep) _road.StopReached = true;
         }
 
         /// <summary>Frames that run after the game read a press's release before the request watch stops listening.</summary>
         private const int RequestLagFrames = 2;
+
+        /// <summary>A step named "back…", which ends on the main screen or the screen it left for the one it closes.</summary>
+        private static bool IsBackStep(string step) => step.StartsWith("back", StringComparison.Ordinal);
 
         /// <summary>The notice of a changed combat power, which a level's rise brings with the next own record.</summary>
         protected static bool CombatPowerNoticeShown() => Shown<DialogCombatPower>();
@@ -401,7 +435,7 @@ public static partial class SmokeRun
         /// </summary>
         protected static string? StaleRecords(string step)
         {
-            if (!step.StartsWith("back", StringComparison.Ordinal) || !Shown<DialogMain>()) return null;
+            if (!IsBackStep(step) || !Shown<DialogMain>()) return null;
             var stack = ZRNavigationSystem.Instance.m_ListDialogBase;
             var stale = stack.Where(e => e.Pub_DialogBase is not DialogMain).Select(e => e.DialogName).ToList();
             return stale.Count == 0 ? null : "the navigation stack still holds " + string.Join(", ", stale) + " over the main screen";

@@ -114,10 +114,24 @@ public sealed class SandboxFeatures
         yield return roleInfo;
     }
 
+    private static readonly List<WeakReference<SandboxFeatures>> s_attached = [];
+
+    /// <summary>The features attached in this process whose server still runs (a road playing in-process reads its record).</summary>
+    public static IReadOnlyList<SandboxFeatures> Running()
+    {
+        lock (s_attached)
+            return [.. s_attached.Select(w => w.TryGetTarget(out var f) ? f : null).OfType<SandboxFeatures>().Where(f => f.Server.IsRunning)];
+    }
+
     public static SandboxFeatures Attach(SandboxServer server)
     {
         ArgumentNullException.ThrowIfNull(server);
         var features = new SandboxFeatures(server);
+        lock (s_attached)
+        {
+            s_attached.RemoveAll(w => !w.TryGetTarget(out _));
+            s_attached.Add(new WeakReference<SandboxFeatures>(features));
+        }
         foreach (var f in features.All) f.Attach();
         foreach (var f in features.All.OfType<ISandboxGmVerbs>()) f.AddGmVerbs(features.Get<ISandboxGm>());
         server.AttachTwinsWith(twin => features.AttachTwin(twin));

@@ -34,6 +34,7 @@ public sealed class StaticStateTests
         ["Engine.CanvasGroup.s_selectables"] = "a thread-local scratch list, emptied by every use",
         ["Engine.ParticleSystemRenderer.s_dot"] = "a texture drawn once from constants",
         ["Engine.AuthoredMembers.s_cache"] = "a cache of facts about the loaded types",
+        ["Sandbox.SandboxFeatures.s_attached"] = "weak references to the servers' features of this process; only the running ones are read",
         ["Engine.AuthoredMember.s_toCompile"] = "members whose accessors a worker compiles; each is compiled once per process",
         ["Engine.AuthoredMember.s_compiling"] = "whether that worker runs; it ends when the queue is empty",
         ["Engine.ComponentTypes.s_bySimpleName"] = "an index of the loaded assemblies' type names, grown when an assembly loads",

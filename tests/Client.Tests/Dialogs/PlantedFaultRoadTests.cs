@@ -256,7 +256,8 @@ public sealed class PlantedFaultRoadTests(PlantedScreens screens) : IClassFixtur
     {
         var manager = Main.GameObject.GetComponent<MainDlgManager>()!;
         var (_, item) = manager.DicMainEntrance.First(e => e.Value.Entrance is { GameObject.ActiveInHierarchy: true } && e.Value.RedDot?.RedDot != null
-            && e.Value.EntranceTableData is not { IsParentEntrance: true } && !manager.RedDotDue(e.Key) && !manager.DicMainEntrance.Values.Any(p => p.EntranceTableData?.ListChildEntrance?.Contains(e.Key) == true));
+            && e.Value.EntranceTableData is not { IsParentEntrance: true } && RoadRecord.EntranceDotDue(e.Key) == false && !e.Value.RedDot.RedDot.GameObject.ActiveSelf
+            && !manager.DicMainEntrance.Values.Any(p => p.EntranceTableData?.ListChildEntrance?.Contains(e.Key) == true));
         var dot = item.RedDot!.RedDot!.GameObject;
         return Change(() => dot.SetActive(true), () => dot.SetActive(false));
     }
@@ -317,7 +318,7 @@ public sealed class PlantedFaultRoadTests(PlantedScreens screens) : IClassFixtur
         { "glyph rows that meet", "main screen", "the bag entrance's label a fifth over the line-up entrance's", "DialogMain/Region0/EmbattleBtn/NameTxt: its glyph rows run into those of the text Region0/BagBtn/NameTxt" },
         { "button nobody sees", "main screen", "the bag entrance's picture and label fully transparent", "DialogMain/Region0/BagBtn: unseen: its pictures and labels are drawn fully transparent" },
         { "button under a picture", "main screen", "a plain opaque box drawn after the bag entrance over it", "DialogMain/Region0/BagBtn: covered by the picture UIRoot/Canvas2D/UIDialog/DialogMain(Clone)/Cover drawn over it" },
-        { "entrance dot against its record", "main screen", "an entrance whose record has nothing due shows its dot", "a red dot lit where the record of entrance " },
+        { "entrance dot against its record", "main screen", "an entrance whose record on the server has nothing due shows its dot", "a red dot lit where the server's record of entrance " },
         { "on mark in its ground's colour", "options", "the music switch's on mark drawn in its track's colour",
             "DialogGameOptions/m_HaremStrategyPanel/SettingInterface/BackgroundMusicToggle: a toggle without a visible on and off state (its on mark #D6C8B8 has the colour of its ground #D6C8B8)" },
         { "loose box", "options", "a plain box laid on the pop-up apart from its panel, as a picture whose art is missing", "DialogGameOptions/LooseBox: a loose box: a plain picture standing apart from everything else of the pop-up" },

@@ -153,10 +153,36 @@ public sealed class PlantedRecordRoadTests(PlantedScreens screens) : IClassFixtu
         {
             Host.StepSeconds(1.2f);
             var found = watch.Arrived();
-            Assert.Contains(found, f => f.ToString() == $"DialogReward: lists 100 银两 where the purse went from {silver} to {silver} (+0)");
+            // held to the server's own record of the purse, which the client's shows
+            Assert.Contains(found, f => f.ToString() == $"DialogReward: lists 100 银两 where the purse went from {silver} to {silver} (+0) in the server's record");
         }
         finally
         {
+            reward.ShowDlg(false);
+            Host.Step();
+        }
+    }
+
+    /// <summary>The client's purse raised by what the pop-up lists while the server granted nothing: the server's record names it.</summary>
+    [Fact]
+    public void A_reward_the_clients_purse_shows_but_the_server_never_granted_is_named()
+    {
+        var watch = new ScreenCheck.RewardWatch();
+        watch.Take();
+        var money = ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>();
+        uint silver = money.GetMoney(MoneyType.SILVER);
+        money.DicMoney[MoneyType.SILVER] = silver + 100;
+        var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
+        reward.UpdateRewardList([(uint)MoneyType.SILVER], [100u]);
+        try
+        {
+            Host.StepSeconds(1.2f);
+            var found = watch.Arrived();
+            Assert.Contains(found, f => f.ToString() == $"DialogReward: lists 100 银两 where the purse went from {silver} to {silver} (+0) in the server's record");
+        }
+        finally
+        {
+            money.DicMoney[MoneyType.SILVER] = silver;
             reward.ShowDlg(false);
             Host.Step();
         }

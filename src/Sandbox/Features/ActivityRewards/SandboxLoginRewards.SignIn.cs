@@ -37,6 +37,17 @@ public sealed partial class SandboxLoginRewards
             max > (uint)s.RemedyUsed ? max - (uint)s.RemedyUsed : 0, max, s.SignedOn == today.DayNumber);
     }
 
+    /// <summary>Whether the role has a sign-in to make today: a sign-in activity whose next day pays, and no sign-in yet today.</summary>
+    public bool SignInDue(RoleRecord role)
+    {
+        ArgumentNullException.ThrowIfNull(role);
+        // a copy of the state, rolled to today as the next request would roll it
+        var s = Store.Get(role.Id, static () => new LoginRewardState());
+        Roll(s, Today(s));
+        return s.SignedOn != Today(s).DayNumber
+            && Tables.Activities(SandboxLoginRewardTables.SignInKind).Any(id => NextReward(role.Id, id, s) != null);
+    }
+
     private void PushSignInList(SandboxSession session, uint activityId) =>
         session.Send(MessageBody.Frame(ListOf(activityId, RolledState(session.Role!.Id))));
 

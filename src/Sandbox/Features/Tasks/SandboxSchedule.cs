@@ -68,6 +68,15 @@ public sealed class SandboxSchedule : ISandboxFeature
         return (uint)Math.Min(uint.MaxValue, total);
     }
 
+    /// <summary>Whether the role has something to take on its schedule today: an entry done and not claimed, or a reached box not opened.</summary>
+    public bool Claimable(RoleRecord role)
+    {
+        var (claimed, opened) = Change(role, s => (new HashSet<uint>(s.Claimed), new HashSet<uint>(s.OpenedBoxes)));
+        if (Entries(role).Any(e => e.Quest.Progress >= e.Row.ParticipateNum && !claimed.Contains(e.Quest.Id))) return true;
+        uint liveness = LivenessOf(role);
+        return Tables.LivenessBoxes.Any(b => b.NeedActivity <= liveness && !opened.Contains(b.Id));
+    }
+
     private void Liveness(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<ScheduleLivenessMessage.Request>(session, reader, static _ => null) == null) return;

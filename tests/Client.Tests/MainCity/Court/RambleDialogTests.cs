@@ -156,6 +156,20 @@ public sealed class RambleDialogTests : IDisposable
         Assert.True(bar < mask, $"the top bar's return is drawn at {bar}, over the mask at {mask}");
     }
 
+    /// <summary>The award record reaches down to where the chat strip lies: the strip goes while it shows.</summary>
+    [Fact]
+    public void The_award_record_hides_the_chat_strip_until_it_closes()
+    {
+        var strip = ZRUIHelper.Instance.GetInstance<DialogChatChannel>();
+        Assert.True(strip.GameObject.ActiveSelf);
+        Press(_ramble.openAwardRecordBtn);
+        Assert.True(_f.Host.StepUntil(() => _ramble.awardInterFace.GameObject.ActiveSelf, 30));
+        Assert.False(strip.GameObject.ActiveSelf);
+        Press(_ramble.awardReturnBtn);
+        Assert.True(_f.Host.StepUntil(() => !_ramble.awardInterFace.GameObject.ActiveSelf, 60));
+        Assert.True(strip.GameObject.ActiveSelf);
+    }
+
     /// <summary>The player's figure stands on the stroll again after a task's talks and its report.</summary>
     [Fact]
     public void After_a_task_the_players_figure_stands_on_the_stroll_again()

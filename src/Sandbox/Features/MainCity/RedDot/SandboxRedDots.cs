@@ -91,12 +91,18 @@ public sealed class SandboxRedDots : ISandboxFeature, ISandboxRedDots
     private void AllAsked(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<AllMainRedDotMessage.Request>(session, reader, static _ => null) == null) return;
-        long roleId = session.Role!.Id;
-        var flags = Store.Get(roleId).Flags;
-        var dots = KnownDots.Select(d => new AllMainRedDotMessage.Dot(d.Id,
-                flags.TryGetValue(d.Id, out bool on) ? on : _started.TryGetValue(d.Id, out var start) ? start(roleId) : d.On))
-            .Concat(_decided.Select(d => new AllMainRedDotMessage.Dot(d.Key, d.Value(session.Role!))));
+        var dots = DotsOf(session.Role!).Select(d => new AllMainRedDotMessage.Dot(d.Id, d.On));
         session.Send(MessageBody.Frame(new AllMainRedDotMessage.Response(new ValueList<AllMainRedDotMessage.Dot>(dots))));
+    }
+
+    /// <summary>Every dot the role's client is told of, with its state: the switched ones as the role left them (or as they start), then the
+    /// decided ones from their features' states.</summary>
+    public IReadOnlyList<(uint Id, bool On)> DotsOf(RoleRecord role)
+    {
+        ArgumentNullException.ThrowIfNull(role);
+        var flags = Store.Get(role.Id).Flags;
+        return [.. KnownDots.Select(d => (d.Id, flags.TryGetValue(d.Id, out bool on) ? on : _started.TryGetValue(d.Id, out var start) ? start(role.Id) : d.On)),
+            .. _decided.Select(d => (d.Key, d.Value(role)))];
     }
 
     private void TipsAsked(SandboxSession session, AbstractBinaryMsgReader reader)
