@@ -29,8 +29,6 @@ public static partial class SmokeRun
                 () => Login is { IsVisible: true } && Data.Prop_CurLoginServerSetting != null && !Stages.IsChanging,
                 "the login screen with a chosen district");
 
-            // where the start had no idle wait to ready it in (headless), the check's code is readied while the road signs up
-            ScreenCheck.ReadyCode();
             // made once the login stands: the system's random source is first used here, not while the client boots
             string account = options.Account ?? "smoke" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
             string password = options.Password ?? "pw" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
@@ -69,6 +67,8 @@ public static partial class SmokeRun
                 null,
                 () => MainHud() != null && CardsTold() || Prologue is { IsPlay: true },
                 "the main screen showing the player's record and card marks");
+            // where the start had no idle wait to ready it in (headless), the check's code is readied once the city stands, off the sign-in
+            ScreenCheck.ReadyCode();
             bool prologue = MainHud() == null;
             if (MainHud() == null)
             {

@@ -12,7 +12,8 @@ namespace Bench.Client;
 /// Usage: <c>signin [--runs N] [--program GAME.dll[,OLDER.dll...]] [--window]</c> (default: the game beside this bench;
 /// <c>--window</c>: the road in the game's window at its own pace instead, run under <c>xvfb-run -a</c>).
 /// Start → login: process start to "start ok"; sign-in → city: "pick a district ok" (signed in at the
-/// chosen district) to "main screen ok" (enter, role, the main scene and its screen).
+/// chosen district) to "main screen ok" (enter, role, the main scene and its screen). CPU to the city: the process's user and
+/// system time (every thread's) as its "main screen ok" line is read, from <c>/proc/PID/stat</c>.
 /// <c>--waits MS[,MS...]</c> (one for each build, in the order of <c>--program</c>; the last stands for the rest): the
 /// waits the game is given before its login screen is looked at (in the window the start-up object's 2 s before
 /// the initial stage, and where the road looks only once the login notice's opening has played, its 0.16 s), which
@@ -21,7 +22,7 @@ namespace Bench.Client;
 /// </summary>
 public static class SignInProbe
 {
-    private const string FirstScreen = "start", SignedIn = "pick a district", City = "main screen", Bridge = "bridge";
+    private const string FirstScreen = "start", SignedIn = "pick a district", City = "main screen", Bridge = "bridge", Cpu = "cpu";
 
     /// <summary>The first line of the bridge, logged by every build as the start-up object is told to start.</summary>
     private const string BridgeLine = "CurrentPlatForm:";
@@ -47,17 +48,17 @@ public static class SignInProbe
                 var steps = Walk(program, window);
                 if (steps == null) return 1;
                 results[program].Add(steps);
-                Console.WriteLine(FormattableString.Invariant($"run {r + 1} {Label(program)}: start → login {steps[FirstScreen]:F0} ms, sign-in → city {steps[City] - steps[SignedIn]:F0} ms ({Load()})"));
+                Console.WriteLine(FormattableString.Invariant($"run {r + 1} {Label(program)}: start → login {steps[FirstScreen]:F0} ms, sign-in → city {steps[City] - steps[SignedIn]:F0} ms, CPU to the city {CpuOf(steps)} ({Load()})"));
             }
-        Console.WriteLine($"| build (median of {runs} fresh processes) | start → login ms | sign-in → city ms | step by step (ms after the one before) |");
-        Console.WriteLine("|---|---|---|---|");
+        Console.WriteLine($"| build (median of {runs} fresh processes) | start → login ms | sign-in → city ms | CPU to the city ms | step by step (ms after the one before) |");
+        Console.WriteLine("|---|---|---|---|---|");
         foreach (var program in programs)
         {
             var list = results[program];
-            var names = list[0].Keys.Where(n => n != Bridge && list.All(s => s.ContainsKey(n))).ToList();
+            var names = list[0].Keys.Where(n => n != Bridge && n != Cpu && list.All(s => s.ContainsKey(n))).ToList();
             var deltas = names.Select((n, k) => $"{n} {ChildRun.Median(list.Select(s => s[n] - (k == 0 ? 0 : s[names[k - 1]]))):F0}".ToString(CultureInfo.InvariantCulture));
             Console.WriteLine(FormattableString.Invariant(
-                $"| {Label(program)} | {ChildRun.Median(list.Select(s => s[FirstScreen])):F0} | {ChildRun.Median(list.Select(s => s[City] - s[SignedIn])):F0} | {string.Join(", ", deltas)} |"));
+                $"| {Label(program)} | {ChildRun.Median(list.Select(s => s[FirstScreen])):F0} | {ChildRun.Median(list.Select(s => s[City] - s[SignedIn])):F0} | {(list.All(s => s.ContainsKey(Cpu)) ? ChildRun.Median(list.Select(s => s[Cpu])).ToString("F0", CultureInfo.InvariantCulture) : "unknown")} | {string.Join(", ", deltas)} |"));
         }
         if (waits.Length > 0)
         {
@@ -105,6 +106,7 @@ public static class SignInProbe
             int ok = line.LastIndexOf(" ok (", StringComparison.Ordinal);
             if (ok < 0) continue;
             string step = line[7..ok];
+            if (step == City && CpuMs(process.Id) is { } cpu) lock (steps) steps.TryAdd(Cpu, cpu);
             lock (steps) steps.TryAdd(step, at);
             if (step == City) break;
         }
@@ -114,6 +116,29 @@ public static class SignInProbe
         Console.Error.WriteLine($"{program}: the road did not reach the main screen:\n" + string.Join("\n", seen.TakeLast(20)));
         return null;
     }
+
+    private static string CpuOf(Dictionary<string, double> steps) =>
+        steps.TryGetValue(Cpu, out double cpu) ? cpu.ToString("F0", CultureInfo.InvariantCulture) + " ms" : "unknown";
+
+    /// <summary>The process's user and system time so far (all its threads), in milliseconds; null where /proc has none.</summary>
+    private static double? CpuMs(int pid)
+    {
+        try
+        {
+            string stat = File.ReadAllText($"/proc/{pid}/stat");
+            // the fields after the command's closing parenthesis: state is the 3rd field, utime the 14th and stime the 15th
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            double ticks = double.Parse(fields[11], CultureInfo.InvariantCulture) + double.Parse(fields[12], CultureInfo.InvariantCulture);
+            return ticks * 1000 / ClockTicks;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException or IndexOutOfRangeException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The kernel's clock ticks a second for /proc times (USER_HZ, 100 on Linux).</summary>
+    private const double ClockTicks = 100;
 
     private static string Label(string program) => program.Length > 48 ? "…" + program[^47..] : program;
 

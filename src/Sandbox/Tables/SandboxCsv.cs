@@ -14,24 +14,89 @@ public static class SandboxCsv
     /// <summary>The rows of one table's text, each as its cells by title (empty cells left out).</summary>
     public static IEnumerable<IReadOnlyDictionary<string, string>> Rows(string csv, string file = "table")
     {
-        using var reader = new StringReader(csv.TrimStart('\uFEFF'));
-        string? header = reader.ReadLine();
-        if (header == null) yield break;
-        string[] titles = SplitLine(header).Select(t => t.Trim()).ToArray();
+        string text = csv.TrimStart('\uFEFF');
+        int at = 0;
+        if (NextLine(text, ref at) is not { } header) yield break;
+        string[] titles = SplitLine(text.Substring(header.Start, header.Length)).Select(t => t.Trim()).ToArray();
+        var cells = new List<string>(titles.Length);
         int number = 1;
-        for (string? line = reader.ReadLine(); line != null; line = reader.ReadLine())
+        while (NextLine(text, ref at) is { } line)
         {
             number++;
-            if (line.Length == 0 || line[0] == '#') continue;
-            var cells = SplitLine(line);
-            var row = new Row(file, number);
-            for (int i = 0; i < Math.Min(cells.Length, titles.Length); i++)
-            {
-                string cell = cells[i].Trim();
-                if (cell.Length > 0) row[titles[i]] = cell;
-            }
+            if (line.Length == 0 || text[line.Start] == '#') continue;
+            // the cells straight from the text, trimmed, each made once; the row is made to the size it needs
+            TrimmedCells(text, line.Start, line.Length, titles.Length, cells);
+            int filled = 0;
+            foreach (string cell in cells) if (cell.Length > 0) filled++;
+            var row = new Row(file, number, filled);
+            for (int i = 0; i < cells.Count; i++)
+                if (cells[i].Length > 0) row[titles[i]] = cells[i];
             yield return row;
         }
+    }
+
+    /// <summary>The next line of <paramref name="text"/> from <paramref name="at"/> (ended by "\r\n", "\n" or "\r", as a text reader reads
+    /// lines), moving <paramref name="at"/> past it; null past the end.</summary>
+    private static (int Start, int Length)? NextLine(string text, ref int at)
+    {
+        if (at >= text.Length) return null;
+        int start = at;
+        int end = text.AsSpan(start).IndexOfAny('\r', '\n');
+        if (end < 0)
+        {
+            at = text.Length;
+            return (start, text.Length - start);
+        }
+        end += start;
+        at = end + (text[end] == '\r' && end + 1 < text.Length && text[end + 1] == '\n' ? 2 : 1);
+        return (start, end - start);
+    }
+
+    /// <summary>
+    /// The first <paramref name="most"/> cells of one line, trimmed, into <paramref name="into"/>, read as <see cref="SplitLine"/>
+    /// reads them: a cell without quotes is cut from the text once trimmed, a quoted one is built.
+    /// </summary>
+    private static void TrimmedCells(string text, int start, int length, int most, List<string> into)
+    {
+        into.Clear();
+        StringBuilder? built = null;
+        bool quoted = false, quotes = false;
+        int cell = start, end = start + length;
+        for (int i = start; i <= end && into.Count < most; i++)
+        {
+            if (i < end)
+            {
+                char c = text[i];
+                if (quoted)
+                {
+                    if (c == '"' && i + 1 < end && text[i + 1] == '"') { built!.Append('"'); i++; }
+                    else if (c == '"') quoted = false;
+                    else built!.Append(c);
+                    continue;
+                }
+                if (c == '"')
+                {
+                    if (!quotes) (built ??= new StringBuilder()).Clear().Append(text, cell, i - cell);
+                    quotes = quoted = true;
+                    continue;
+                }
+                if (c != ',')
+                {
+                    if (quotes) built!.Append(c);
+                    continue;
+                }
+            }
+            // a comma or the line's end closes the cell
+            into.Add(quotes ? built!.ToString().Trim() : Trimmed(text, cell, i - cell));
+            quotes = false;
+            cell = i + 1;
+        }
+    }
+
+    private static string Trimmed(string text, int start, int length)
+    {
+        var span = text.AsSpan(start, length).Trim();
+        return span.IsEmpty ? string.Empty : span.Length == text.Length ? text : new string(span);
     }
 
     /// <summary>The rows of a table file in a folder; a missing or unreadable file gives none and a log line.</summary>
@@ -52,7 +117,7 @@ public static class SandboxCsv
     }
 
     /// <summary>A row of a file, knowing where it stands.</summary>
-    private sealed class Row(string file, int line) : Dictionary<string, string>(StringComparer.Ordinal)
+    private sealed class Row(string file, int line, int cells) : Dictionary<string, string>(cells, StringComparer.Ordinal)
     {
         public string File { get; } = file;
         public int Line { get; } = line;

@@ -83,6 +83,17 @@ public sealed class FactionHubTests : IDisposable
         Assert.True(kept(Hub));
     }
 
+    // a date from the server's ticks: a count outside the calendar is the earliest date, not a failed reply
+    [Theory]
+    [InlineData(-1L, 1L)]
+    [InlineData(0L, 1L)]
+    [InlineData(630822816000000000L, 2000L)]
+    [InlineData(3155378975999999999L, 9999L)]
+    [InlineData(3155378976000000000L, 1L)]
+    [InlineData(long.MinValue, 1L)]
+    public void A_server_date_out_of_the_calendar_is_the_earliest_date(long ticks, long year) =>
+        Assert.Equal(year, FactionTicks.ToDate(ticks).Year);
+
     [Fact]
     public void A_bosss_hit_points_are_at_least_1_and_a_boss_never_received_has_none()
     {
@@ -111,7 +122,10 @@ public sealed class FactionHubTests : IDisposable
         Hub.UpdateFactionList(Listed);
         Hub.isInCreateFactionProgress = true;
         Hub.factionMonsterHpList[1] = 5;
+        Hub.ishvaeFaction = true;
+        Hub.FindFactionResult(true);
         UserInfo.Instance.Clear();
         Assert.Equal((null, 0, false, 0), (Hub.factionData, Hub.m_factionListDataDic.Count, Hub.isInCreateFactionProgress, Hub.factionMonsterHpList.Count));
+        Assert.Equal((false, false), (Hub.ishvaeFaction, Hub.isFindFaction));
     }
 }

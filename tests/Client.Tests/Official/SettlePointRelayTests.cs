@@ -65,4 +65,11 @@ public sealed class SettlePointRelayTests
             case "9": Case<ThirteenSettlePointMessage>(new CmdReceiveThirteenSettlePointFromPs(), post, list, relayed); break;
         }
     }
+
+    [Fact]
+    public void A_relay_with_fewer_names_than_ids_sends_the_missing_names_empty()
+    {
+        ClientContext.Send(CmdSendSixteenSettlePointToLs.Instance.Writer(1016, ["p1", "p2"], ["甲"]));
+        Assert.Equal([new("p1", "甲"), new SettlePointCompleter("p2", "")], Assert.Single(Relays<SixteenSettlePointMessage>()).Completers.ToArray());
+    }
 }

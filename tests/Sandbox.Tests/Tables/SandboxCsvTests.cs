@@ -33,4 +33,28 @@ public class SandboxCsvTests
         Assert.Equal(refusal, Assert.Throws<SandboxTableException>(() => SandboxCsv.Float(rows[0], "f")).Message);
         Assert.Equal([0.5f, 2f], SandboxCsv.FloatList(rows[0], "g"));   // list items that do not read are skipped
     }
+
+    // a table's text, its rows written "title=cell;title=cell" (empty cells left out), rows joined by " | "
+    public static TheoryData<string, string> Texts => new()
+    {
+        { "a,b\n1,2\n", "a=1;b=2" },
+        { "\uFEFFa,b\r\n1,2\r\n3,4", "a=1;b=2 | a=3;b=4" },
+        { "a,b\r1,2\r3", "a=1;b=2 | a=3" },
+        { "a,b\n\n# note,x\n 1 , 2 \n", "a=1;b=2" },
+        { "a,b\n1,,\n,2,9\n", "a=1 | b=2" },
+        { "a,b,c\n\"x,y\",\"say \"\"hi\"\"\",z", "a=x,y;b=say \"hi\";c=z" },
+        { "a,b\nq\"u,o\"te,2\n", "a=qu,ote;b=2" },
+        { "a,b\n\" pad \",\"open,end\r\n", "a=pad;b=open,end" },
+        { "a\n\r\n \n2", " | a=2" },
+        { "a, a \n1,2", "a=2" },
+        { "", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Texts))]
+    public void A_text_reads_as_rows_of_trimmed_cells_by_title(string csv, string rows)
+    {
+        var read = SandboxCsv.Rows(csv, "t.csv").Select(r => string.Join(";", r.OrderBy(c => c.Key, StringComparer.Ordinal).Select(c => c.Key + "=" + c.Value)));
+        Assert.Equal(rows, string.Join(" | ", read));
+    }
 }
