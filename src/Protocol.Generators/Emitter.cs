@@ -21,6 +21,10 @@ internal sealed class Emitter
     private readonly List<DiagnosticInfo> _diagnostics;
     private readonly StringBuilder _sb = new();
     private int _depth;
+    private int? _tag;
+    private int _headFields;
+    private string _context = "";
+    private string? _check;
 
     public Emitter(INamedTypeSymbol type, List<FieldModel> fields, List<DiagnosticInfo> diagnostics)
     {
@@ -48,9 +52,21 @@ internal sealed class Emitter
             indent++;
         }
 
-        bool fieldMethods = _type.GetAttributes().Any(a => a.AttributeClass?.ToDisplayString() == WireRecordGenerator.AttributeName
-            && a.NamedArguments.Any(n => n.Key == "FieldMethods" && n.Value.Value is true));
+        var named = _type.GetAttributes().First(a => a.AttributeClass?.ToDisplayString() == WireRecordGenerator.AttributeName).NamedArguments;
+        bool fieldMethods = named.Any(n => n.Key == "FieldMethods" && n.Value.Value is true);
+        foreach (var n in named)
+        {
+            if (n.Key == "Tag" && n.Value.Value is int tag) _tag = tag;
+            if (n.Key == "Context" && n.Value.Value is string { Length: > 0 } context) _context = ", " + context;
+            if (n.Key == "Check" && n.Value.Value is string { Length: > 0 } check) _check = check;
+            if (n.Key == "HeadFields" && n.Value.Value is int head) _headFields = System.Math.Max(0, System.Math.Min(head, _fields.Count));
+        }
         EmitRead(indent, fieldMethods);
+        if (_headFields > 0)
+        {
+            _sb.AppendLine();
+            EmitReadBody(indent);
+        }
         _sb.AppendLine();
         EmitWrite(indent, fieldMethods);
 
@@ -60,17 +76,23 @@ internal sealed class Emitter
 
     private void EmitRead(int indent, bool fieldMethods)
     {
-        string self = _type.Name;
+        string self = SelfName(_type);
         Line(indent, "/// <summary>Reads the fields in their order; a body too short throws <see cref=\"global::Wq.Engine.Net.MsgReadException\"/>.</summary>");
-        if (_fields.Count == 0)
+        if (_fields.Count == 0 && _tag == null)
         {
-            Line(indent, $"public static {self} Read({Reader} reader) => new {self}();");
+            Line(indent, $"public static {self} Read({Reader} reader{_context}) => new {self}();");
             return;
         }
 
         // the locals take the fields' names, so that a field's condition reads the same here and in Write
         var body = new List<string>();
-        foreach (var f in _fields) body.Add($"{(fieldMethods ? Local(f) : "@" + f.Name)} = {ReadField(f)};");
+        if (_tag is { } tag) body.Add(TagCheck(tag));
+        foreach (var f in _fields)
+        {
+            string local = fieldMethods ? Local(f) : "@" + f.Name;
+            body.Add($"{(fieldMethods ? "" : "var ")}{local} = {ReadField(f)};");
+            if (f.OneOf != null) body.Add(OneOfCheck(f, local));
+        }
 
         if (fieldMethods)
         {
@@ -90,22 +112,51 @@ internal sealed class Emitter
             return;
         }
 
-        Line(indent, $"public static {self} Read({Reader} reader)");
+        Line(indent, $"public static {self} Read({Reader} reader{_context})");
         Line(indent, "{");
-        foreach (var s in body) Line(indent + 1, "var " + s);
+        foreach (var s in body) Line(indent + 1, s);
+        if (_check != null) Line(indent + 1, ReadCheck());
         Line(indent + 1, $"return new {self}({string.Join(", ", _fields.Select(f => "@" + f.Name))});");
         Line(indent, "}");
     }
 
+    /// <summary>The fields after a head the caller has read: the tag and the first fields, given.</summary>
+    private void EmitReadBody(int indent)
+    {
+        string self = SelfName(_type);
+        string given = string.Join(", ", _fields.Take(_headFields).Select(f => $"{TypeName(f.Type)} @{f.Name}"));
+        Line(indent, "/// <summary>Reads the fields after the head a caller has read and hands in.</summary>");
+        Line(indent, $"public static {self} ReadBody({given}, {Reader} reader{_context})");
+        Line(indent, "{");
+        foreach (var f in _fields.Skip(_headFields))
+        {
+            Line(indent + 1, $"var @{f.Name} = {ReadField(f)};");
+            if (f.OneOf != null) Line(indent + 1, OneOfCheck(f, "@" + f.Name));
+        }
+        if (_check != null) Line(indent + 1, ReadCheck());
+        Line(indent + 1, $"return new {self}({string.Join(", ", _fields.Select(f => "@" + f.Name))});");
+        Line(indent, "}");
+    }
+
+    private string ReadCheck() =>
+        $"if (!({_check})) throw new global::Wq.Engine.Net.MsgReadException($\"{_type.Name} read where {Escape(_check!).Replace("{", "{{").Replace("}", "}}")} does not hold ({{reader.BigId}},{{reader.SmallId}})\");";
+
+    private string TagCheck(int tag) =>
+        $"{{ byte tag = reader.ReadUint8(); if (tag != {tag}) throw new global::Wq.Engine.Net.MsgReadException($\"{_type.Name} read with the tag {{tag}}, not {tag} ({{reader.BigId}},{{reader.SmallId}})\"); }}";
+
+    private string OneOfCheck(FieldModel f, string local) =>
+        $"if ((long){local} is not ({string.Join(" or ", f.OneOf!)})) throw new global::Wq.Engine.Net.MsgReadException($\"{_type.Name}.{f.Name} of {{{local}}} is none of {string.Join(", ", f.OneOf!)} ({{reader.BigId}},{{reader.SmallId}})\");";
+
     private void EmitWrite(int indent, bool fieldMethods)
     {
         Line(indent, "/// <summary>Writes the fields in their order after whatever the writer already holds.</summary>");
-        if (_fields.Count == 0)
+        if (_fields.Count == 0 && _tag == null)
         {
-            Line(indent, $"public void Write({Writer} writer) {{ }}");
+            Line(indent, $"public void Write({Writer} writer{_context}) {{ }}");
             return;
         }
 
+        string tagWrite = _tag is { } t ? $"writer.WriteUint8({t});" : "";
         if (fieldMethods)
         {
             Line(indent, $"public void Write({Writer} writer) => Write(writer, {string.Join(", ", _fields.Select(f => f.Name))});");
@@ -116,13 +167,17 @@ internal sealed class Emitter
                 $"{(ListItem(f.Type) is { } item ? $"global::System.Collections.Generic.IReadOnlyList<{TypeName(item)}>" : TypeName(f.Type))} {Local(f)}"));
             Line(indent, $"public static void Write({Writer} writer, {ps})");
             Line(indent, "{");
+            if (tagWrite.Length > 0) Line(indent + 1, tagWrite);
             foreach (var f in _fields) WriteField(indent + 1, f, Local(f));
             Line(indent, "}");
             return;
         }
 
-        Line(indent, $"public void Write({Writer} writer)");
+        Line(indent, $"public void Write({Writer} writer{_context})");
         Line(indent, "{");
+        if (_check != null)
+            Line(indent + 1, $"if (!({_check})) throw new global::System.InvalidOperationException(\"{_type.Name} is written only when {Escape(_check)}\");");
+        if (tagWrite.Length > 0) Line(indent + 1, tagWrite);
         foreach (var f in _fields) WriteField(indent + 1, f, "this." + f.Name);
         Line(indent, "}");
     }
@@ -130,8 +185,12 @@ internal sealed class Emitter
     private string ReadField(FieldModel f)
     {
         string read = f.Custom && HasHook("Read" + f.Name) ? $"Read{f.Name}(reader)" : ReadValue(f.Type, f, "reader", top: true);
-        if (f.When != null) return $"({f.When}) ? {read} : {Absent(f.Type)}";
+        // a value whose width a test picks: the first case whose test holds, else its own wire type
+        for (int k = f.WireCases.Count - 1; k >= 0; k--)
+            read = $"({f.WireCases[k].When}) ? {ReadValue(f.Type, f.WithWire(f.WireCases[k].Wire), "reader", top: true)} : {read}";
+        if (f.When != null) return $"({f.When}) ? {read} : {f.Otherwise ?? Absent(f.Type)}";
         if (f.Trailing) return $"reader.Remaining == 0 ? {Absent(f.Type)} : {read}";
+        if (f.Present && ListItem(f.Type) == null) return $"reader.ReadUint8() != 0 ? {read} : {Absent(f.Type)}";
         return read;
     }
 
@@ -158,23 +217,26 @@ internal sealed class Emitter
         if (Nullable(type) is { } underlying) return $"({TypeName(type)})({ReadValue(underlying, f, r, top)})";
         if (ListItem(type) is { } item)
         {
+            if (top && f.Columns) return ReadColumns(type, item, f, r);
             string ir = "r" + (++_depth);
             string itemRead = ReadValue(item, f, ir, top: false);
             if (item.IsReferenceType && item.NullableAnnotation == NullableAnnotation.Annotated) itemRead = $"({TypeName(item)}){itemRead}";
+            // a [Present] list's items each stand behind their presence byte
+            if (top && f.Present) itemRead = $"{ir}.ReadUint8() != 0 ? {itemRead} : null";
             _depth--;
-            int min = MinBytes(item, top ? f.Wire : null, 0);
-            if (top && f.ToEnd) return $"{Lists}.ReadToEnd({r}, {min}, static {ir} => {itemRead})";
-            if (top && f.CountIn != null) return $"{Lists}.Read({r}, {Lists}.Check({r}, {f.CountIn}, {min}), static {ir} => {itemRead})";
-            int countWire = top && f.Count is { } c ? c : WireKinds.I32;
-            string check = top && f.NegativeIsEmpty ? "CheckOrNone" : "Check";
-            return $"{Lists}.Read({r}, {Lists}.{check}({r}, {r}.{WireKinds.ReadMethod(countWire)}(), {min}), static {ir} => {itemRead})";
+            int min = top && f.Present ? 1 : MinBytes(item, top ? f.Wire : null, 0);
+            // a context handed to the items is captured, so only then is the lambda not static
+            string stat = f.With != null ? "" : "static ";
+            if (top && f.ToEnd) return $"{Lists}.ReadToEnd({r}, {min}, {stat}{ir} => {itemRead})";
+            if (top && f.CountIn != null) return $"{Lists}.Read({r}, {Lists}.Check({r}, {f.CountIn}, {min}), {stat}{ir} => {itemRead})";
+            return $"{Lists}.Read({r}, {CountRead(f, r, top, min)}, {stat}{ir} => {itemRead})";
         }
 
         if (type is INamedTypeSymbol { IsTupleType: true } tuple)
             return "(" + string.Join(", ", tuple.TupleElements.Select(e => ReadValue(e.Type, f, r, top: false))) + ")";
 
         int? wire = top || ListItem(f.Type) != null ? f.Wire : null;
-        if (IsRecord(type) && wire == null) return $"{TypeName(type.WithNullableAnnotation(NullableAnnotation.NotAnnotated))}.Read({r})";
+        if (IsRecord(type) && wire == null) return $"{TypeName(type.WithNullableAnnotation(NullableAnnotation.NotAnnotated))}.Read({r}{WithArgs(f)})";
 
         int? natural = WireKinds.Natural(type.TypeKind == TypeKind.Enum ? ((INamedTypeSymbol)type).EnumUnderlyingType! : type);
         int? kind = wire ?? natural;
@@ -190,6 +252,39 @@ internal sealed class Emitter
             return kind is WireKinds.Bool or WireKinds.BoolOne ? $"({call})" : $"({call} != 0)";
         if (type.TypeKind == TypeKind.Enum || natural != kind) return $"({TypeName(type)}){call}";
         return call;
+    }
+
+    /// <summary>The two fields of a [Columns] list's item (a record's or a tuple's), with how each is reached.</summary>
+    private List<(string Access, FieldModel Field)>? ColumnsOf(ITypeSymbol item, FieldModel f)
+    {
+        var columns = new List<(string, FieldModel)>();
+        if (item is INamedTypeSymbol { IsTupleType: true } tuple)
+        {
+            for (int k = 0; k < tuple.TupleElements.Length; k++)
+                columns.Add(($"Item{k + 1}", FieldModel.ForType(f.Name, tuple.TupleElements[k].Type, f.Location)));
+        }
+        else if (item is INamedTypeSymbol { IsRecord: true } && PrimaryParameters(item) is { } ps)
+        {
+            foreach (var p in ps) columns.Add((p.Name, FieldModel.From(p, f.Location)));
+        }
+        if (columns.Count == 2 && columns.All(c => ListItem(c.Item2.Type) == null && !c.Item2.Custom && c.Item2.When == null && !c.Item2.Trailing))
+            return columns;
+        Unsupported(f, f.Type, "a [Columns] list's items are a record or a tuple of two plain fields");
+        return null;
+    }
+
+    private string ReadColumns(ITypeSymbol list, ITypeSymbol item, FieldModel f, string r)
+    {
+        if (ColumnsOf(item, f) is not { } columns) return "default!";
+        string ir = "r" + (++_depth);
+        string first = ReadValue(columns[0].Field.Type, columns[0].Field, ir, top: true);
+        string second = ReadValue(columns[1].Field.Type, columns[1].Field, ir, top: true);
+        _depth--;
+        string make = item is INamedTypeSymbol { IsTupleType: true } ? "(a, b)" : $"new {TypeName(item)}(a, b)";
+        int min = columns.Sum(c => MinBytes(c.Field.Type, c.Field.Wire, 0));
+        int countWire = f.Count ?? WireKinds.I32;
+        string count = f.CountIn ?? $"{r}.{WireKinds.ReadMethod(countWire)}()";
+        return $"{Lists}.ReadColumns({r}, {Lists}.Check({r}, {count}, {min}), static {ir} => {first}, static {ir} => {second}, static (a, b) => {make})";
     }
 
     private void WriteField(int indent, FieldModel f, string value)
@@ -223,6 +318,20 @@ internal sealed class Emitter
             Line(indent, "}");
             return;
         }
+        if (f.Present && ListItem(f.Type) == null)
+        {
+            string v = "v" + f.Name;
+            Line(indent, $"if ({value} is {{ }} {v})");
+            Line(indent, "{");
+            Line(indent + 1, "writer.WriteUint8(1);");
+            WriteValue(indent + 1, f.Type, f, v, "writer", top: true, nonNull: true);
+            Line(indent, "}");
+            Line(indent, "else");
+            Line(indent, "{");
+            Line(indent + 1, "writer.WriteUint8(0);");
+            Line(indent, "}");
+            return;
+        }
         if (f.Trailing && CanBeNull(f.Type))
         {
             string v = "v" + f.Name;
@@ -232,7 +341,61 @@ internal sealed class Emitter
             Line(indent, "}");
             return;
         }
+        if (f.WireCases.Count > 0)
+        {
+            for (int k = 0; k < f.WireCases.Count; k++)
+            {
+                Line(indent, $"{(k == 0 ? "if" : "else if")} ({f.WireCases[k].When})");
+                Line(indent, "{");
+                WriteValue(indent + 1, f.Type, f.WithWire(f.WireCases[k].Wire), value, "writer", top: true, nonNull: false);
+                Line(indent, "}");
+            }
+            Line(indent, "else");
+            Line(indent, "{");
+            WriteValue(indent + 1, f.Type, f, value, "writer", top: true, nonNull: false);
+            Line(indent, "}");
+            return;
+        }
         WriteValue(indent, f.Type, f, value, "writer", top: true, nonNull: false);
+    }
+
+    /// <summary>A list's count read and checked: its width, or the first of its widths whose test holds.</summary>
+    private static string CountRead(FieldModel f, string r, bool top, int min)
+    {
+        string One(int wire, bool negative) => $"{Lists}.{(negative ? "CheckOrNone" : "Check")}({r}, {r}.{WireKinds.ReadMethod(wire)}(), {min})";
+        string read = One(top && f.Count is { } c ? c : WireKinds.I32, top && f.NegativeIsEmpty);
+        if (!top) return One(WireKinds.I32, f.InnerNegativeIsEmpty);
+        for (int k = f.CountCases.Count - 1; k >= 0; k--)
+            read = $"({f.CountCases[k].When}) ? {One(f.CountCases[k].Wire, f.CountCases[k].NegativeIsEmpty)} : {read}";
+        return read;
+    }
+
+    /// <summary>A list's count written in its width (a narrow one refuses a list it cannot count).</summary>
+    private void CountWrite(int indent, FieldModel f, string list, string w, bool top)
+    {
+        void One(int ind, int wire)
+        {
+            if (WireKinds.MaxCount(wire) is { } max)
+                Line(ind, $"if ({list}.Count > {max}) throw new global::System.InvalidOperationException($\"{{{list}.Count}} items do not fit the {WireKinds.Name(wire)} count of {_type.Name}.{f.Name}\");");
+            Line(ind, $"{w}.{WireKinds.WriteMethod(wire)}({Cast(wire, $"{list}.Count")});");
+        }
+        int countWire = top && f.Count is { } c ? c : WireKinds.I32;
+        if (!top || f.CountCases.Count == 0)
+        {
+            One(indent, countWire);
+            return;
+        }
+        for (int k = 0; k < f.CountCases.Count; k++)
+        {
+            Line(indent, $"{(k == 0 ? "if" : "else if")} ({f.CountCases[k].When})");
+            Line(indent, "{");
+            One(indent + 1, f.CountCases[k].Wire);
+            Line(indent, "}");
+        }
+        Line(indent, "else");
+        Line(indent, "{");
+        One(indent + 1, countWire);
+        Line(indent, "}");
     }
 
     private void WriteValue(int indent, ITypeSymbol type, FieldModel f, string value, string w, bool top, bool nonNull)
@@ -256,16 +419,43 @@ internal sealed class Emitter
             }
             else if (!(top && f.ToEnd))
             {
-                int countWire = top && f.Count is { } c ? c : WireKinds.I32;
-                if (WireKinds.MaxCount(countWire) is { } max)
-                    Line(indent + 1, $"if ({list}.Count > {max}) throw new global::System.InvalidOperationException($\"{{{list}.Count}} items do not fit the {WireKinds.Name(countWire)} count of {_type.Name}.{f.Name}\");");
-                Line(indent + 1, $"{w}.{WireKinds.WriteMethod(countWire)}({Cast(countWire, $"{list}.Count")});");
+                CountWrite(indent + 1, f, list, w, top);
             }
-            Line(indent + 1, $"for (int {i} = 0; {i} < {list}.Count; {i}++)");
-            Line(indent + 1, "{");
-            Line(indent + 2, $"var {x} = {list}[{i}];");
-            WriteValue(indent + 2, item, f, x, w, top: false, nonNull: false);
-            Line(indent + 1, "}");
+            if (top && f.Columns && ColumnsOf(item, f) is { } columns)
+            {
+                foreach (var (access, column) in columns)
+                {
+                    Line(indent + 1, $"for (int {i} = 0; {i} < {list}.Count; {i}++)");
+                    Line(indent + 1, "{");
+                    Line(indent + 2, $"var {x} = {list}[{i}].{access};");
+                    WriteValue(indent + 2, column.Type, column, x, w, top: true, nonNull: false);
+                    Line(indent + 1, "}");
+                }
+            }
+            else
+            {
+                Line(indent + 1, $"for (int {i} = 0; {i} < {list}.Count; {i}++)");
+                Line(indent + 1, "{");
+                Line(indent + 2, $"var {x} = {list}[{i}];");
+                if (top && f.Present)
+                {
+                    string present = "v" + _depth;
+                    Line(indent + 2, $"if ({x} is {{ }} {present})");
+                    Line(indent + 2, "{");
+                    Line(indent + 3, $"{w}.WriteUint8(1);");
+                    WriteValue(indent + 3, item, f, present, w, top: false, nonNull: true);
+                    Line(indent + 2, "}");
+                    Line(indent + 2, "else");
+                    Line(indent + 2, "{");
+                    Line(indent + 3, $"{w}.WriteUint8(0);");
+                    Line(indent + 2, "}");
+                }
+                else
+                {
+                    WriteValue(indent + 2, item, f, x, w, top: false, nonNull: false);
+                }
+                Line(indent + 1, "}");
+            }
             Line(indent, "}");
             _depth--;
             return;
@@ -283,7 +473,7 @@ internal sealed class Emitter
         {
             if (!nonNull && CanBeNull(type))
                 value = $"({value} ?? throw new global::System.InvalidOperationException(\"{_type.Name}.{f.Name} holds a null\"))";
-            Line(indent, $"{value}.Write({w});");
+            Line(indent, $"{value}.Write({w}{WithArgs(f)});");
             return;
         }
 
@@ -321,8 +511,10 @@ internal sealed class Emitter
             foreach (var p in ps)
             {
                 var f = FieldModel.From(p, null);
-                if (f.Trailing || f.When != null || f.Custom) continue;
-                if (ListItem(p.Type) != null) sum += f.ToEnd || f.CountIn != null ? 0 : WireKinds.Size(f.Count ?? WireKinds.I32);
+                if (f.Present) sum += 1;
+                if (f.Trailing || f.When != null || f.Custom || f.Present) continue;
+                if (ListItem(p.Type) != null)
+                    sum += f.ToEnd || f.CountIn != null ? 0 : f.CountCases.Select(k => WireKinds.Size(k.Wire)).Append(WireKinds.Size(f.Count ?? WireKinds.I32)).Min();
                 else sum += MinBytes(p.Type, f.Wire, depth + 1);
             }
             return sum;
@@ -330,6 +522,8 @@ internal sealed class Emitter
         var t = type.TypeKind == TypeKind.Enum ? ((INamedTypeSymbol)type).EnumUnderlyingType! : type;
         return WireKinds.Natural(t) is { } k ? WireKinds.Size(k) : 1;
     }
+
+    private static string WithArgs(FieldModel f) => f.With is { } args ? ", " + args : "";
 
     private static IEnumerable<IParameterSymbol>? PrimaryParameters(ITypeSymbol type)
     {
@@ -374,12 +568,16 @@ internal sealed class Emitter
         _diagnostics.Add(new DiagnosticInfo(Diagnostics.UnsupportedField, f.Location, f.Name, type.ToDisplayString(), hint));
     }
 
+    /// <summary>The type as its own code names it (a generic one with its type parameters).</summary>
+    private static string SelfName(INamedTypeSymbol t) =>
+        t.TypeParameters.Length == 0 ? t.Name : $"{t.Name}<{string.Join(", ", t.TypeParameters.Select(p => p.Name))}>";
+
     private static string Declaration(INamedTypeSymbol t)
     {
         string kind = t.IsRecord ? (t.TypeKind == TypeKind.Struct ? "record struct" : "record")
             : t.TypeKind switch { TypeKind.Struct => "struct", TypeKind.Interface => "interface", _ => "class" };
         string mods = (t.IsStatic ? "static " : "") + (t.TypeKind == TypeKind.Struct && t.IsReadOnly ? "readonly " : "");
-        return $"{mods}partial {kind} {t.Name}";
+        return $"{mods}partial {kind} {SelfName(t)}";
     }
 
     private void Line(int indent, string text) => _sb.Append(' ', indent * 4).AppendLine(text);

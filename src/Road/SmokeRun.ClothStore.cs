@@ -96,8 +96,9 @@ public static partial class SmokeRun
             string bought = Lang(DialogClothStoreSettlement.BoughtTipId);
             yield return Step("cloth store bought",
                 Press<DialogClothStoreSettlement>("SettlementPanel/BuyBtn"),
-                () => LastTip == bought && SkinsData.GetEquipSkin(PouchSkin) && !Shown<DialogClothStoreSettlement>(),
-                "the pouch bought and worn",
+                () => LastTip == bought && SkinsData.GetEquipSkin(PouchSkin) && !Shown<DialogClothStoreSettlement>()
+                    && ClothStore.shopSkinDict.Count == 0 && ClothStore.SaveLooksIdle,
+                "the pouch bought and worn, nothing left to save",
                 shows: Tips,
                 tips: [bought]); // the shop hides the purse and keeps a piece on sale looking unowned: the tip tells the purchase
             options.Print("smoke: cloth store bought; worn " + string.Join(", ", SkinsData.GetEquipSkinIdList()));

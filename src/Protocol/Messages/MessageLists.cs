@@ -31,6 +31,17 @@ public static class MessageLists
         return new ValueList<T>(items);
     }
 
+    /// <summary>Reads <paramref name="count"/> pairs sent as two runs (every first value, then every second), a count already checked.</summary>
+    public static ValueList<TItem> ReadColumns<TFirst, TSecond, TItem>(AbstractBinaryMsgReader reader, int count, Func<AbstractBinaryMsgReader, TFirst> first,
+        Func<AbstractBinaryMsgReader, TSecond> second, Func<TFirst, TSecond, TItem> make)
+    {
+        var firsts = new TFirst[count];
+        for (int i = 0; i < count; i++) firsts[i] = first(reader);
+        var items = new TItem[count];
+        for (int i = 0; i < count; i++) items[i] = make(firsts[i], second(reader));
+        return new ValueList<TItem>(items);
+    }
+
     /// <summary>
     /// Reads <paramref name="count"/> items, a count already checked against the body, into the
     /// caller's list (emptied first): a body read again into the same list allocates nothing.

@@ -9,4 +9,7 @@ namespace Protocol.Messages;
 public sealed class WhenAttribute(string condition) : Attribute
 {
     public string Condition { get; } = condition;
+
+    /// <summary>The value (C# source) the field reads as when it is not present, where its default will not do.</summary>
+    public string? Otherwise { get; set; }
 }

@@ -9,4 +9,26 @@ public sealed class WireRecordAttribute : Attribute
 {
     /// <summary>Also generates <c>ReadFields(reader, out ...)</c> and a static <c>Write(writer, ...)</c> that take the fields without a record.</summary>
     public bool FieldMethods { get; set; }
+
+    /// <summary>A u8 constant written ahead of the fields; a read of another value throws.</summary>
+    public int Tag { get; set; }
+
+    /// <summary>
+    /// Also generates <c>ReadBody(first fields..., reader)</c>: the rest of the body, read after a
+    /// caller has read the head itself (the <see cref="Tag"/>, if any, and this many leading fields).
+    /// </summary>
+    public int HeadFields { get; set; }
+
+    /// <summary>
+    /// Parameters (C# source, e.g. <c>"ChatRoomForm form"</c>) the generated <c>Read</c> and <c>Write</c>
+    /// take after the reader or writer: a record whose form its container decides. The fields'
+    /// tests may use them; a container passes them with <see cref="WithAttribute"/>.
+    /// </summary>
+    public string? Context { get; set; }
+
+    /// <summary>
+    /// A test (C# over the fields) every body holds: a read where it fails throws
+    /// <c>MsgReadException</c>, a write where it fails <c>InvalidOperationException</c>.
+    /// </summary>
+    public string? Check { get; set; }
 }

@@ -283,6 +283,21 @@ public sealed class ChatScreenTests : IDisposable
         Assert.Equal(("", false), (chat.importInputField.Text, chat.GameObject.ActiveSelf));
     }
 
+    [Fact]
+    public void A_tap_on_another_players_head_in_world_chat_opens_their_card()
+    {
+        UserInfo.Instance.dwUserOnlyId = "r42";
+        var chat = Open();
+        var data = ZRDataSubjectManager.Instance.GetData<DialogChatData>();
+        data.WorldChatList.Clear();
+        data.WorldChatList.Add(new WorldChatInfo { sendPlayerId = "r77", sendPlayerName = "小喜子", headImage = 1, headFrame = 1, content = "吉祥" });
+        chat.UpdateWorldChatList();
+        var row = Assert.Single(chat.worldChatItemList);
+        Assert.NotNull(UITest.Click(_host, row.otherHead.GameObject));
+        Assert.Equal(["r77"], _sent.Readers.Where(r => (r.BigId, r.SmallId) == (29, 1)).Select(r => r.ReadString()));
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogPersonInfo>());
+    }
+
     [Theory]
     [InlineData("ID_r77", true)]
     [InlineData("ID_r42", false)]

@@ -443,6 +443,46 @@ public sealed class ClothStoreTests : IDisposable
         Assert.True(d.SaveLooksIdle);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_purchase_leaves_the_buttons_as_the_bought_pieces_left_them_and_the_wardrobe_still_takes_a_drag(bool worn, bool idle)
+    {
+        var d = OpenList(ClothStoreType.SkinShop, "HeadBtn");
+        DragOnto(d, d.listViewSkinList[0]);
+        Press(d, "SaveBtn");
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogClothStoreSettlement>());
+        // the server's answer to a purchase: the new owned list (the pin worn when bought to wear), then the result
+        Skins.UpdateSkins(new UpdateSkinsMessageData
+        {
+            CheckingChangeSkinType = ClothStoreType.MySkin, BuyUpdate = true,
+            SkinList =
+            [
+                new SkinData { OnlyId = "k1", Id = 31001, Equip = true },
+                new SkinData { OnlyId = "k2", Id = 31002 },
+                new SkinData { OnlyId = "k3", Id = 31003, Equip = true },
+                new SkinData { OnlyId = "k5", Id = 31004, Equip = worn, New = true },
+            ],
+        });
+        Skins.BuySkin(3);
+        _f.Host.StepSeconds(1f);
+        Assert.Equal(idle, d.SaveLooksIdle);
+        Assert.Empty(d.shopSkinDict);
+        if (!worn)
+        {
+            Press(d, "SaveBtn");
+            Assert.Equal(["k5"], LastSave()!.OnlyIds);
+        }
+
+        Press(d, "MySkinsBtn");
+        Press(d, "ClotheBtn");
+        var row = d.listViewSkinList.Single(r => r.Data!.OnlyId == "k2");
+        DragOnto(d, row);
+        Assert.True(row.Selected);
+        Assert.Equal("k2", d.mySkinDict[SkinType.CLOTHES].OnlyId);
+        Assert.False(d.SaveLooksIdle);
+    }
+
     [Fact]
     public void A_piece_not_worn_beside_a_worn_one_is_something_to_save_and_a_refused_save_keeps_both()
     {

@@ -162,6 +162,32 @@ public sealed class CoTourismTests : IDisposable
         _ = view;
     }
 
+    /// <summary>Where a text's letters stand, in world units, by its alignment.</summary>
+    private static (float Left, float Right) DrawnSpan(Text t)
+    {
+        var box = t.Transform.WorldRect;
+        float w = Math.Min(t.PreferredWidth, t.Transform.Rect.width) * box.width / t.Transform.Rect.width;
+        string a = t.Alignment.ToString();
+        return a.EndsWith("Left", StringComparison.Ordinal) ? (box.xMin, box.xMin + w)
+            : a.EndsWith("Right", StringComparison.Ordinal) ? (box.xMax - w, box.xMax)
+            : (box.center.X - w / 2, box.center.X + w / 2);
+    }
+
+    [Fact]
+    public void The_seat_panel_s_labels_end_before_their_values_begin()
+    {
+        DialogCoTourismSelecting.Show(ShowFromType.Partner, "ct1", Other, "林若兰");
+        Hub.ReviewRoomInfo(Other, "ct1", CoTourismState.Succ, TourismPartner.From([Seat("a", 0)]), 1, true, 0, NowMs);
+        _host.StepSeconds(1);
+        Assert.Matches("^[0-9]{2}:[0-9]{2}:[0-9]{2}$", Seats.ShownEndTime);
+        foreach (var (label, value) in new[] { ("endtime_text", "EndTimeText"), ("count_text", "CountText") })
+        {
+            var l = DrawnSpan(((ZRUIText)Seats[label]!).text);
+            var v = DrawnSpan(((ZRUIText)Seats[value]!).text);
+            Assert.True(l.Right <= v.Left, $"{label} ends at {l.Right}, {value} begins at {v.Left}");
+        }
+    }
+
     [Fact]
     public void A_viewer_takes_a_free_seat_and_leaves_with_a_leave_request_only_while_unseated()
     {

@@ -56,6 +56,50 @@ public sealed class WireRecordGeneratorTests
             [WireRecord]
             public sealed partial record Counted(byte N, [CountIn("N")] ValueList<uint> Ids);
 
+            [WireRecord(Tag = 9, HeadFields = 1)]
+            public sealed partial record Tagged(bool Ok, uint Id);
+
+            [WireRecord(HeadFields = 2)]
+            public sealed partial record Picked([OneOf(3, 4)] byte Kind, bool Ok, ushort Id);
+
+            public sealed record Spend(uint Id, [Wire(WireType.U8)] int Count);
+
+            [WireRecord]
+            public sealed partial record Runs([Columns] ValueList<Spend> Items, [Columns, Count(WireType.U8)] ValueList<(ushort, string)> Named);
+
+            [WireRecord(Context = "bool wide")]
+            public sealed partial record Shaped([When("wide")] uint Extra, [Count(WireType.U8, When = "!wide"), Count(WireType.I32)] ValueList<ushort> Ids);
+
+            [WireRecord]
+            public sealed partial record Holder(bool Wide, [With("Wide")] Shaped One, [With("false")] ValueList<Shaped> Narrow);
+
+            [WireRecord]
+            public sealed partial record Widths(byte Kind, [Wire(WireType.U8, When = "Kind == 1"), Wire(WireType.I32)] long Value);
+
+            [WireRecord(Check = "Again == Ids.Count")]
+            public sealed partial record Twice([Count(WireType.U8)] ValueList<byte> Ids, byte Again);
+
+            [WireRecord]
+            public sealed partial record Gaps([Present] ValueList<Named?> Slots);
+
+            [WireRecord]
+            public sealed partial record Maybe([Present] string? Text, [Present] Pair? Pair, byte End);
+
+            [WireRecord]
+            public sealed partial record Lists([Count(WireType.I32, InnerNegativeIsEmpty = true)] ValueList<ValueList<byte>> Rows);
+
+            [WireRecord]
+            public sealed partial record Named(string Name)
+            {
+                public static readonly Named Nobody = new("-");
+            }
+
+            [WireRecord]
+            public sealed partial record Fallback(byte State, [When("State == 1", Otherwise = "Named.Nobody")] Named Who);
+
+            [WireRecord]
+            public sealed partial record Boxed<T>(uint Id, [When("Id > 0")] ushort Extra) where T : struct;
+
             private static long ReadTicks(Wq.Engine.Net.AbstractBinaryMsgReader r)
             {
                 long ticks = r.ReadInt64();
@@ -129,6 +173,30 @@ public sealed class WireRecordGeneratorTests
         { "the record's own hook writes its field", () => New("Hook", (byte)4, 0x00050000u), "04 0500" },
         { "a hook given for the read only, on the type around: the usual write", () => New("Checked", 5L), "0500000000000000" },
         { "a list counted by an earlier field has no count of its own", () => New("Counted", (byte)2, List(typeof(uint), 1u, 2u)), "02 01000000 02000000" },
+        {
+            "two-field items as two runs: every first field, then every second",
+            () => New("Runs", List(T("Spend"), New("Spend", 1u, 2), New("Spend", 3u, 4)), List(typeof((ushort, string)), ((ushort)5, "a"))),
+            "02000000 01000000 03000000 02 04 01 0500 01000000 61"
+        },
+        {
+            "a context picks a nested record's form: its field there or not, its count's width",
+            () => New("Holder", true, New("Shaped", 7u, List(typeof(ushort), (ushort)1)), List(T("Shaped"), New("Shaped", 0u, List(typeof(ushort), (ushort)2)))),
+            "01 07000000 01000000 0100 01000000 01 0200"
+        },
+        {
+            "the narrow form of the one record",
+            () => New("Holder", false, New("Shaped", 0u, List(typeof(ushort))), List(T("Shaped"))),
+            "00 00 00000000"
+        },
+        { "a presence byte goes ahead of a value that is there", () => New("Maybe", "a", New("Pair", 1u, 2), (byte)3), "01 01000000 61 01 01000000 02 03" },
+        { "and alone for a null", () => New("Maybe", null, null, (byte)3), "00 00 03" },
+        { "a value's width picked by an earlier field", () => New("Widths", (byte)1, 200L), "01 C8" },
+        { "and its other width otherwise", () => New("Widths", (byte)2, -2L), "02 FEFFFFFF" },
+        { "each item of a list behind its own presence byte", () => New("Gaps", List(T("Named"), New("Named", "a"), null!)), "02000000 01 01000000 61 00" },
+        { "a field there by its test", () => New("Fallback", (byte)1, New("Named", "a")), "01 01000000 61" },
+        { "a field not there reads as the value given for it", () => New("Fallback", (byte)2, T("Named").GetField("Nobody")!.GetValue(null)!), "02" },
+        { "a tag goes ahead of the fields", () => New("Tagged", true, 5u), "09 01 05000000" },
+        { "a field of a set reads and writes as its type", () => New("Picked", (byte)4, false, (ushort)6), "04 00 0600" },
     };
 
     [Theory]
@@ -148,6 +216,14 @@ public sealed class WireRecordGeneratorTests
     [InlineData("Rest", "0100 0200", true)]
     [InlineData("Checked", "FFFFFFFFFFFFFFFF", true)]
     [InlineData("Counted", "02 01000000", true)]
+    [InlineData("Tagged", "08 01 05000000", true)]
+    [InlineData("Lists", "01000000 FFFFFFFF", false)]
+    [InlineData("Lists", "FFFFFFFF", true)]
+    [InlineData("Twice", "01 07 01", false)]
+    [InlineData("Twice", "01 07 02", true)]
+    [InlineData("Runs", "02000000 01000000 03000000 02", true)]
+    [InlineData("Picked", "03 01 0600", false)]
+    [InlineData("Picked", "05 01 0600", true)]
     public void A_read_keeps_to_the_body(string type, string hex, bool fails)
     {
         if (fails) Assert.Throws<MsgReadException>(() => Read(type, hex));
@@ -171,6 +247,13 @@ public sealed class WireRecordGeneratorTests
     }
 
     [Fact]
+    public void A_body_that_fails_its_record_s_check_is_refused_on_write()
+    {
+        var e = Assert.Throws<TargetInvocationException>(() => Write(New("Twice", List(typeof(byte), (byte)1), (byte)2)));
+        Assert.IsType<InvalidOperationException>(e.InnerException);
+    }
+
+    [Fact]
     public void A_list_that_is_not_as_long_as_the_field_that_counts_it_is_refused_on_write()
     {
         var e = Assert.Throws<TargetInvocationException>(() => Write(New("Counted", (byte)3, List(typeof(uint), 1u))));
@@ -188,6 +271,31 @@ public sealed class WireRecordGeneratorTests
         object?[] args = [new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length), null, null];
         T("Flat").GetMethod("ReadFields")!.Invoke(null, args);
         Assert.Equal((6u, 1.5f), ((uint)args[1]!, (float)args[2]!));
+    }
+
+    [Fact]
+    public void A_generic_record_reads_and_writes_as_its_type_arguments_make_it()
+    {
+        var type = T("Boxed`1").MakeGenericType(typeof(int));
+        object body = Activator.CreateInstance(type, 3u, (ushort)7)!;
+        Assert.Equal("030000000700", Write(body));
+        byte[] bytes = Convert.FromHexString("00000000");
+        var read = type.GetMethod("Read", [typeof(AbstractBinaryMsgReader)])!.Invoke(null, [new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length)]);
+        Assert.Equal(Activator.CreateInstance(type, 0u, (ushort)0), read);
+    }
+
+    [Fact]
+    public void The_body_after_a_head_the_caller_read_is_read_with_the_head_handed_in()
+    {
+        byte[] bytes = Convert.FromHexString("0600");
+        var reader = new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length);
+        object body = T("Picked").GetMethod("ReadBody")!.Invoke(null, [(byte)3, true, reader])!;
+        Assert.Equal(New("Picked", (byte)3, true, (ushort)6), body);
+        Assert.Equal(0, reader.Remaining);
+
+        bytes = Convert.FromHexString("07000000");
+        reader = new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length);
+        Assert.Equal(New("Tagged", false, 7u), T("Tagged").GetMethod("ReadBody")!.Invoke(null, [false, reader]));
     }
 
     [Theory]

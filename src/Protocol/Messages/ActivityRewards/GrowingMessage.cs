@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>The growth goals' reward states: asked for, and a reward claimed (72, 1).</summary>
@@ -18,7 +16,8 @@ public static partial class GrowingMessage
     public readonly partial record struct Reward(uint ItemId, int Count);
 
     /// <summary>One growth task and its reward state.</summary>
-    public readonly record struct Entry(uint TaskId, uint State);
+    [WireRecord]
+    public readonly partial record struct Entry(uint TaskId, uint State);
 
     /// <summary>Client to server: i32 kind; a claim also has u32 quest, i32 count and per reward u32 item, i32 count.</summary>
     [WireRecord]
@@ -31,36 +30,20 @@ public static partial class GrowingMessage
     /// Server to client: i32 kind; kinds 1 and 3 an i32 count (none below 1) of u32 task, u32 state;
     /// kind 2 one u32 task, u32 state.
     /// </summary>
-    public sealed record Response(int Kind, ValueList<Entry> Entries) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response([OneOf(MainRefresh, AwardsRefresh, TaskTwo)] int Kind,
+        [When("Kind != AwardsRefresh"), Count(WireType.I32, NegativeIsEmpty = true)] ValueList<Entry> Listed,
+        [When("Kind == AwardsRefresh")] Entry Claimed) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => GrowingMessage.Id;
 
-        public static Response Read(AbstractBinaryMsgReader reader)
+        /// <summary>An answer of its entries: the claim's one entry, or the listed states.</summary>
+        public Response(int kind, ValueList<Entry> entries)
+            : this(kind, kind == AwardsRefresh ? ValueList<Entry>.Empty : entries, kind == AwardsRefresh ? entries[0] : default)
         {
-            int kind = reader.ReadInt32();
-            if (kind == AwardsRefresh) return new Response(kind, new ValueList<Entry>([new Entry(reader.ReadUint32(), reader.ReadUint32())]));
-            if (kind is not (MainRefresh or TaskTwo)) throw new MsgReadException($"growth answer of kind {kind}");
-            int count = MessageLists.CheckOrNone(reader, reader.ReadInt32(), 8);
-            var entries = new Entry[count];
-            for (int i = 0; i < count; i++) entries[i] = new Entry(reader.ReadUint32(), reader.ReadUint32());
-            return new Response(kind, new ValueList<Entry>(entries));
         }
 
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteInt32(Kind);
-            if (Kind == AwardsRefresh)
-            {
-                writer.WriteUint32(Entries[0].TaskId);
-                writer.WriteUint32(Entries[0].State);
-                return;
-            }
-            writer.WriteInt32(Entries.Count);
-            foreach (var e in Entries)
-            {
-                writer.WriteUint32(e.TaskId);
-                writer.WriteUint32(e.State);
-            }
-        }
+        /// <summary>The entries the answer carries (the claimed one alone for a claim).</summary>
+        public ValueList<Entry> Entries => Kind == AwardsRefresh ? ValueList.Of(Claimed) : Listed;
     }
 }

@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>The arena opponents near a ranking (22, 5).</summary>
@@ -24,24 +22,9 @@ public static partial class ArenaRoleMessage
     /// Server to client: i32 n (0 or less: none), then n entries, each a u8 presence (non-zero
     /// true) followed by the opponent only when present. An absent entry is null.
     /// </summary>
-    public sealed record Response(ValueList<Role?> Entries) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response([Count(WireType.I32, NegativeIsEmpty = true), Present] ValueList<Role?> Entries) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => ArenaRoleMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader)
-        {
-            int n = MessageLists.CheckOrNone(reader, reader.ReadInt32(), 1);
-            return new Response(MessageLists.Read(reader, n, static r => r.ReadUint8() != 0 ? Role.Read(r) : null));
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteInt32(Entries.Count);
-            foreach (var e in Entries)
-            {
-                writer.WriteUint8(e == null ? (byte)0 : (byte)1);
-                e?.Write(writer);
-            }
-        }
     }
 }

@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>The piece store's offer (13, 1): the goods now on sale, after a refresh of some kind.</summary>
@@ -26,29 +24,13 @@ public static partial class PieceStoreListMessage
     }
 
     /// <summary>Server to client: u8 code; only for <see cref="Valid"/>: u8 refresh type, i32 count, the goods.</summary>
-    public sealed record Response(byte ReturnCode) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte ReturnCode, [When("ReturnCode == Valid")] byte RefreshType = 0,
+        [When("ReturnCode == Valid")] ValueList<Goods> Pieces = null!) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => PieceStoreListMessage.Id;
 
-        public byte RefreshType { get; init; }
-        public ValueList<Goods> Pieces { get; init; } = ValueList<Goods>.Empty;
-
-        public static Response Read(AbstractBinaryMsgReader reader)
-        {
-            var head = new Response(reader.ReadUint8());
-            if (head.ReturnCode != Valid) return head;
-            byte type = reader.ReadUint8();
-            int count = MessageLists.Check(reader, reader.ReadInt32(), Goods.MinBytes);
-            return head with { RefreshType = type, Pieces = MessageLists.Read(reader, count, Goods.Read) };
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint8(ReturnCode);
-            if (ReturnCode != Valid) return;
-            writer.WriteUint8(RefreshType);
-            writer.WriteInt32(Pieces.Count);
-            foreach (var goods in Pieces) goods.Write(writer);
-        }
+        /// <summary>The goods (none when the answer was built without them).</summary>
+        public ValueList<Goods> Pieces { get; init; } = Pieces ?? ValueList<Goods>.Empty;
     }
 }

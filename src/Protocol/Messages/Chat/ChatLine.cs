@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>
@@ -7,38 +5,12 @@ namespace Protocol.Messages;
 /// frame, u32 head picture, u32 rank icon, u32 VIP level, u32 bubble, u32 title, b voice, b emoji,
 /// s text, u32 emoji id, s voice file id, u32 voice seconds, [i64 send date], u8 clamp.
 /// </summary>
-public sealed record ChatLine(
+[WireRecord(Context = "bool withSendTime")]
+public sealed partial record ChatLine(
     string MsgOnlyId, string SendPlayerId, string SendPlayerName, uint HeadFrame, uint HeadImage, uint OfficialIconId,
     uint VipLevel, uint ChatFrame, uint Title, bool IsVoice, bool IsEmoji, string Content, uint EmojiId, string VoiceId,
-    uint VoiceLength, long SendTime, byte Clamp)
+    uint VoiceLength, [When("withSendTime")] long SendTime, byte Clamp)
 {
-    public static ChatLine Read(AbstractBinaryMsgReader reader, bool withSendTime) => new(
-        reader.ReadString(), reader.ReadString(), reader.ReadString(), reader.ReadUint32(), reader.ReadUint32(), reader.ReadUint32(),
-        reader.ReadUint32(), reader.ReadUint32(), reader.ReadUint32(), reader.ReadUint8() != 0, reader.ReadUint8() != 0,
-        reader.ReadString(), reader.ReadUint32(), reader.ReadString(), reader.ReadUint32(),
-        withSendTime ? reader.ReadInt64() : 0, reader.ReadUint8());
-
-    public void Write(AbstractBinaryMsgWriter writer, bool withSendTime)
-    {
-        writer.WriteString(MsgOnlyId);
-        writer.WriteString(SendPlayerId);
-        writer.WriteString(SendPlayerName);
-        writer.WriteUint32(HeadFrame);
-        writer.WriteUint32(HeadImage);
-        writer.WriteUint32(OfficialIconId);
-        writer.WriteUint32(VipLevel);
-        writer.WriteUint32(ChatFrame);
-        writer.WriteUint32(Title);
-        writer.WriteUint8(IsVoice ? (byte)1 : (byte)0);
-        writer.WriteUint8(IsEmoji ? (byte)1 : (byte)0);
-        writer.WriteString(Content);
-        writer.WriteUint32(EmojiId);
-        writer.WriteString(VoiceId);
-        writer.WriteUint32(VoiceLength);
-        if (withSendTime) writer.WriteInt64(SendTime);
-        writer.WriteUint8(Clamp);
-    }
-
     /// <summary>The result state that carries a whole line.</summary>
     public const byte Succ = 1;
 }
@@ -50,14 +22,9 @@ public static partial class WorldChatReceiveMessage
 
     /// <summary>u8 channel, u8 state, then the line (without a send date) only when the state is <see cref="ChatLine.Succ"/>.</summary>
     [WireRecord]
-    public sealed partial record Response(byte ChatType, byte State, [When("State == ChatLine.Succ"), Custom] ChatLine? Line = null) : IMessageBody<Response>
+    public sealed partial record Response(byte ChatType, byte State, [When("State == ChatLine.Succ"), With("false")] ChatLine? Line = null) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => WorldChatReceiveMessage.Id;
-
-        private static ChatLine ReadLine(AbstractBinaryMsgReader reader) => ChatLine.Read(reader, withSendTime: false);
-
-        private void WriteLine(AbstractBinaryMsgWriter writer) =>
-            (Line ?? throw new InvalidOperationException("a successful receive carries its line")).Write(writer, withSendTime: false);
     }
 }
 
@@ -68,14 +35,9 @@ public static partial class FactionChatReceiveMessage
 
     /// <summary>u8 channel, u8 state, then the line (without a send date) only when the state is <see cref="ChatLine.Succ"/>.</summary>
     [WireRecord]
-    public sealed partial record Response(byte ChatType, byte State, [When("State == ChatLine.Succ"), Custom] ChatLine? Line = null) : IMessageBody<Response>
+    public sealed partial record Response(byte ChatType, byte State, [When("State == ChatLine.Succ"), With("false")] ChatLine? Line = null) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => FactionChatReceiveMessage.Id;
-
-        private static ChatLine ReadLine(AbstractBinaryMsgReader reader) => ChatLine.Read(reader, withSendTime: false);
-
-        private void WriteLine(AbstractBinaryMsgWriter writer) =>
-            (Line ?? throw new InvalidOperationException("a successful receive carries its line")).Write(writer, withSendTime: false);
     }
 }
 
@@ -86,14 +48,9 @@ public static partial class FactionChatReceiveDatedMessage
 
     /// <summary>u8 channel, u8 state, then the line (with its send date) only when the state is <see cref="ChatLine.Succ"/>.</summary>
     [WireRecord]
-    public sealed partial record Response(byte ChatType, byte State, [When("State == ChatLine.Succ"), Custom] ChatLine? Line = null) : IMessageBody<Response>
+    public sealed partial record Response(byte ChatType, byte State, [When("State == ChatLine.Succ"), With("true")] ChatLine? Line = null) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => FactionChatReceiveDatedMessage.Id;
-
-        private static ChatLine ReadLine(AbstractBinaryMsgReader reader) => ChatLine.Read(reader, withSendTime: true);
-
-        private void WriteLine(AbstractBinaryMsgWriter writer) =>
-            (Line ?? throw new InvalidOperationException("a successful receive carries its line")).Write(writer, withSendTime: true);
     }
 }
 

@@ -16,21 +16,10 @@ public static partial class ChatRoomCreatingMessage
         static MessageId IMessageBody<Request>.Id => ChatRoomCreatingMessage.Id;
     }
 
-    public sealed record Response(byte Result, ChatRoomRecord? Room) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Result, [When("Result == Succeeded"), With("ChatRoomForm.Created")] ChatRoomRecord? Room) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => ChatRoomCreatingMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            byte result = r.ReadUint8();
-            return new(result, result == Succeeded ? ChatRoomRecord.Read(r, ChatRoomForm.Created) : null);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Result);
-            if (Result == Succeeded) Room!.Write(w, ChatRoomForm.Created);
-        }
     }
 }
 
@@ -59,29 +48,12 @@ public static partial class ChatRoomRefreshMessage
         static MessageId IMessageBody<Request>.Id => ChatRoomRefreshMessage.Id;
     }
 
-    public sealed record Response(ValueList<ChatRoomRecord> Rooms) : IMessageBody<Response>
+    /// <summary>Server to client: an i32 count (0 or less: none) of rooms in the list form.</summary>
+    [WireRecord]
+    public sealed partial record Response([Count(WireType.I32, NegativeIsEmpty = true), With("ChatRoomForm.ListEntry")] ValueList<ChatRoomRecord> Rooms)
+        : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => ChatRoomRefreshMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(ChatRoomLists.Read(r));
-
-        public void Write(AbstractBinaryMsgWriter w) => ChatRoomLists.Write(w, Rooms);
-    }
-}
-
-/// <summary>Lists of rooms in the list form after an i32 count (0 or less: none).</summary>
-public static class ChatRoomLists
-{
-    /// <summary>The least bytes of a list entry with no authority and no heads.</summary>
-    private const int EntryBytes = 4 + 4 + 4 + 4 + 1 + 4 + 4 + 4 + 4 + 8 + 8 + 1 + 1 + 1;
-
-    public static ValueList<ChatRoomRecord> Read(AbstractBinaryMsgReader r) =>
-        MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), EntryBytes), static x => ChatRoomRecord.Read(x, ChatRoomForm.ListEntry));
-
-    public static void Write(AbstractBinaryMsgWriter w, ValueList<ChatRoomRecord> rooms)
-    {
-        w.WriteInt32(rooms.Count);
-        foreach (var room in rooms) room.Write(w, ChatRoomForm.ListEntry);
     }
 }
 
@@ -100,23 +72,12 @@ public static partial class ChatRoomEntranceMessage
         static MessageId IMessageBody<Request>.Id => ChatRoomEntranceMessage.Id;
     }
 
-    public sealed record Response(byte Result, ChatRoomRecord? Room) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Result, [When("CarriesRoom(Result)"), With("ChatRoomForm.Full")] ChatRoomRecord? Room) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => AnswerId;
 
         public static bool CarriesRoom(byte result) => result is Succeeded or AlreadyIn;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            byte result = r.ReadUint8();
-            return new(result, CarriesRoom(result) ? ChatRoomRecord.Read(r, ChatRoomForm.Full) : null);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Result);
-            if (CarriesRoom(Result)) Room!.Write(w, ChatRoomForm.Full);
-        }
     }
 }
 
@@ -134,23 +95,15 @@ public static partial class ChatRoomSearchMessage
         static MessageId IMessageBody<Request>.Id => ChatRoomSearchMessage.Id;
     }
 
-    public sealed record Response(byte State, ValueList<ChatRoomRecord> Rooms) : IMessageBody<Response>
+    /// <summary>Server to client: u8 state, then unless it stops an i32 count (0 or less: none) of rooms in the list form.</summary>
+    [WireRecord]
+    public sealed partial record Response(byte State,
+        [When("!Stops(State)"), Count(WireType.I32, NegativeIsEmpty = true), With("ChatRoomForm.ListEntry")] ValueList<ChatRoomRecord> Rooms)
+        : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => ChatRoomSearchMessage.Id;
 
         public static bool Stops(byte state) => state is None or Other;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            byte state = r.ReadUint8();
-            return new(state, Stops(state) ? ValueList<ChatRoomRecord>.Empty : ChatRoomLists.Read(r));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(State);
-            if (!Stops(State)) ChatRoomLists.Write(w, Rooms);
-        }
     }
 }
 

@@ -6,27 +6,9 @@ namespace Protocol.Messages;
 /// One message in a chat room: s sender id, s sender name, u32 room, u8 voice, u8 emoji, s text, s voice file id,
 /// u32 voice seconds, u32 emoji, [u32 bubble] (only the 128, 24 push carries the bubble).
 /// </summary>
-[WireRecord]
+[WireRecord(Context = "bool withBubble")]
 public sealed partial record ChatRoomLine(string SendPlayerId, string SendPlayerName, uint RoomId, bool IsVoice, bool IsEmoji, string Content, string VoiceId,
-    uint VoiceLength, uint EmojiId, uint BubbleId)
-{
-    public static ChatRoomLine Read(AbstractBinaryMsgReader r, bool withBubble) => new(r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadUint8() != 0,
-        r.ReadUint8() != 0, r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadUint32(), withBubble ? r.ReadUint32() : 0);
-
-    public void Write(AbstractBinaryMsgWriter w, bool withBubble)
-    {
-        w.WriteString(SendPlayerId);
-        w.WriteString(SendPlayerName);
-        w.WriteUint32(RoomId);
-        w.WriteUint8(IsVoice ? (byte)1 : (byte)0);
-        w.WriteUint8(IsEmoji ? (byte)1 : (byte)0);
-        w.WriteString(Content);
-        w.WriteString(VoiceId);
-        w.WriteUint32(VoiceLength);
-        w.WriteUint32(EmojiId);
-        if (withBubble) w.WriteUint32(BubbleId);
-    }
-}
+    uint VoiceLength, uint EmojiId, [When("withBubble")] uint BubbleId);
 
 /// <summary>Leaving a room (68, 7): u32 room; the answer is the room left in its full form.</summary>
 public static partial class ChatRoomExitMessage
@@ -39,13 +21,10 @@ public static partial class ChatRoomExitMessage
         static MessageId IMessageBody<Request>.Id => ChatRoomExitMessage.Id;
     }
 
-    public sealed record Response(ChatRoomRecord Room) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response([With("ChatRoomForm.Full")] ChatRoomRecord Room) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => ChatRoomExitMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(ChatRoomRecord.Read(r, ChatRoomForm.Full));
-
-        public void Write(AbstractBinaryMsgWriter w) => Room.Write(w, ChatRoomForm.Full);
     }
 }
 
@@ -62,38 +41,23 @@ public static partial class ChatRoomKickMessage
         static MessageId IMessageBody<Request>.Id => ChatRoomKickMessage.Id;
     }
 
-    public sealed record Response(byte Result, string Unused, ChatRoomRecord? Room) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Result, string Unused, [When("Result == Kicked"), With("ChatRoomForm.Full")] ChatRoomRecord? Room)
+        : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => ChatRoomKickMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            byte result = r.ReadUint8();
-            string unused = r.ReadString();
-            return new(result, unused, result == Kicked ? ChatRoomRecord.Read(r, ChatRoomForm.Full) : null);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Result);
-            w.WriteString(Unused);
-            if (Result == Kicked) Room!.Write(w, ChatRoomForm.Full);
-        }
     }
 }
 
 /// <summary>Sending a message into the room (68, 23): the line without its bubble.</summary>
-public static class ChatRoomSendingMessage
+public static partial class ChatRoomSendingMessage
 {
     public static readonly MessageId Id = new(68, 23);
 
-    public sealed record Request(ChatRoomLine Line) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request([With("false")] ChatRoomLine Line) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => ChatRoomSendingMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r) => new(ChatRoomLine.Read(r, withBubble: false));
-
-        public void Write(AbstractBinaryMsgWriter w) => Line.Write(w, withBubble: false);
     }
 }
 
@@ -106,26 +70,15 @@ public static partial class ChatRoomLineMessage
     public const byte Sent = 1, TooLong = 4, Forbidden = 5;
 
     [WireRecord]
-    public sealed partial record Push(byte Result, [When("Result == Sent")] ChatRoomLine? Line) : IMessageBody<Push>
+    public sealed partial record Push(byte Result, [When("Result == Sent"), With("true")] ChatRoomLine? Line) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => WithBubbleId;
     }
 
-    public sealed record PlainPush(byte Result, ChatRoomLine? Line) : IMessageBody<PlainPush>
+    [WireRecord]
+    public sealed partial record PlainPush(byte Result, [When("Result == Sent"), With("false")] ChatRoomLine? Line) : IMessageBody<PlainPush>
     {
         static MessageId IMessageBody<PlainPush>.Id => PlainId;
-
-        public static PlainPush Read(AbstractBinaryMsgReader r)
-        {
-            byte result = r.ReadUint8();
-            return new(result, result == Sent ? ChatRoomLine.Read(r, withBubble: false) : null);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Result);
-            if (Result == Sent) Line!.Write(w, withBubble: false);
-        }
     }
 }
 
@@ -146,83 +99,42 @@ public static partial class ChatRoomSettingMessage
         static MessageId IMessageBody<Request>.Id => ChatRoomSettingMessage.Id;
     }
 
-    public sealed record Response(byte Result, ChatRoomRecord? Room) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Result, [When("Result == Changed"), With("ChatRoomForm.Full")] ChatRoomRecord? Room) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => ChatRoomSettingMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            byte result = r.ReadUint8();
-            return new(result, result == Changed ? ChatRoomRecord.Read(r, ChatRoomForm.Full) : null);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Result);
-            if (Result == Changed) Room!.Write(w, ChatRoomForm.Full);
-        }
     }
 
-    public sealed record Push(byte Unused, ChatRoomRecord Room) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(byte Unused, [With("ChatRoomForm.FullShortCount")] ChatRoomRecord Room) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => PushId;
-
-        public static Push Read(AbstractBinaryMsgReader r) => new(r.ReadUint8(), ChatRoomRecord.Read(r, ChatRoomForm.FullShortCount));
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Unused);
-            Room.Write(w, ChatRoomForm.FullShortCount);
-        }
     }
 }
 
 /// <summary>Another player entered (68, 6 or 128, 6): the room and the newcomer's head (with its online flag).</summary>
-public static class ChatRoomOtherEntranceMessage
+public static partial class ChatRoomOtherEntranceMessage
 {
     public static readonly MessageId Id = new(68, 6);
     public static readonly MessageId PsId = new(128, 6);
 
-    public sealed record Push(ChatRoomRecord Room, ChatRoomHead Head) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push([With("ChatRoomForm.Full")] ChatRoomRecord Room, [With("ChatRoomForm.Full")] ChatRoomHead Head) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => ChatRoomOtherEntranceMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r) => new(ChatRoomRecord.Read(r, ChatRoomForm.Full),
-            new ChatRoomHead(r.ReadString(), r.ReadUint32(), r.ReadUint32(), r.ReadString(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint8() != 0));
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            Room.Write(w, ChatRoomForm.Full);
-            w.WriteString(Head.PlayerId);
-            w.WriteUint32(Head.HeadImage);
-            w.WriteUint32(Head.HeadFrame);
-            w.WriteString(Head.NickName);
-            w.WriteUint32(Head.VipLevel);
-            w.WriteUint32(Head.Level);
-            w.WriteUint32(Head.BubbleId);
-            w.WriteUint8(Head.IsOnLine ? (byte)1 : (byte)0);
-        }
     }
 }
 
 /// <summary>Another player left (68, 8 or 128, 8): the room, s the leaver's id, s the leaver's name.</summary>
-public static class ChatRoomOtherExitMessage
+public static partial class ChatRoomOtherExitMessage
 {
     public static readonly MessageId Id = new(68, 8);
     public static readonly MessageId PsId = new(128, 8);
 
-    public sealed record Push(ChatRoomRecord Room, string PlayerId, string PlayerName) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push([With("ChatRoomForm.Full")] ChatRoomRecord Room, string PlayerId, string PlayerName) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => ChatRoomOtherExitMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r) => new(ChatRoomRecord.Read(r, ChatRoomForm.Full), r.ReadString(), r.ReadString());
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            Room.Write(w, ChatRoomForm.Full);
-            w.WriteString(PlayerId);
-            w.WriteString(PlayerName);
-        }
     }
 }
 

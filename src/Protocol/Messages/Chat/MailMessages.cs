@@ -53,7 +53,7 @@ public static partial class MailPushMessage
 /// (1 success); for a take u8 kind (a failed take may end after the code); for a read u8 kind and,
 /// for kind 1, s id; for a delete u8 kind.
 /// </summary>
-public static class MailHandleMessage
+public static partial class MailHandleMessage
 {
     public static readonly MessageId Id = new(8, 2);
 
@@ -64,42 +64,12 @@ public static class MailHandleMessage
 
     public const byte Success = 1;
 
-    public sealed record Request(byte Handle, byte Kind, string MailId, byte Style) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(byte Handle, [When("Handle is Delete or MailHandleMessage.Read or ReceiveAttachment")] byte Kind,
+        [When("Handle is Delete or MailHandleMessage.Read or ReceiveAttachment ? Kind == Single : Handle == Special")] string MailId,
+        [When("Handle == Special")] byte Style) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => MailHandleMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r)
-        {
-            byte handle = r.ReadUint8();
-            switch (handle)
-            {
-                case Delete or MailHandleMessage.Read or ReceiveAttachment:
-                {
-                    byte kind = r.ReadUint8();
-                    return new(handle, kind, kind == Single ? r.ReadString() : string.Empty, 0);
-                }
-                case Special:
-                    return new(handle, 0, r.ReadString(), r.ReadUint8());
-                default:
-                    return new(handle, 0, string.Empty, 0);
-            }
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Handle);
-            switch (Handle)
-            {
-                case Delete or MailHandleMessage.Read or ReceiveAttachment:
-                    w.WriteUint8(Kind);
-                    if (Kind == Single) w.WriteString(MailId);
-                    break;
-                case Special:
-                    w.WriteString(MailId);
-                    w.WriteUint8(Style);
-                    break;
-            }
-        }
     }
 
     public sealed record Response(byte Handle, byte Code, byte Kind, string MailId) : IMessageBody<Response>

@@ -59,55 +59,16 @@ public static partial class SkinMessages
     /// One entry of a skin list. A shop entry is its clothes-store id only; an owned entry has its
     /// only-id, skin id, worn and new flags, time kind and, for a seven-day skin only, its raw date.
     /// </summary>
-    public readonly record struct SkinEntry(string OnlyId, uint Id, bool Equip, bool New, byte TimeType, long Time);
+    [WireRecord(Context = "bool owned")]
+    public readonly partial record struct SkinEntry([When("owned")] string OnlyId, uint Id, [When("owned")] bool Equip, [When("owned")] bool New,
+        [When("owned")] byte TimeType, [When("owned && TimeType == SevenDays")] long Time);
 
     /// <summary>Server to client (5, 2): a whole skin list of one kind (u32 count), then the purchase-update flag.</summary>
-    public sealed record UpdateResponse(byte Kind, IReadOnlyList<SkinEntry> Skins, bool BuyUpdate) : IMessageBody<UpdateResponse>
+    [WireRecord]
+    public sealed partial record UpdateResponse(byte Kind, [Count(WireType.U32), With("Kind == MySkin")] IReadOnlyList<SkinEntry> Skins, bool BuyUpdate)
+        : IMessageBody<UpdateResponse>
     {
         static MessageId IMessageBody<UpdateResponse>.Id => UpdateId;
-
-        public static UpdateResponse Read(AbstractBinaryMsgReader reader)
-        {
-            byte kind = reader.ReadUint8();
-            int n = MessageLists.Check(reader, reader.ReadUint32(), kind != MySkin ? 4 : 11);
-            var skins = new List<SkinEntry>(n);
-            for (int i = 0; i < n; i++)
-            {
-                if (kind != MySkin)
-                {
-                    skins.Add(new SkinEntry(string.Empty, reader.ReadUint32(), false, false, 0, 0));
-                    continue;
-                }
-                string onlyId = reader.ReadString();
-                uint id = reader.ReadUint32();
-                bool equip = reader.ReadUint8() != 0, isNew = reader.ReadUint8() != 0;
-                byte timeType = reader.ReadUint8();
-                long time = timeType == SevenDays ? reader.ReadInt64() : 0;
-                skins.Add(new SkinEntry(onlyId, id, equip, isNew, timeType, time));
-            }
-            return new UpdateResponse(kind, skins, reader.ReadUint8() != 0);
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint8(Kind);
-            writer.WriteUint32((uint)Skins.Count);
-            foreach (var s in Skins)
-            {
-                if (Kind != MySkin)
-                {
-                    writer.WriteUint32(s.Id);
-                    continue;
-                }
-                writer.WriteString(s.OnlyId);
-                writer.WriteUint32(s.Id);
-                writer.WriteUint8(s.Equip ? (byte)1 : (byte)0);
-                writer.WriteUint8(s.New ? (byte)1 : (byte)0);
-                writer.WriteUint8(s.TimeType);
-                if (s.TimeType == SevenDays) writer.WriteInt64(s.Time);
-            }
-            writer.WriteUint8(BuyUpdate ? (byte)1 : (byte)0);
-        }
 
         public bool Equals(UpdateResponse? other) =>
             other != null && Kind == other.Kind && BuyUpdate == other.BuyUpdate && MessageLists.Same(Skins, other.Skins);

@@ -24,22 +24,14 @@ public static partial class CompanionNpcMessage
 
     /// <summary>Server to client, ahead of every answer's body: u8 sub-type, u8 result (non-zero: done).</summary>
     [WireRecord]
-    public readonly partial record struct Head(byte SubType, bool Result)
-    {
-        /// <summary>Reads a head that must be one of <paramref name="subTypes"/>.</summary>
-        internal static Head ReadOf(AbstractBinaryMsgReader r, params ReadOnlySpan<byte> subTypes)
-        {
-            var head = Read(r);
-            if (subTypes.IndexOf(head.SubType) < 0) throw new MsgReadException($"companion answer of sub-type {head.SubType} read as another");
-            return head;
-        }
-    }
+    public readonly partial record struct Head(byte SubType, bool Result);
 
     /// <summary>
     /// Client to server: u8 sub-type, then its u32 fields. How many fields each sub-type carries
     /// is fixed; a sub-type the client never sends is a read error.
     /// </summary>
-    public sealed record Request(byte SubType, ValueList<uint> Fields) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(byte SubType, [CountIn("FieldCountOf(SubType)")] ValueList<uint> Fields) : IMessageBody<Request>
     {
         private static readonly FrozenDictionary<byte, int> s_fieldCounts = new Dictionary<byte, int>
         {
@@ -56,86 +48,34 @@ public static partial class CompanionNpcMessage
 
         public Request(byte subType, params uint[] fields) : this(subType, new ValueList<uint>(fields)) { }
 
-        /// <summary>The fields a sub-type carries; -1 for one the client never sends.</summary>
+        /// <summary>The fields a sub-type carries; -1 for one the client never sends (a count no read accepts).</summary>
         public static int FieldCountOf(byte subType) => s_fieldCounts.TryGetValue(subType, out int n) ? n : -1;
 
         public uint this[int index] => Fields[index];
-
-        public static Request Read(AbstractBinaryMsgReader r)
-        {
-            byte subType = r.ReadUint8();
-            int n = FieldCountOf(subType);
-            if (n < 0) throw new MsgReadException($"companion request of sub-type {subType}, which the client never sends");
-            var fields = new uint[n];
-            for (int i = 0; i < n; i++) fields[i] = r.ReadUint32();
-            return new Request(subType, new ValueList<uint>(fields));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(SubType);
-            foreach (uint f in Fields) w.WriteUint32(f);
-        }
     }
 
     /// <summary>One companion: the key (its companion id), the companion id again, the day's intimacy, the last and the current lasting intimacy.</summary>
-    public readonly record struct Companion(uint Key, uint NpcId, uint DayIntimacy, uint LastPerpetualIntimacy, uint PerpetualIntimacy)
+    [WireRecord]
+    public readonly partial record struct Companion(uint Key, uint NpcId, uint DayIntimacy, uint LastPerpetualIntimacy, uint PerpetualIntimacy)
     {
         public const int Size = 5 * 4;
     }
 
     /// <summary>An extra rough attribute of the player: its id and points.</summary>
-    public readonly record struct Rough(uint Id, uint Value)
+    [WireRecord]
+    public readonly partial record struct Rough(uint Id, uint Value)
     {
         public const int Size = 2 * 4;
-    }
-
-    internal static ValueList<uint> ReadIds(AbstractBinaryMsgReader r) =>
-        MessageLists.Read(r, MessageLists.Check(r, r.ReadUint32(), 4), static r => r.ReadUint32());
-
-    internal static void WriteIds(AbstractBinaryMsgWriter w, ValueList<uint> ids)
-    {
-        w.WriteUint32((uint)ids.Count);
-        foreach (uint id in ids) w.WriteUint32(id);
     }
 
     /// <summary>
     /// The companion list and the extra rough attributes (sub-type 1): the head, u32 count ×
     /// (5 × u32), u32 count × (u32 id, u32 value).
     /// </summary>
-    public sealed record NpcInfo(bool Result, ValueList<Companion> Companions, ValueList<Rough> Extras) : IMessageBody<NpcInfo>
+    [WireRecord(Tag = GetNpcInfo, HeadFields = 1)]
+    public sealed partial record NpcInfo(bool Result, [Count(WireType.U32)] ValueList<Companion> Companions, [Count(WireType.U32)] ValueList<Rough> Extras)
+        : IMessageBody<NpcInfo>
     {
         static MessageId IMessageBody<NpcInfo>.Id => CompanionNpcMessage.Id;
-
-        public static NpcInfo Read(AbstractBinaryMsgReader r) => ReadBody(Head.ReadOf(r, GetNpcInfo).Result, r);
-
-        /// <summary>The body after a head already read.</summary>
-        public static NpcInfo ReadBody(bool result, AbstractBinaryMsgReader r)
-        {
-            var companions = MessageLists.Read(r, MessageLists.Check(r, r.ReadUint32(), Companion.Size),
-                static r => new Companion(r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32()));
-            var extras = MessageLists.Read(r, MessageLists.Check(r, r.ReadUint32(), Rough.Size), static r => new Rough(r.ReadUint32(), r.ReadUint32()));
-            return new(result, companions, extras);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            new Head(GetNpcInfo, Result).Write(w);
-            w.WriteUint32((uint)Companions.Count);
-            foreach (var c in Companions)
-            {
-                w.WriteUint32(c.Key);
-                w.WriteUint32(c.NpcId);
-                w.WriteUint32(c.DayIntimacy);
-                w.WriteUint32(c.LastPerpetualIntimacy);
-                w.WriteUint32(c.PerpetualIntimacy);
-            }
-            w.WriteUint32((uint)Extras.Count);
-            foreach (var e in Extras)
-            {
-                w.WriteUint32(e.Id);
-                w.WriteUint32(e.Value);
-            }
-        }
     }
 }

@@ -15,56 +15,25 @@ public static partial class GetNpcRambleDataMessage
     }
 
     /// <summary>One item of an award record.</summary>
-    public readonly record struct Item(uint ItemId, uint ItemNum);
+    [WireRecord]
+    public readonly partial record struct Item(uint ItemId, uint ItemNum);
 
-    /// <summary>One award record: the step reached, the tasks of its plan and its items.</summary>
-    public sealed record Record(uint RankId, uint TaskSumNum, ValueList<Item> Items);
+    /// <summary>One award record: its item count (ahead of the rest; below 1: none follow), the step reached, the tasks of its plan and its items.</summary>
+    [WireRecord]
+    public sealed partial record Record(int ItemCount, uint RankId, uint TaskSumNum, [CountIn("System.Math.Max(0, ItemCount)")] ValueList<Item> Items)
+    {
+        public Record(uint rankId, uint taskSumNum, ValueList<Item> items) : this(items.Count, rankId, taskSumNum, items) { }
+    }
 
     /// <summary>
     /// Server to client: u32 companion, current task, tasks done, tasks in the plan, resets used;
     /// an i32 record count (below 1: none follow); per record an i32 item count first, then u32
     /// rank, u32 task total, and per item (u32 item, u32 count).
     /// </summary>
-    public sealed record Response(uint NpcId, uint CurTaskId, uint TaskPlan, uint TaskSumNum, uint CurResetNum, ValueList<Record> Records)
-        : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(uint NpcId, uint CurTaskId, uint TaskPlan, uint TaskSumNum, uint CurResetNum,
+        [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<Record> Records) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => GetNpcRambleDataMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            uint npc = r.ReadUint32(), task = r.ReadUint32(), plan = r.ReadUint32(), sum = r.ReadUint32(), resets = r.ReadUint32();
-            int count = r.ReadInt32();
-            var records = new List<Record>();
-            for (int i = 0; i < count; i++)
-            {
-                int items = r.ReadInt32();
-                uint rank = r.ReadUint32(), total = r.ReadUint32();
-                var list = new List<Item>();
-                for (int k = 0; k < items; k++) list.Add(new Item(r.ReadUint32(), r.ReadUint32()));
-                records.Add(new Record(rank, total, new ValueList<Item>(list)));
-            }
-            return new Response(npc, task, plan, sum, resets, new ValueList<Record>(records));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(NpcId);
-            w.WriteUint32(CurTaskId);
-            w.WriteUint32(TaskPlan);
-            w.WriteUint32(TaskSumNum);
-            w.WriteUint32(CurResetNum);
-            w.WriteInt32(Records.Count);
-            foreach (var record in Records)
-            {
-                w.WriteInt32(record.Items.Count);
-                w.WriteUint32(record.RankId);
-                w.WriteUint32(record.TaskSumNum);
-                foreach (var item in record.Items)
-                {
-                    w.WriteUint32(item.ItemId);
-                    w.WriteUint32(item.ItemNum);
-                }
-            }
-        }
     }
 }

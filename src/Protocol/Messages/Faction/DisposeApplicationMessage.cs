@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>Consents to or refuses applicants, one or a list (26, 36).</summary>
@@ -14,34 +12,21 @@ public static partial class DisposeApplicationMessage
     /// Client to server: u8 the type; for a list an i32 count and the names, for one applicant its
     /// name, for another type nothing; then u8 consent (1) or refuse (2).
     /// </summary>
-    public sealed record Request(byte MessageType, ValueList<string> Names, byte DisposeType) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(byte MessageType, [When("MessageType == More"), Count(WireType.I32, NegativeIsEmpty = true)] ValueList<string> Listed,
+        [When("MessageType == Single")] string One, byte DisposeType) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => DisposeApplicationMessage.Id;
 
-        public static Request Read(AbstractBinaryMsgReader r)
+        /// <summary>A request of its names: the list for <see cref="More"/>, the first (or the empty name) for <see cref="Single"/>.</summary>
+        public Request(byte messageType, ValueList<string> names, byte disposeType)
+            : this(messageType, messageType == More ? names : ValueList<string>.Empty,
+                messageType == Single && names.Count > 0 ? names[0] : "", disposeType)
         {
-            byte type = r.ReadUint8();
-            var names = new List<string>();
-            if (type == More)
-            {
-                int count = r.ReadInt32();
-                for (int i = 0; i < count; i++) names.Add(r.ReadString());
-            }
-            else if (type == Single) names.Add(r.ReadString());
-            return new Request(type, new ValueList<string>(names), r.ReadUint8());
         }
 
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(MessageType);
-            if (MessageType == More)
-            {
-                w.WriteInt32(Names.Count);
-                foreach (string n in Names) w.WriteString(n);
-            }
-            else if (MessageType == Single) w.WriteString(Names.Count > 0 ? Names[0] : "");
-            w.WriteUint8(DisposeType);
-        }
+        /// <summary>The applicants named: the list, the one applicant, or none for another type.</summary>
+        public ValueList<string> Names => MessageType == Single ? ValueList.Of(One) : Listed;
     }
 
     /// <summary>Server to client: u8 the type, then for one applicant or a list a u8 result; another type carries nothing more.</summary>

@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>The remaining hit points of a dungeon boss's monsters, asked before a challenge battle (26, 7).</summary>
@@ -15,16 +13,10 @@ public static partial class FactionBossHpMessage
     }
 
     /// <summary>Server to client: see <see cref="FactionBossHp"/>.</summary>
-    public sealed record Response(byte Result, ValueList<FactionBossHp.Monster> Monsters) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Result,
+        [When("Result == FactionBossHp.Succeed"), Count(WireType.I32, NegativeIsEmpty = true)] ValueList<FactionBossHp.Monster> Monsters) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => FactionBossHpMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            var (result, monsters) = FactionBossHp.ReadResponse(r);
-            return new Response(result, monsters);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w) => FactionBossHp.WriteResponse(w, Result, Monsters);
     }
 }

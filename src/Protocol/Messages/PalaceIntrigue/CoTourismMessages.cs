@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>A seated co-tourism player as it travels: s id, s name, i32 seat, u32 head frame, u32 head picture (frame first).</summary>
@@ -91,21 +89,11 @@ public static partial class CoTourismSelectMessage
         static MessageId IMessageBody<Request>.Id => CoTourismSelectMessage.Id;
     }
 
-    public sealed record Response(byte Result, TourismPartnerRecord Partner) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Result,
+        [When("Result == CoTourismResult.Succ", Otherwise = "TourismPartnerRecord.Empty")] TourismPartnerRecord Partner) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => CoTourismSelectMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            byte result = r.ReadUint8();
-            return new(result, result == CoTourismResult.Succ ? TourismPartnerRecord.Read(r) : TourismPartnerRecord.Empty);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Result);
-            if (Result == CoTourismResult.Succ) Partner.Write(w);
-        }
     }
 }
 
@@ -123,30 +111,13 @@ public static partial class CoTourismInitiateMessage
         static MessageId IMessageBody<Request>.Id => CoTourismInitiateMessage.Id;
     }
 
-    public sealed record Response(byte Result, long LastCallTicks, TourismPartnerRecord Partner, string ContentId, long StartTicks, long StartWaitTicks) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Result, [When("Result != CoTourismResult.RoomNotExist")] long LastCallTicks,
+        [When("Result == CoTourismResult.Succ", Otherwise = "TourismPartnerRecord.Empty")] TourismPartnerRecord Partner,
+        [When("Result == CoTourismResult.Succ")] string ContentId, [When("Result == CoTourismResult.Succ")] long StartTicks,
+        [When("Result == CoTourismResult.Succ")] long StartWaitTicks) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => CoTourismInitiateMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            byte result = r.ReadUint8();
-            if (result == CoTourismResult.RoomNotExist) return new(result, 0, TourismPartnerRecord.Empty, "", 0, 0);
-            long last = r.ReadInt64();
-            if (result != CoTourismResult.Succ) return new(result, last, TourismPartnerRecord.Empty, "", 0, 0);
-            return new(result, last, TourismPartnerRecord.Read(r), r.ReadString(), r.ReadInt64(), r.ReadInt64());
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Result);
-            if (Result == CoTourismResult.RoomNotExist) return;
-            w.WriteInt64(LastCallTicks);
-            if (Result != CoTourismResult.Succ) return;
-            Partner.Write(w);
-            w.WriteString(ContentId);
-            w.WriteInt64(StartTicks);
-            w.WriteInt64(StartWaitTicks);
-        }
     }
 }
 

@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>Grabs one share of an envelope (28, 29); the result comes as <see cref="GrabeHongbaoResultMessage"/>.</summary>
@@ -16,52 +14,29 @@ public static partial class GrabeHongbaoMessage
 }
 
 /// <summary>A grab's result (28, 32): u8 result, s unique id, i32 index, u32 amount got; with 1 the nine shares.</summary>
-public static class GrabeHongbaoResultMessage
+public static partial class GrabeHongbaoResultMessage
 {
     public static readonly MessageId Id = new(28, 32);
 
-    public sealed record Response(byte Result, string OnlyId, int Index, uint Amount, ValueList<RedEnvelopeShare> Shares) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Result, string OnlyId, int Index, uint Amount,
+        [When("Result == Succ"), CountIn("RedEnvelopeShare.Count")] ValueList<RedEnvelopeShare> Shares) : IMessageBody<Response>
     {
         public const byte Succ = 1;
 
         static MessageId IMessageBody<Response>.Id => GrabeHongbaoResultMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            byte result = r.ReadUint8();
-            string id = r.ReadString();
-            int index = r.ReadInt32();
-            uint amount = r.ReadUint32();
-            return new(result, id, index, amount, result == Succ ? RedEnvelopeShare.ReadNine(r) : new ValueList<RedEnvelopeShare>([]));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Result);
-            w.WriteString(OnlyId);
-            w.WriteInt32(Index);
-            w.WriteUint32(Amount);
-            if (Result == Succ) RedEnvelopeShare.WriteNine(w, Shares);
-        }
     }
 }
 
 /// <summary>Another player's grab, pushed to the envelope's other viewers (28, 33): s unique id, nine shares.</summary>
-public static class OtherGrabeHongbaoMessage
+public static partial class OtherGrabeHongbaoMessage
 {
     public static readonly MessageId Id = new(28, 33);
 
-    public sealed record Push(string OnlyId, ValueList<RedEnvelopeShare> Shares) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push(string OnlyId, [CountIn("RedEnvelopeShare.Count")] ValueList<RedEnvelopeShare> Shares) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => OtherGrabeHongbaoMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader r) => new(r.ReadString(), RedEnvelopeShare.ReadNine(r));
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteString(OnlyId);
-            RedEnvelopeShare.WriteNine(w, Shares);
-        }
     }
 }
 

@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>A red envelope as it travels: u32 row id, s unique id, s sender id, s sender name, u32 total, i64 hand-out end (ticks).</summary>
@@ -14,18 +12,4 @@ public sealed partial record RedEnvelopeShare(bool Grabbed, string GrabberName, 
 {
     /// <summary>An envelope message always carries exactly this many shares, with no count.</summary>
     public const int Count = 9;
-
-    public static ValueList<RedEnvelopeShare> ReadNine(AbstractBinaryMsgReader r)
-    {
-        var list = new List<RedEnvelopeShare>(Count);
-        for (int i = 0; i < Count; i++) list.Add(Read(r));
-        return new ValueList<RedEnvelopeShare>(list);
-    }
-
-    /// <summary>Writes the nine shares; a list of another length is the writer's fault.</summary>
-    public static void WriteNine(AbstractBinaryMsgWriter w, IReadOnlyList<RedEnvelopeShare> shares)
-    {
-        if (shares.Count != Count) throw new ArgumentException("an envelope has " + Count + " shares, not " + shares.Count);
-        foreach (var s in shares) s.Write(w);
-    }
 }

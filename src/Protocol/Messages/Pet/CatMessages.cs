@@ -3,16 +3,20 @@ using Wq.Engine.Net;
 namespace Protocol.Messages;
 
 /// <summary>One scene entry on the wire: u32 what stands there, u32 item, u32 food portions.</summary>
-public sealed record CatEntry(uint SetType, uint Id, uint Num);
+[WireRecord]
+public sealed partial record CatEntry(uint SetType, uint Id, uint Num);
 
 /// <summary>A cat standing in a scene: u32 scene, u32 entry, u32 action, u32 cat.</summary>
-public sealed record CatAtEntry(uint Scene, uint Entry, uint ActionType, uint CatId);
+[WireRecord]
+public sealed partial record CatAtEntry(uint Scene, uint Entry, uint ActionType, uint CatId);
 
 /// <summary>One handbook entry: u64 cat, u32 visits.</summary>
-public sealed record CatHandbookEntry(ulong Id, uint Counts);
+[WireRecord]
+public sealed partial record CatHandbookEntry(ulong Id, uint Counts);
 
 /// <summary>One log event: u32 what (1 came, 2 left an award), u32 cat, i64 when (date ticks), u32 award and count, u32 money and amount.</summary>
-public sealed record CatEvent(uint CatThing, uint CatId, long CatLeaveTime, uint AwardId, uint AwardNum, uint MoneyId, uint MoneyCounts);
+[WireRecord]
+public sealed partial record CatEvent(uint CatThing, uint CatId, long CatLeaveTime, uint AwardId, uint AwardNum, uint MoneyId, uint MoneyCounts);
 
 /// <summary>
 /// The cat data (37, 2): asked with an i32 kind (0 main, 1 handbook, 2 toy, 3 food, 4 log), the toy and food kinds followed by u32
@@ -34,94 +38,16 @@ public static partial class CatDataMessage
     /// Server to client by kind. 0: i32 scenes, each i32 n and n entries; i32 cats and the cats; i32 visits used, u32 bought, u32 cats that came.
     /// 1: i32 n handbook entries. 2, 3: u32 scene, u32 position. 4: i32 n events. Another kind carries nothing more.
     /// </summary>
-    public sealed record Response(int Kind, ValueList<ValueList<CatEntry>>? Scenes = null, ValueList<CatAtEntry>? Cats = null, int UsedToday = 0, uint Bought = 0, uint Came = 0,
-        ValueList<CatHandbookEntry>? Book = null, uint SceneIndex = 0, uint Pos = 0, ValueList<CatEvent>? Events = null) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(int Kind,
+        [When("Kind == Main"), Count(WireType.I32, NegativeIsEmpty = true, InnerNegativeIsEmpty = true)] ValueList<ValueList<CatEntry>>? Scenes = null,
+        [When("Kind == Main"), Count(WireType.I32, NegativeIsEmpty = true)] ValueList<CatAtEntry>? Cats = null,
+        [When("Kind == Main")] int UsedToday = 0, [When("Kind == Main")] uint Bought = 0, [When("Kind == Main")] uint Came = 0,
+        [When("Kind == Handbook"), Count(WireType.I32, NegativeIsEmpty = true)] ValueList<CatHandbookEntry>? Book = null,
+        [When("Kind is PropUse or FoodUse")] uint SceneIndex = 0, [When("Kind is PropUse or FoodUse")] uint Pos = 0,
+        [When("Kind == Things"), Count(WireType.I32, NegativeIsEmpty = true)] ValueList<CatEvent>? Events = null) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => CatDataMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            int kind = r.ReadInt32();
-            switch (kind)
-            {
-                case Main:
-                    int sceneCount = MessageLists.CheckOrNone(r, r.ReadInt32(), 4);
-                    var scenes = MessageLists.Read(r, sceneCount, static x => MessageLists.Read(x, MessageLists.CheckOrNone(x, x.ReadInt32(), 12),
-                        static y => new CatEntry(y.ReadUint32(), y.ReadUint32(), y.ReadUint32())));
-                    var cats = MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), 16), static x => new CatAtEntry(x.ReadUint32(), x.ReadUint32(), x.ReadUint32(), x.ReadUint32()));
-                    return new(kind, scenes, cats, r.ReadInt32(), r.ReadUint32(), r.ReadUint32());
-                case Handbook:
-                    return new(kind, Book: MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), 12), static x => new CatHandbookEntry(x.ReadUint64(), x.ReadUint32())));
-                case PropUse or FoodUse:
-                    return new(kind, SceneIndex: r.ReadUint32(), Pos: r.ReadUint32());
-                case Things:
-                    return new(kind, Events: MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), 32),
-                        static x => new CatEvent(x.ReadUint32(), x.ReadUint32(), x.ReadInt64(), x.ReadUint32(), x.ReadUint32(), x.ReadUint32(), x.ReadUint32())));
-                default:
-                    return new(kind);
-            }
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteInt32(Kind);
-            switch (Kind)
-            {
-                case Main:
-                    var scenes = Scenes ?? ValueList<ValueList<CatEntry>>.Empty;
-                    w.WriteInt32(scenes.Count);
-                    foreach (var scene in scenes)
-                    {
-                        w.WriteInt32(scene.Count);
-                        foreach (var e in scene)
-                        {
-                            w.WriteUint32(e.SetType);
-                            w.WriteUint32(e.Id);
-                            w.WriteUint32(e.Num);
-                        }
-                    }
-                    var cats = Cats ?? ValueList<CatAtEntry>.Empty;
-                    w.WriteInt32(cats.Count);
-                    foreach (var c in cats)
-                    {
-                        w.WriteUint32(c.Scene);
-                        w.WriteUint32(c.Entry);
-                        w.WriteUint32(c.ActionType);
-                        w.WriteUint32(c.CatId);
-                    }
-                    w.WriteInt32(UsedToday);
-                    w.WriteUint32(Bought);
-                    w.WriteUint32(Came);
-                    break;
-                case Handbook:
-                    var book = Book ?? ValueList<CatHandbookEntry>.Empty;
-                    w.WriteInt32(book.Count);
-                    foreach (var b in book)
-                    {
-                        w.WriteUint64(b.Id);
-                        w.WriteUint32(b.Counts);
-                    }
-                    break;
-                case PropUse or FoodUse:
-                    w.WriteUint32(SceneIndex);
-                    w.WriteUint32(Pos);
-                    break;
-                case Things:
-                    var events = Events ?? ValueList<CatEvent>.Empty;
-                    w.WriteInt32(events.Count);
-                    foreach (var e in events)
-                    {
-                        w.WriteUint32(e.CatThing);
-                        w.WriteUint32(e.CatId);
-                        w.WriteInt64(e.CatLeaveTime);
-                        w.WriteUint32(e.AwardId);
-                        w.WriteUint32(e.AwardNum);
-                        w.WriteUint32(e.MoneyId);
-                        w.WriteUint32(e.MoneyCounts);
-                    }
-                    break;
-            }
-        }
     }
 }
 

@@ -15,23 +15,10 @@ public static partial class FairylandListMessage
     }
 
     /// <summary>Server to client: u32 n, n fairyland records, u32 travels left.</summary>
-    public sealed record Response(ValueList<FairylandRecord> Fairylands, uint TravelNumer) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response([Count(WireType.U32)] ValueList<FairylandRecord> Fairylands, uint TravelNumer) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => FairylandListMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            int n = MessageLists.Check(r, r.ReadUint32(), 24);
-            var lands = MessageLists.Read(r, n, FairylandRecord.Read);
-            return new(lands, r.ReadUint32());
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32((uint)Fairylands.Count);
-            foreach (var f in Fairylands) f.Write(w);
-            w.WriteUint32(TravelNumer);
-        }
     }
 }
 
@@ -51,26 +38,10 @@ public static partial class PetListMessage
     public sealed record Entry(uint Key, PetRecord Pet);
 
     /// <summary>Server to client: u32 n, n u32 ids, n pet records; n 0 ends the body.</summary>
-    public sealed record Response(ValueList<Entry> Pets) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response([Columns, Count(WireType.U32)] ValueList<Entry> Pets) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => PetListMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            int n = MessageLists.Check(r, r.ReadUint32(), 4);
-            var keys = new uint[n];
-            for (int i = 0; i < n; i++) keys[i] = r.ReadUint32();
-            var pets = new Entry[n];
-            for (int i = 0; i < n; i++) pets[i] = new Entry(keys[i], PetRecord.Read(r));
-            return new(new ValueList<Entry>(pets));
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32((uint)Pets.Count);
-            foreach (var p in Pets) w.WriteUint32(p.Key);
-            foreach (var p in Pets) p.Pet.Write(w);
-        }
     }
 }
 
@@ -210,17 +181,10 @@ public static partial class PetEventsMessage
     }
 
     /// <summary>Server to client: u32 n, n event records.</summary>
-    public sealed record Response(ValueList<PetEventRecord> Events) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response([Count(WireType.U32)] ValueList<PetEventRecord> Events) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => PetEventsMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r) => new(MessageLists.Read(r, MessageLists.Check(r, r.ReadUint32(), 20), PetEventRecord.Read));
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32((uint)Events.Count);
-            foreach (var e in Events) e.Write(w);
-        }
     }
 }
 

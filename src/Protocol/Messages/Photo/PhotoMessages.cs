@@ -46,64 +46,28 @@ public static partial class PhotoMessages
     }
 
     /// <summary>A sticker (no text) or a speech bubble (with its text): its key, widget name and pose.</summary>
-    public readonly record struct Widget(int Rank, string Name, Pose Pose, string? Text)
-    {
-        public static Widget Read(AbstractBinaryMsgReader r, bool bubble) => new(r.ReadInt32(), r.ReadString(), Pose.Read(r), bubble ? r.ReadString() : null);
-
-        public void Write(AbstractBinaryMsgWriter w, bool bubble)
-        {
-            w.WriteInt32(Rank);
-            w.WriteString(Name);
-            Pose.Write(w);
-            if (bubble) w.WriteString(Text ?? string.Empty);
-        }
-    }
+    [WireRecord(Context = "bool bubble")]
+    public readonly partial record struct Widget(int Rank, string Name, Pose Pose, [When("bubble")] string? Text);
 
     /// <summary>A comment on the wire: text, commenter's name, head picture, head frame, the comment's id.</summary>
-    public readonly record struct Comment(string Content, string PlayerName, uint IconId, uint BgId, string OnlyId);
+    [WireRecord]
+    public readonly partial record struct Comment(string Content, string PlayerName, uint IconId, uint BgId, string OnlyId);
 
     /// <summary>A like: the liking player's id and the value kept for it.</summary>
-    public readonly record struct Like(string PlayerOnlyId, int Value);
+    [WireRecord]
+    public readonly partial record struct Like(string PlayerOnlyId, int Value);
 
-    private static ValueList<T> ReadList<T>(AbstractBinaryMsgReader r, int minBytes, Func<AbstractBinaryMsgReader, T> read) =>
-        MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), minBytes), read);
-
-    private static void WriteList<T>(AbstractBinaryMsgWriter w, IReadOnlyList<T> items, Action<T> write)
-    {
-        w.WriteInt32(items.Count);
-        foreach (var item in items) write(item);
-    }
+    /// <summary>A photo's own time, the hook of the take request's and the stored photo's <c>[Custom]</c> field.</summary>
+    private static long ReadDayTime(AbstractBinaryMsgReader reader) => ReadTicks(reader);
 
     /// <summary>Client to server (34, 1): a photo taken in the studio (no skins: the server stores the role's own).</summary>
-    public sealed record TakeRequest(uint BackgroundPictureId, string PhotoName, long DayTime, Pose Model, ValueList<Attendant> Attendants,
-        ValueList<Widget> Bubbles, ValueList<Widget> Stickers, uint EffectId, string Frame) : IMessageBody<TakeRequest>
+    [WireRecord]
+    public sealed partial record TakeRequest(uint BackgroundPictureId, string PhotoName, [Custom] long DayTime, Pose Model,
+        [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<Attendant> Attendants,
+        [Count(WireType.I32, NegativeIsEmpty = true), With("true")] ValueList<Widget> Bubbles,
+        [Count(WireType.I32, NegativeIsEmpty = true), With("false")] ValueList<Widget> Stickers, uint EffectId, string Frame) : IMessageBody<TakeRequest>
     {
         static MessageId IMessageBody<TakeRequest>.Id => TakeId;
-
-        public static TakeRequest Read(AbstractBinaryMsgReader r)
-        {
-            uint background = r.ReadUint32();
-            string name = r.ReadString();
-            long time = ReadTicks(r);
-            var model = Pose.Read(r);
-            var attendants = ReadList(r, 36, Attendant.Read);
-            var bubbles = ReadList(r, 44, x => Widget.Read(x, true));
-            var stickers = ReadList(r, 40, x => Widget.Read(x, false));
-            return new TakeRequest(background, name, time, model, attendants, bubbles, stickers, r.ReadUint32(), r.ReadString());
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(BackgroundPictureId);
-            w.WriteString(PhotoName);
-            w.WriteInt64(DayTime);
-            Model.Write(w);
-            WriteList(w, Attendants, a => a.Write(w));
-            WriteList(w, Bubbles, b => b.Write(w, true));
-            WriteList(w, Stickers, s => s.Write(w, false));
-            w.WriteUint32(EffectId);
-            w.WriteString(Frame);
-        }
     }
 
     /// <summary>Client to server (34, 2): the photos of a player.</summary>
@@ -135,53 +99,14 @@ public static partial class PhotoMessages
     }
 
     /// <summary>One stored photo of a list: the composition, the own model's skins, comments and likes.</summary>
-    public sealed record Photo(uint BackgroundPictureId, string PhotoName, long DayTime, Pose Model, ValueList<uint> Skins, ValueList<Attendant> Attendants,
-        ValueList<Widget> Bubbles, ValueList<Widget> Stickers, uint EffectId, string Frame, ValueList<Comment> Comments, ValueList<Like> Likes)
-    {
-        public static Photo Read(AbstractBinaryMsgReader r)
-        {
-            uint background = r.ReadUint32();
-            string name = r.ReadString();
-            long time = ReadTicks(r);
-            var model = Pose.Read(r);
-            var skins = ReadList(r, 4, static x => x.ReadUint32());
-            var attendants = ReadList(r, 36, Attendant.Read);
-            var bubbles = ReadList(r, 44, x => Widget.Read(x, true));
-            var stickers = ReadList(r, 40, x => Widget.Read(x, false));
-            uint effect = r.ReadUint32();
-            string frame = r.ReadString();
-            var comments = ReadList(r, 20, static x => new Comment(x.ReadString(), x.ReadString(), x.ReadUint32(), x.ReadUint32(), x.ReadString()));
-            var likes = ReadList(r, 8, static x => new Like(x.ReadString(), x.ReadInt32()));
-            return new Photo(background, name, time, model, skins, attendants, bubbles, stickers, effect, frame, comments, likes);
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint32(BackgroundPictureId);
-            w.WriteString(PhotoName);
-            w.WriteInt64(DayTime);
-            Model.Write(w);
-            WriteList(w, Skins, w.WriteUint32);
-            WriteList(w, Attendants, a => a.Write(w));
-            WriteList(w, Bubbles, b => b.Write(w, true));
-            WriteList(w, Stickers, s => s.Write(w, false));
-            w.WriteUint32(EffectId);
-            w.WriteString(Frame);
-            WriteList(w, Comments, c =>
-            {
-                w.WriteString(c.Content);
-                w.WriteString(c.PlayerName);
-                w.WriteUint32(c.IconId);
-                w.WriteUint32(c.BgId);
-                w.WriteString(c.OnlyId);
-            });
-            WriteList(w, Likes, l =>
-            {
-                w.WriteString(l.PlayerOnlyId);
-                w.WriteInt32(l.Value);
-            });
-        }
-    }
+    [WireRecord]
+    public sealed partial record Photo(uint BackgroundPictureId, string PhotoName, [Custom] long DayTime, Pose Model,
+        [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<uint> Skins,
+        [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<Attendant> Attendants,
+        [Count(WireType.I32, NegativeIsEmpty = true), With("true")] ValueList<Widget> Bubbles,
+        [Count(WireType.I32, NegativeIsEmpty = true), With("false")] ValueList<Widget> Stickers, uint EffectId, string Frame,
+        [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<Comment> Comments,
+        [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<Like> Likes);
 
     /// <summary>Server to client (34, 1): the whole photo list of one player; a count below 1 ends the body.</summary>
     [WireRecord]

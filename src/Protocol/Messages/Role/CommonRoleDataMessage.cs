@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>One value of the player's role tagged with its kind (30, 1).</summary>
@@ -13,27 +11,11 @@ public static partial class CommonRoleDataMessage
     /// Client to server: the kind, then the value: u32 for the head picture (1) and the frame (2),
     /// i32 for the channel id (3). Other kinds are never sent.
     /// </summary>
-    public sealed record Request(byte Kind, long Value) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request([OneOf(Head, HeadFrame, ChannelId)] byte Kind,
+        [Wire(WireType.I32, When = "Kind == ChannelId"), Wire(WireType.U32)] long Value) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => CommonRoleDataMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader r)
-        {
-            byte kind = r.ReadUint8();
-            return kind switch
-            {
-                Head or HeadFrame => new Request(kind, r.ReadUint32()),
-                ChannelId => new Request(kind, r.ReadInt32()),
-                _ => throw new MsgReadException($"common role data kind {kind} is not sent"),
-            };
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Kind);
-            if (Kind == ChannelId) w.WriteInt32(checked((int)Value));
-            else w.WriteUint32(checked((uint)Value));
-        }
     }
 
     /// <summary>Server to client: the kind, then a u32 for the charm (0), head picture (1) and frame (2); other kinds carry nothing.</summary>

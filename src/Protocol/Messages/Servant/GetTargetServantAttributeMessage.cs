@@ -22,29 +22,11 @@ public static partial class GetTargetServantAttributeMessage
     /// single floats in the order attack, magic attack, defence, magic defence, speed, hit points,
     /// anger, hit, dodge, critical strike, fortitude, critical damage and the five ratios.
     /// </summary>
-    public sealed record Response(bool IsUser, uint ServantId, IReadOnlyList<float> Attributes) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(bool IsUser, uint ServantId, [When("IsUser"), CountIn("AttributeCount")] IReadOnlyList<float> Attributes)
+        : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => GetTargetServantAttributeMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader reader)
-        {
-            bool isUser = reader.ReadUint8() != 0;
-            uint id = reader.ReadUint32();
-            var values = new List<float>();
-            if (isUser)
-                for (int i = 0; i < AttributeCount; i++) values.Add(reader.ReadSingle());
-            return new Response(isUser, id, values);
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            if (IsUser && Attributes.Count != AttributeCount)
-                throw new ArgumentException($"a player's servant carries {AttributeCount} attributes, not {Attributes.Count}");
-            writer.WriteUint8(IsUser ? (byte)1 : (byte)0);
-            writer.WriteUint32(ServantId);
-            if (!IsUser) return;
-            foreach (float v in Attributes) writer.WriteSingle(v);
-        }
 
         public bool Equals(Response? other) => other != null && IsUser == other.IsUser && ServantId == other.ServantId && ListEquality.Same(Attributes, other.Attributes);
 

@@ -67,27 +67,14 @@ public static partial class AdventureTaskFinishMessage
 }
 
 /// <summary>The server asks for a trigger report (101, 130).</summary>
-public static class AdventureTriggerBackMessage
+public static partial class AdventureTriggerBackMessage
 {
     public static readonly MessageId Id = new(101, 130);
 
     /// <summary>Server to client: u8 has-text, the text when it is set, u32 first number, u32 second number.</summary>
-    public sealed record Push(string? Text, uint First, uint Second) : IMessageBody<Push>
+    [WireRecord]
+    public sealed partial record Push([Present] string? Text, uint First, uint Second) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => AdventureTriggerBackMessage.Id;
-
-        public static Push Read(AbstractBinaryMsgReader reader)
-        {
-            string? text = reader.ReadUint8() != 0 ? reader.ReadString() : null;
-            return new Push(text, reader.ReadUint32(), reader.ReadUint32());
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint8(Text != null ? (byte)1 : (byte)0);
-            if (Text != null) writer.WriteString(Text);
-            writer.WriteUint32(First);
-            writer.WriteUint32(Second);
-        }
     }
 }

@@ -75,7 +75,9 @@ public sealed partial class DialogChat
             otherItem = Child("OtherChatItem");
             otherThings = Child("OtherChatItem/OtherChatThings");
             otherHead = Child("OtherChatItem/OtherHead");
-            otherHeadBtn = Child<Button>("OtherChatItem/OtherHead/OtherHeadButton");
+            // the head picture replaces the head's children, so the button is the head itself
+            otherHeadBtn = Child<Button>("OtherChatItem/OtherHead");
+            Child("OtherChatItem/OtherHead/OtherHeadButton");
             Child("OtherChatItem/OtherHead/OtherHeadBg");
             otherClass = Child<Image>("OtherChatItem/OtherClassImage");
             otherBubble = Child("OtherChatItem/OtherChatBubble");

@@ -209,13 +209,7 @@ public sealed partial class DialogClothStore
             }
             if (store.SkinIdList.Count > 0 && dialogChangeSkinsData.GetHaveSkin(store.SkinIdList[0])) owned.Add(slot);
         }
-        // a shop piece the role owns needs no checkout: its own record is worn by the save instead
-        foreach (var slot in owned)
-        {
-            if (ClotheStoreTableManager.Instance.TryGetValue(shopSkinDict[slot], out var store)
-                && dialogChangeSkinsData.GetMySkin(store.SkinIdList[0], out var record) && record != null) mySkinDict[slot] = record;
-            shopSkinDict.Remove(slot);
-        }
+        TakeOwnedShopPieces(owned);
         UpdateSaveOrReset();
         if (shopSkinDict.Count > 0)
         {
@@ -226,6 +220,26 @@ public sealed partial class DialogClothStore
         else if (mySkinDict.Count > 0)
             ClientContext.Send(SaveSkinsWriter.Instance.Writer(mySkinDict.Values.Select(r => r.OnlyId).ToList()));
         else TipManager.Instance.ShowTip(W(SavedTipId));
+    }
+
+    /// <summary>A shop piece the role owns needs no checkout: its own record takes its slot in the own selection.</summary>
+    private void TakeOwnedShopPieces(IEnumerable<SkinType> slots)
+    {
+        foreach (var slot in slots.ToList())
+        {
+            if (ClotheStoreTableManager.Instance.TryGetValue(shopSkinDict[slot], out var store) && store.SkinIdList.Count > 0
+                && dialogChangeSkinsData.GetMySkin(store.SkinIdList[0], out var record) && record != null) mySkinDict[slot] = record;
+            shopSkinDict.Remove(slot);
+        }
+    }
+
+    /// <summary>After a purchase the bought pieces leave the shop selection, worn or still to be worn by a save.</summary>
+    private void TakeBoughtPieces()
+    {
+        var bought = shopSkinDict.Where(e => ClotheStoreTableManager.Instance.TryGetValue(e.Value, out var store)
+            && store.SkinIdList.Count > 0 && dialogChangeSkinsData.GetHaveSkin(store.SkinIdList[0])).Select(e => e.Key);
+        TakeOwnedShopPieces(bought);
+        UpdateSaveOrReset();
     }
 
     public void OnResetClick()

@@ -418,7 +418,11 @@ public sealed partial class DialogClothStore : ZRUIDialogBase, ZRUIObserver
 
     public void OnDataUpdateSkins(UpdateSkinsMessageData message)
     {
-        if (message.BuyUpdate) UpdateSkins();
+        if (message.BuyUpdate)
+        {
+            UpdateSkins();
+            TakeBoughtPieces();
+        }
         if (currentSkinType == SkinType.NONE) return;
         InitProtagonist();
         UpdateSkinList(currentSkinType, TabList());

@@ -42,18 +42,18 @@ public sealed class CmdCompanionNPCMessageResponseData : ResponseToLs
                 break;
             }
             case C.GetDayAward or C.GetPerpetualAward:
-                Data.RefreshCompanionDayOrPerpualAward(ok, type, C.AwardList.ReadBody(head, reader).Ids.ToList());
+                Data.RefreshCompanionDayOrPerpualAward(ok, type, C.AwardList.ReadBody(head.SubType, head.Result, reader).Ids.ToList());
                 break;
             case C.AddDayAward or C.AddPerpetualAward:
             {
-                var body = C.AddAward.ReadBody(head, reader);
+                var body = C.AddAward.ReadBody(head.SubType, head.Result, reader);
                 Data.RefreshAddAward(ok, type, new AddDayOrPerpetualAwardMessage(body.All.ToList(), body.Gained.ToList()));
                 break;
             }
             case C.GiveGift or C.GetGift:
             {
                 GameDebugLog.LogError("companionNPCMessageType:" + type);
-                var body = C.GiftInfo.ReadBody(head, reader);
+                var body = C.GiftInfo.ReadBody(head.SubType, head.Result, reader);
                 Data.RefreshCompanionNPCGiftInfo(ok, type, body.GiftsToday, new CmdItemIDCount(body.ItemId, body.ItemCount));
                 break;
             }
@@ -99,7 +99,7 @@ public sealed class CmdCompanionNPCMessageResponseData : ResponseToLs
                 Data.RefreshSpeedNPCDateChatInfo(ok);
                 break;
             case C.GetCurrentBgmMusicId or C.SetCurrentBgmMusicId:
-                Data.RefreshCurrentMusicInfo(ok, type, C.Music.ReadBody(head, reader).MusicId);
+                Data.RefreshCurrentMusicInfo(ok, type, C.Music.ReadBody(head.SubType, head.Result, reader).MusicId);
                 break;
             case C.GiveGiftInNpcDating:
             {
@@ -112,7 +112,7 @@ public sealed class CmdCompanionNPCMessageResponseData : ResponseToLs
                 break;
             case C.GetKeepsakeInNpcDating or C.UpgradeKeepsakeInNpcDating:
             {
-                var b = C.Keepsake.ReadBody(head, reader);
+                var b = C.Keepsake.ReadBody(head.SubType, head.Result, reader);
                 Data.RefreshGetKeepsakeInNPCDating(ok, new GetKeepsakeInNPCDatingMessage(b.NpcItemId, b.StarLevel, b.Count), type);
                 break;
             }
@@ -130,13 +130,13 @@ public sealed class CmdCompanionNPCMessageResponseData : ResponseToLs
             }
             case C.GetDayGiveGiftSurplusCountInNpcDating:
             {
-                var b = C.GiftsLeft.ReadBody(head, reader);
+                var b = C.GiftsLeft.ReadBody(head.SubType, head.Result, reader);
                 Data.RefreshGetGiveGiftSurplusCountInNPCDating(ok, b.NpcItemId, b.Left);
                 break;
             }
             case C.BuyInteractionCountInNpcDating:
             {
-                var b = C.GiftsLeft.ReadBody(head, reader);
+                var b = C.GiftsLeft.ReadBody(head.SubType, head.Result, reader);
                 Data.RefreshBuyInteractionCountInNPCDating(ok, b.NpcItemId, b.Left);
                 break;
             }

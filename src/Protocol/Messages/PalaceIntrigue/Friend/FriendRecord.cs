@@ -10,24 +10,6 @@ public sealed partial record FriendRecord(string OnlyId, string NickName, uint H
     /// <summary>The fewest bytes a record takes (four empty strings and the numbers).</summary>
     public const int MinBytes = 4 * 4 + 5 * 4 + 1 + 8 + 1 + 8 + 4 + 1;
 
-    /// <summary>The first ten fields only (id to login time); the faction fields, grade and sex stay empty.</summary>
-    public static FriendRecord ReadBasic(AbstractBinaryMsgReader r) => new(r.ReadString(), r.ReadString(), r.ReadUint32(), r.ReadUint32(),
-        r.ReadUint32(), r.ReadUint32(), r.ReadString(), r.ReadUint32(), r.ReadUint8() != 0, r.ReadInt64(), false, 0, "", 0, 0);
-
-    public void WriteBasic(AbstractBinaryMsgWriter w)
-    {
-        w.WriteString(OnlyId);
-        w.WriteString(NickName);
-        w.WriteUint32(HeadImage);
-        w.WriteUint32(HeadFrame);
-        w.WriteUint32(Level);
-        w.WriteUint32(Power);
-        w.WriteString(Signature);
-        w.WriteUint32(VipLevel);
-        w.WriteUint8(IsOnline ? (byte)1 : (byte)0);
-        w.WriteInt64(LoginTime);
-    }
-
     /// <summary>An i32 count (none or less: an empty list) and that many records.</summary>
     public static ValueList<FriendRecord> ReadList(AbstractBinaryMsgReader r) =>
         MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), MinBytes), Read);

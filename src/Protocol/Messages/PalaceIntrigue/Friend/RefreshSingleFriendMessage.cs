@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>Refreshes one friend (78, 30).</summary>
@@ -16,22 +14,32 @@ public static partial class RefreshSingleFriendMessage
         static MessageId IMessageBody<Request>.Id => RefreshSingleFriendMessage.Id;
     }
 
+    /// <summary>A friend record's first ten fields (id to login time), the short form of a refresh.</summary>
+    [WireRecord]
+    public sealed partial record Basic(string OnlyId, string NickName, uint HeadImage, uint HeadFrame, uint Level, uint Power, string Signature,
+        uint VipLevel, bool IsOnline, long LoginTime)
+    {
+        public static Basic Of(FriendRecord f) =>
+            new(f.OnlyId, f.NickName, f.HeadImage, f.HeadFrame, f.Level, f.Power, f.Signature, f.VipLevel, f.IsOnline, f.LoginTime);
+
+        /// <summary>The whole record, the faction fields, grade and sex empty.</summary>
+        public FriendRecord ToRecord() =>
+            new(OnlyId, NickName, HeadImage, HeadFrame, Level, Power, Signature, VipLevel, IsOnline, LoginTime, false, 0, "", 0, 0);
+    }
+
     /// <summary>Server to client: u8 type; with 1 the record's first ten fields, with 2 all fifteen; other types nothing more.</summary>
-    public sealed record Response(byte Type, FriendRecord? Friend) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Type, [When("Type == Common")] Basic? Short, [When("Type == All")] FriendRecord? Whole) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => RefreshSingleFriendMessage.Id;
 
-        public static Response Read(AbstractBinaryMsgReader r)
+        /// <summary>An answer of one friend, in the form its type names.</summary>
+        public Response(byte type, FriendRecord? friend)
+            : this(type, type == Common && friend != null ? Basic.Of(friend) : null, type == All ? friend : null)
         {
-            byte type = r.ReadUint8();
-            return new(type, type switch { Common => FriendRecord.ReadBasic(r), All => FriendRecord.Read(r), _ => null });
         }
 
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Type);
-            if (Type == Common) Friend!.WriteBasic(w);
-            else if (Type == All) Friend!.Write(w);
-        }
+        /// <summary>The friend refreshed (the short form with its faction fields empty), or null for another type.</summary>
+        public FriendRecord? Friend => Short?.ToRecord() ?? Whole;
     }
 }
