@@ -50,16 +50,29 @@ public static class RoadRecord
     /// decided from a feature's state), the schedule's from the schedule's record and the sign-in's from the sign-in's; null where the
     /// record cannot tell.
     /// </summary>
-    public static bool? EntranceDotDue(uint entrance)
+    public static bool? EntranceDotDue(uint entrance) => EntranceDots()(entrance);
+
+    /// <summary>
+    /// <see cref="EntranceDotDue"/> for one look at the screen: the role is found once and the server's dots are worked out once,
+    /// at the first entrance that needs them.
+    /// </summary>
+    public static Func<uint, bool?> EntranceDots()
     {
-        if (Find() is not var (features, role)) return null;
-        if (entrance == ScheduleEntrance) return features.Get<SandboxSchedule>().Claimable(role);
-        if (entrance == MainDlgManager.SignInFunctionId) return features.Get<SandboxLoginRewards>().SignInDue(role);
-        if (MainDlgManager.FeatureRedDotIds.Contains(entrance)) return null;
+        if (Find() is not var (features, role)) return static _ => null;
         var dots = features.Get<SandboxRedDots>();
-        if (dots.StateOf(role.Id, entrance) is { } switched) return switched;
-        foreach (var (id, on) in dots.DotsOf(role))
-            if (id == entrance) return on;
-        return null;
+        Dictionary<uint, bool>? told = null;
+        return entrance =>
+        {
+            if (entrance == ScheduleEntrance) return features.Get<SandboxSchedule>().Claimable(role);
+            if (entrance == MainDlgManager.SignInFunctionId) return features.Get<SandboxLoginRewards>().SignInDue(role);
+            if (MainDlgManager.FeatureRedDotIds.Contains(entrance)) return null;
+            if (dots.StateOf(role.Id, entrance) is { } switched) return switched;
+            if (told == null)
+            {
+                told = [];
+                foreach (var (id, on) in dots.DotsOf(role)) told.TryAdd(id, on);
+            }
+            return told.TryGetValue(entrance, out bool due) ? due : null;
+        };
     }
 }

@@ -122,7 +122,7 @@ public static partial class ScreenCheck
 
     /// <summary>Whether entrance <paramref name="id"/>'s dot is due by the server's record (a parent's while a child's is); null where it
     /// cannot tell.</summary>
-    private static bool? DueByRecord(MainDlgManager main, uint id)
+    private static bool? DueByRecord(MainDlgManager main, uint id, Func<uint, bool?> byRecord)
     {
         if (main.DicMainEntrance.TryGetValue(id, out var item)
             && item.EntranceTableData is { IsParentEntrance: true, ListChildEntrance.Count: > 0 } row)
@@ -130,12 +130,12 @@ public static partial class ScreenCheck
             bool any = false;
             foreach (uint child in row.ListChildEntrance.Where(main.DicMainEntrance.ContainsKey))
             {
-                if (DueByRecord(main, child) is not { } due) return null;
+                if (DueByRecord(main, child, byRecord) is not { } due) return null;
                 any |= due;
             }
             return any;
         }
-        return RoadRecord.EntranceDotDue(id);
+        return byRecord(id);
     }
 
     /// <summary>
@@ -150,19 +150,22 @@ public static partial class ScreenCheck
         {
             if (!dialog.ActiveInHierarchy) continue;
             if (dialog.GetComponent<MainDlgManager>() is { } main)
+            {
+                var byRecord = RoadRecord.EntranceDots();
                 foreach (var (id, item) in main.DicMainEntrance)
                 {
                     if (item.Entrance is not { } entrance || !entrance.GameObject.ActiveInHierarchy
                         || item.RedDot?.RedDot is not { IsDestroyed: false } dot) continue;
                     bool lit = dot.GameObject.ActiveInHierarchy && Shown(dot);
                     // the server's record where it tells; else the client's record of the feature, which at least holds the drawing
-                    bool? recorded = DueByRecord(main, id);
+                    bool? recorded = DueByRecord(main, id, byRecord);
                     if (lit == (recorded ?? main.RedDotDue(id))) continue;
                     string record = recorded != null ? "the server's record" : "the client's record";
                     findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, dot.GameObject),
                         lit ? $"a red dot lit where {record} of entrance {id} has nothing to take, read or do"
                             : $"no red dot where {record} of entrance {id} has something to take, read or do"));
                 }
+            }
             foreach (var row in dialog.GetComponentsInChildren<Component>(false).OfType<IRowDot>())
             {
                 if (row is not Component c || !c.GameObject.ActiveInHierarchy || row.DotShown == row.DotDue) continue;
