@@ -129,7 +129,7 @@ public static partial class ScreenCheck
                     }
                     return (null, "no bar with an x/y text shown");
                 }
-                default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind");
+                default: return PlantAgainstRecord(kind, dialog);
             }
         }
 

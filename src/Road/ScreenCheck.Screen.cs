@@ -39,7 +39,8 @@ public static partial class ScreenCheck
             .Concat(CheckGround(dialog)).Concat(CheckTranslucent(dialog, go => BelowOf(go, dialog))).Concat(CheckEdges(dialog))
             .Concat(CheckDigitCaptions(dialog)).Concat(CheckRowsUnder(dialog)).Concat(CheckTwinRows(dialog))
             .Concat(CheckLooseBoxes(dialog)).Concat(CheckStrayButtons(dialog)).Concat(CheckBlanks(dialog))
-            .Concat(CheckLeftDim(dialog)).Concat(CheckAspect(dialog)).Concat(CheckRankOrder(dialog)).Concat(CheckBarFill(dialog));
+            .Concat(CheckLeftDim(dialog)).Concat(CheckAspect(dialog)).Concat(CheckRankOrder(dialog)).Concat(CheckBarFill(dialog))
+            .Concat(CheckAgainstRecord(dialog));
         return IsPage(dialog) || FullScreen(dialog) ? found.Concat(CheckThrough(dialog, go => BelowOf(go, dialog))) : found;
     }
 
