@@ -1,0 +1,59 @@
+namespace Smoke;
+
+public static partial class ScreenCheck
+{
+    public sealed partial class Planting
+    {
+        /// <summary>The kinds planted on how a screen lays out its lists and tabs.</summary>
+        public static readonly System.Collections.Immutable.ImmutableArray<string> LayoutKinds = ["list short of its last row"];
+
+        /// <summary>Plants one of <see cref="LayoutKinds"/> on <paramref name="dialog"/>.</summary>
+        private static (Plant? Plant, string? Skipped) PlantLayout(string kind, GameObject dialog) => kind switch
+        {
+            "list short of its last row" => ShortenList(dialog),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such planted kind"),
+        };
+
+        /// <summary>A list that scrolls, its content cut short by its last row's length: the list's end stops short of that row.</summary>
+        private static (Plant? Plant, string? Skipped) ShortenList(GameObject dialog)
+        {
+            foreach (var scroll in dialog.GetComponentsInChildren<ScrollRect>(false))
+            {
+                if (!Scrolls(scroll) || scroll.Content is not { } content) continue;
+                var w = BoxOf(scroll.ViewRect);
+                var c = BoxOf(content);
+                for (int axis = 1; axis >= 0; axis--)
+                {
+                    if (axis == 0 ? !scroll.Horizontal : !scroll.Vertical) continue;
+                    var list = ReusingList(scroll);
+                    if (LastRow(content, list, axis) is not ({ } row, var r)) continue;
+                    // the rows run past the window: the last one is reached only by scrolling
+                    float over = axis == 0 ? r.Right - c.Left - (w.Right - w.Left) : c.Top - r.Bottom - (w.Top - w.Bottom);
+                    if (over <= EndReach) continue;
+                    // the content's far end brought back to the last row's near edge; it moves by the share of the cut its
+                    // pivot leaves to that side
+                    float scale = axis == 0 ? (c.Right - c.Left) / MathF.Max(1, content.Rect.width)
+                        : (c.Top - c.Bottom) / MathF.Max(1, content.Rect.height);
+                    float share = axis == 0 ? 1 - content.Pivot.X : content.Pivot.Y;
+                    if (share < 0.25f) continue;
+                    float cut = (axis == 0 ? c.Right - r.Left : r.Top - c.Bottom) / MathF.Max(0.01f, scale) / share;
+                    float length = axis == 0 ? content.Rect.width : content.Rect.height;
+                    if (cut <= EndReach || cut >= length) continue;
+                    // a fitter would size the content back to its rows
+                    var fitter = content.GameObject.GetComponent<ContentSizeFitter>();
+                    bool fitting = fitter is { Enabled: true };
+                    if (fitting) fitter!.Enabled = false;
+                    var was = content.SizeDelta;
+                    content.SizeDelta = axis == 0 ? was with { X = was.X - cut } : was with { Y = was.Y - cut };
+                    string what = $"a list's content cut short of its last row by {cut:0} ({row.Name})";
+                    return (new Plant(RelativePath(dialog, content.GameObject), what, () =>
+                    {
+                        content.SizeDelta = was;
+                        if (fitting) fitter!.Enabled = true;
+                    }), null);
+                }
+            }
+            return (null, "no list that scrolls (its rows fit its window)");
+        }
+    }
+}
