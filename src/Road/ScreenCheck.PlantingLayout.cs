@@ -5,12 +5,13 @@ public static partial class ScreenCheck
     public sealed partial class Planting
     {
         /// <summary>The kinds planted on how a screen lays out its lists and tabs.</summary>
-        public static readonly System.Collections.Immutable.ImmutableArray<string> LayoutKinds = ["list short of its last row"];
+        public static readonly System.Collections.Immutable.ImmutableArray<string> LayoutKinds = ["list short of its last row", "tab lit for another page"];
 
         /// <summary>Plants one of <see cref="LayoutKinds"/> on <paramref name="dialog"/>.</summary>
         private static (Plant? Plant, string? Skipped) PlantLayout(string kind, GameObject dialog) => kind switch
         {
             "list short of its last row" => ShortenList(dialog),
+            "tab lit for another page" => LightTab(dialog),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such planted kind"),
         };
 
@@ -54,6 +55,35 @@ public static partial class ScreenCheck
                 }
             }
             return (null, "no list that scrolls (its rows fit its window)");
+        }
+
+        /// <summary>Another tab of a top bar's tab list lit: the light moved to it from the screen's own tab (the tab that opens
+        /// nothing), or, where no tab is the screen's own, lit beside the one lit.</summary>
+        private static (Plant? Plant, string? Skipped) LightTab(GameObject dialog)
+        {
+            foreach (var tabs in TabLists(dialog))
+            {
+                if (tabs.FirstOrDefault(t => !Lit(t)) is not { } other) continue;
+                var own = tabs.Where(t => t.onClickCallBack == null).ToList();
+                var undo = new List<Action>();
+                void Show(GameObject go, bool on)
+                {
+                    bool was = go.ActiveSelf;
+                    go.SetActive(on);
+                    undo.Add(() => go.SetActive(was));
+                }
+                if (own.Count == 1 && Lit(own[0]))
+                {
+                    Show(own[0].onClickImg.GameObject, false);
+                    Show(own[0].onClickTxt.GameObject, false);
+                }
+                Show(other.onClickImg.GameObject, true);
+                Show(other.onClickTxt.GameObject, true);
+                undo.Reverse();
+                string what = own.Count == 1 ? $"the light moved from the tab \"{TabName(own[0])}\" to another" : "a second tab lit";
+                return (new Plant(RelativePath(dialog, other.GameObject), what, () => undo.ForEach(u => u())), null);
+            }
+            return (null, "no top bar's tab list with a tab not lit");
         }
     }
 }
