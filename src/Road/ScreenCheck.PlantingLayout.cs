@@ -4,14 +4,17 @@ public static partial class ScreenCheck
 {
     public sealed partial class Planting
     {
-        /// <summary>The kinds planted on how a screen lays out its lists and tabs.</summary>
-        public static readonly System.Collections.Immutable.ImmutableArray<string> LayoutKinds = ["list short of its last row", "tab lit for another page"];
+        /// <summary>The kinds planted on how a screen lays out its lists and tabs (made when asked: the check's own list of kinds is
+        /// made while its type starts, which must not wait on this type's start, run by the warm-up thread at the same time).</summary>
+        public static System.Collections.Immutable.ImmutableArray<string> LayoutKinds =>
+            ["list short of its last row", "tab lit for another page", "row against its panel"];
 
         /// <summary>Plants one of <see cref="LayoutKinds"/> on <paramref name="dialog"/>.</summary>
         private static (Plant? Plant, string? Skipped) PlantLayout(string kind, GameObject dialog) => kind switch
         {
             "list short of its last row" => ShortenList(dialog),
             "tab lit for another page" => LightTab(dialog),
+            "row against its panel" => ChangeRowFigure(dialog),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such planted kind"),
         };
 
@@ -84,6 +87,20 @@ public static partial class ScreenCheck
                 return (new Plant(RelativePath(dialog, other.GameObject), what, () => undo.ForEach(u => u())), null);
             }
             return (null, "no top bar's tab list with a tab not lit");
+        }
+
+        /// <summary>A row's figure (its level, power or count) made one more than its record's detail or selection panel shows.</summary>
+        private static (Plant? Plant, string? Skipped) ChangeRowFigure(GameObject dialog)
+        {
+            if (RowPanelPairs(dialog, all: true).FirstOrDefault() is not { InRow: { } text } pair)
+                return (null, "no row named on a detail or selection panel with a figure of both");
+            string was = text.Content;
+            string number = pair.Row.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            int at = was.LastIndexOf(number, StringComparison.Ordinal);
+            string more = (pair.Row + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            text.Content = at >= 0 ? was[..at] + more + was[(at + number.Length)..] : more;
+            return (new Plant(RelativePath(dialog, text.GameObject), $"a row's {pair.What} made {more} beside its panel's {pair.Panel}",
+                () => text.Content = was), null);
         }
     }
 }
