@@ -7,7 +7,7 @@ public static partial class ScreenCheck
         /// <summary>The kinds planted on how a screen lays out its lists and tabs (made when asked: the check's own list of kinds is
         /// made while its type starts, which must not wait on this type's start, run by the warm-up thread at the same time).</summary>
         public static System.Collections.Immutable.ImmutableArray<string> LayoutKinds =>
-            ["list short of its last row", "tab lit for another page", "row against its panel"];
+            ["list short of its last row", "tab lit for another page", "row against its panel", "labels overlapping a little"];
 
         /// <summary>Plants one of <see cref="LayoutKinds"/> on <paramref name="dialog"/>.</summary>
         private static (Plant? Plant, string? Skipped) PlantLayout(string kind, GameObject dialog) => kind switch
@@ -15,6 +15,7 @@ public static partial class ScreenCheck
             "list short of its last row" => ShortenList(dialog),
             "tab lit for another page" => LightTab(dialog),
             "row against its panel" => ChangeRowFigure(dialog),
+            "labels overlapping a little" => OverlapLabels(dialog),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such planted kind"),
         };
 
@@ -101,6 +102,63 @@ public static partial class ScreenCheck
             text.Content = at >= 0 ? was[..at] + more + was[(at + number.Length)..] : more;
             return (new Plant(RelativePath(dialog, text.GameObject), $"a row's {pair.What} made {more} beside its panel's {pair.Panel}",
                 () => text.Content = was), null);
+        }
+
+        /// <summary>
+        /// A caption moved onto the end of another's line, their lines sharing a fifth of the shorter one's width (at least 6): less
+        /// than the overlap rule's share of their boxes, the glyph rows running into each other. Captions at rest outside the lists.
+        /// </summary>
+        private static (Plant? Plant, string? Skipped) OverlapLabels(GameObject dialog)
+        {
+            var captions = dialog.GetComponentsInChildren<Text>(false).Where(t => Shown(t) && !Moving(t.Transform) && !Clipped(t.GameObject)
+                && t.GameObject.GetComponentInParent<BarrageCommon>() == null && Ideograph().IsMatch(t.Content)
+                && t.Layout.Lines.Count == 1 && LineBoxes(t) is [var line] && line.Area > 0 && t.Transform.Rect.width > 0).ToList();
+            foreach (var a in captions)
+                foreach (var b in captions)
+                {
+                    if (a == b || RoadControl.IsWithin(a.GameObject, b.GameObject) || RoadControl.IsWithin(b.GameObject, a.GameObject)) continue;
+                    var (la, lb) = (LineBoxes(a)[0], LineBoxes(b)[0]);
+                    // two texts laid on one place already (a tab's lit and unlit captions) are no pair
+                    if (DrawnBox(a).Common(DrawnBox(b)) > 0) continue;
+                    float share = MathF.Max(6, 0.2f * MathF.Min(la.Right - la.Left, lb.Right - lb.Left));
+                    // b's line laid from a fifth inside the end of a's line, on its middle
+                    float dx = la.Right - share - lb.Left, dy = (la.Bottom + la.Top - lb.Bottom - lb.Top) / 2;
+                    var box = BoxOf(b.Transform);
+                    float sx = (box.Right - box.Left) / b.Transform.Rect.width;
+                    float sy = b.Transform.Rect.height > 0 ? (box.Top - box.Bottom) / b.Transform.Rect.height : sx;
+                    if (sx <= 0 || sy <= 0) continue;
+                    var t = b.Transform;
+                    var was = t.AnchoredPosition;
+                    t.AnchoredPosition = was + new System.Numerics.Vector2(dx / sx, dy / sy);
+                    // moved past a clip or the canvas it would be named for that, or under a picture drawn between the two, which
+                    // hides where they meet: another pair
+                    if (Clipped(b.GameObject) || DrawnBox(b).Outside() || ClipOf(b.GameObject, DrawnBox(b)).Area <= 0
+                        || CoveredBetween(a, b, la.Meet(LineBoxes(b) is [var moved] ? moved : lb)))
+                    {
+                        t.AnchoredPosition = was;
+                        continue;
+                    }
+                    return (new Plant(RelativePath(dialog, b.GameObject), $"a caption's line laid {share:0} into the end of {Plain(a.GameObject.Name)}'s",
+                        () => t.AnchoredPosition = was), null);
+                }
+            return (null, "no two captions of one line at rest outside the lists");
+        }
+
+        /// <summary>Whether an opaque picture drawn between two texts covers <paramref name="meet"/>.</summary>
+        private static bool CoveredBetween(Text a, Text b, Box meet)
+        {
+            var items = DrawnItems();
+            int ia = -1, ib = -1;
+            for (int i = 0; i < items.Length; i++)
+                if (items[i].Graphic == a) ia = i;
+                else if (items[i].Graphic == b) ib = i;
+            if (ia < 0 || ib < 0) return true;
+            for (int i = Math.Min(ia, ib) + 1; i < Math.Max(ia, ib); i++)
+            {
+                ref readonly var item = ref items[i];
+                if (item.Visible && item.Graphic is Image && item.Color.a >= 0.95f && Drawn(item).Common(meet) >= meet.Area * 0.95f) return true;
+            }
+            return false;
         }
     }
 }
