@@ -7,7 +7,8 @@ public static partial class ScreenCheck
         /// <summary>The kinds planted on how a screen lays out its lists and tabs (made when asked: the check's own list of kinds is
         /// made while its type starts, which must not wait on this type's start, run by the warm-up thread at the same time).</summary>
         public static System.Collections.Immutable.ImmutableArray<string> LayoutKinds =>
-            ["list short of its last row", "tab lit for another page", "row against its panel", "labels overlapping a little"];
+            ["list short of its last row", "tab lit for another page", "row against its panel", "labels overlapping a little",
+                "toggle's mark in its ground's colour"];
 
         /// <summary>Plants one of <see cref="LayoutKinds"/> on <paramref name="dialog"/>.</summary>
         private static (Plant? Plant, string? Skipped) PlantLayout(string kind, GameObject dialog) => kind switch
@@ -16,6 +17,7 @@ public static partial class ScreenCheck
             "tab lit for another page" => LightTab(dialog),
             "row against its panel" => ChangeRowFigure(dialog),
             "labels overlapping a little" => OverlapLabels(dialog),
+            "toggle's mark in its ground's colour" => PaintMarkAsGround(dialog),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such planted kind"),
         };
 
@@ -159,6 +161,42 @@ public static partial class ScreenCheck
                 if (item.Visible && item.Graphic is Image && item.Color.a >= 0.95f && Drawn(item).Common(meet) >= meet.Area * 0.95f) return true;
             }
             return false;
+        }
+
+        /// <summary>A toggle that is on, its on mark (a plain fill) painted in the colour of the plain picture drawn under its
+        /// middle.</summary>
+        private static (Plant? Plant, string? Skipped) PaintMarkAsGround(GameObject dialog)
+        {
+            foreach (var toggle in dialog.GetComponentsInChildren<Toggle>(false))
+            {
+                if (!toggle.IsOn || !toggle.Enabled || !toggle.GameObject.ActiveInHierarchy || Moving(toggle.Transform)
+                    || Transparent(toggle.GameObject) || toggle.Graphic is not Image { Sprite: null } mark || !Shown(mark)
+                    || MissingArtLook.IsMissing(mark)) continue;
+                var items = DrawnItems();
+                int at = -1;
+                for (int i = 0; i < items.Length && at < 0; i++)
+                    if (ReferenceEquals(items[i].Graphic, mark)) at = i;
+                if (at < 0 || !items[at].Visible) continue;
+                var m = Drawn(items[at]);
+                float x = (m.Left + m.Right) / 2, y = (m.Bottom + m.Top) / 2;
+                Image? ground = null;
+                for (int j = at - 1; j >= 0 && ground == null; j--)
+                {
+                    ref readonly var under = ref items[j];
+                    if (!under.Visible || under.Graphic is Text || under.Color.a < 0.05f) continue;
+                    var b = Drawn(under);
+                    if (x < b.Left || x > b.Right || y < b.Bottom || y > b.Top) continue;
+                    if (under.Graphic is not Image { Sprite: null, Type: not ImageType.Filled } plain || MissingArtLook.IsMissing(plain)
+                        || under.Color.a < 0.95f) break;
+                    ground = plain;
+                }
+                if (ground == null) continue;
+                var was = mark.Color;
+                mark.Color = ground.Color.WithAlpha(1);
+                return (new Plant(RelativePath(dialog, toggle.GameObject), "a toggle's on mark painted in its ground's colour",
+                    () => mark.Color = was), null);
+            }
+            return (null, "no toggle on whose mark and ground are plain fills");
         }
     }
 }
