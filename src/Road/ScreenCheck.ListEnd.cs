@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Smoke;
 
 public static partial class ScreenCheck
@@ -22,8 +24,9 @@ public static partial class ScreenCheck
         {
             if (ListEnd(scroll) is not { } end) continue;
             var (row, axis, past) = end;
-            findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, row), string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"a list that cannot be scrolled to its last row: at its {(axis == 0 ? "right" : "lower")} end the row stands {past:0} past its window")));
+            string side = axis == 0 ? "right" : "lower";
+            findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, row), string.Create(CultureInfo.InvariantCulture,
+                $"a list that cannot be scrolled to its last row: at its {side} end the row stands {past:0} past its window")));
         }
         return findings;
     }
@@ -61,7 +64,8 @@ public static partial class ScreenCheck
 
     /// <summary>The list that keeps only the rows in view and fills them as the content moves, when the scroll view is one's.</summary>
     private static ZRUIListView? ReusingList(ScrollRect scroll) =>
-        scroll.GameObject.GetComponent<ZRUIListView>() is { isReUse: true, nowDataCount: > 0 } list && list.content == scroll.Content ? list : null;
+        scroll.GameObject.GetComponent<ZRUIListView>() is { isReUse: true, nowDataCount: > 0 } list && list.content == scroll.Content
+            ? list : null;
 
     /// <summary>How far the content moves along <paramref name="axis"/> from where it stands to the list's end: its far edge on
     /// the window's far edge, or, when shorter than the window, where the scroll view holds it (grown to the window's length away

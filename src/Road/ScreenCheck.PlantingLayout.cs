@@ -8,7 +8,7 @@ public static partial class ScreenCheck
         /// made while its type starts, which must not wait on this type's start, run by the warm-up thread at the same time).</summary>
         public static System.Collections.Immutable.ImmutableArray<string> LayoutKinds =>
             ["list short of its last row", "tab lit for another page", "row against its panel", "labels overlapping a little",
-                "toggle's mark in its ground's colour"];
+                "on mark like its ground"];
 
         /// <summary>Plants one of <see cref="LayoutKinds"/> on <paramref name="dialog"/>.</summary>
         private static (Plant? Plant, string? Skipped) PlantLayout(string kind, GameObject dialog) => kind switch
@@ -17,7 +17,7 @@ public static partial class ScreenCheck
             "tab lit for another page" => LightTab(dialog),
             "row against its panel" => ChangeRowFigure(dialog),
             "labels overlapping a little" => OverlapLabels(dialog),
-            "toggle's mark in its ground's colour" => PaintMarkAsGround(dialog),
+            "on mark like its ground" => PaintMarkAsGround(dialog),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such planted kind"),
         };
 
@@ -118,7 +118,8 @@ public static partial class ScreenCheck
             foreach (var a in captions)
                 foreach (var b in captions)
                 {
-                    if (a == b || RoadControl.IsWithin(a.GameObject, b.GameObject) || RoadControl.IsWithin(b.GameObject, a.GameObject)) continue;
+                    if (a == b || RoadControl.IsWithin(a.GameObject, b.GameObject) || RoadControl.IsWithin(b.GameObject, a.GameObject))
+                        continue;
                     var (la, lb) = (LineBoxes(a)[0], LineBoxes(b)[0]);
                     // two texts laid on one place already (a tab's lit and unlit captions) are no pair
                     if (DrawnBox(a).Common(DrawnBox(b)) > 0) continue;
@@ -140,8 +141,8 @@ public static partial class ScreenCheck
                         t.AnchoredPosition = was;
                         continue;
                     }
-                    return (new Plant(RelativePath(dialog, b.GameObject), $"a caption's line laid {share:0} into the end of {Plain(a.GameObject.Name)}'s",
-                        () => t.AnchoredPosition = was), null);
+                    string what = $"a caption's line laid {share:0} into the end of {Plain(a.GameObject.Name)}'s";
+                    return (new Plant(RelativePath(dialog, b.GameObject), what, () => t.AnchoredPosition = was), null);
                 }
             return (null, "no two captions of one line at rest outside the lists");
         }
@@ -158,7 +159,8 @@ public static partial class ScreenCheck
             for (int i = Math.Min(ia, ib) + 1; i < Math.Max(ia, ib); i++)
             {
                 ref readonly var item = ref items[i];
-                if (item.Visible && item.Graphic is Image && item.Color.a >= 0.95f && Drawn(item).Common(meet) >= meet.Area * 0.95f) return true;
+                if (item.Visible && item.Graphic is Image && item.Color.a >= 0.95f && Drawn(item).Common(meet) >= meet.Area * 0.95f)
+                    return true;
             }
             return false;
         }

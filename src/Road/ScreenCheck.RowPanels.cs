@@ -18,7 +18,8 @@ public static partial class ScreenCheck
     [GeneratedRegex("^(Item|Servant|Pet|Cat|Role|Card|Goods|Have|Own|Cur|My|Embattle)?(Lv|Level|Lev)(Number|Num)?(Txt|Text)?$")]
     private static partial Regex PanelLevelSlot();
 
-    [GeneratedRegex("^(Item|Servant|Pet|Cat|Role|Card|Goods|Have|Own|Cur|My|Embattle)?(Combat)?(Power|Fight)(Value)?(Number|Num)?(Txt|Text)?$")]
+    [GeneratedRegex("^(Item|Servant|Pet|Cat|Role|Card|Goods|Have|Own|Cur|My|Embattle)?(Combat)?(Power|Fight)(Value)?(Number|Num)?"
+        + "(Txt|Text)?$")]
     private static partial Regex PanelPowerSlot();
 
     [GeneratedRegex("^(Item|Servant|Pet|Cat|Role|Card|Goods|Have|Own|Cur|My|Embattle)?(Number|Num|Count)(Txt|Text)?$")]
@@ -30,8 +31,8 @@ public static partial class ScreenCheck
     /// <summary>
     /// A row of a list on <paramref name="dialog"/> whose figure differs from the one the dialog's detail or selection panel shows for
     /// the same record: the panel (texts outside the lists) names the record (a name's slot) that one shown row of a list names alone,
-    /// and of the figures both show by their slots' names (the level, the power, the count, the damage), the row's and the panel's nearest to its
-    /// name differ. A figure in short form (万, a fraction) is not compared. One finding per row and figure.
+    /// and of the figures both show by their slots' names (the level, the power, the count, the damage), the row's and the panel's
+    /// nearest to its name differ. A figure in short form (万, a fraction) is not compared. One finding per row and figure.
     /// </summary>
     public static IReadOnlyList<Finding> CheckRowPanels(GameObject dialog)
     {
@@ -40,8 +41,8 @@ public static partial class ScreenCheck
         var findings = new List<Finding>();
         foreach (var pair in RowPanelPairs(dialog))
             findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, pair.InRow.GameObject),
-                $"shows {pair.Row} for the {pair.What} where the panel's {RelativePath(dialog, pair.OnPanel.GameObject)} of the same record "
-                    + $"(\"{pair.Name}\") shows {pair.Panel}"));
+                $"shows {pair.Row} for the {pair.What} where the panel's {RelativePath(dialog, pair.OnPanel.GameObject)} of the same "
+                    + $"record (\"{pair.Name}\") shows {pair.Panel}"));
         return findings;
     }
 
