@@ -4,8 +4,7 @@ public static partial class ScreenCheck
 {
     public sealed partial class Planting
     {
-        /// <summary>The kinds planted on how a screen lays out its lists and tabs (made when asked: the check's own list of kinds is
-        /// made while its type starts, which must not wait on this type's start, run by the warm-up thread at the same time).</summary>
+        /// <summary>The kinds planted on how a screen lays out its lists, tabs, rows, labels and toggles.</summary>
         public static System.Collections.Immutable.ImmutableArray<string> LayoutKinds =>
             ["list short of its last row", "tab lit for another page", "row against its panel", "labels overlapping a little",
                 "on mark like its ground"];
