@@ -5,7 +5,7 @@ namespace Protocol.Messages;
 /// <c>static T ReadName(AbstractBinaryMsgReader)</c> and/or a <c>void WriteName(AbstractBinaryMsgWriter)</c>
 /// on it or a type around it (Name the field's); the side not given is the field's usual form.
 /// </summary>
-[AttributeUsage(AttributeTargets.Parameter)]
+[AttributeUsage(AttributeTargets.Parameter | AttributeTargets.Property)]
 public sealed class CustomAttribute : Attribute
 {
 }

@@ -1,8 +1,9 @@
 namespace Protocol.Messages;
 
 /// <summary>
-/// The record's <c>Read</c> and <c>Write</c> are generated from its positional fields, in their order
-/// (the record is <c>partial</c>, and so is every type around it).
+/// The record's <c>Read</c> and <c>Write</c> are generated from its fields in their order: its positional
+/// parameters, then the <c>init</c> properties it declares (the record is <c>partial</c>, and so is every
+/// type around it).
 /// </summary>
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct, Inherited = false)]
 public sealed class WireRecordAttribute : Attribute
@@ -25,6 +26,12 @@ public sealed class WireRecordAttribute : Attribute
     /// tests may use them; a container passes them with <see cref="WithAttribute"/>.
     /// </summary>
     public string? Context { get; set; }
+
+    /// <summary>
+    /// Parameters (C# source, with defaults where a plain <c>Read(reader)</c> should stay) that the
+    /// generated <c>Read</c> alone takes: what a read may use and a write never needs.
+    /// </summary>
+    public string? ReadContext { get; set; }
 
     /// <summary>
     /// A test (C# over the fields) every body holds: a read where it fails throws

@@ -100,6 +100,28 @@ public sealed class WireRecordGeneratorTests
             [WireRecord]
             public sealed partial record Boxed<T>(uint Id, [When("Id > 0")] ushort Extra) where T : struct;
 
+            [WireRecord]
+            public sealed partial record Props(byte State)
+            {
+                [When("State == Succ")]
+                public uint Extra { get; init; }
+                public string Name { get; init; } = "";
+                public uint Computed => Extra + 1;
+            }
+
+            [WireRecord]
+            public sealed partial record Ahead(byte State, [When("State == Succ"), Count(WireType.U8, After = nameof(State))] ValueList<byte> A,
+                [Count(WireType.I32, NegativeIsEmpty = true, After = nameof(State))] ValueList<ushort> B);
+
+            [WireRecord]
+            public sealed partial record Reply(byte Op, byte Code, [Trailing(When = "Code != Succ"), Omit("Code != Succ && Kind == 0")] byte Kind);
+
+            [WireRecord]
+            public sealed partial record Bounded([Range(0, 3)] int Blanks);
+
+            [WireRecord(ReadContext = "System.Func<uint, string>? nameOf = null")]
+            public sealed partial record Pet(uint Id, [Known("nameOf?.Invoke(Id)")] string Name);
+
             private static long ReadTicks(Wq.Engine.Net.AbstractBinaryMsgReader r)
             {
                 long ticks = r.ReadInt64();
@@ -197,7 +219,27 @@ public sealed class WireRecordGeneratorTests
         { "a field not there reads as the value given for it", () => New("Fallback", (byte)2, T("Named").GetField("Nobody")!.GetValue(null)!), "02" },
         { "a tag goes ahead of the fields", () => New("Tagged", true, 5u), "09 01 05000000" },
         { "a field of a set reads and writes as its type", () => New("Picked", (byte)4, false, (ushort)6), "04 00 0600" },
+        { "init properties follow the positional fields, each with its attributes", () => Props(1, 5, "a"), "01 05000000 01000000 61" },
+        { "and a property whose test fails is not there", () => Props(2, 0, ""), "02 00000000" },
+        {
+            "counts that travel after an earlier field, ahead of the items",
+            () => New("Ahead", (byte)1, List(typeof(byte), (byte)7), List(typeof(ushort), (ushort)8, (ushort)9)),
+            "01 01 02000000 07 0800 0900"
+        },
+        { "a count whose list's test fails is not there", () => New("Ahead", (byte)2, List(typeof(byte)), List(typeof(ushort))), "02 00000000" },
+        { "a field that may end the body is written where it holds a value", () => New("Reply", (byte)3, (byte)5, (byte)2), "03 05 02" },
+        { "and left out at its default, where the body may end before it", () => New("Reply", (byte)3, (byte)5, (byte)0), "03 05" },
+        { "and written where its test does not let the body end before it", () => New("Reply", (byte)3, (byte)1, (byte)0), "03 01 00" },
+        { "a value in its bounds", () => New("Bounded", 3), "03000000" },
     };
+
+    private static object Props(byte state, uint extra, string name)
+    {
+        object body = New("Props", state);
+        T("Props").GetProperty("Extra")!.SetValue(body, extra);
+        T("Props").GetProperty("Name")!.SetValue(body, name);
+        return body;
+    }
 
     [Theory]
     [MemberData(nameof(Bodies))]
@@ -224,6 +266,11 @@ public sealed class WireRecordGeneratorTests
     [InlineData("Runs", "02000000 01000000 03000000 02", true)]
     [InlineData("Picked", "03 01 0600", false)]
     [InlineData("Picked", "05 01 0600", true)]
+    [InlineData("Ahead", "01 02 00000000 07", true)]
+    [InlineData("Ahead", "02 FFFFFFFF", false)]
+    [InlineData("Reply", "03 01", true)]
+    [InlineData("Bounded", "04000000", true)]
+    [InlineData("Bounded", "FFFFFFFF", true)]
     public void A_read_keeps_to_the_body(string type, string hex, bool fails)
     {
         if (fails) Assert.Throws<MsgReadException>(() => Read(type, hex));
@@ -258,6 +305,38 @@ public sealed class WireRecordGeneratorTests
     {
         var e = Assert.Throws<TargetInvocationException>(() => Write(New("Counted", (byte)3, List(typeof(uint), 1u))));
         Assert.IsType<InvalidOperationException>(e.InnerException);
+    }
+
+    [Fact]
+    public void A_value_outside_its_bounds_is_refused_on_write()
+    {
+        var e = Assert.Throws<TargetInvocationException>(() => Write(New("Bounded", 4)));
+        Assert.IsType<InvalidOperationException>(e.InnerException);
+    }
+
+    [Theory]
+    [InlineData(1, 256L)]
+    [InlineData(1, -1L)]
+    [InlineData(2, 1L << 31)]
+    [InlineData(2, -(1L << 31) - 1)]
+    public void A_value_wider_than_its_wire_type_is_refused_on_write_not_wrapped(byte kind, long value)
+    {
+        var e = Assert.Throws<TargetInvocationException>(() => Write(New("Widths", kind, value)));
+        Assert.IsType<OverflowException>(e.InnerException);
+        Assert.Contains("Widths.Value", e.InnerException!.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_read_given_the_known_text_keeps_that_string_and_a_plain_read_makes_its_own()
+    {
+        string known = new('a', 1);
+        byte[] bytes = Convert.FromHexString("02000000 01000000 61".Replace(" ", "", StringComparison.Ordinal));
+        var read = T("Pet").GetMethod("Read")!;
+        dynamic withName = read.Invoke(null, [new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length), new Func<uint, string>(id => id == 2 ? known : "")])!;
+        dynamic plain = read.Invoke(null, [new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length), null])!;
+        Assert.Same(known, (string)withName.Name);
+        Assert.Equal("a", (string)plain.Name);
+        Assert.NotSame(known, (string)plain.Name);
     }
 
     [Fact]
