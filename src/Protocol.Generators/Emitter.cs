@@ -26,6 +26,7 @@ internal sealed class Emitter
     private string _context = "";
     private string _readContext = "";
     private string? _check;
+    private string? _itemState;
 
     public Emitter(INamedTypeSymbol type, List<FieldModel> fields, List<DiagnosticInfo> diagnostics)
     {
@@ -55,6 +56,7 @@ internal sealed class Emitter
 
         var named = _type.GetAttributes().First(a => a.AttributeClass?.ToDisplayString() == WireRecordGenerator.AttributeName).NamedArguments;
         bool fieldMethods = named.Any(n => n.Key == "FieldMethods" && n.Value.Value is true);
+        bool intoLists = named.Any(n => n.Key == "IntoLists" && n.Value.Value is true);
         foreach (var n in named)
         {
             if (n.Key == "Tag" && n.Value.Value is int tag) _tag = tag;
@@ -69,6 +71,11 @@ internal sealed class Emitter
         {
             _sb.AppendLine();
             EmitReadBody(indent);
+        }
+        if (intoLists)
+        {
+            _sb.AppendLine();
+            EmitReadInto(indent);
         }
         _sb.AppendLine();
         EmitWrite(indent, fieldMethods);
@@ -110,6 +117,12 @@ internal sealed class Emitter
             return;
         }
 
+        if (_readContext.Length > 0)
+        {
+            Line(indent, $"public static {self} Read({Reader} reader{_context}) => Read(reader{ContextNames(_context)}{string.Concat(ContextNames(_readContext).Split(',').Skip(1).Select(_ => ", default"))});");
+            _sb.AppendLine();
+            Line(indent, "/// <summary>Reads the fields in their order with what the read is given.</summary>");
+        }
         Line(indent, $"public static {self} Read({Reader} reader{_context}{_readContext})");
         Line(indent, "{");
         foreach (var s in body) Line(indent + 1, s);
@@ -144,6 +157,29 @@ internal sealed class Emitter
         return init.Count == 0 ? $"new {self}({args})" : $"new {self}({args}) {{ {string.Join(", ", init)} }}";
     }
 
+    /// <summary>The names of a parameter list (", a, b" for ", int a, List&lt;int&gt; b").</summary>
+    private static string ContextNames(string parameters)
+    {
+        var names = new StringBuilder();
+        int depth = 0, start = 0;
+        for (int i = 0; i <= parameters.Length; i++)
+        {
+            char c = i < parameters.Length ? parameters[i] : ',';
+            if (c is '<' or '(' or '[') depth++;
+            else if (c is '>' or ')' or ']') depth--;
+            else if (c == ',' && depth == 0)
+            {
+                string p = parameters.Substring(start, i - start).Trim();
+                start = i + 1;
+                if (p.Length == 0) continue;
+                int eq = p.IndexOf('=');
+                if (eq >= 0) p = p.Substring(0, eq).TrimEnd();
+                names.Append(", ").Append(p.Substring(p.LastIndexOf(' ') + 1));
+            }
+        }
+        return names.ToString();
+    }
+
     private static string CountLocal(FieldModel list) => "__count" + list.Name;
 
     /// <summary>A count that travels after another field names an earlier one.</summary>
@@ -169,6 +205,20 @@ internal sealed class Emitter
         foreach (var s in ReadStatements(_fields.Skip(_headFields), fieldMethods: false)) Line(indent + 1, s);
         if (_check != null) Line(indent + 1, ReadCheck());
         Line(indent + 1, $"return {Construct(f => "@" + f.Name)};");
+        Line(indent, "}");
+    }
+
+    /// <summary>Every field, a counted list, read into the caller's list of it.</summary>
+    private void EmitReadInto(int indent)
+    {
+        foreach (var f in _fields.Where(f => ListItem(f.Type) == null || f.When != null || f.Trailing || f.TrailingWhen != null || f.Columns || f.ToEnd || f.CountIn != null || f.CountAfter != null))
+            Unsupported(f, f.Type, "[WireRecord(IntoLists = true)] takes a record of plain counted lists");
+        string lists = string.Join(", ", _fields.Select(f => $"global::System.Collections.Generic.List<{(ListItem(f.Type) is { } item ? TypeName(item) : "object")}> {Local(f)}"));
+        Line(indent, "/// <summary>Reads each list into the caller's (emptied first): a body read again allocates nothing.</summary>");
+        Line(indent, $"public static void ReadInto({Reader} reader, {lists}{_readContext})");
+        Line(indent, "{");
+        if (_tag is { } tag) Line(indent + 1, TagCheck(tag));
+        foreach (var f in _fields) Line(indent + 1, ReadValue(f.Type, f, "reader", top: true, into: Local(f)) + ";");
         Line(indent, "}");
     }
 
@@ -254,7 +304,7 @@ internal sealed class Emitter
     private string ReadField(FieldModel f)
     {
         string read = f.Custom && HasHook("Read" + f.Name) ? $"Read{f.Name}(reader)"
-            : f.Known != null && f.Type.SpecialType == SpecialType.System_String ? $"reader.ReadString(({f.Known}) ?? \"\")"
+            : f.Known != null && f.Type.SpecialType == SpecialType.System_String ? $"global::Protocol.Messages.WireValues.Text(reader, {f.Known})"
             : ReadValue(f.Type, f, "reader", top: true);
         // a value whose width a test picks: the first case whose test holds, else its own wire type
         for (int k = f.WireCases.Count - 1; k >= 0; k--)
@@ -284,33 +334,46 @@ internal sealed class Emitter
         return $"default({TypeName(type)})";
     }
 
-    private string ReadValue(ITypeSymbol type, FieldModel f, string r, bool top)
+    private string ReadValue(ITypeSymbol type, FieldModel f, string r, bool top, string? into = null)
     {
         if (Nullable(type) is { } underlying) return $"({TypeName(type)})({ReadValue(underlying, f, r, top)})";
         if (ListItem(type) is { } item)
         {
             if (top && f.Columns) return ReadColumns(type, item, f, r);
             string ir = "r" + (++_depth);
+            // a read context handed to the items goes in as the lambda's state, so that the lambda stays static
+            string? state = top && f.ReadWith != null ? f.ReadWith : null;
+            string? outerState = _itemState;
+            _itemState = state != null ? "s" + _depth : null;
             string itemRead = ReadValue(item, f, ir, top: false);
             if (item.IsReferenceType && item.NullableAnnotation == NullableAnnotation.Annotated) itemRead = $"({TypeName(item)}){itemRead}";
             // a [Present] list's items each stand behind their presence byte
             if (top && f.Present) itemRead = $"{ir}.ReadUint8() != 0 ? {itemRead} : null";
+            string lambda = state != null ? $"static ({ir}, {_itemState}) => {itemRead}" : $"{(f.With != null ? "" : "static ")}{ir} => {itemRead}";
+            _itemState = outerState;
             _depth--;
             int min = top && f.Present ? 1 : MinBytes(item, top ? f.Wire : null, 0);
-            // a context handed to the items is captured, so only then is the lambda not static
-            string stat = f.With != null ? "" : "static ";
-            if (top && f.ToEnd) return $"{Lists}.ReadToEnd({r}, {min}, {stat}{ir} => {itemRead})";
-            if (top && f.CountIn != null) return $"{Lists}.Read({r}, {Lists}.Check({r}, {f.CountIn}, {min}), {stat}{ir} => {itemRead})";
-            if (top && f.CountAfter != null)
-                return $"{Lists}.Read({r}, {Lists}.{(f.NegativeIsEmpty ? "CheckOrNone" : "Check")}({r}, {CountLocal(f)}, {min}), {stat}{ir} => {itemRead})";
-            return $"{Lists}.Read({r}, {CountRead(f, r, top, min)}, {stat}{ir} => {itemRead})";
+            if (top && f.ToEnd)
+            {
+                if (state != null || into != null) Unsupported(f, type, "a [ToEnd] list is read without a state or a caller's list");
+                return $"{Lists}.ReadToEnd({r}, {min}, {lambda})";
+            }
+            string count = top && f.CountIn != null ? $"{Lists}.Check({r}, {f.CountIn}, {min})"
+                : top && f.CountAfter != null ? $"{Lists}.{(f.NegativeIsEmpty ? "CheckOrNone" : "Check")}({r}, {CountLocal(f)}, {min})"
+                : CountRead(f, r, top, min);
+            string args = state != null ? $"{state}, {lambda}" : lambda;
+            return into != null ? $"{Lists}.ReadInto({r}, {count}, {into}, {args})" : $"{Lists}.Read({r}, {count}, {args})";
         }
 
         if (type is INamedTypeSymbol { IsTupleType: true } tuple)
             return "(" + string.Join(", ", tuple.TupleElements.Select(e => ReadValue(e.Type, f, r, top: false))) + ")";
 
         int? wire = top || ListItem(f.Type) != null ? f.Wire : null;
-        if (IsRecord(type) && wire == null) return $"{TypeName(type.WithNullableAnnotation(NullableAnnotation.NotAnnotated))}.Read({r}{WithArgs(f)})";
+        if (IsRecord(type) && wire == null)
+        {
+            string readWith = f.ReadWith == null ? "" : ", " + (ListItem(f.Type) != null ? _itemState ?? f.ReadWith : f.ReadWith);
+            return $"{TypeName(type.WithNullableAnnotation(NullableAnnotation.NotAnnotated))}.Read({r}{WithArgs(f)}{readWith})";
+        }
 
         int? natural = WireKinds.Natural(type.TypeKind == TypeKind.Enum ? ((INamedTypeSymbol)type).EnumUnderlyingType! : type);
         int? kind = wire ?? natural;

@@ -45,6 +45,9 @@ internal sealed class FieldModel
     /// <summary>The arguments a nested record's Read and Write take after the reader or writer.</summary>
     public string? With { get; private set; }
 
+    /// <summary>The one value a nested record's Read alone is given (from the container's read context).</summary>
+    public string? ReadWith { get; private set; }
+
     public bool NegativeIsEmpty { get; private set; }
 
     public bool InnerNegativeIsEmpty { get; private set; }
@@ -136,6 +139,9 @@ internal sealed class FieldModel
                 }
                 case "Protocol.Messages.WithAttribute":
                     f.With = a.ConstructorArguments[0].Value as string;
+                    break;
+                case "Protocol.Messages.ReadWithAttribute":
+                    f.ReadWith = a.ConstructorArguments[0].Value as string;
                     break;
                 case "Protocol.Messages.CountInAttribute":
                     f.CountIn = a.ConstructorArguments[0].Value as string;

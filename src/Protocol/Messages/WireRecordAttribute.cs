@@ -11,6 +11,12 @@ public sealed class WireRecordAttribute : Attribute
     /// <summary>Also generates <c>ReadFields(reader, out ...)</c> and a static <c>Write(writer, ...)</c> that take the fields without a record.</summary>
     public bool FieldMethods { get; set; }
 
+    /// <summary>
+    /// Also generates <c>ReadInto(reader, lists...)</c> for a record whose fields are all counted lists: each read
+    /// into the caller's list (emptied first), so that a body read again allocates nothing.
+    /// </summary>
+    public bool IntoLists { get; set; }
+
     /// <summary>A u8 constant written ahead of the fields; a read of another value throws.</summary>
     public int Tag { get; set; }
 
@@ -28,8 +34,9 @@ public sealed class WireRecordAttribute : Attribute
     public string? Context { get; set; }
 
     /// <summary>
-    /// Parameters (C# source, with defaults where a plain <c>Read(reader)</c> should stay) that the
-    /// generated <c>Read</c> alone takes: what a read may use and a write never needs.
+    /// Parameters (C# source, e.g. <c>"Func&lt;uint, string&gt;? knownNameOf"</c>) that a second generated <c>Read</c>
+    /// (and <c>ReadInto</c>) alone takes: what a read may use and a write never needs. The plain <c>Read(reader)</c>
+    /// stays and gives each its default.
     /// </summary>
     public string? ReadContext { get; set; }
 

@@ -1,3 +1,5 @@
+using Wq.Engine.Net;
+
 namespace Protocol.Messages;
 
 /// <summary>Values narrowed to their wire type on write: one that does not fit is refused, not wrapped.</summary>
@@ -22,6 +24,13 @@ public static class WireValues
     public static int I32(ulong value, string field) => value <= int.MaxValue ? (int)value : throw TooWide(value, field, "i32");
 
     public static uint U32(ulong value, string field) => value <= uint.MaxValue ? (uint)value : throw TooWide(value, field, "u32");
+
+    /// <summary>A text read against the one known (none: a plain read): when the bytes spell it, that string is returned.</summary>
+    public static string Text(AbstractBinaryMsgReader reader, string? known) => reader.ReadString(known ?? string.Empty);
+
+    /// <summary>A text read against the keys of <paramref name="known"/> (none: a plain read): when the bytes spell one, that key is returned.</summary>
+    public static string Text<TValue>(AbstractBinaryMsgReader reader, Dictionary<string, TValue>? known) =>
+        known == null ? reader.ReadString() : reader.ReadString(known);
 
     private static OverflowException TooWide<T>(T value, string field, string wire) => new($"{field} of {value} does not fit a {wire}");
 }

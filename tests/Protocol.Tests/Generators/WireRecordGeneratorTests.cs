@@ -119,8 +119,14 @@ public sealed class WireRecordGeneratorTests
             [WireRecord]
             public sealed partial record Bounded([Range(0, 3)] int Blanks);
 
-            [WireRecord(ReadContext = "System.Func<uint, string>? nameOf = null")]
+            [WireRecord(ReadContext = "System.Func<uint, string>? nameOf")]
             public sealed partial record Pet(uint Id, [Known("nameOf?.Invoke(Id)")] string Name);
+
+            [WireRecord(IntoLists = true, ReadContext = "System.Collections.Generic.Dictionary<string, int>? known")]
+            public sealed partial record Into([Count(WireType.U8)] ValueList<uint> Ids, [ReadWith("known")] ValueList<Key> Keys);
+
+            [WireRecord(ReadContext = "System.Collections.Generic.Dictionary<string, int>? known")]
+            public readonly partial record struct Key([Known("known")] string Name, byte Level);
 
             private static long ReadTicks(Wq.Engine.Net.AbstractBinaryMsgReader r)
             {
@@ -330,13 +336,34 @@ public sealed class WireRecordGeneratorTests
     public void A_read_given_the_known_text_keeps_that_string_and_a_plain_read_makes_its_own()
     {
         string known = new('a', 1);
-        byte[] bytes = Convert.FromHexString("02000000 01000000 61".Replace(" ", "", StringComparison.Ordinal));
-        var read = T("Pet").GetMethod("Read")!;
-        dynamic withName = read.Invoke(null, [new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length), new Func<uint, string>(id => id == 2 ? known : "")])!;
-        dynamic plain = read.Invoke(null, [new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length), null])!;
-        Assert.Same(known, (string)withName.Name);
+        var withName = T("Pet").GetMethod("Read", [typeof(AbstractBinaryMsgReader), typeof(Func<uint, string>)])!;
+        dynamic named = withName.Invoke(null, [Reader("02000000 01000000 61"), new Func<uint, string>(id => id == 2 ? known : "")])!;
+        dynamic plain = Read("Pet", "02000000 01000000 61");
+        Assert.Same(known, (string)named.Name);
         Assert.Equal("a", (string)plain.Name);
         Assert.NotSame(known, (string)plain.Name);
+    }
+
+    [Fact]
+    public void Lists_read_into_the_caller_s_are_emptied_first_and_take_the_known_keys()
+    {
+        var known = new Dictionary<string, int> { [new string('k', 1)] = 0 };
+        var ids = (System.Collections.IList)Activator.CreateInstance(typeof(List<uint>))!;
+        var keys = (System.Collections.IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(T("Key")))!;
+        var readInto = T("Into").GetMethod("ReadInto")!;
+        ids.Add(9u);
+        foreach (var _ in Enumerable.Range(0, 2))
+            readInto.Invoke(null, [Reader("02 01000000 02000000 01000000 01000000 6B 05"), ids, keys, known]);
+        Assert.Equal([1u, 2u], ids.Cast<uint>());
+        Assert.Equal(New("Key", "k", (byte)5), Assert.Single(keys.Cast<object>()));
+        Assert.Same(known.Keys.Single(), ((dynamic)keys[0]!).Name);
+        Assert.Equal(New("Into", List(typeof(uint), 1u, 2u), List(T("Key"), New("Key", "k", (byte)5))), Read("Into", "02 01000000 02000000 01000000 01000000 6B 05"));
+    }
+
+    private static BinaryMsgReader Reader(string hex)
+    {
+        byte[] bytes = Convert.FromHexString(hex.Replace(" ", "", StringComparison.Ordinal));
+        return new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed partial record PetItemCount(uint ItemId, uint Count);
 /// u64 regain time (date ticks), u32 overall, shy, fun, friendly, cool, cute, u32 feeling, u32 chosen food and amulet. A read
 /// given <c>knownNameOf</c> takes the name it gives for the pet's id when the bytes spell it.
 /// </summary>
-[WireRecord(ReadContext = "global::System.Func<uint, string>? knownNameOf = null")]
+[WireRecord(ReadContext = "global::System.Func<uint, string>? knownNameOf")]
 public readonly partial record struct PetRecord(uint PetId, [Known("knownNameOf?.Invoke(PetId)")] string PetName, uint PetLevel, uint PetExp, uint PetStarLevel, uint PetType,
     uint MaxPetVitality, uint CurrentPetVitality, ulong ReagainTime, uint SynthesizeAttribute, uint AttributeShy, uint AttributeFun, uint AttributeFriendly,
     uint AttributeCool, uint AttributeCute, uint AttributeFeeling, uint CurrPropertyId, uint CurrAmuletId)
