@@ -138,7 +138,7 @@ internal sealed class Emitter
         {
             string local = fieldMethods ? Local(f) : "@" + f.Name;
             yield return $"{(fieldMethods ? "" : "var ")}{local} = {ReadField(f)};";
-            if (f.OneOf != null) yield return OneOfCheck(f, local);
+            if (f.OneOf != null && !IsFlag(f)) yield return OneOfCheck(f, local);
             if (f.Range is { } range) yield return RangeReadCheck(f, local, range);
             foreach (var list in _fields.Where(l => l.CountAfter == f.Name))
             {
@@ -305,6 +305,7 @@ internal sealed class Emitter
     {
         string read = f.Custom && HasHook("Read" + f.Name) ? $"Read{f.Name}(reader)"
             : f.Known != null && f.Type.SpecialType == SpecialType.System_String ? $"global::Protocol.Messages.WireValues.Text(reader, {f.Known})"
+            : IsFlag(f) ? $"global::Protocol.Messages.WireValues.Flag(reader, \"{_type.Name}.{f.Name}\")"
             : ReadValue(f.Type, f, "reader", top: true);
         // a value whose width a test picks: the first case whose test holds, else its own wire type
         for (int k = f.WireCases.Count - 1; k >= 0; k--)
@@ -315,6 +316,10 @@ internal sealed class Emitter
         if (f.Present && ListItem(f.Type) == null) return $"reader.ReadUint8() != 0 ? {read} : {Absent(f.Type)}";
         return read;
     }
+
+    /// <summary>A bool whose byte may only be 0 or 1 (<c>[OneOf(0, 1)]</c>).</summary>
+    private static bool IsFlag(FieldModel f) =>
+        f.OneOf != null && f.Type.SpecialType == SpecialType.System_Boolean && f.OneOf.All(v => v is 0 or 1);
 
     /// <summary>A custom field's hook, on the record or a type around it.</summary>
     private bool HasHook(string name)

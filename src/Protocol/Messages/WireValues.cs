@@ -32,5 +32,13 @@ public static class WireValues
     public static string Text<TValue>(AbstractBinaryMsgReader reader, Dictionary<string, TValue>? known) =>
         known == null ? reader.ReadString() : reader.ReadString(known);
 
+    /// <summary>A u8 that is 0 or 1; any other byte is a read error.</summary>
+    public static bool Flag(AbstractBinaryMsgReader reader, string field) => reader.ReadUint8() switch
+    {
+        0 => false,
+        1 => true,
+        var b => throw new MsgReadException($"{field} of {b} is neither 0 nor 1 ({reader.BigId},{reader.SmallId})"),
+    };
+
     private static OverflowException TooWide<T>(T value, string field, string wire) => new($"{field} of {value} does not fit a {wire}");
 }
