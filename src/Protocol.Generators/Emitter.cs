@@ -303,8 +303,7 @@ internal sealed class Emitter
 
     private string ReadField(FieldModel f)
     {
-        string read = f.Custom && HasHook("Read" + f.Name) ? $"Read{f.Name}(reader)"
-            : f.Known != null && f.Type.SpecialType == SpecialType.System_String ? $"global::Protocol.Messages.WireValues.Text(reader, {f.Known})"
+        string read = f.Known != null && f.Type.SpecialType == SpecialType.System_String ? $"global::Protocol.Messages.WireValues.Text(reader, {f.Known})"
             : IsFlag(f) ? $"global::Protocol.Messages.WireValues.Flag(reader, \"{_type.Name}.{f.Name}\")"
             : ReadValue(f.Type, f, "reader", top: true);
         // a value whose width a test picks: the first case whose test holds, else its own wire type
@@ -320,14 +319,6 @@ internal sealed class Emitter
     /// <summary>A bool whose byte may only be 0 or 1 (<c>[OneOf(0, 1)]</c>).</summary>
     private static bool IsFlag(FieldModel f) =>
         f.OneOf != null && f.Type.SpecialType == SpecialType.System_Boolean && f.OneOf.All(v => v is 0 or 1);
-
-    /// <summary>A custom field's hook, on the record or a type around it.</summary>
-    private bool HasHook(string name)
-    {
-        for (var t = _type; t != null; t = t.ContainingType)
-            if (t.GetMembers(name).Any()) return true;
-        return false;
-    }
 
     /// <summary>The value of a field the body does not hold.</summary>
     private string Absent(ITypeSymbol type)
@@ -409,7 +400,7 @@ internal sealed class Emitter
         {
             foreach (var p in ps) columns.Add((p.Name, FieldModel.From(p, f.Location)));
         }
-        if (columns.Count == 2 && columns.All(c => ListItem(c.Item2.Type) == null && !c.Item2.Custom && c.Item2.When == null && !c.Item2.Trailing))
+        if (columns.Count == 2 && columns.All(c => ListItem(c.Item2.Type) == null && c.Item2.When == null && !c.Item2.Trailing))
             return columns;
         Unsupported(f, f.Type, "a [Columns] list's items are a record or a tuple of two plain fields");
         return null;
@@ -432,23 +423,11 @@ internal sealed class Emitter
     private void WriteField(int indent, FieldModel f, string value)
     {
         if (f.Range is { } range)
-            Line(indent, $"if ((long){value} is < {range.Min} or > {range.Max}) throw new global::System.InvalidOperationException($\"{_type.Name}.{f.Name} of {{{value}}} is outside {range.Min}..{range.Max}\");");
-        bool hook = f.Custom && HasHook("Write" + f.Name);
-        if (hook && f.When == null)
-        {
-            Line(indent, $"Write{f.Name}(writer);");
-            return;
-        }
+            Line(indent, $"if ({(f.When != null ? $"({f.When}) && " : "")}(long){value} is < {range.Min} or > {range.Max}) throw new global::System.InvalidOperationException($\"{_type.Name}.{f.Name} of {{{value}}} is outside {range.Min}..{range.Max}\");");
         if (f.When != null)
         {
             Line(indent, $"if ({f.When})");
             Line(indent, "{");
-            if (hook)
-            {
-                Line(indent + 1, $"Write{f.Name}(writer);");
-                Line(indent, "}");
-                return;
-            }
             // a list left null is written empty; any other value the test asks for must be there
             if (ListItem(f.Type) != null)
             {
@@ -673,7 +652,7 @@ internal sealed class Emitter
             {
                 var f = FieldModel.From(p, null);
                 if (f.Present) sum += 1;
-                if (f.Trailing || f.TrailingWhen != null || f.When != null || f.Custom || f.Present) continue;
+                if (f.Trailing || f.TrailingWhen != null || f.When != null || f.Present) continue;
                 if (ListItem(f.Type) != null)
                     sum += f.ToEnd || f.CountIn != null ? 0 : f.CountCases.Select(k => WireKinds.Size(k.Wire)).Append(WireKinds.Size(f.Count ?? WireKinds.I32)).Min();
                 else sum += MinBytes(f.Type, f.Wire, depth + 1);

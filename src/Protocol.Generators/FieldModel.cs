@@ -65,7 +65,6 @@ internal sealed class FieldModel
     /// <summary>A counted list of two-field items sent as two runs: every first field, then every second.</summary>
     public bool Columns { get; private set; }
 
-    public bool Custom { get; private set; }
 
     /// <summary>The test over earlier fields that says whether the field is present.</summary>
     public string? When { get; private set; }
@@ -167,9 +166,6 @@ internal sealed class FieldModel
                     break;
                 case "Protocol.Messages.KnownAttribute":
                     f.Known = a.ConstructorArguments[0].Value as string;
-                    break;
-                case "Protocol.Messages.CustomAttribute":
-                    f.Custom = true;
                     break;
                 case "Protocol.Messages.OneOfAttribute":
                     f.OneOf = a.ConstructorArguments[0].Values.Select(v => System.Convert.ToInt64(v.Value)).ToArray();

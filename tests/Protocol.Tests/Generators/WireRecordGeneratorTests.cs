@@ -43,17 +43,6 @@ public sealed class WireRecordGeneratorTests
             public sealed partial record Flat(uint A, float B);
 
             [WireRecord]
-            public sealed partial record Hook(byte Tag, [Custom] uint Packed)
-            {
-                private static uint ReadPacked(Wq.Engine.Net.AbstractBinaryMsgReader r) => (uint)(r.ReadUint16() << 16);
-
-                private void WritePacked(Wq.Engine.Net.AbstractBinaryMsgWriter w) => w.WriteUint16((ushort)(Packed >> 16));
-            }
-
-            [WireRecord]
-            public sealed partial record Checked([Custom] long Ticks);
-
-            [WireRecord]
             public sealed partial record Counted(byte N, [CountIn("N")] ValueList<uint> Ids);
 
             [WireRecord(Tag = 9, HeadFields = 1)]
@@ -127,12 +116,6 @@ public sealed class WireRecordGeneratorTests
 
             [WireRecord(ReadContext = "System.Collections.Generic.Dictionary<string, int>? known")]
             public readonly partial record struct Key([Known("known")] string Name, byte Level);
-
-            private static long ReadTicks(Wq.Engine.Net.AbstractBinaryMsgReader r)
-            {
-                long ticks = r.ReadInt64();
-                return ticks >= 0 ? ticks : throw new Wq.Engine.Net.MsgReadException("negative");
-            }
         }
         """;
 
@@ -198,8 +181,6 @@ public sealed class WireRecordGeneratorTests
             "02 01 01 07 0000 02000000 01000000 FEFF 00000000 09000000 01000000 7A"
         },
         { "a list to the body's end has no count", () => New("Rest", (ushort)1, List(typeof(uint), 2u, 3u)), "0100 02000000 03000000" },
-        { "the record's own hook writes its field", () => New("Hook", (byte)4, 0x00050000u), "04 0500" },
-        { "a hook given for the read only, on the type around: the usual write", () => New("Checked", 5L), "0500000000000000" },
         { "a list counted by an earlier field has no count of its own", () => New("Counted", (byte)2, List(typeof(uint), 1u, 2u)), "02 01000000 02000000" },
         {
             "two-field items as two runs: every first field, then every second",
@@ -262,7 +243,6 @@ public sealed class WireRecordGeneratorTests
     [InlineData("Body", "02 01 01 07 0100", true)]
     [InlineData("Body", "02 01 01 07 0000 05000000", true)]
     [InlineData("Rest", "0100 0200", true)]
-    [InlineData("Checked", "FFFFFFFFFFFFFFFF", true)]
     [InlineData("Counted", "02 01000000", true)]
     [InlineData("Tagged", "08 01 05000000", true)]
     [InlineData("Lists", "01000000 FFFFFFFF", false)]
