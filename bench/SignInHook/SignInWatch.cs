@@ -7,8 +7,9 @@ namespace SignInHook;
 /// conditions the headless road waits for there: <see cref="RoleScreenLine"/> once the stage is the role creation (or
 /// the main scene) and no change of stage runs, <see cref="CityLine"/> once the role is in, the stage is the main scene,
 /// no change runs and the main screen is visible. It is read at the frame's end, before the road looks at the screen
-/// (the headless road walks between frames), so the road's own looks stay out of it. The game's types are found by
-/// name: the same in every build, none of them referenced.
+/// (the headless road walks between frames), so the road's own looks stay out of it. Each line ends with the garbage
+/// collections so far and their pauses. The game's types are found by name: the same in every build, none of them
+/// referenced.
 /// </summary>
 public static class SignInWatch
 {
@@ -108,9 +109,11 @@ public static class SignInWatch
         s_endOfFrame!.RemoveEventHandler(null, s_onFrame);
     }
 
+    /// <summary>Writes the line, then the collections so far (of each generation) and the time they stopped the game.</summary>
     private static void Tell(string line)
     {
-        Console.Out.WriteLine(line);
+        Console.Out.WriteLine(FormattableString.Invariant(
+            $"{line}; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:F1} ms"));
         Console.Out.Flush();
     }
 }

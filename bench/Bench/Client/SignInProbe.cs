@@ -87,9 +87,19 @@ public static class SignInProbe
         {
             var list = results[program];
             var names = list[0].OrderBy(static kv => kv.Value).Select(static kv => kv.Key)
-                .Where(n => n != Bridge && n != Cpu && list.All(s => s.ContainsKey(n))).ToList();
+                .Where(n => n != Bridge && n != Cpu && !IsCollections(n) && list.All(s => s.ContainsKey(n))).ToList();
             var deltas = names.Select((n, k) => $"{n} {ChildRun.Median(list.Select(s => s[n] - (k == 0 ? 0 : s[names[k - 1]]))):F1}".ToString(CultureInfo.InvariantCulture));
             Console.WriteLine($"| {Label(program)} | {string.Join(", ", deltas)} |");
+        }
+        Console.WriteLine("| build (medians) | collections (generations 0/1/2) and their pauses as the role screen stands | the same as the city stands |");
+        Console.WriteLine("|---|---|---|");
+        foreach (var program in programs)
+        {
+            var list = results[program];
+            string At(string figure) => list.All(s => s.ContainsKey(figure + " paused"))
+                ? FormattableString.Invariant($"{ChildRun.Median(list.Select(s => s[figure + " gen0"])):F0}/{ChildRun.Median(list.Select(s => s[figure + " gen1"])):F0}/{ChildRun.Median(list.Select(s => s[figure + " gen2"])):F0}, {ChildRun.Median(list.Select(s => s[figure + " paused"])):F1} ms")
+                : "unknown";
+            Console.WriteLine($"| {Label(program)} | {At(RoleScreen)} | {At(CityStands)} |");
         }
         if (waits.Length > 0)
         {
@@ -135,10 +145,15 @@ public static class SignInProbe
             double at = clock.Elapsed.TotalMilliseconds;
             seen.Add(line);
             if (line.Contains(BridgeLine, StringComparison.Ordinal)) lock (steps) steps.TryAdd(Bridge, at);
-            if (line == SignInHook.SignInWatch.RoleScreenLine) lock (steps) steps.TryAdd(RoleScreen, at);
-            if (line.EndsWith(CreateLine, StringComparison.Ordinal)) lock (steps) steps.TryAdd(CreatePress, at);
-            if (line == SignInHook.SignInWatch.CityLine)
+            if (line.StartsWith(SignInHook.SignInWatch.RoleScreenLine, StringComparison.Ordinal))
             {
+                Collections(line, steps, RoleScreen);
+                lock (steps) steps.TryAdd(RoleScreen, at);
+            }
+            if (line.EndsWith(CreateLine, StringComparison.Ordinal)) lock (steps) steps.TryAdd(CreatePress, at);
+            if (line.StartsWith(SignInHook.SignInWatch.CityLine, StringComparison.Ordinal))
+            {
+                Collections(line, steps, CityStands);
                 if (CpuMs(process.Id) is { } cpu) lock (steps) steps.TryAdd(Cpu, cpu);
                 lock (steps) steps.TryAdd(CityStands, at);
             }
@@ -160,6 +175,18 @@ public static class SignInProbe
         }
         Console.Error.WriteLine($"{program}: the road did not reach the main screen:\n" + string.Join("\n", seen.TakeLast(20)));
         return null;
+    }
+
+    private static bool IsCollections(string figure) => figure.EndsWith(" paused", StringComparison.Ordinal) || figure.Contains(" gen", StringComparison.Ordinal);
+
+    /// <summary>Notes the collections the hook's line tells (generation 0, 1 and 2, and their pauses in ms) under the figure's name.</summary>
+    private static void Collections(string line, Dictionary<string, double> steps, string at)
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(line, @"collections (\d+)/(\d+)/(\d+), paused ([0-9.]+) ms");
+        if (!m.Success) return;
+        lock (steps)
+            for (int g = 0; g < 4; g++)
+                steps[$"{at} {(g < 3 ? "gen" + g.ToString(CultureInfo.InvariantCulture) : "paused")}"] = double.Parse(m.Groups[g + 1].Value, CultureInfo.InvariantCulture);
     }
 
     /// <summary>The player's waits from the presses: to the role screen, and from the create press's request to the city.</summary>
