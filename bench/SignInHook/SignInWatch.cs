@@ -30,7 +30,7 @@ public static class SignInWatch
     private static MethodInfo? s_mainVisible;
 
     /// <summary>Starts a thread that hooks <see cref="OnEndOfFrame"/> into the game's frames once its assemblies are loaded,
-    /// and again whenever a reset of the engine's statics took it out, until the city stood.</summary>
+    /// and again whenever a reset of the engine's statics took it out (it looks every 10 ms), until the city stood.</summary>
     public static void Begin()
     {
         var thread = new Thread(Keep) { IsBackground = true, Name = "sign-in watch" };
