@@ -72,14 +72,14 @@ public static class SignInProbe
             var list = results[program];
             Console.WriteLine($"| {Label(program)} | {Spread(list, s => s[FirstScreen])} | {Spread(list, PlayerWait)} | {Spread(list, ToRoleScreen)} | {Spread(list, ToCity)} | {Spread(list, s => s[City] - s[SignedIn])} | {(list.All(s => s.ContainsKey(Cpu)) ? Spread(list, s => s[Cpu]) : "unknown")} |");
         }
-        if (programs.Length == 2 && runs > 0)
+        // the runs pair off in their order: run r of each later build beside run r of the first
+        foreach (var program in programs.Skip(1))
         {
-            // the runs pair off in their order: run r of the first build beside run r of the second
-            var (older, newer) = (results[programs[0]], results[programs[1]]);
-            string Pairs(Func<Dictionary<string, double>, double> figure) => ChildRun.Median(newer.Zip(older, (n, o) => figure(n) / figure(o)))
+            var (first, later) = (results[programs[0]], results[program]);
+            string Pairs(Func<Dictionary<string, double>, double> figure) => ChildRun.Median(later.Zip(first, (n, o) => figure(n) / figure(o)))
                 .ToString("F2", CultureInfo.InvariantCulture);
-            Console.WriteLine($"second / first, median of the pairs' ratios: start → login {Pairs(s => s[FirstScreen])}, sign-in → city {Pairs(PlayerWait)}, "
-                + $"by the step lines {Pairs(s => s[City] - s[SignedIn])}, CPU to the city {(older.Concat(newer).All(s => s.ContainsKey(Cpu)) ? Pairs(s => s[Cpu]) : "unknown")}");
+            Console.WriteLine($"{Label(program)} / the first, median of the pairs' ratios: start → login {Pairs(s => s[FirstScreen])}, sign-in → city {Pairs(PlayerWait)}, "
+                + $"by the step lines {Pairs(s => s[City] - s[SignedIn])}, CPU to the city {(first.Concat(later).All(s => s.ContainsKey(Cpu)) ? Pairs(s => s[Cpu]) : "unknown")}");
         }
         Console.WriteLine("| build (medians) | step by step (ms after the one before) |");
         Console.WriteLine("|---|---|");
