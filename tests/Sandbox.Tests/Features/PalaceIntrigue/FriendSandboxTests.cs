@@ -332,6 +332,22 @@ public sealed class FriendSandboxTests : IDisposable
         Assert.Equal(start - 1, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.Drinking]);
     }
 
+    private int Logged(int kind) => Intrigue.EventLogs.Get(_road.RoleId, static () => new EventLogState()).Events.Count(e => e.Kind == kind);
+
+    [Fact]
+    public void A_visit_a_rumour_and_a_drink_count_for_their_own_research_and_a_drink_is_not_logged_for_the_drinker()
+    {
+        var research = new List<uint>();
+        Intrigue.ActionSucceeded += (_, type) => research.Add(type);
+        Ask(_own.Visits, MessageBody.Frame(new GongdouMessage.Request(SandboxPalaceIntrigue.PayAVisit, SandboxFriendBots.Online100, "", 0, 0, 0)));
+        Assert.Equal(GongdouMessage.Response.Succ, Ask(_own.Visits, MessageBody.Frame(new GongdouMessage.Request(SandboxPalaceIntrigue.Rumour, SandboxFriendBots.StrangerLow, "", 0, 0, 0))).Result);
+        int drinks = Logged(SandboxPalaceIntrigue.EventDrinking);
+        Assert.Equal(SandboxPalaceIntrigue.DrinkDone, Ask(_own.Drinks, MessageBody.Frame(new DrinkingWithFriendMessage.Request(SandboxFriendBots.Online0, ""))).Result);
+        Ask(_own.Counts, MessageBody.Frame(new DayCountRefreshMessage.Request())); // answered once the drink is done with
+        Assert.Equal([85u, 108u, 108u], research);
+        Assert.Equal(drinks, Logged(SandboxPalaceIntrigue.EventDrinking));
+    }
+
     private void ShippedTables() => Intrigue.Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
 
     /// <summary>The state byte of a targeted action's answer, from the probe list of its kind.</summary>
