@@ -91,12 +91,15 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
     [InlineData(1, 2u, 130101u)] // a vegetable seed in the flower garden
     [InlineData(2, 2u, 100002u)] // a flower seed on the farm
     [InlineData(1, 2u, 110002u)] // a seed the bag does not hold
+    [InlineData(1, 9u, 100002u)] // the last pot, locked
     public void A_sowing_the_role_may_not_make_changes_nothing(byte type, uint pot, uint seed)
     {
         var before = Held(seed);
+        int ignored = _road.IgnoredCount;
         var after = OnePot((GardenFarmType)type, pot, CmdGardenSeedOneFlowerPotRequestData.Instance.writer((GardenFarmType)type, pot, seed));
         Assert.NotEqual(FlowerPotStateType.SEEDIING, after.flowerPotStateType);
         Assert.Equal(before, Held(seed));
+        Assert.Equal(ignored, _road.IgnoredCount); // answered as refused, not dropped
     }
 
     [Theory]
@@ -193,6 +196,12 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
         _road.Send(() => Pots(GardenFarmType.GARDEN)[6].isGetLock, CmdGardenUseMoneyUnLockFlowerPotRequestData.Instance.write(GardenFarmType.GARDEN, 6));
         Assert.True(((UseMoneyUnLockFlowerPotIDResult)_notices.Single(n => n.Code == 60).Payload!).IsSuccess);
         _road.Send(() => Held(500062) == 10);
+        // an open pot is not paid for again
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, 500062, 50);
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == 60), CmdGardenUseMoneyUnLockFlowerPotRequestData.Instance.write(GardenFarmType.GARDEN, 6));
+        Assert.False(((UseMoneyUnLockFlowerPotIDResult)_notices.Single(n => n.Code == 60).Payload!).IsSuccess);
+        Assert.Equal(60u, Held(500062));
 
         _notices.Clear();
         _road.Send(() => _notices.Any(n => n.Code == 0), CmdInitGardenResponseDataRequest.Instance.Writer(GardenFarmType.FARM, false),
