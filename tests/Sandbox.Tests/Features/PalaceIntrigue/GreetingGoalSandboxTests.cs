@@ -77,9 +77,14 @@ public sealed class GreetingGoalSandboxTests : IDisposable
         Assert.Equal(ScheduleRewardMessage.Refused, ClaimGreetingEntry());
 
         for (int i = 1; i <= 5; i++) Assert.Equal(GreetingMessage.Response.Succ, Greet());
+        Assert.NotEqual(0, _answers[^1].Merit);
         Wait.Until(() => tasks.TryFindTask(7001)!.nState == emTaskState.QUESTCOMPLETED, _road.Player.PollMsg, what: "日程：请安 done");
         Assert.Equal(5, tasks.TryFindTask(7001)!.progress);
         Assert.Equal(GreetingMessage.Response.CountError, Greet());
+        Assert.Equal(0, _answers[^1].Merit); // a refused greeting earns nothing
+        // the greetings are the greeted's record, not the greeter's
+        Assert.DoesNotContain(_road.Features.Get<SandboxPalaceIntrigue>().EventLogs.Get(_road.RoleId, static () => new EventLogState()).Events,
+            e => e.Kind == SandboxPalaceIntrigue.EventGreeting && e.InitiatorId == _road.ServerSide.Role!.Uid);
         Assert.Equal(ScheduleRewardMessage.Granted, ClaimGreetingEntry());
 
         _road.Features.Get<SandboxGm>().MarkGm("feature-uid");

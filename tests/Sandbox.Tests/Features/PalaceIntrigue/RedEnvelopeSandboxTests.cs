@@ -173,7 +173,9 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         Assert.Equal(5, Ask(_own.HandOuts, HandOut(10000)).Result);
         _road.Clock.Advance(TimeSpan.FromMinutes(10));
         SetCount(0);
+        ulong gold = Gold(_road.RoleId);
         Assert.Equal(2, Ask(_own.HandOuts, HandOut(10000)).Result);
+        Assert.Equal(gold, Gold(_road.RoleId)); // refused before anything is paid
     }
 
     [Fact]
@@ -320,5 +322,27 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
             WorldLines = Commands.Register<AnswerProbe<WorldChatReceiveMessage.Response>>().Got;
             EventLogs = Commands.Register<AnswerProbe<TargetEventListMessage.Response>>().Got;
         }
+    }
+
+    [Fact]
+    public void A_range_that_holds_the_sum_gives_shares_that_differ()
+    {
+        // 1800 in shares of 100 to 300: drawn, not the even 200 each
+        for (int seed = 0; seed < 5; seed++)
+            Assert.NotEqual(1, SandboxPalaceIntrigue.Split(new SandboxEnvelopeRow(10000, 1800, 1, 1, 100, 300), new Random(seed)).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(8, true)]
+    [InlineData(9, false)]
+    [InlineData(-1, false)]
+    public void A_grab_names_one_of_the_nine_shares_or_is_dropped(int index, bool answered)
+    {
+        var envelope = Ask(_own.HandOuts, HandOut(10000)).Envelope!;
+        int ignored = _road.IgnoredCount, grabs = _own.Grabs.Count;
+        _road.Player.SendMsg(MessageBody.Frame(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", index)));
+        Ask(_own.Entries, MessageBody.Frame(new GrabRedEnvelopeMessage.Request("", "", envelope.OnlyId)));
+        Assert.Equal((answered ? 1 : 0, answered ? 0 : 1), (_own.Grabs.Count - grabs, _road.IgnoredCount - ignored));
+        if (answered) Assert.Equal((1, 8), (_own.Grabs[^1].Result, _own.Grabs[^1].Index));
     }
 }
