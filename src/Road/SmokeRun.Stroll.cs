@@ -7,9 +7,38 @@ public static partial class SmokeRun
     /// <summary>The stroll from the first companion's screen: its award record opened and closed.</summary>
     public static ImmutableArray<string> StrollSteps => ["stroll", "stroll award record", "stroll award record closed", "back from the stroll"];
 
+    /// <summary>The schedule's stroll entry pressed while the companions are locked.</summary>
+    public static ImmutableArray<string> LockedStrollSteps => ["schedule stroll go while locked", "back from the locked stroll go"];
+
     private sealed partial class CompanionsLeg
     {
         private static DialogCourtRamble Stroll => Dialog<DialogCourtRamble>();
+
+        /// <summary>The schedule's stroll entry, whose go leads through the companions.</summary>
+        private const uint StrollQuest = 7002;
+
+        /// <summary>
+        /// Below the companions' level, the schedule's stroll entry's go is answered by the lock's tip naming the level they open at,
+        /// the schedule left as it was; back to the city. A role past that level leaves the steps out.
+        /// </summary>
+        private IEnumerable<Step> WalkLockedStroll()
+        {
+            if (User.dwUserLevel >= CompanionLevel) yield break;
+            string locked = Lang(90002).Replace("%s", "20级", StringComparison.Ordinal);
+            yield return Step("schedule stroll go while locked",
+                Then(
+                    Press<DialogMain>("Region0/ScheduleBtn"),
+                    Until(ScheduleShows),
+                    Press(() => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == StrollQuest) is { } row
+                        && TapIn(row, "ProceedBG/ProceedButton", "DialogSchedule/the row of " + StrollQuest))),
+                () => LastTip == locked && Shown<DialogSchedule>() && !Shown<DialogCompanion>(),
+                "the stroll's go refused with the companions' lock tip",
+                shows: Tips,
+                tips: [locked]);
+            options.Print("smoke: schedule stroll go while locked: " + LastTip);
+            yield return Step("back from the locked stroll go", null, () => BackFrom(() => Shown<DialogSchedule>()),
+                "the main screen after the schedule");
+        }
 
         /// <summary>
         /// The first companion's screen from the companions' head slot, its stroll button opens the stroll with its task's progress;
