@@ -160,7 +160,10 @@ public sealed class SandboxSkins : ISandboxFeature, ISandboxSkins, ISandboxGmVer
         if (!saved) _server.Log.Warn($"game session {session.Id}: outfit save refused: a skin not owned, run out or two on one slot");
         if (saved) session.Send(MessageBody.Frame(OwnedList(after, buyUpdate: false)));
         session.Send(MessageBody.Frame(new SaveResponse(saved ? (byte)1 : (byte)0)));
-        if (saved) OutfitSaved?.Invoke(role);
+        if (!saved) return;
+        // what the role wears counts in its power: the record goes now, while the wardrobe that changed it shows
+        _server.RoleInfo.PushRecord(session);
+        OutfitSaved?.Invoke(role);
     }
 
     /// <summary>The job whose first outfit the chat rooms' bots (the hosts and the visitor) wear.</summary>

@@ -73,6 +73,17 @@ public sealed class SkinsSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_outfit_sends_the_roles_record_at_once_and_a_refused_one_sends_none()
+    {
+        // what the role wears counts in its power: the record carries it while the wardrobe still shows
+        using var records = new DataNotices(ZRDataType.PLAYER);
+        Assert.Equal(false, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30001), "k999"])));
+        Assert.DoesNotContain(records, n => n.Code == (int)RoleInfoNotice.OwnRecord);
+        Assert.Equal(true, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30008)])));
+        Wait.Until(() => records.Any(n => n.Code == (int)RoleInfoNotice.OwnRecord), _road.Player.PollMsg, what: "the own record after the save");
+    }
+
+    [Fact]
     public void The_shop_lists_what_the_roles_sex_can_buy_and_a_purchase_is_paid_from_the_bag()
     {
         var shop = Assert.IsType<UpdateSkinsMessageData>(Send(DialogChangeSkinsData.SkinsChanged, UpdateSkinsWriter.Instance.Writer(ClothStoreType.SkinShop)));
