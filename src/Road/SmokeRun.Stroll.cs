@@ -14,6 +14,9 @@ public static partial class SmokeRun
     {
         private static DialogCourtRamble Stroll => Dialog<DialogCourtRamble>();
 
+        /// <summary>A level below the companions' where a new player meets the schedule's stroll entry.</summary>
+        private const uint LockedStrollLevel = 12;
+
         /// <summary>The schedule's stroll entry, whose go leads through the companions.</summary>
         private const uint StrollQuest = 7002;
 
@@ -27,6 +30,8 @@ public static partial class SmokeRun
             string locked = Lang(90002).Replace("%s", "20级", StringComparison.Ordinal);
             yield return Step("schedule stroll go while locked",
                 Then(
+                    LiftByGm(LockedStrollLevel),
+                    Until(() => Shown<DialogUpgrade>() ? Tap<DialogUpgrade>("Panel/CloseBtn") && false : MainHud() != null),
                     Press<DialogMain>("Region0/ScheduleBtn"),
                     Until(ScheduleShows),
                     Press(() => Schedule.ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == StrollQuest) is { } row
