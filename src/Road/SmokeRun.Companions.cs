@@ -6,7 +6,8 @@ public static partial class SmokeRun
 {
     private sealed partial class CompanionsLeg : Leg
     {
-        public override ImmutableArray<string> OwnSteps => [.. LockedStrollSteps, "companions", "companion attributes", "companion cards", "locked companion",
+        public override ImmutableArray<string> OwnSteps => [.. LockedStrollSteps, "companions", "companion attributes", "companion cards",
+            "locked companion",
             "back from the companions", .. CompanionScreenSteps, .. StrollSteps, .. DatingSteps];
 
         protected override IEnumerable<Step> Walk()

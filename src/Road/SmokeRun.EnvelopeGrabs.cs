@@ -9,10 +9,10 @@ public static partial class SmokeRun
         /// <summary>The share the second player grabs of the road's envelope.</summary>
         private const int OtherGrabShare = 2;
 
-        /// <summary>A second player of its own account and role on the road's server, signed in before the envelope is handed out.</summary>
+        /// <summary>A second player of its own account and role on the road's server, signed in before the hand-out.</summary>
         private SecondRole? _second;
 
-        /// <summary>What a tester arranges first: a second player signed in on the same server, to hear the envelope's world line.</summary>
+        /// <summary>What a tester arranges first: a second player signed in on the same server, to hear the envelope's line.</summary>
         private IEnumerable<int> SecondPlayerSignsIn() => Then(
             Do(() => _second ??= new SecondRole()),
             Until(() => _second!.SignedIn() || _second.Failed != null));
@@ -31,7 +31,8 @@ public static partial class SmokeRun
                     && grab.Slot(OtherGrabShare).Shown.Contains(second.Name, StringComparison.Ordinal),
                 "the open grab screen showing the second player's share taken");
             if (second.Failed is { } failed) throw Fault(failed);
-            if (answer is not { Result: GrabeHongbaoResultMessage.Response.Succ }) throw Fault("the second player's grab was answered " + answer?.Result);
+            if (answer is not { Result: GrabeHongbaoResultMessage.Response.Succ })
+                throw Fault("the second player's grab was answered " + answer?.Result);
             options.Print($"smoke: envelope grabbed by {second.Name}: {answer.Amount} gold; slot shows " + grab.Slot(OtherGrabShare).Shown);
             second.Dispose();
             _second = null;

@@ -35,7 +35,8 @@ public static partial class SmokeRun
         public string? Failed { get; private set; }
 
         /// <summary>The role's name, made up of the game's own characters.</summary>
-        public string Name { get; } = string.Concat(Enumerable.Range(0, 4).Select(_ => Characters[RandomNumberGenerator.GetInt32(Characters.Length)]));
+        public string Name { get; } =
+            string.Concat(Enumerable.Range(0, 4).Select(_ => Characters[RandomNumberGenerator.GetInt32(Characters.Length)]));
 
         public SecondRole()
         {
@@ -69,7 +70,8 @@ public static partial class SmokeRun
             if (!_enterAsked)
             {
                 _enterAsked = true;
-                _player!.SendMsg(MessageBody.Frame(new GrabRedEnvelopeMessage.Request(line.SendPlayerId, line.SendPlayerName, line.MsgOnlyId)));
+                var enter = new GrabRedEnvelopeMessage.Request(line.SendPlayerId, line.SendPlayerName, line.MsgOnlyId);
+                _player!.SendMsg(MessageBody.Frame(enter));
                 return null;
             }
             if (_entries.LastOrDefault() is not { } entry) return null;
@@ -81,8 +83,9 @@ public static partial class SmokeRun
             if (!_grabAsked)
             {
                 _grabAsked = true;
-                _player!.SendMsg(MessageBody.Frame(new GrabeHongbaoMessage.Request(entry.Envelope.OnlyId, entry.Envelope.SendId, entry.Envelope.SendName,
-                    index)));
+                var envelope = entry.Envelope;
+                var press = new GrabeHongbaoMessage.Request(envelope.OnlyId, envelope.SendId, envelope.SendName, index);
+                _player!.SendMsg(MessageBody.Frame(press));
                 return null;
             }
             return _grabs.LastOrDefault();
@@ -107,7 +110,7 @@ public static partial class SmokeRun
             }
             ServiceFactory.CreateAccountService(events =>
             {
-                events.OnStart += service => service.SelfVerifyToken(_uid, webToken, "second-mac", UserInfo.Instance.AppVersionName);
+                events.OnStart += service => service.SelfVerifyToken(_uid, webToken, "second-mac", User.AppVersionName);
                 events.OnVerifyTokenSucc += (service, uid, token) => _gameToken = token;
                 events.OnVerifyTokenFailed += (_, _, why) => Failed = "the second player's token was refused: " + why;
                 events.OnInitFailed += (_, why, _) => Failed = "the second player reached no account server: " + why;
@@ -134,7 +137,7 @@ public static partial class SmokeRun
                     events.OnRoleInError += (_, _, why) => Failed = "the second player's role could not enter: " + why;
                     events.OnInitFailed += (_, why, _) => Failed = "the second player reached no game server: " + why;
                 }, null, out _player, NetworkEngine.Instance.SessionOptions, _commands);
-                _player.Connect(_district.Ip, UserInfo.Instance.nGwsPort);
+                _player.Connect(_district.Ip, User.nGwsPort);
             }
             _player?.PollMsg();
         }

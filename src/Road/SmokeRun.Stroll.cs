@@ -5,7 +5,8 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <summary>The stroll from the first companion's screen: its award record opened and closed.</summary>
-    public static ImmutableArray<string> StrollSteps => ["stroll", "stroll award record", "stroll award record closed", "back from the stroll"];
+    public static ImmutableArray<string> StrollSteps =>
+        ["stroll", "stroll award record", "stroll award record closed", "back from the stroll"];
 
     /// <summary>The schedule's stroll entry pressed while the companions are locked.</summary>
     public static ImmutableArray<string> LockedStrollSteps => ["schedule stroll go while locked", "back from the locked stroll go"];
