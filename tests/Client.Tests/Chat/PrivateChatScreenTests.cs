@@ -40,7 +40,8 @@ public sealed class PrivateChatScreenTests : IDisposable
 
     private static DialogPrivateChatData Data => ZRDataSubjectManager.Instance.GetData<DialogPrivateChatData>();
 
-    private static PrivateHeadBlock Head(string id, bool online = true, uint picture = 0) => new(id, "名" + id, picture, 0, 1, 5, online, 0, true);
+    private static PrivateHeadBlock Head(string id, bool online = true, uint picture = 0, uint region = 0) =>
+        new(id, "名" + id, picture, 0, 1, 5, online, region, true);
 
     private static void AllHeads(byte state, params PrivateHeadBlock[] heads) =>
         Feed(new ReceivePrivateChatAllHeadInfoResponse(), new PrivateChatAllHeadsMessage.Response(state, new ValueList<PrivateHeadBlock>(heads)));
@@ -160,6 +161,23 @@ public sealed class PrivateChatScreenTests : IDisposable
         Assert.Empty(d.headItemList);
         Assert.False(d.checkIdBtn.GameObject.ActiveSelf || d.positionText.GameObject.ActiveSelf || d.lineText.GameObject.ActiveSelf);
         Assert.Equal(rowsLeft, d.chatItemList.Count);
+    }
+
+    [Fact]
+    public void The_header_names_the_first_contacts_region_once_known_and_a_contact_made_from_a_message_waits_for_its_answer()
+    {
+        RegionTableManager.Instance.Load("map_quyu_data", Encoding.UTF8.GetBytes("物品编号,名称\n100001,京城\n100002,江南\n"));
+        var d = Open();
+        AllHeads(PrivateChatAllHeadsMessage.ListEmpty);
+        Feed(new ReceiveMsgFromOther(), new PrivateChatFromOtherMessage.Push(Line("a", "m1", "在吗")));
+        Assert.Equal(["a"], d.headItemList.Select(h => h.playerId));
+        Assert.False(d.positionText.GameObject.ActiveSelf || d.positionIconImage.GameObject.ActiveSelf);
+
+        Feed(new ReceivePrivateChatOneHeadInfoResponse(), new PrivateChatOneHeadMessage.Response(Head("a", region: 2)));
+        Assert.Equal((true, true, "江南"), (d.positionIconImage.GameObject.ActiveSelf, d.positionText.GameObject.ActiveSelf, d.positionText.Content));
+
+        AllHeads(PrivateChatAllHeadsMessage.Successed, Head("b", region: 1), Head("a", region: 2));
+        Assert.Equal("京城", d.positionText.Content);
     }
 
     [Fact]
