@@ -166,6 +166,7 @@ public static partial class ScreenCheck
                             : $"no red dot where {record} of entrance {id} has something to take, read or do"));
                 }
             }
+            findings.AddRange(CheckRecordDots(dialog));
             foreach (var row in dialog.GetComponentsInChildren<Component>(false).OfType<IRowDot>())
             {
                 if (row is not Component c || !c.GameObject.ActiveInHierarchy || row.DotShown == row.DotDue) continue;

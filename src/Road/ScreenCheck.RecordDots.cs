@@ -1,0 +1,98 @@
+namespace Smoke;
+
+public static partial class ScreenCheck
+{
+    /// <summary>
+    /// One mark of a dialog that tells whether something waits (a red dot, a mail's unread mark) and what the server's record says
+    /// it should tell: <see cref="Set"/> shows it or puts it out as the screen would.
+    /// </summary>
+    private sealed record RecordDot(GameObject Mark, bool Shown, bool Due, string What, Action<bool> Set);
+
+    /// <summary>
+    /// The marks of <paramref name="dialog"/> whose truth the server's record holds, below the main screen: the own role screen's
+    /// title and decoration dots, its decoration tabs' and rows' dots, the title list's rows' dots and the mail rows' read marks.
+    /// None where no server of this process holds the role.
+    /// </summary>
+    private static List<RecordDot> RecordDots(GameObject dialog)
+    {
+        var dots = new List<RecordDot>();
+        if (!dialog.ActiveInHierarchy || RoadRecord.Now() is not { } record) return dots;
+        void Add(GameObject? mark, bool due, string what)
+        {
+            // a mark whose place is hidden (its button, its panel) shows nothing either way
+            if (mark is not { IsDestroyed: false } || mark.Transform.Parent is not { } parent || !parent.GameObject.ActiveInHierarchy
+                || Transparent(mark)) return;
+            bool shown = mark.ActiveSelf && (mark.GetComponent<Graphic>() is not { } g || Shown(g));
+            dots.Add(new RecordDot(mark, shown, due, what, on => mark.SetActive(on)));
+        }
+        if (dialog.GetComponent<InterfaceRoleInfo>() is { ShowsOwnRole: true } role)
+        {
+            bool titlesOpen = FunctionEntranceTableManager.Instance.CanOpen(DialogTitleData.TitleFunctionId, false);
+            Add(Named(dialog.Transform, "TitleRedDot"), titlesOpen && record.AnyTitleNew, "the titles' dot");
+            // the client learns the decorations when the panel first opens: their dots are judged once it was told of them
+            bool told = ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().ListAllDecoration.Count > 0;
+            var fresh = told ? record.NewDecorations.ToList() : [];
+            if (told) Add(Named(dialog.Transform, "DecorationRedDot"), fresh.Count > 0, "the decorations' dot");
+            if (told && role.DecorationPanelShown)
+                foreach (var tab in role.DecorationTabs.Values)
+                {
+                    Add(tab.RedDot, fresh.Any(id => DecorationTableManager.Instance.TryGetValue(id, out var row)
+                        && row?.EmDecorationType == tab.Type), $"the {tab.Type} tab's dot");
+                    foreach (var row in tab.Rows)
+                        if (row.GameObject.ActiveInHierarchy && row.Prop_DecorationData is { } data
+                            && RoadControl.Find(row.GameObject, "RedDot") is { } mark)
+                            Add(mark, record.DecorationNew(data.Id), $"decoration {data.Id}'s dot");
+                }
+        }
+        if (dialog.GetComponent<DialogTitle>() is { } titles)
+        {
+            bool open = FunctionEntranceTableManager.Instance.CanOpen(DialogTitleData.TitleFunctionId, false);
+            foreach (var row in titles.Rows)
+                if (row.GameObject.ActiveInHierarchy && row.Prop_TitleData is { } data && RoadControl.Find(row.GameObject, "TitleBtn/RedDot")
+                    is { } mark)
+                    Add(mark, open && row.Pub_TitleType == TitleType.Mine && record.TitleNew(data.Id), $"title {data.Id}'s dot");
+        }
+        if (dialog.GetComponent<DialogMail>() is { } mail)
+            foreach (var row in mail.Rows)
+            {
+                if (!row.GameObject.ActiveInHierarchy || row.MailId is not { } id || record.MailRead(id) is not { } read) continue;
+                var unread = RoadControl.Find(row.GameObject, "IconBg/NoRead");
+                var readMark = RoadControl.Find(row.GameObject, "ReadImg");
+                if (unread == null || readMark == null || !unread.Transform.Parent!.GameObject.ActiveInHierarchy) continue;
+                bool shown = unread.ActiveSelf && !readMark.ActiveSelf;
+                dots.Add(new RecordDot(unread, shown, !read, $"mail {id}'s unread mark", on =>
+                {
+                    unread.SetActive(on);
+                    readMark.SetActive(!on);
+                }));
+            }
+        return dots;
+    }
+
+    /// <summary>The first object named <paramref name="name"/> below <paramref name="root"/>, shown or not.</summary>
+    private static GameObject? Named(RectTransform root, string name)
+    {
+        for (int i = 0; i < root.ChildCount; i++)
+        {
+            var child = root.GetChild(i);
+            if (child.Name == name) return child.GameObject;
+            if (Named(child, name) is { } found) return found;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A mark below the main screen that disagrees with the server's record: a dot lit (or a mail marked unread) where the record has
+    /// nothing new to look at, take or read, or dark where it has.
+    /// </summary>
+    private static IEnumerable<Finding> CheckRecordDots(GameObject dialog)
+    {
+        foreach (var dot in RecordDots(dialog))
+        {
+            if (dot.Shown == dot.Due) continue;
+            yield return new Finding(Plain(dialog.Name), RelativePath(dialog, dot.Mark), dot.Shown
+                ? $"{dot.What} shows where the server's record has nothing new there"
+                : $"{dot.What} does not show where the server's record has something new there");
+        }
+    }
+}
