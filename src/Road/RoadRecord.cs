@@ -18,8 +18,11 @@ public static class RoadRecord
     /// <summary>The growth goals' entrance, whose dot the client decides from its growth records.</summary>
     public const uint GrowthEntrance = 10061;
 
+    /// <summary>The achievements' entrance, whose dot the client lights also for a point reward to take.</summary>
+    public const uint AchievementEntrance = 10025;
+
     /// <summary>The quest kinds of the main line and of the growth goals in the server's record.</summary>
-    private const byte MainLineQuest = 4, GrowthQuest = 8;
+    private const byte MainLineQuest = 4, SideQuest = 5, GrowthQuest = 8;
 
     /// <summary>The server and the role record of the client's session; null where no server of this process holds it.</summary>
     private static (SandboxFeatures Features, RoleRecord Role)? Find()
@@ -66,7 +69,7 @@ public static class RoadRecord
 
     /// <summary>
     /// Whether a main-screen entrance's dot is due by the server's record: the dots the server tells (switched by the screens or
-    /// decided from a feature's state), the schedule's, the sign-in's, the task screen's and the growth goals' from their features'
+    /// decided from a feature's state), the schedule's, the sign-in's, the task screen's, the growth goals' and the achievements' from their features'
     /// records; null where the record cannot tell.
     /// </summary>
     public static bool? EntranceDotDue(uint entrance) => Now()?.EntranceDot(entrance);
@@ -96,7 +99,7 @@ public static class RoadRecord
 
         /// <summary>
         /// Whether a main-screen entrance's dot is due: the feature's record for the entrances whose dot the client decides (the
-        /// schedule, the sign-in, the task screen, the growth goals), the state the server switched or decided for the others, off for
+        /// schedule, the sign-in, the task screen, the growth goals, the achievements' point rewards), the state the server switched or decided for the others, off for
         /// one the server never told of; null for an entrance the client decides from a record the server's does not hold.
         /// </summary>
         public bool? EntranceDot(uint entrance)
@@ -109,6 +112,7 @@ public static class RoadRecord
                 MainDlgManager.SignInFunctionId => _features.Get<SandboxLoginRewards>().SignInDue(_role),
                 TaskEntrance => MainLineDone(),
                 GrowthEntrance => GrowthClaimable(),
+                AchievementEntrance => Told(entrance) || PointRewardClaimable(),
                 _ when MainDlgManager.FeatureRedDotIds.Contains(entrance) => null,
                 _ => Told(entrance),
             };
@@ -116,7 +120,8 @@ public static class RoadRecord
             return due;
         }
 
-        private bool Told(uint entrance)
+        /// <summary>The state the server switched or decided for dot <paramref name="entrance"/>; off for one it never told of.</summary>
+        public bool Told(uint entrance)
         {
             if (_told == null)
             {
@@ -130,11 +135,14 @@ public static class RoadRecord
         private QuestState? _quests;
 
         /// <summary>The task screen's dot: the role holds main-line quests, every one of them done and waiting to be handed in.</summary>
-        private bool MainLineDone()
+        public bool MainLineDone()
         {
             var main = Quests.Quests.Where(q => q.Type == MainLineQuest).ToList();
             return main.Count > 0 && main.All(q => q.State == SandboxQuest.Completed);
         }
+
+        /// <summary>The task screen's side tab's dot: a side quest the role holds is done and waits to be handed in.</summary>
+        public bool SideQuestDone() => Quests.Quests.Any(q => q.Type == SideQuest && q.State == SandboxQuest.Completed);
 
         /// <summary>The growth goals' dot: a goal of a level the role reached is done and its reward not taken.</summary>
         private bool GrowthClaimable()
@@ -147,6 +155,13 @@ public static class RoadRecord
                     if (!quests.GrowthTaken.Contains(id) && quests.Find(id) is { Type: GrowthQuest, State: SandboxQuest.Completed }) return true;
             }
             return false;
+        }
+
+        /// <summary>The achievements' dot beside the server's own: a point reward the role's points reach and it has not taken.</summary>
+        private bool PointRewardClaimable()
+        {
+            var state = _features.Get<SandboxAchievements>().StateOf(_role);
+            return _features.Server.Options.AchievementTables.Titles.Values.Any(t => state.Points >= t.Point && !state.TitlesTaken.Contains(t.Id));
         }
 
         /// <summary>The role's level, purses and power by the server's record.</summary>

@@ -10,7 +10,8 @@ public static partial class ScreenCheck
 
     /// <summary>
     /// The marks of <paramref name="dialog"/> whose truth the server's record holds, below the main screen: the own role screen's
-    /// title and decoration dots, its decoration tabs' and rows' dots, the title list's rows' dots and the mail rows' read marks.
+    /// title and decoration dots, its decoration tabs' and rows' dots, the title list's rows' dots, the task screen's tabs' dots and the
+    /// mail rows' read marks.
     /// None where no server of this process holds the role.
     /// </summary>
     private static List<RecordDot> RecordDots(GameObject dialog)
@@ -51,6 +52,23 @@ public static partial class ScreenCheck
                 if (row.GameObject.ActiveInHierarchy && row.Prop_TitleData is { } data && RoadControl.Find(row.GameObject, "TitleBtn/RedDot")
                     is { } mark)
                     Add(mark, open && row.Pub_TitleType == TitleType.Mine && record.TitleNew(data.Id), $"title {data.Id}'s dot");
+        }
+        if (dialog.GetComponent<DialogTask>() is not null)
+        {
+            // the top bar's tabs over the task screen, in their order: the main line, the side quests (once open), the plot's
+            var tabs = dialog.GetComponentsInChildren<ListViewToggles>(false).Where(t => t.GameObject.ActiveInHierarchy).ToList();
+            bool sideOpen = FunctionEntranceTableManager.Instance.CanOpen(DialogTask.SideFunction, false);
+            for (int i = 0; i < tabs.Count; i++)
+            {
+                bool? due = i switch
+                {
+                    0 => record.MainLineDone(),
+                    1 when sideOpen => record.SideQuestDone(),
+                    3 => record.Told(DialogTask.PlotRedDot),
+                    _ => null,
+                };
+                if (due is { } d) Add(tabs[i].upgradeImg.GameObject, d, $"the task screen's tab {i + 1}'s dot");
+            }
         }
         if (dialog.GetComponent<DialogMail>() is { } mail)
             foreach (var row in mail.Rows)

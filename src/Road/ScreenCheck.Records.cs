@@ -175,6 +175,8 @@ public static partial class ScreenCheck
                         : "no red dot where its row's record has something to take, read or do"));
             }
         }
+        // a dim no dialog holds darkens whatever is shown
+        findings.AddRange(CheckOrphanDims());
         return findings;
     }
 }
