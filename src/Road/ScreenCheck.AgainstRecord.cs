@@ -16,7 +16,7 @@ public static partial class ScreenCheck
     {
         /// <summary>The kinds planted against the record's rules.</summary>
         internal static readonly ImmutableArray<string> RecordKinds = ["lit dot below the main screen", "dark dot below the main screen",
-            "dim of a hidden dialog"];
+            "dim of a hidden dialog", "figure left stale"];
 
         /// <summary>The name of the dim a plant leaves in the dialogs' layer.</summary>
         private const string StrayDim = "PlantedStrayDim";
@@ -53,6 +53,7 @@ public static partial class ScreenCheck
                     dim.AddComponent<Image>().Color = new Color(0, 0, 0, 0.5f);
                     return (new Plant(StrayDim, "a dim left in the dialogs' layer over it", () => GameObject.DestroyImmediate(dim)), null);
                 }
+                case "figure left stale": return PlantStaleFigure(dialog);
                 default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind");
             }
         }

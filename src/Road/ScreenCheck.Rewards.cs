@@ -22,6 +22,9 @@ public static partial class ScreenCheck
 
     public sealed class RewardWatch
     {
+        /// <summary>A watch for a step: the figures noted for the last step's request are forgotten.</summary>
+        public RewardWatch() => s_figuresAsked = null;
+
         private Dictionary<uint, uint>? _before;
         private Dictionary<uint, uint>? _last;
         private readonly Dictionary<uint, long> _gained = [];
@@ -61,6 +64,7 @@ public static partial class ScreenCheck
             _level = UserInfo.Instance.dwUserLevel;
             _paid.Add(0);
             NotePrices(all: true);
+            NoteFiguresAsked();
             s_reward = this;
             _shownBefore = ShownReward() is { } reward ? Fingerprint(reward.GameObject) : null;
         }
