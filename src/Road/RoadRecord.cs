@@ -164,6 +164,9 @@ public static class RoadRecord
             return _features.Server.Options.AchievementTables.Titles.Values.Any(t => state.Points >= t.Point && !state.TitlesTaken.Contains(t.Id));
         }
 
+        /// <summary>The server's clock, in the zone the client shows its dates in.</summary>
+        public DateTime LocalNow => _features.Server.Options.Time.GetLocalNow().DateTime;
+
         /// <summary>The role's level, purses and power by the server's record.</summary>
         public RoleInfoState Info => _info ??= _features.Server.RoleInfo.StateOf(_role.Id);
 

@@ -9,14 +9,14 @@ public static partial class ScreenCheck
     private static IEnumerable<Finding> CheckAgainstRecord(GameObject dialog)
     {
         ArgumentNullException.ThrowIfNull(dialog);
-        return [];
+        return CheckDates(dialog).Concat(CheckCountdownPace(dialog));
     }
 
     public sealed partial class Planting
     {
         /// <summary>The kinds planted against the record's rules.</summary>
         internal static readonly ImmutableArray<string> RecordKinds = ["lit dot below the main screen", "dark dot below the main screen",
-            "dim of a hidden dialog", "figure left stale"];
+            "dim of a hidden dialog", "figure left stale", "date a day off", "countdown stopped", "tip figure against the gain"];
 
         /// <summary>The name of the dim a plant leaves in the dialogs' layer.</summary>
         private const string StrayDim = "PlantedStrayDim";
@@ -54,6 +54,9 @@ public static partial class ScreenCheck
                     return (new Plant(StrayDim, "a dim left in the dialogs' layer over it", () => GameObject.DestroyImmediate(dim)), null);
                 }
                 case "figure left stale": return PlantStaleFigure(dialog);
+                case "date a day off": return PlantDayOff(dialog);
+                case "countdown stopped": return PlantStoppedCountdown(dialog);
+                case "tip figure against the gain": return PlantTipFigure();
                 default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind");
             }
         }

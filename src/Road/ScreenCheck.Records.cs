@@ -142,8 +142,8 @@ public static partial class ScreenCheck
     /// A red dot that disagrees with its feature's own record: a main-screen entrance's dot lit while nothing is there
     /// to take, read or do (or dark while something is), a list row's dot likewise (the activities' rows), and a mark below the
     /// main screen against the server's record (<see cref="CheckRecordDots"/>); with them the other rules that hold the dialogs
-    /// shown to the record: a dim no dialog holds (<see cref="CheckOrphanDims"/>) and the figures of the record's values
-    /// (<see cref="CheckFigures"/>).
+    /// shown to the record: a dim no dialog holds (<see cref="CheckOrphanDims"/>), the figures of the record's values
+    /// (<see cref="CheckFigures"/>) and the tips' figures against the gains (<see cref="CheckTips"/>).
     /// </summary>
     public static IReadOnlyList<Finding> CheckRedDots(IEnumerable<GameObject> shown)
     {
@@ -181,8 +181,9 @@ public static partial class ScreenCheck
         }
         // a dim no dialog holds darkens whatever is shown
         findings.AddRange(CheckOrphanDims());
-        // the figures of the record's values (a planted look asks for one dialog's)
+        // the figures of the record's values (a planted look asks for one dialog's), and the tips' against the gains
         findings.AddRange(CheckFigures(shown));
+        findings.AddRange(CheckTips());
         return findings;
     }
 }
