@@ -69,8 +69,8 @@ public static class RoadRecord
 
     /// <summary>
     /// Whether a main-screen entrance's dot is due by the server's record: the dots the server tells (switched by the screens or
-    /// decided from a feature's state), the schedule's, the sign-in's, the task screen's, the growth goals' and the achievements' from their features'
-    /// records; null where the record cannot tell.
+    /// decided from a feature's state), the schedule's, the sign-in's, the task screen's, the growth goals' and the achievements'
+    /// from their features' records; null where the record cannot tell.
     /// </summary>
     public static bool? EntranceDotDue(uint entrance) => Now()?.EntranceDot(entrance);
 
@@ -99,7 +99,8 @@ public static class RoadRecord
 
         /// <summary>
         /// Whether a main-screen entrance's dot is due: the feature's record for the entrances whose dot the client decides (the
-        /// schedule, the sign-in, the task screen, the growth goals, the achievements' point rewards), the state the server switched or decided for the others, off for
+        /// schedule, the sign-in, the task screen, the growth goals, the achievements' point rewards), the state the server switched or
+        /// decided for the others, off for
         /// one the server never told of; null for an entrance the client decides from a record the server's does not hold.
         /// </summary>
         public bool? EntranceDot(uint entrance)
@@ -152,7 +153,8 @@ public static class RoadRecord
             {
                 if (level > Level) continue;
                 foreach (uint id in tasks)
-                    if (!quests.GrowthTaken.Contains(id) && quests.Find(id) is { Type: GrowthQuest, State: SandboxQuest.Completed }) return true;
+                    if (!quests.GrowthTaken.Contains(id) && quests.Find(id) is { Type: GrowthQuest, State: SandboxQuest.Completed })
+                        return true;
             }
             return false;
         }
@@ -161,7 +163,8 @@ public static class RoadRecord
         private bool PointRewardClaimable()
         {
             var state = _features.Get<SandboxAchievements>().StateOf(_role);
-            return _features.Server.Options.AchievementTables.Titles.Values.Any(t => state.Points >= t.Point && !state.TitlesTaken.Contains(t.Id));
+            return _features.Server.Options.AchievementTables.Titles.Values
+                .Any(t => state.Points >= t.Point && !state.TitlesTaken.Contains(t.Id));
         }
 
         /// <summary>The server's clock, in the zone the client shows its dates in.</summary>

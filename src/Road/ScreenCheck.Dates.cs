@@ -6,7 +6,8 @@ namespace Smoke;
 public static partial class ScreenCheck
 {
     /// <summary>A date the game writes, with the time of day it may carry: 2027/01/03 13:42[:07] or 2027年1月3日.</summary>
-    [GeneratedRegex(@"(?<y>\d{4})(?:/(?<m>\d{2})/(?<d>\d{2})|年(?<m>\d{1,2})月(?<d>\d{1,2})日)(?:\s+(?<h>\d{1,2}):(?<n>\d{2})(?::(?<s>\d{2}))?)?")]
+    [GeneratedRegex(@"(?<y>\d{4})(?:/(?<m>\d{2})/(?<d>\d{2})|年(?<m>\d{1,2})月(?<d>\d{1,2})日)"
+        + @"(?:\s+(?<h>\d{1,2}):(?<n>\d{2})(?::(?<s>\d{2}))?)?")]
     private static partial Regex GameDate();
 
     /// <summary>A slot whose date may lie ahead: an end, a deadline, a term's close.</summary>
@@ -16,7 +17,8 @@ public static partial class ScreenCheck
     /// <summary>Slack for a moment shown to the minute against the clock.</summary>
     private static readonly TimeSpan MomentSlack = TimeSpan.FromMinutes(1);
 
-    /// <summary>The one date of a shown text a date of the past belongs on (not an end's slot, not a span of two dates), with its moment.</summary>
+    /// <summary>The one date of a shown text a date of the past belongs on (not an end's slot, not a span of two dates), with its
+    /// moment.</summary>
     private static (Match Match, DateTime At, bool Timed)? PastDate(Text text)
     {
         if (!Shown(text) || AheadSlot().IsMatch(Plain(text.GameObject.Name))) return null;
@@ -43,8 +45,9 @@ public static partial class ScreenCheck
         {
             if (PastDate(text) is not var (m, at, timed)) continue;
             if (at.Date > now.Date || (timed && at > now + MomentSlack))
-                yield return new Finding(Plain(dialog.Name), RelativePath(dialog, text.GameObject), string.Create(CultureInfo.InvariantCulture,
-                    $"dates what happened {m.Value}, after the road's clock ({now:yyyy/MM/dd HH:mm})"));
+                yield return new Finding(Plain(dialog.Name), RelativePath(dialog, text.GameObject),
+                    string.Create(CultureInfo.InvariantCulture,
+                        $"dates what happened {m.Value}, after the road's clock ({now:yyyy/MM/dd HH:mm})"));
         }
     }
 
@@ -67,13 +70,15 @@ public static partial class ScreenCheck
                 var next = at.AddDays(1);
                 string shifted = m.Value.Contains('/', StringComparison.Ordinal)
                     ? next.ToString("yyyy/MM/dd", CultureInfo.InvariantCulture) + m.Value[10..]
-                    : next.ToString("yyyy年M月d日", CultureInfo.InvariantCulture) + m.Value[(m.Value.IndexOf('日', StringComparison.Ordinal) + 1)..];
+                    : next.ToString("yyyy年M月d日", CultureInfo.InvariantCulture)
+                        + m.Value[(m.Value.IndexOf('日', StringComparison.Ordinal) + 1)..];
                 string was = text.Content;
                 text.Content = was[..m.Index] + shifted + was[(m.Index + m.Length)..];
-                return (new Plant(RelativePath(dialog, text.GameObject), $"\"{m.Value}\" shifted to \"{shifted}\"", () => text.Content = was),
-                    null);
+                return (new Plant(RelativePath(dialog, text.GameObject), $"\"{m.Value}\" shifted to \"{shifted}\"",
+                    () => text.Content = was), null);
             }
-            return (null, earlier ? "only a date of an earlier day shown, which the road's clock cannot tell" : "no date of the past shown");
+            return (null, earlier ? "only a date of an earlier day shown, which the road's clock cannot tell"
+                : "no date of the past shown");
         }
     }
 }

@@ -49,8 +49,8 @@ public static partial class ScreenCheck
         {
             bool open = FunctionEntranceTableManager.Instance.CanOpen(DialogTitleData.TitleFunctionId, false);
             foreach (var row in titles.Rows)
-                if (row.GameObject.ActiveInHierarchy && row.Prop_TitleData is { } data && RoadControl.Find(row.GameObject, "TitleBtn/RedDot")
-                    is { } mark)
+                if (row.GameObject.ActiveInHierarchy && row.Prop_TitleData is { } data
+                    && RoadControl.Find(row.GameObject, "TitleBtn/RedDot") is { } mark)
                     Add(mark, open && row.Pub_TitleType == TitleType.Mine && record.TitleNew(data.Id), $"title {data.Id}'s dot");
         }
         if (dialog.GetComponent<DialogTask>() is not null)

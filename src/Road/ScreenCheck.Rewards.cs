@@ -112,7 +112,8 @@ public static partial class ScreenCheck
             if (_before == null) return [];
             Frame();
             var gains = s_stepGains;
-            var tips = _tips.Select(t => TipAgainstGains(t, gains)).OfType<string>().Distinct().Select(rule => new Finding("Tips", "", rule)).ToList();
+            var tips = _tips.Select(t => TipAgainstGains(t, gains)).OfType<string>().Distinct()
+                .Select(rule => new Finding("Tips", "", rule)).ToList();
             if (ShownReward() is not { } reward || (_shownBefore != null && Fingerprint(reward.GameObject) == _shownBefore)) return tips;
             var listed = new Dictionary<uint, long>();
             foreach (var row in reward.Rows)

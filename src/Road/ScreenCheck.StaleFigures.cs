@@ -13,8 +13,8 @@ public static partial class ScreenCheck
             foreach (var value in Values)
                 foreach (var at in value.Figures)
                 {
-                    if (at.Read != null || (at.Dialog.Length > 0 && Plain(dialog.Name) != at.Dialog) || (at.When != null && !at.When(dialog)))
-                        continue;
+                    if (at.Read != null || (at.Dialog.Length > 0 && Plain(dialog.Name) != at.Dialog)
+                        || (at.When != null && !at.When(dialog))) continue;
                     if (Figure(dialog, at.Path) is { } f) noted.Add((f.Text, f.Text.Content));
                 }
         s_figuresAsked = noted;
@@ -32,7 +32,8 @@ public static partial class ScreenCheck
                 if (text.IsDestroyed || !RoadControl.IsWithin(text.GameObject, dialog) || !Shown(text) || text.Content == was) continue;
                 string now = text.Content;
                 text.Content = was;
-                return (new Plant(RelativePath(dialog, text.GameObject), $"\"{now}\" put back to \"{was}\"", () => text.Content = now), null);
+                return (new Plant(RelativePath(dialog, text.GameObject), $"\"{now}\" put back to \"{was}\"", () => text.Content = now),
+                    null);
             }
             return (null, "no figure of the record the answer changed");
         }

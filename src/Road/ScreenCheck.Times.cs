@@ -139,7 +139,8 @@ public static partial class ScreenCheck
     {
         if (Moment().IsMatch(content)) return null;
         if (ClockLeft().Match(content) is { Success: true } c)
-            return long.Parse(c.Groups[1].Value, CultureInfo.InvariantCulture) * 3600 + int.Parse(c.Groups[2].Value, CultureInfo.InvariantCulture) * 60
+            return long.Parse(c.Groups[1].Value, CultureInfo.InvariantCulture) * 3600
+                + int.Parse(c.Groups[2].Value, CultureInfo.InvariantCulture) * 60
                 + int.Parse(c.Groups[3].Value, CultureInfo.InvariantCulture);
         if (WordsLeft().Match(content) is { Success: true } w)
             return (w.Groups[1].Success ? long.Parse(w.Groups[1].Value, CultureInfo.InvariantCulture) * 60 : 0)
@@ -175,7 +176,8 @@ public static partial class ScreenCheck
 
     public sealed partial class Planting
     {
-        /// <summary>A countdown of <paramref name="dialog"/> seen for longer than it may stand still, stopped at what it showed first.</summary>
+        /// <summary>A countdown of <paramref name="dialog"/> seen for longer than it may stand still, stopped at what it showed
+        /// first.</summary>
         private static (Plant? Plant, string? Skipped) PlantStoppedCountdown(GameObject dialog)
         {
             float now = Time.UnscaledTime;
@@ -185,8 +187,8 @@ public static partial class ScreenCheck
                     || now - from.At <= StillFor(text) + 1 || text.Content == from.Content) continue;
                 string was = text.Content;
                 text.Content = from.Content;
-                return (new Plant(RelativePath(dialog, text.GameObject), $"\"{was}\" stopped at \"{from.Content}\"", () => text.Content = was),
-                    null);
+                return (new Plant(RelativePath(dialog, text.GameObject), $"\"{was}\" stopped at \"{from.Content}\"",
+                    () => text.Content = was), null);
             }
             return (null, "no countdown running for longer than it may stand still");
         }

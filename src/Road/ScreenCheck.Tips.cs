@@ -27,13 +27,15 @@ public static partial class ScreenCheck
             s_itemNames = [.. names.OrderByDescending(n => n.Item1.Length)];
         }
         var numbers = TipNumber().Matches(tip);
-        if (numbers.Count != 1 || !long.TryParse(numbers[0].Value, NumberStyles.None, CultureInfo.InvariantCulture, out long count)) return null;
+        if (numbers.Count != 1 || !long.TryParse(numbers[0].Value, NumberStyles.None, CultureInfo.InvariantCulture, out long count))
+            return null;
         // the name beside its figure: "29元宝", "3个经验丹", "元宝×29", "经验丹3个"
         var m = numbers[0];
         string before = tip[..m.Index].TrimEnd(' ', '×', 'x', '*'), after = tip[(m.Index + m.Length)..];
         if (after.Length > 0 && Measure().IsMatch(after[..1])) after = after[1..];
         foreach (var (name, id) in s_itemNames)
-            if (after.StartsWith(name, StringComparison.Ordinal) || before.EndsWith(name, StringComparison.Ordinal)) return (id, name, count, m);
+            if (after.StartsWith(name, StringComparison.Ordinal) || before.EndsWith(name, StringComparison.Ordinal))
+                return (id, name, count, m);
         return null;
     }
 
@@ -43,13 +45,14 @@ public static partial class ScreenCheck
 
     /// <summary>
     /// A tip whose figure is not what the bag or the purse it names gained by the server's record over its step (from the step's first
-    /// request): "恭喜抢到29元宝" where the gold rose by 30. An item the bag held neither before nor after is kept elsewhere and left alone.
+    /// request): "恭喜抢到29元宝" where the gold rose by 30. An item the bag held neither before nor after is kept elsewhere and left
+    /// alone.
     /// </summary>
     private static string? TipAgainstGains(string tip, RewardWatch.Gains? gains)
     {
         if (Judged(tip, gains) is not var (item, name, count, gained) || gained == count) return null;
-        return $"the tip \"{tip}\" tells {count} {name} where the {(RewardWatch.IsPurse(item) ? "purse" : "bag")} gained {gained} in the server's "
-            + "record over its step";
+        string held = RewardWatch.IsPurse(item) ? "purse" : "bag";
+        return $"the tip \"{tip}\" tells {count} {name} where the {held} gained {gained} in the server's record over its step";
     }
 
     /// <summary>What a tip the record can judge tells and what its item gained; null for a tip naming no gain, or one of a step that
@@ -96,7 +99,8 @@ public static partial class ScreenCheck
             foreach (var tip in layer.GameObject.GetComponentsInChildren<CommonTip>(false))
             {
                 if (tip.isTemplate || tip.text is not { } text || !Shown(text) || TipGain(text.Content) is not var (_, _, count, m)
-                    || Judged(text.Content, s_tipGains.GetValueOrDefault(text.Content)) is not { } judged || judged.Gained != count) continue;
+                    || Judged(text.Content, s_tipGains.GetValueOrDefault(text.Content)) is not { } judged
+                    || judged.Gained != count) continue;
                 string was = text.Content;
                 text.Content = was[..m.Index] + (count + 1).ToString(CultureInfo.InvariantCulture) + was[(m.Index + m.Length)..];
                 return (new Plant(RelativePath(layer.GameObject, text.GameObject), $"the tip \"{was}\" told as \"{text.Content}\"",
