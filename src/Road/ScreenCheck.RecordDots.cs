@@ -10,8 +10,8 @@ public static partial class ScreenCheck
 
     /// <summary>
     /// The marks of <paramref name="dialog"/> whose truth the server's record holds, below the main screen: the own role screen's
-    /// title and decoration dots, its decoration tabs' and rows' dots, the title list's rows' dots, the task screen's tabs' dots and the
-    /// mail rows' read marks.
+    /// title and decoration dots, its decoration tabs' and rows' dots, the title list's rows' dots, the task screen's tabs' dots, the
+    /// activity halls' sign-in and seven-day rows' dots and the mail rows' read marks.
     /// None where no server of this process holds the role.
     /// </summary>
     private static List<RecordDot> RecordDots(GameObject dialog)
@@ -70,6 +70,11 @@ public static partial class ScreenCheck
                 if (due is { } d) Add(tabs[i].upgradeImg.GameObject, d, $"the task screen's tab {i + 1}'s dot");
             }
         }
+        // the activity halls' rows whose record the server holds: the sign-in's and the seven-day login's
+        foreach (var row in dialog.GetComponentsInChildren<Component>(false).OfType<IRowDot>())
+            if (row is Component { GameObject.ActiveInHierarchy: true } c && HallRowDue(c, record) is var (due, what)
+                && RoadControl.Find(c.GameObject, "UpgradeImg") is { } mark)
+                Add(mark, due, what);
         if (dialog.GetComponent<DialogMail>() is { } mail)
             foreach (var row in mail.Rows)
             {
@@ -85,6 +90,21 @@ public static partial class ScreenCheck
                 }));
             }
         return dots;
+    }
+
+    /// <summary>Whether an activity hall's row's dot is due by the server's record, and what it is; null for a row whose activity's
+    /// record the check does not read (its own record then tells, <see cref="IRowDot"/>).</summary>
+    private static (bool Due, string What)? HallRowDue(Component row, RoadRecord.Look record)
+    {
+        if (row.GetType().GetField(nameof(ActivityHallRow<DialogActivity>.TableData))?.GetValue(row) is not ActivityTableData activity)
+            return null;
+        bool? due = activity.ActivityType switch
+        {
+            ActivityType.SIGNIN => record.EntranceDot(MainDlgManager.SignInFunctionId),
+            ActivityType.SEVEN_LOGIN => record.Told(MainDlgManager.SevenDaysFunctionId),
+            _ => null,
+        };
+        return due is { } d ? (d, $"activity {activity.Id}'s dot") : null;
     }
 
     /// <summary>The first object named <paramref name="name"/> below <paramref name="root"/>, shown or not.</summary>

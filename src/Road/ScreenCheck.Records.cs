@@ -171,9 +171,12 @@ public static partial class ScreenCheck
                 }
             }
             findings.AddRange(CheckRecordDots(dialog));
+            var look = RoadRecord.Now();
             foreach (var row in dialog.GetComponentsInChildren<Component>(false).OfType<IRowDot>())
             {
-                if (row is not Component c || !c.GameObject.ActiveInHierarchy || row.DotShown == row.DotDue) continue;
+                // a row the server's record tells is held to it (CheckRecordDots); the others to their own record
+                if (row is not Component c || !c.GameObject.ActiveInHierarchy || row.DotShown == row.DotDue
+                    || (look != null && HallRowDue(c, look) != null)) continue;
                 findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, c.GameObject),
                     row.DotShown ? "a red dot lit where its row's record has nothing to take, read or do"
                         : "no red dot where its row's record has something to take, read or do"));
