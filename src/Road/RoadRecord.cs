@@ -207,6 +207,9 @@ public static class RoadRecord
         /// <summary>The decorations the role owns and has not looked at yet.</summary>
         public IEnumerable<uint> NewDecorations => Decorations.Records.Values.Where(r => r is { Own: true, New: true }).Select(r => r.Id);
 
+        /// <summary>The decorations the role has not looked at yet, owned or not.</summary>
+        public IEnumerable<uint> AnyNewDecorations => Decorations.Records.Values.Where(r => r.New).Select(r => r.Id);
+
         /// <summary>Whether mail <paramref name="id"/> is read; null for a mail the role's box does not hold.</summary>
         public bool? MailRead(string id)
         {

@@ -32,10 +32,10 @@ public static partial class ScreenCheck
                     bool light = kind.StartsWith("lit", StringComparison.Ordinal);
                     var dots = RecordDots(dialog);
                     if (dots.Count == 0)
-                        return (null, "no mark the record tells (not the role screen, the titles, the tasks, a hall's sign-in or seven-day row "
-                            + "or the mail)");
+                        return (null, "no mark the record tells (not the role screen, the titles, the tasks, a hall's sign-in or "
+                            + "seven-day row or the mail)");
                     // a dot lit whose record has nothing new, or one put out whose record has
-                    if (dots.FirstOrDefault(d => d.Due != light && d.Shown == d.Due) is not { } dot)
+                    if (dots.FirstOrDefault(d => d.Shown != light && (light ? !d.Due && !d.AlsoLit : d.Due)) is not { } dot)
                         return (null, light ? "no mark dark by its record" : "no mark lit by its record");
                     dot.Set(light);
                     return (new Plant(RelativePath(dialog, dot.Mark), (light ? "lit: " : "put out: ") + dot.What, () => dot.Set(!light)),

@@ -4,9 +4,16 @@ public static partial class ScreenCheck
 {
     /// <summary>
     /// One mark of a dialog that tells whether something waits (a red dot, a mail's unread mark) and what the server's record says
-    /// it should tell: <see cref="Set"/> shows it or puts it out as the screen would.
+    /// it should tell: lit where <see cref="Due"/>, and also may be where <see cref="AlsoLit"/>; <see cref="Set"/> shows it or puts it
+    /// out as the screen would.
     /// </summary>
-    private sealed record RecordDot(GameObject Mark, bool Shown, bool Due, string What, Action<bool> Set);
+    private sealed record RecordDot(GameObject Mark, bool Shown, bool Due, string What, Action<bool> Set)
+    {
+        public bool AlsoLit { get; init; }
+
+        /// <summary>Whether the mark shows other than its record tells.</summary>
+        public bool Wrong => Shown ? !Due && !AlsoLit : Due;
+    }
 
     /// <summary>
     /// The marks of <paramref name="dialog"/> whose truth the server's record holds, below the main screen: the own role screen's
@@ -18,27 +25,30 @@ public static partial class ScreenCheck
     {
         var dots = new List<RecordDot>();
         if (!dialog.ActiveInHierarchy || RoadRecord.Now() is not { } record) return dots;
-        void Add(GameObject? mark, bool due, string what)
+        void Add(GameObject? mark, bool due, string what, bool alsoLit = false)
         {
             // a mark whose place is hidden (its button, its panel) shows nothing either way
             if (mark is not { IsDestroyed: false } || mark.Transform.Parent is not { } parent || !parent.GameObject.ActiveInHierarchy
                 || Transparent(mark)) return;
             bool shown = mark.ActiveSelf && (mark.GetComponent<Graphic>() is not { } g || Shown(g));
-            dots.Add(new RecordDot(mark, shown, due, what, on => mark.SetActive(on)));
+            dots.Add(new RecordDot(mark, shown, due, what, on => mark.SetActive(on)) { AlsoLit = alsoLit });
         }
         if (dialog.GetComponent<InterfaceRoleInfo>() is { ShowsOwnRole: true } role)
         {
             bool titlesOpen = FunctionEntranceTableManager.Instance.CanOpen(DialogTitleData.TitleFunctionId, false);
             Add(Named(dialog.Transform, "TitleRedDot"), titlesOpen && record.AnyTitleNew, "the titles' dot");
-            // the client learns the decorations when the panel first opens: their dots are judged once it was told of them
+            // the client learns the decorations when the panel first opens: their dots are judged once it was told of them; a tab's dot
+            // (and the button's with it) is lit by an owned new one, and after a row's tap also by one not owned
             bool told = ZRDataSubjectManager.Instance.GetData<InterfaceRoleInfoStats>().ListAllDecoration.Count > 0;
-            var fresh = told ? record.NewDecorations.ToList() : [];
-            if (told) Add(Named(dialog.Transform, "DecorationRedDot"), fresh.Count > 0, "the decorations' dot");
+            var owned = told ? record.NewDecorations.ToList() : [];
+            var any = told ? record.AnyNewDecorations.ToList() : [];
+            if (told) Add(Named(dialog.Transform, "DecorationRedDot"), owned.Count > 0, "the decorations' dot", any.Count > 0);
             if (told && role.DecorationPanelShown)
                 foreach (var tab in role.DecorationTabs.Values)
                 {
-                    Add(tab.RedDot, fresh.Any(id => DecorationTableManager.Instance.TryGetValue(id, out var row)
-                        && row?.EmDecorationType == tab.Type), $"the {tab.Type} tab's dot");
+                    bool OfTab(uint id) =>
+                        DecorationTableManager.Instance.TryGetValue(id, out var entry) && entry?.EmDecorationType == tab.Type;
+                    Add(tab.RedDot, owned.Any(OfTab), $"the {tab.Type} tab's dot", any.Any(OfTab));
                     foreach (var row in tab.Rows)
                         if (row.GameObject.ActiveInHierarchy && row.Prop_DecorationData is { } data
                             && RoadControl.Find(row.GameObject, "RedDot") is { } mark)
@@ -127,7 +137,7 @@ public static partial class ScreenCheck
     {
         foreach (var dot in RecordDots(dialog))
         {
-            if (dot.Shown == dot.Due) continue;
+            if (!dot.Wrong) continue;
             yield return new Finding(Plain(dialog.Name), RelativePath(dialog, dot.Mark), dot.Shown
                 ? $"{dot.What} shows where the server's record has nothing new there"
                 : $"{dot.What} does not show where the server's record has something new there");

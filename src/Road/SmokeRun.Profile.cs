@@ -100,7 +100,7 @@ public static partial class SmokeRun
                 Press(() => Tap(RoleScreen["SaveBtn"]?.GameObject, "InterfaceRoleInfo/SaveBtn")),
                 () => LastTip == saved && User.ListDecorationId.Contains(_pickedDecoration),
                 "the decorations saved with their tip",
-                shows: Tips, // the panel already shows what was tried on; the tip tells the save
+                shows: () => Control<InterfaceRoleInfo>("RoleInfoPanel/DecorationPanel/TopTog"),
                 tips: [saved]);
             options.Print("smoke: decorations worn " + string.Join(", ", User.ListDecorationId));
 

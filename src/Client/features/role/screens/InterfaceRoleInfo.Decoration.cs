@@ -223,12 +223,11 @@ public sealed partial class InterfaceRoleInfo
             if (row.Prop_DecorationData != null && row.Prop_DecorationData.Id != decorationData.Id) row.RefreshChosedState(false);
     }
 
-    /// <summary>A kind's red dot shows while any of its owned records is new, as its rows' dots do; with all five hidden the button's
-    /// goes too.</summary>
+    /// <summary>A kind's red dot shows while any of its records is new; with all five hidden the button's goes too.</summary>
     public void HideBonusPoint(DecorationData decorationData)
     {
         if (!DecorationTableManager.Instance.TryGetValue(decorationData.Id, out var row) || !m_DecorationTabs.TryGetValue(row.EmDecorationType, out var tab)) return;
-        tab.RedDot.SetActive(m_Stats.IsContainNewDecorationDataByType(row.EmDecorationType));
+        tab.RedDot.SetActive(m_Stats.GetDecorationListByType(row.EmDecorationType).Any(d => d.IsNew));
         if (m_DecorationTabs.Values.All(t => !t.RedDot.ActiveSelf)) decorationRedDot.SetActive(false);
     }
 
