@@ -356,9 +356,9 @@ public sealed class PrivateChatScreenTests : IDisposable
         Assert.Equal(FacePanelListViewType.Big, p.curFaceType);
         Assert.True(p.bigFaceListView.GameObject.ActiveSelf && !p.smallFaceListView.GameObject.ActiveSelf);
         Assert.Equal([2002u, 2001u], p.bigFaceList.Select(r => r.bigFaceId));
-        // no emoji art ships: each tile reads as its emoji's text form
-        Assert.All(p.bigFaceList, r => Assert.Equal(MissingArtKind.Text, MissingArtLook.KindOf(r.faceImg, new System.Numerics.Vector2(130, 130))));
-        Assert.Equal(["a", "c"], p.bigFaceList.Select(r => r.faceImg.ArtText));
+        // no emoji art ships: each tile draws as a missing icon of its own picture, never as its table code
+        Assert.All(p.bigFaceList, r => Assert.Equal(MissingArtKind.Icon, MissingArtLook.KindOf(r.faceImg, new System.Numerics.Vector2(130, 130))));
+        Assert.Equal(["2002", "2001"], p.bigFaceList.Select(r => r.faceImg.MissingSprite));
         Assert.Equal([2002u, 1001u, 2001u, 2500u, 3000u], Data.emojiIdList);
 
         p.OnSmallFaceTogSelected(true);
