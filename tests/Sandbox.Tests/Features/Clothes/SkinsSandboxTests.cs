@@ -248,7 +248,7 @@ public sealed class SkinsSandboxTests : IDisposable
         store[40098] = store[40017] with { Id = 40098, NotBuy = true };
         Dropped(BuySkinsWriter.Instance.Writer(false, [.. Enumerable.Repeat(Line(row, price, time), lines)]), what);
         Assert.Equal(2000ul, Gold);
-        Assert.Equal("30001* 30007* 30002* 30008n 30011*n", Owned());
+        Assert.Equal("30001* 30007* 30002* 30008n 30011*", Owned());
     }
 
     [Fact]
@@ -276,7 +276,8 @@ public sealed class SkinsSandboxTests : IDisposable
 
         Send(DialogChangeSkinsData.BuyResult, BuySkinsWriter.Instance.Writer(false, [Line(40021)]));
         _notices.Clear();
-        _road.Player.SendMsg(OnClickNewSkinWriter.Instance.Writer(OnlyIdOf(30008)));
+        // the sachet just bought is new; the dress the save put on is not
+        _road.Player.SendMsg(OnClickNewSkinWriter.Instance.Writer(OnlyIdOf(30019)));
         Wait.Until(() => _notices.Any(n => n.Code == DialogChangeSkinsData.SkinsChanged), _road.Player.PollMsg, what: "the list after the cleared mark");
         Assert.False(Skins.mySkins.BuyUpdate);
 
@@ -293,7 +294,7 @@ public sealed class SkinsSandboxTests : IDisposable
         // a refused save answers after both clicks and pushes no list itself
         _road.Send(() => _notices.Any(n => n.Code == DialogChangeSkinsData.SaveResult), SaveSkinsWriter.Instance.Writer(["k999"]));
         Assert.DoesNotContain(_notices, n => n.Code == DialogChangeSkinsData.SkinsChanged);
-        Assert.Equal("30001* 30007* 30002* 30008n 30011*n", Owned());
+        Assert.Equal("30001* 30007* 30002* 30008n 30011*", Owned());
 
         Dropped(UpdateSkinsWriter.Instance.Writer((ClothStoreType)3), "the list of kind 3");
     }
