@@ -115,12 +115,7 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         Assert.Equal(6, Ask(_own.HandOuts, HandOut(10000, source: 2, purchase: purchase)).Result);
     }
 
-    private bool Gm(string command)
-    {
-        int before = _road.Features.Get<SandboxGm>().Commands.Count;
-        _road.Send(() => _road.Features.Get<SandboxGm>().Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
-        return _road.Features.Get<SandboxGm>().Commands[^1].Ok;
-    }
+    private bool Gm(string command) => GmTyping.Type(_road, command);
 
     [Fact]
     public void The_set_up_commands_offer_a_paid_envelope_that_goes_past_the_days_count_and_end_the_open_one()
