@@ -7,7 +7,7 @@ namespace Smoke;
 public static partial class ScreenCheck
 {
     /// <summary>The kinds of fault the planting mode plants, one at a time, on every screen shown at every step.</summary>
-    public static ImmutableArray<string> PlantedKinds =>
+    public static readonly ImmutableArray<string> PlantedKinds =
     [
         "text id", "art name", "date form", "caption in another language", "glyph no font has", "count below zero", "no number",
         "outside the canvas", "lit dot", "dark dot", "blank row", "captionless button", "dim left", "picture out of aspect",

@@ -5,7 +5,7 @@ public static partial class ScreenCheck
     public sealed partial class Planting
     {
         /// <summary>The kinds planted on how a screen lays out its lists, tabs, rows, labels and toggles.</summary>
-        public static System.Collections.Immutable.ImmutableArray<string> LayoutKinds =>
+        public static readonly System.Collections.Immutable.ImmutableArray<string> LayoutKinds =
             ["list short of its last row", "tab lit for another page", "row against its panel", "labels overlapping a little",
                 "on mark like its ground"];
 
