@@ -212,11 +212,14 @@ public static partial class ScreenCheck
         if (notice == null || !s_opened.TryGetValue(notice, out var opened) || opened.Frame != s_frame) return;
         bool heldBack = s_riseHeldBack;
         s_riseHeldBack = false;
+        // a notice tells the change since the last one: each figure's rise is told once
+        var rises = s_riseBefore.ToList();
+        foreach (var (key, seen) in rises) s_riseBefore[key] = (seen.Now, seen.Now);
         if (heldBack) return;
         var told = notice.GetComponent<DialogCombatPower>()!;
         if (!long.TryParse(told.ValueDrawn.Text, NumberStyles.None, CultureInfo.InvariantCulture, out long now)
             || !long.TryParse(told.ChangeDrawn.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long change)) return;
-        foreach (var (key, seen) in s_riseBefore)
+        foreach (var (key, seen) in rises)
         {
             if (seen.Now != now || seen.Before == seen.Now) continue;
             long before = seen.Before;
