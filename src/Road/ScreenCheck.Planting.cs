@@ -6,12 +6,13 @@ namespace Smoke;
 
 public static partial class ScreenCheck
 {
-    /// <summary>The kinds of fault the planting mode plants, one at a time, on every screen shown at every step.</summary>
-    public static readonly ImmutableArray<string> PlantedKinds =
+    /// <summary>The kinds of fault the planting mode plants, one at a time, on every screen shown at every step (made when asked:
+    /// made while the check's type starts, a run could miss the kinds of the parts the warm-up thread was starting then).</summary>
+    public static ImmutableArray<string> PlantedKinds =>
     [
         "text id", "art name", "date form", "caption in another language", "glyph no font has", "count below zero", "no number",
         "outside the canvas", "lit dot", "dark dot", "blank row", "captionless button", "dim left", "picture out of aspect",
-        "rank out of order", "bar against its figures", .. Planting.RecordKinds,
+        "rank out of order", "bar against its figures", .. Planting.LayoutKinds, .. Planting.RecordKinds,
     ];
 
     /// <summary>
