@@ -311,6 +311,19 @@ public sealed class BiographyMaterialSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
+    public void A_material_level_wanting_vip_3_and_level_20_sweeps_for_a_role_at_exactly_both()
+    {
+        MaterialAsk(0, MaterialChapterMessageType.mainRefresh);
+        var story = InterfaceStorylineSectionStats.Instance;
+        story.materialChapterId = 30001;
+        Material(_road.Clock.Now, 30001, 0, 0, 300103);
+        _road.Vip(3);
+        _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, 20);
+        MaterialAsk(2, MaterialChapterMessageType.chapterSweep, 300103);
+        Assert.Equal(1, story.materialCount);
+    }
+
+    [Fact]
     public void A_completed_material_level_sweeps_for_its_output_and_extras_until_the_chapter_s_allowance_is_used()
     {
         MaterialAsk(0, MaterialChapterMessageType.mainRefresh);
