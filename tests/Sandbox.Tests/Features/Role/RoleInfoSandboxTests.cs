@@ -135,6 +135,18 @@ public sealed class RoleInfoSandboxTests : IDisposable
         Assert.Equal(12u, _road.Server.RoleInfo.StateOf(role.Id).Level);
     }
 
+    [Fact]
+    public void Experience_short_of_a_level_pushes_the_own_record_and_no_level_up()
+    {
+        Taken<RoleInfoMessage.Response>();
+        uint held = _road.Server.RoleInfo.StateOf(_road.RoleId).Experience;
+        _road.Server.RoleInfo.GainExperience(_road.ServerSide.Role!, 100);
+        Wait.Until(() => !Probe<RoleInfoMessage.Response>.Seen.IsEmpty, _road.Player.PollMsg, what: "the record after the gain");
+        var record = Assert.Single(Taken<RoleInfoMessage.Response>());
+        Assert.Equal((true, 10u, held + 100), (record.RoleWhetherMySelf, record.RoleLv, record.RoleCurrentExperience));
+        Assert.Empty(Taken<RolePromotionMessage.Push>());
+    }
+
     [Theory]
     [InlineData(10u, 0u, 1199u, 10u, 1199u)] // level 10 needs 1200
     [InlineData(10u, 0u, 1200u, 11u, 0u)]
