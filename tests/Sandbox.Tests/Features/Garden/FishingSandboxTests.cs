@@ -69,6 +69,15 @@ public sealed class FishingSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_creel_lists_each_fish_the_bag_holds_with_its_count_and_none_it_does_not()
+    {
+        var bag = _road.Features.Get<SandboxBag>();
+        bag.Grant(_road.RoleId, 130302, 3);
+        var creel = (Dictionary<uint, FishData>)Ask(GardenEventType.SHOWCREELLIST, CmdSendOpenCreelInterface.Instance.Writer())!;
+        Assert.Equal([(130302u, 3)], creel.Values.Select(f => (f.fishId, f.fishNum)));
+    }
+
+    [Fact]
     public void A_hit_after_the_cast_closed_is_not_answered_and_a_late_start_opens_a_new_cast()
     {
         Ask(GardenEventType.GETSTARTFISHINGRESULT, CmdSendStartFishingMessage.Instance.Writer());
