@@ -61,7 +61,11 @@ public sealed partial class SandboxWebServices : IDisposable
         _listener.Start(_server.Options.Address, port);
         _server.Log.Info($"web services on {BaseAddress}");
         if (_server.Options.RehearseFirstAnswers && Interlocked.Exchange(ref _rehearsed, 1) == 0)
+        {
             WebRehearsal.Start(_server.Options.Address, _listener.Port, _server.Log);
+            // beside the client's start-up, on a worker of its own: done long before a player signs in, and waited on by nothing
+            _server.ReadyRoleStores();
+        }
     }
 
     public void Stop() => _listener.Stop();
@@ -119,7 +123,8 @@ public sealed partial class SandboxWebServices : IDisposable
             case "/register":
             case "/webaccount/register":
                 if (!post) return WebResponse.MethodNotAllowed();
-                // a player signs in: a role entry is rehearsed and the role stores readied while the player goes on to a district
+                // a player signs in: a role entry is rehearsed (and the role stores readied, where the start did not) while the player
+                // goes on to a district
                 _server.RehearseRoleEntry();
                 _server.ReadyRoleStores();
                 return Register(request);

@@ -3,7 +3,7 @@ using Sandbox;
 
 namespace Sandbox.Tests.Web;
 
-/// <summary>The web services ask themselves for a page once they listen, when their server asks for it.</summary>
+/// <summary>The web services ask themselves for a page once they listen, and the role stores' code is readied, when their server asks for it.</summary>
 public sealed class WebRehearsalTests
 {
     [Theory]
@@ -13,8 +13,11 @@ public sealed class WebRehearsalTests
     {
         using var server = new SandboxServer(new SandboxOptions { Log = null, RehearseFirstAnswers = asks });
         Assert.False(server.Web.Rehearsed);
+        Assert.False(server.RoleStoresReadied);
         server.StartWeb(0);
         Assert.Equal(asks, server.Web.Rehearsed);
+        // before any player signs in
+        Assert.Equal(asks, server.RoleStoresReadied);
         Assert.Equal("HTTP/1.1 200 OK", WebRehearsal.Run(IPAddress.Any, new Uri(server.Web.BaseAddress).Port));
     }
 }

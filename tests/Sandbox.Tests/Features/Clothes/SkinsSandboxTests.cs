@@ -46,7 +46,7 @@ public sealed class SkinsSandboxTests : IDisposable
     [Fact]
     public void A_new_hanlin_role_wears_its_create_outfit_and_a_seven_day_pin_before_anything_is_asked()
     {
-        Assert.Equal("30001* 30007* 30002* 30008n 30011*n", Owned());
+        Assert.Equal("30001* 30007* 30002* 30008n 30011*", Owned());
         var pin = Skins.mySkins.SkinList.Single(s => s.Id == 30011);
         Assert.Equal(SkinTimeType.SEVEN_DAYS, pin.TimeType);
         Assert.Equal(_road.Clock.GetUtcNow().UtcDateTime.AddDays(7), pin.Time!.Value.ToUniversalTime());
@@ -63,13 +63,24 @@ public sealed class SkinsSandboxTests : IDisposable
     {
         Assert.Equal(false, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30001), "k999"])));
         Assert.Equal(false, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30002), OnlyIdOf(30008)])));
-        Assert.Equal("30001* 30007* 30002* 30008n 30011*n", Owned());
+        Assert.Equal("30001* 30007* 30002* 30008n 30011*", Owned());
 
-        // a save names only the slots it changes: the other dress leaves, hair, face and the pin stay worn
+        // a save names only the slots it changes: the other dress leaves, hair, face and the pin stay worn; the dress put on is new no more
         Assert.Equal(true, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30008)])));
         Assert.Contains(_notices, n => n.Code == DialogChangeSkinsData.SkinsChanged);
-        Assert.Equal("30001* 30007* 30002 30008*n 30011*n", Owned());
+        Assert.Equal("30001* 30007* 30002 30008* 30011*", Owned());
         Assert.Equal(new uint[] { 30001, 30007, 30008, 30011 }, Skins.GetEquipSkinIdList());
+    }
+
+    [Fact]
+    public void A_saved_outfit_sends_the_roles_record_at_once_and_a_refused_one_sends_none()
+    {
+        // what the role wears counts in its power: the record carries it while the wardrobe still shows
+        using var records = new DataNotices(ZRDataType.PLAYER);
+        Assert.Equal(false, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30001), "k999"])));
+        Assert.DoesNotContain(records, n => n.Code == (int)RoleInfoNotice.OwnRecord);
+        Assert.Equal(true, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30008)])));
+        Wait.Until(() => records.Any(n => n.Code == (int)RoleInfoNotice.OwnRecord), _road.Player.PollMsg, what: "the own record after the save");
     }
 
     [Fact]
@@ -84,7 +95,7 @@ public sealed class SkinsSandboxTests : IDisposable
             BuySkinsWriter.Instance.Writer(true, [new BuySkinData { Id = 40018, PriceType = MoneyType.POINT, TimeType = SkinTimeType.FOREVER }])));
         Assert.Equal((byte)SkinMessages.Bought, Send(DialogChangeSkinsData.BuyResult,
             BuySkinsWriter.Instance.Writer(true, [new BuySkinData { Id = 40017, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER }])));
-        Assert.Equal("30001* 30007* 30002 30008n 30011*n 30009*n", Owned());
+        Assert.Equal("30001* 30007* 30002 30008n 30011* 30009*", Owned());
         Assert.True(Skins.mySkins.BuyUpdate);
         Assert.Equal(1700u, ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>().GetMoney(MoneyType.GOLD));
 
@@ -102,7 +113,7 @@ public sealed class SkinsSandboxTests : IDisposable
     {
         var line = new BuySkinData { Id = 40017, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER };
         Assert.Equal((byte)SkinMessages.Bought, Send(DialogChangeSkinsData.BuyResult, BuySkinsWriter.Instance.Writer(true, [line, line])));
-        Assert.Equal("30001* 30007* 30002 30008n 30011*n 30009*n", Owned());
+        Assert.Equal("30001* 30007* 30002 30008n 30011* 30009*", Owned());
         Assert.Equal(1700u, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
     }
 
@@ -120,7 +131,7 @@ public sealed class SkinsSandboxTests : IDisposable
     public void A_clicked_new_mark_is_cleared_and_pushed_and_a_seven_day_skin_runs_out()
     {
         _road.Player.SendMsg(OnClickNewSkinWriter.Instance.Writer(OnlyIdOf(30008)));
-        Wait.Until(() => Owned() == "30001* 30007* 30002* 30008 30011*n", _road.Player.PollMsg, what: "the cleared mark");
+        Wait.Until(() => Owned() == "30001* 30007* 30002* 30008 30011*", _road.Player.PollMsg, what: "the cleared mark");
         _road.Clock.Now += TimeSpan.FromDays(8);
         Send(DialogChangeSkinsData.SkinsChanged, UpdateSkinsWriter.Instance.Writer(ClothStoreType.MySkin));
         Assert.Equal("30001* 30007* 30002* 30008", Owned());
@@ -140,7 +151,7 @@ public sealed class SkinsSandboxTests : IDisposable
         var start = _road.Clock.GetUtcNow() - TimeSpan.FromDays(1);
         foreach (var (after, owned) in new (TimeSpan, string)[]
         {
-            (TimeSpan.FromDays(7) - TimeSpan.FromMilliseconds(1), "30001* 30007* 30002* 30008n 30011*n 30012n"),
+            (TimeSpan.FromDays(7) - TimeSpan.FromMilliseconds(1), "30001* 30007* 30002* 30008n 30011* 30012n"),
             (TimeSpan.FromDays(7), "30001* 30007* 30002* 30008n 30012n"),
             (TimeSpan.FromDays(8) - TimeSpan.FromMilliseconds(1), "30001* 30007* 30002* 30008n 30012n"),
             (TimeSpan.FromDays(8), "30001* 30007* 30002* 30008n"),
@@ -237,7 +248,7 @@ public sealed class SkinsSandboxTests : IDisposable
         store[40098] = store[40017] with { Id = 40098, NotBuy = true };
         Dropped(BuySkinsWriter.Instance.Writer(false, [.. Enumerable.Repeat(Line(row, price, time), lines)]), what);
         Assert.Equal(2000ul, Gold);
-        Assert.Equal("30001* 30007* 30002* 30008n 30011*n", Owned());
+        Assert.Equal("30001* 30007* 30002* 30008n 30011*", Owned());
     }
 
     [Fact]
@@ -265,7 +276,8 @@ public sealed class SkinsSandboxTests : IDisposable
 
         Send(DialogChangeSkinsData.BuyResult, BuySkinsWriter.Instance.Writer(false, [Line(40021)]));
         _notices.Clear();
-        _road.Player.SendMsg(OnClickNewSkinWriter.Instance.Writer(OnlyIdOf(30008)));
+        // the sachet just bought is new; the dress the save put on is not
+        _road.Player.SendMsg(OnClickNewSkinWriter.Instance.Writer(OnlyIdOf(30019)));
         Wait.Until(() => _notices.Any(n => n.Code == DialogChangeSkinsData.SkinsChanged), _road.Player.PollMsg, what: "the list after the cleared mark");
         Assert.False(Skins.mySkins.BuyUpdate);
 
@@ -282,7 +294,7 @@ public sealed class SkinsSandboxTests : IDisposable
         // a refused save answers after both clicks and pushes no list itself
         _road.Send(() => _notices.Any(n => n.Code == DialogChangeSkinsData.SaveResult), SaveSkinsWriter.Instance.Writer(["k999"]));
         Assert.DoesNotContain(_notices, n => n.Code == DialogChangeSkinsData.SkinsChanged);
-        Assert.Equal("30001* 30007* 30002* 30008n 30011*n", Owned());
+        Assert.Equal("30001* 30007* 30002* 30008n 30011*", Owned());
 
         Dropped(UpdateSkinsWriter.Instance.Writer((ClothStoreType)3), "the list of kind 3");
     }

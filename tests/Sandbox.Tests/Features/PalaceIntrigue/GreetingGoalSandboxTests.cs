@@ -57,13 +57,7 @@ public sealed class GreetingGoalSandboxTests : IDisposable
         return _claims[^1].Back;
     }
 
-    private bool Gm(string command)
-    {
-        var gm = _road.Features.Get<SandboxGm>();
-        int before = gm.Commands.Count;
-        _road.Send(() => gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
-        return gm.Commands[^1].Ok;
-    }
+    private bool Gm(string command) => GmTyping.Type(_road, command);
 
     /// <summary>The schedule's greeting entry starts undone and is done by the day's five greetings, the count the palace actions show.</summary>
     [Fact]

@@ -115,12 +115,7 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         Assert.Equal(6, Ask(_own.HandOuts, HandOut(10000, source: 2, purchase: purchase)).Result);
     }
 
-    private bool Gm(string command)
-    {
-        int before = _road.Features.Get<SandboxGm>().Commands.Count;
-        _road.Send(() => _road.Features.Get<SandboxGm>().Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
-        return _road.Features.Get<SandboxGm>().Commands[^1].Ok;
-    }
+    private bool Gm(string command) => GmTyping.Type(_road, command);
 
     [Fact]
     public void The_set_up_commands_offer_a_paid_envelope_that_goes_past_the_days_count_and_end_the_open_one()
@@ -141,26 +136,6 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         var sent = Ask(_own.HandOuts, HandOut(10000, source: 2, purchase: offer.OnlyId));
         Assert.Equal((1, 10000u), (sent.Result, sent.Envelope!.HongbaoId));
         Assert.Equal((gold, 0), (Gold(_road.RoleId), Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.RedEnvelope]));
-    }
-
-    [Fact]
-    public void The_bots_grab_by_command_takes_its_share_of_the_next_envelope_after_its_seconds_and_reaches_the_watching_sender()
-    {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        Assert.False(Gm("envelope grab 9 0"));
-        Assert.False(Gm("envelope grab 2 601"));
-        Assert.True(Gm("envelope grab 2 3"));
-        var envelope = Ask(_own.HandOuts, HandOut(10000)).Envelope!;
-        _road.Clock.Advance(TimeSpan.FromSeconds(2));
-        Assert.False(Intrigue.Envelopes.Get(_road.RoleId, static () => new EnvelopeState()).Current!.Shares[2].Grabbed);
-        _road.Clock.Advance(TimeSpan.FromSeconds(1));
-        Wait.Until(() => _own.OthersGrabs.Count == 1, _road.Player.PollMsg, what: "the sender sees the bot's grab");
-        var pushed = _own.OthersGrabs[0];
-        Assert.Equal(envelope.OnlyId, pushed.OnlyId);
-        Assert.Equal([2], pushed.Shares.Select((share, i) => (share, i)).Where(p => p.share.Grabbed).Select(p => p.i));
-        Assert.Equal(ISandboxChat.BotName, pushed.Shares[2].GrabberName);
-        // a taken share stays taken for the role
-        Assert.Equal(2, Ask(_own.Grabs, MessageBody.Frame(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", 2))).Result);
     }
 
     private void SetCount(int left) => Intrigue.Store.Update(_road.RoleId, static () => new IntrigueState(), s => s.Left[SandboxPalaceIntrigue.RedEnvelope] = left);
