@@ -89,6 +89,32 @@ public sealed class BiographyMaterialSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
+    public void With_its_last_shared_challenge_a_biography_battle_starts()
+    {
+        _road.Features.Get<SandboxBiography>().Store.Update(_road.RoleId, () => new BiographyState(), s =>
+        {
+            s.Day = DateOnly.FromDateTime(_road.Clock.Now.UtcDateTime);
+            s.Shared = 1;
+            return 0;
+        });
+        _road.Send(() => _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId) != null,
+            CmdBattleStartMessageDataRequest.Instance.Writer(40001, 400101, BattleType.Biography, BattleSite.HomeCourt, "", "", BattleSign.None, "", ""));
+    }
+
+    [Theory]
+    [InlineData("star reward 0", 0)]
+    [InlineData("star reward 4", 4)]
+    [InlineData("sweep kind 3", 3)]
+    public void A_star_reward_outside_the_three_or_a_sweep_of_neither_kind_is_dropped(string what, byte kind)
+    {
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(what.StartsWith("star", StringComparison.Ordinal)
+            ? Protocol.Messages.MessageBody.Frame(new Protocol.Messages.BiographyStarRewardMessage.Request(1, kind))
+            : Protocol.Messages.MessageBody.Frame(new Protocol.Messages.BiographySweepMessage.Request(1, 400101, kind)));
+        Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: what);
+    }
+
+    [Fact]
     public void A_spent_shared_challenge_comes_back_after_half_an_hour_one_at_a_time_until_the_count_is_full()
     {
         void SetShared(uint shared) => _road.Features.Get<SandboxBiography>().Store.Update(_road.RoleId, () => new BiographyState(), s =>
@@ -282,6 +308,19 @@ public sealed class BiographyMaterialSandboxTests : IDisposable, ZRUIObserver
         bag.TryPay(_road.ServerSide, [(500000u, (uint)Held(500000) - 49)], out _);
         Assert.Equal(SandboxMaterial.GoldShort, MaterialAsk(4, MaterialChapterMessageType.addcount, 0, 30001));
         Assert.Equal((49UL, 1), (Held(500000), story.materialCount));
+    }
+
+    [Fact]
+    public void A_material_level_wanting_vip_3_and_level_20_sweeps_for_a_role_at_exactly_both()
+    {
+        MaterialAsk(0, MaterialChapterMessageType.mainRefresh);
+        var story = InterfaceStorylineSectionStats.Instance;
+        story.materialChapterId = 30001;
+        Material(_road.Clock.Now, 30001, 0, 0, 300103);
+        _road.Vip(3);
+        _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, 20);
+        MaterialAsk(2, MaterialChapterMessageType.chapterSweep, 300103);
+        Assert.Equal(1, story.materialCount);
     }
 
     [Fact]

@@ -69,6 +69,8 @@ public sealed class BagSandboxTests : IDisposable
         Assert.True(Model.ItemList.Count <= Model.BagGrid, $"{Model.ItemList.Count} stacks in {Model.BagGrid} grids");
         Assert.Equal((2000u, 2000u), (Money(Gold), Model.GetItemCount(Gold)));
         Assert.True(Model.GetItemNew(ItemType.MATERIAL) && Model.GetItemNew(ItemType.MONEY) && Model.GetItemNew(ItemType.PIECE) && Model.GetItemNew(ItemType.GIFT));
+        // only the four stacks the start marks carry the new mark
+        Assert.Equal([100001u, 200001u, 500003u, 800001u], Model.ItemList.Where(s => s.New).Select(s => s.Id).Order());
     }
 
     [Fact]

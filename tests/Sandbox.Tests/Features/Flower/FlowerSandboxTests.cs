@@ -72,6 +72,16 @@ public sealed class FlowerSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_gift_of_every_flower_held_is_made_and_listed_among_the_given_not_the_received()
+    {
+        var received = Records(FlowerPresentRecordsMessage.Received).Count;
+        Assert.True(Give(SandboxFriendBots.Online0, Peach, 5).Ok);
+        Assert.Equal(0UL, Held(Peach));
+        Assert.Equal((Peach, 5u), (Records(FlowerPresentRecordsMessage.Given).Single().FlowerId, Records(FlowerPresentRecordsMessage.Given).Single().Count));
+        Assert.Equal(received, Records(FlowerPresentRecordsMessage.Received).Count);
+    }
+
+    [Fact]
     public void A_gift_to_oneself_is_refused()
     {
         Assert.False(Give(_road.ServerSide.Role!.Uid, Peach, 1).Ok);

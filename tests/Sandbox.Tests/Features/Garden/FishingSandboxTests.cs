@@ -53,6 +53,30 @@ public sealed class FishingSandboxTests : IDisposable
         Assert.Equal([fish], Data.dicFishCatchEvent.Values.Select(l => l.curFishId));
     }
 
+    [Theory]
+    [InlineData(299, false)]
+    [InlineData(300, true)]    // the cast's first moment
+    [InlineData(11_000, true)] // its last
+    [InlineData(11_001, false)]
+    public void A_hit_is_taken_from_0_3_to_11_seconds_after_the_cast(int ms, bool caught)
+    {
+        Ask(GardenEventType.GETSTARTFISHINGRESULT, CmdSendStartFishingMessage.Instance.Writer());
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(ms));
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == GardenEventType.UPDATEFISHING),
+            CmdSendFishingResultToLs.Instance.Writer(ResultType.SUCCEED, RewardPosition.TAIL), CmdGetFishingTimesMessageSend.Instance.Writer());
+        Assert.Equal(caught, _notices.Any(n => n.Code == GardenEventType.GOTWHICHFISH));
+    }
+
+    [Fact]
+    public void The_creel_lists_each_fish_the_bag_holds_with_its_count_and_none_it_does_not()
+    {
+        var bag = _road.Features.Get<SandboxBag>();
+        bag.Grant(_road.RoleId, 130302, 3);
+        var creel = (Dictionary<uint, FishData>)Ask(GardenEventType.SHOWCREELLIST, CmdSendOpenCreelInterface.Instance.Writer())!;
+        Assert.Equal([(130302u, 3)], creel.Values.Select(f => (f.fishId, f.fishNum)));
+    }
+
     [Fact]
     public void A_hit_after_the_cast_closed_is_not_answered_and_a_late_start_opens_a_new_cast()
     {

@@ -141,7 +141,11 @@ public sealed class PhotoSandboxTests : IDisposable, ZRUIObserver
     public void A_photo_keeps_its_latest_100_comments_each_with_an_id_of_its_own()
     {
         var photos = _road.Features.Get<SandboxPhotos>();
-        for (int i = 0; i < 120; i++) Listed(CommentPhotoMessageDataRequest.Instance.Writer("第" + i, new DateTime(OtherTime), "other-uid"));
+        for (int i = 0; i < 120; i++)
+        {
+            Listed(CommentPhotoMessageDataRequest.Instance.Writer("第" + i, new DateTime(OtherTime), "other-uid"));
+            if (i == 100) Assert.Equal(100, photos.Store.Get(_otherId).Photos.Single().Comments.Count); // the 101st puts out the first
+        }
         var comments = photos.Store.Get(_otherId).Photos.Single().Comments;
         Assert.Equal(100, comments.Count);
         Assert.Equal(("第20", "第119"), (comments[0].Content, comments[^1].Content));

@@ -33,6 +33,9 @@ public sealed class RoleInfoSandboxTests : IDisposable
         commands.Register<Probe<DeleteItemMessage.Push>>();
         commands.Register<Probe<PopularityMessage.Response>>();
         commands.Register<Probe<PersonInfoMessage.Response>>();
+        commands.Register<Probe<AlterHeadFrameMessage.Response>>();
+        commands.Register<Probe<HeadPicListMessage.Frames>>();
+        commands.Register<Probe<HeadPicPrimaryMessage.Response>>();
         _road = new FeatureRoad(commands: commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), skinTables: SandboxSkinTables.FromFolder(ShippedAssets.CsvData),
             tabooWords: [PlayerTextCases.Taboo]);
         Wait.Until(() => !Probe<HeadPicListMessage.HeadPics>.Seen.IsEmpty && !Probe<UpdateMoneyMessage.Push>.Seen.IsEmpty, _road.Player.PollMsg, what: "the pushes after entry");
@@ -130,6 +133,18 @@ public sealed class RoleInfoSandboxTests : IDisposable
         Assert.Equal((false, 12u, 100u, 1400u), (record.RoleWhetherLogOn, record.RoleLv, record.RoleCurrentExperience, record.RoleFullScaleExperience));
         Assert.Contains(Taken<UpdateMoneyMessage.Push>().SelectMany(p => p.Amounts), a => a.MoneyType == 500001 && a.Number == 50000 + 2 * RoleLevels.SilverPerLevel);
         Assert.Equal(12u, _road.Server.RoleInfo.StateOf(role.Id).Level);
+    }
+
+    [Fact]
+    public void Experience_short_of_a_level_pushes_the_own_record_and_no_level_up()
+    {
+        Taken<RoleInfoMessage.Response>();
+        uint held = _road.Server.RoleInfo.StateOf(_road.RoleId).Experience;
+        _road.Server.RoleInfo.GainExperience(_road.ServerSide.Role!, 100);
+        Wait.Until(() => !Probe<RoleInfoMessage.Response>.Seen.IsEmpty, _road.Player.PollMsg, what: "the record after the gain");
+        var record = Assert.Single(Taken<RoleInfoMessage.Response>());
+        Assert.Equal((true, 10u, held + 100), (record.RoleWhetherMySelf, record.RoleLv, record.RoleCurrentExperience));
+        Assert.Empty(Taken<RolePromotionMessage.Push>());
     }
 
     [Theory]
@@ -342,5 +357,30 @@ public sealed class RoleInfoSandboxTests : IDisposable
         var answer = Ask<PersonInfoMessage.Response>(Frame(new PersonInfoMessage.Request(id)));
         Assert.Equal((friend, held, bond), (answer.IsShow, answer.Card.Intimacy, answer.Card.BondState));
         Assert.Equal(skins, answer.Card.Skins);
+    }
+
+    [Theory]
+    [InlineData(2u, 1, 2u)]
+    [InlineData(1000000u, 1, 1000000u)]
+    [InlineData(3u, 3, 1u)] // listed, not owned
+    [InlineData(0u, 2, 1u)]
+    public void A_frame_is_worn_only_when_owned_and_the_lists_and_the_head_ask_show_the_worn_one(uint id, byte code, uint worn)
+    {
+        Assert.Equal(new AlterHeadFrameMessage.Response(id, code), Ask<AlterHeadFrameMessage.Response>(Frame(new AlterHeadFrameMessage.Request(id))));
+        var frames = Ask<HeadPicListMessage.Frames>(Frame(new HeadPicListMessage.FramesRequest())).Items;
+        Assert.Equal(new OwnedPic[] { new(1, true, worn == 1), new(2, true, worn == 2), new(3, false, false), new(1000000, true, worn == 1000000) }, frames);
+        string uid = _road.ServerSide.Role!.Uid;
+        Assert.Equal(new HeadPicPrimaryMessage.Response(uid, 1, worn), Ask<HeadPicPrimaryMessage.Response>(Frame(new HeadPicPrimaryMessage.Request(uid))));
+    }
+
+    [Fact]
+    public void The_head_pictures_after_entry_mark_the_worn_one_and_a_head_ask_for_nobody_is_dropped()
+    {
+        var pics = Assert.Single(Taken<HeadPicListMessage.HeadPics>()).Items;
+        Assert.Equal(new OwnedPic[] { new(1, true, true), new(3, true, false) }, pics);
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(Frame(new HeadPicPrimaryMessage.Request("nobody-uid")));
+        _road.Player.SendMsg(Frame(new HeadPicPrimaryMessage.Request(new string('9', 65))));
+        Wait.Until(() => _road.IgnoredCount == ignored + 2, _road.Player.PollMsg, what: "both head asks dropped");
     }
 }

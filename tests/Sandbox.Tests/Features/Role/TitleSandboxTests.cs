@@ -125,12 +125,16 @@ public sealed class TitleSandboxTests : IDisposable
         Assert.Null(Send(1, CmdShowTitleRequestData.Instance.Writer(2)));
         // a title shown is seen: its red dot goes with the list that follows
         _road.Send(() => _notices.Any(n => n.Code == 0), Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
-        Assert.True(Titles.TryGetTitleData(2) is { IsOwn: true, IsNew: false });
+        Assert.True(Titles.TryGetTitleData(2) is { IsOwn: true, IsNew: false, IsShow: true, IsActive: false });
+        Assert.False(Titles.IsUpdateListOverAll); // the list after a change is a refresh
+        Assert.True(Titles.TryGetTitleData(1) is { IsShow: false, IsActive: false });
         Assert.Equal((byte)2, Send(2, CmdShowTitleRequestData.Instance.Writer(2)));
 
         Assert.Null(Send(3, CmdActivateTitleRequestData.Instance.Writer(2)));
         _road.Send(() => _notices.Any(n => n.Code == 0), Array.Empty<Wq.Engine.Net.AbstractBinaryMsgWriter>());
         Assert.Equal(2u, UserInfo.Instance.ActiveTitleId);
+        Assert.True(Titles.TryGetTitleData(2) is { IsShow: true, IsActive: true });
+        Assert.True(Titles.TryGetTitleData(1) is { IsShow: false, IsActive: false });
         Assert.Equal((byte)2, Send(4, CmdActivateTitleRequestData.Instance.Writer(2)));
 
         Dropped(CmdUpdateTitleNewStateRequestData.Instance.Writer(2));
