@@ -16,6 +16,8 @@ public sealed class DesktopOptions
     public List<string> FontFiles { get; } = new();
     public string? ScreenshotPath { get; set; }
     public int ScreenshotFrame { get; set; } = 10;
+    /// <summary>With <see cref="Smoke"/> in the window: the folder that gets a picture of the window after each step's check passed.</summary>
+    public string? ScreenshotSteps { get; set; }
     /// <summary>Headless only: frames to run before exiting, and past them until the start-up tables are read (none or 0: until something quits).</summary>
     public int? Frames { get; set; }
     public bool ShowHelp { get; set; }
@@ -77,6 +79,7 @@ public sealed class DesktopOptions
         new("--frames", "N", "with --headless: run N frames (and on until the start-up tables are read), then exit; 0 runs until quit", (o, v) => o.Frames = ParseCount(v, "--frames")),
         new("--mute", null, "no sound", (o, _) => o.Mute = true),
         new("--screenshot", "FILE", "write a PNG of the window after a few frames, then exit", (o, v) => o.ScreenshotPath = v),
+        new("--screenshot-steps", "DIR", "with --smoke in the window: write a PNG of the window once each step's check passed (DIR/NNN-STEP.png) and list them in DIR/steps.tsv", (o, v) => o.ScreenshotSteps = ParseFolder(v, "--screenshot-steps")),
         new("--screenshot-frame", "N", "frame on which --screenshot is taken (default 10)", (o, v) => o.ScreenshotFrame = ParseCount(v, "--screenshot-frame")),
         new("--smoke", null, "walk the scripted road through every leg on a new role of the built-in server; exit 0 back in the city, else 6 with the failed step's name and number printed (under a display in the window, pressing through X input events, with --screenshot then the picture; with --headless without a window)", (o, _) => o.Smoke = true),
         new("--smoke-legs", "A,B", "with --smoke: walk these legs in this order after the start, on a new role (the legs are listed in docs/road.md)", (o, v) => o.SmokeLegs = ParseLegs(v)),
@@ -141,6 +144,14 @@ public sealed class DesktopOptions
         o.SmokeUntil = v;
     }
 
+    /// <summary>A folder to write into: named, and not a file.</summary>
+    private static string ParseFolder(string v, string name)
+    {
+        if (string.IsNullOrWhiteSpace(v)) throw new OptionException($"{name} needs a folder");
+        if (File.Exists(v)) throw new OptionException($"{name}: {Path.GetFullPath(v)} is a file, not a folder");
+        return v;
+    }
+
     private static int ParsePort(string v)
     {
         if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < 1 || n > 65535)
@@ -181,6 +192,8 @@ public sealed class DesktopOptions
             throw new OptionException("--frames counts the frames of a --headless run without --smoke");
         if (options.ScreenshotPath != null && options.Headless)
             throw new OptionException("--screenshot pictures the window: it cannot be taken with --headless");
+        if (options.ScreenshotSteps != null && (options.Headless || !options.Smoke))
+            throw new OptionException("--screenshot-steps pictures the road's steps in the window: it needs --smoke without --headless");
         return options;
     }
 

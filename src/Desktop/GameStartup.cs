@@ -93,13 +93,22 @@ public static class GameStartup
     /// The same road in the window, one step of the road per drawn frame, its hands the display's input events
     /// (<see cref="WindowHands"/>; where the display has none, the game's input is fed directly, and the road says so).
     /// With <see cref="DesktopOptions.ScreenshotPath"/>, once it has ended well and <see cref="DesktopOptions.ScreenshotFrame"/>
-    /// more frames were drawn, the window's picture is written there. The answer is the road's.
+    /// more frames were drawn, the window's picture is written there; with <see cref="DesktopOptions.ScreenshotSteps"/>, one
+    /// after each step's check passed (<see cref="StepPictures"/>). The answer is the road's.
     /// </summary>
     public static int RunSmokeInWindow(DesktopOptions options, IReadOnlyList<string> args)
     {
         int answer = 0;
         WindowHands? hands = null;
         RoadDataFolder? data = null;
+        StepPictures? pictures;
+        try { pictures = options.ScreenshotSteps is { } folder ? new StepPictures(folder) : null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"Pebblewick: --screenshot-steps: the folder {options.ScreenshotSteps} cannot be written: {e.Message}");
+            return 2;
+        }
+        using var listed = pictures;
         var windowOptions = Program.ToWindowOptions(options);
         windowOptions.ScreenshotPath = null;
         using var window = new WindowHost(windowOptions, w =>
@@ -111,7 +120,12 @@ public static class GameStartup
             if (hands == null) Console.WriteLine("smoke: no X input events (" + problem + "): the hands feed the game's input directly");
             // the check's first look, at the login screen, would otherwise make its code on the game's thread
             ScreenCheck.ReadyCode();
-            var walk = SmokeRun.Start(w.Engine!, SmokeOf(options) with { Hands = hands, Startup = new ClientStartupOptions(AwaitServers: awaitServers) });
+            var walk = SmokeRun.Start(w.Engine!, SmokeOf(options) with
+            {
+                Hands = hands,
+                Startup = new ClientStartupOptions(AwaitServers: awaitServers),
+                StepPassed = pictures == null ? null : (step, dialogs) => pictures.Take(w, step, dialogs),
+            });
             bool walking = true;
             int after = 0;
             w.FrameDrawn += host =>

@@ -34,7 +34,7 @@ public static class Program
         XDisplayGuard.LastStop = GameStartup.Stop;
         try
         {
-            if (options.Smoke && !options.Headless && (options.ScreenshotPath != null || HasDisplay())) return GameStartup.RunSmokeInWindow(options, args);
+            if (options.Smoke && !options.Headless && (options.ScreenshotPath != null || options.ScreenshotSteps != null || HasDisplay())) return GameStartup.RunSmokeInWindow(options, args);
             if (options.Smoke) return GameStartup.RunSmoke(options, args);
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }

@@ -49,6 +49,12 @@ public sealed record SmokeOptions
     /// the road.
     /// </summary>
     public bool Plant { get; init; }
+
+    /// <summary>
+    /// Called once a step's check passed, before the next step presses anything: the step's name and the dialogs shown, top
+    /// first (the window writes its picture here).
+    /// </summary>
+    public Action<string, IReadOnlyList<string>>? StepPassed { get; init; }
 }
 
 /// <summary>
@@ -416,6 +422,7 @@ public static partial class SmokeRun
             if (StaleRecords(step.Name) is { } stale) { Failed(stale); yield break; }
             _road.Planting?.AtStep(step.Name);
             options.Print($"smoke: {step.Name} ok ({_clock.Elapsed.TotalSeconds:0.0} s)");
+            options.StepPassed?.Invoke(step.Name, [.. ShownDialogs()]);
             if (step.Name == options.StopAtStep) _road.StopReached = true;
         }
 

@@ -13,6 +13,7 @@ public sealed class DesktopOptionsTests
         { new[] { "--font", "a.ttf", "--font=b.otf" }, o => o.FontFiles.SequenceEqual(new[] { "a.ttf", "b.otf" }) },
         { new[] { "--screenshot", "/tmp/s.png", "--screenshot-frame", "3", "--mute" }, o => o.ScreenshotPath == "/tmp/s.png" && o.ScreenshotFrame == 3 && o.Mute },
         { new[] { "-h" }, o => o.ShowHelp },
+        { new[] { "--smoke", "--screenshot-steps", "/tmp/road" }, o => o.ScreenshotSteps == "/tmp/road" && o.ScreenshotPath == null },
         { new[] { "--headless", "--smoke" }, o => o.Smoke && o.Headless && o.SmokeLegs == null && o.SmokeUntil == null },
         { new[] { "--smoke", "--smoke-legs", "mall, city" }, o => o.SmokeLegs!.SequenceEqual(new[] { "mall", "city" }) },
         { new[] { "--smoke", "--smoke-until", "line-up dragged" }, o => o.SmokeUntil == "line-up dragged" },
@@ -42,6 +43,10 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--frames", "0" }, "--frames counts the frames of a --headless run without --smoke")]
     [InlineData(new[] { "--headless", "--smoke", "--frames", "30" }, "--frames counts the frames of a --headless run without --smoke")]
     [InlineData(new[] { "--headless", "--screenshot", "/tmp/s.png" }, "--screenshot pictures the window: it cannot be taken with --headless")]
+    [InlineData(new[] { "--smoke", "--screenshot-steps" }, "needs a value (DIR)")]
+    [InlineData(new[] { "--smoke", "--screenshot-steps", "" }, "--screenshot-steps needs a folder")]
+    [InlineData(new[] { "--screenshot-steps", "/tmp/road" }, "it needs --smoke without --headless")]
+    [InlineData(new[] { "--headless", "--smoke", "--screenshot-steps", "/tmp/road" }, "it needs --smoke without --headless")]
     [InlineData(new[] { "--game-port", "70000" }, "--game-port")]
     [InlineData(new[] { "--smoke-legs", "mall,nowhere" }, "no leg 'nowhere'")]
     [InlineData(new[] { "--smoke-legs", "," }, "at least one leg")]
@@ -64,7 +69,28 @@ public sealed class DesktopOptionsTests
     [Theory]
     [InlineData("--no-such-option")]
     [InlineData("--smoke", "--smoke-legs", "nowhere")]
+    [InlineData("--headless", "--smoke", "--screenshot-steps", "/tmp/road")]
     public void MainAnswersABadOptionWithExitCodeTwo(params string[] args) => Assert.Equal(2, Program.Main(args));
+
+    [Fact]
+    public void StepPicturesRefuseAFileForTheirFolder()
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            var e = Assert.Throws<OptionException>(() => DesktopOptions.Parse(["--smoke", "--screenshot-steps", file]));
+            Assert.Contains("is a file, not a folder", e.Message);
+            Assert.Equal(2, Program.Main(["--smoke", "--screenshot-steps", file]));
+        }
+        finally { File.Delete(file); }
+    }
+
+    [Theory]
+    [InlineData(1, "line-up dragged", "001-line-up-dragged.png")]
+    [InlineData(42, "main 步步高升 go at level 24", "042-main-步步高升-go-at-level-24.png")]
+    [InlineData(1234, "back/../to city: \"ok\"", "1234-back----to-city---ok-.png")]
+    public void StepPicturesAreNamedByNumberAndStepWithinTheirFolder(int number, string step, string file) =>
+        Assert.Equal(file, StepPictures.FileName(number, step));
 
     /// <summary>An option in a row of the README's or the road document's tables; a name ending in * covers a family.</summary>
     private static bool Covers(string documented, string option) =>
