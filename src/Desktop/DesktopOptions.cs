@@ -14,6 +14,8 @@ public sealed class DesktopOptions
     public bool Headless { get; set; }
     public bool Mute { get; set; }
     public List<string> FontFiles { get; } = new();
+    /// <summary>The <see cref="FontFiles"/>' contents, read once by the start's check of them (<see cref="Program.Unusable"/>).</summary>
+    public List<byte[]> FontFaces { get; } = new();
     public string? ScreenshotPath { get; set; }
     public int ScreenshotFrame { get; set; } = 10;
     /// <summary>With <see cref="Smoke"/> in the window: the folder that gets a picture of the window after each step's check passed.</summary>

@@ -55,9 +55,16 @@ public static class Program
     /// </summary>
     public static int? Unusable(DesktopOptions options, out string line)
     {
+        // each file is read once: the faces checked here are the ones the window draws with
+        options.FontFaces.Clear();
         foreach (var font in options.FontFiles)
         {
-            if (FontLibrary.Unusable(font) is not { } why) continue;
+            if (FontLibrary.Unusable(font, out var face) is not { } why)
+            {
+                options.FontFaces.Add(face!);
+                continue;
+            }
+            options.FontFaces.Clear();
             line = $"--font: the font file {Path.GetFullPath(font)} {why}";
             return 2;
         }
@@ -113,6 +120,7 @@ public static class Program
         Width = options.Width,
         Height = options.Height,
         FontFiles = options.FontFiles,
+        FontFaces = options.FontFaces,
         FontFolder = FontLibrary.FindFontFolder(AssetRoot.Find(options.AssetRoot)),
         ScreenshotPath = options.ScreenshotPath,
         ScreenshotFrame = options.ScreenshotFrame,

@@ -24,7 +24,9 @@ internal sealed class Emitter
     private int? _tag;
     private int _headFields;
     private string _context = "";
+    private string _readContext = "";
     private string? _check;
+    private string? _itemState;
 
     public Emitter(INamedTypeSymbol type, List<FieldModel> fields, List<DiagnosticInfo> diagnostics)
     {
@@ -54,18 +56,26 @@ internal sealed class Emitter
 
         var named = _type.GetAttributes().First(a => a.AttributeClass?.ToDisplayString() == WireRecordGenerator.AttributeName).NamedArguments;
         bool fieldMethods = named.Any(n => n.Key == "FieldMethods" && n.Value.Value is true);
+        bool intoLists = named.Any(n => n.Key == "IntoLists" && n.Value.Value is true);
         foreach (var n in named)
         {
             if (n.Key == "Tag" && n.Value.Value is int tag) _tag = tag;
             if (n.Key == "Context" && n.Value.Value is string { Length: > 0 } context) _context = ", " + context;
+            if (n.Key == "ReadContext" && n.Value.Value is string { Length: > 0 } readContext) _readContext = ", " + readContext;
             if (n.Key == "Check" && n.Value.Value is string { Length: > 0 } check) _check = check;
             if (n.Key == "HeadFields" && n.Value.Value is int head) _headFields = System.Math.Max(0, System.Math.Min(head, _fields.Count));
         }
+        CheckCountsAfter();
         EmitRead(indent, fieldMethods);
         if (_headFields > 0)
         {
             _sb.AppendLine();
             EmitReadBody(indent);
+        }
+        if (intoLists)
+        {
+            _sb.AppendLine();
+            EmitReadInto(indent);
         }
         _sb.AppendLine();
         EmitWrite(indent, fieldMethods);
@@ -80,19 +90,14 @@ internal sealed class Emitter
         Line(indent, "/// <summary>Reads the fields in their order; a body too short throws <see cref=\"global::Wq.Engine.Net.MsgReadException\"/>.</summary>");
         if (_fields.Count == 0 && _tag == null)
         {
-            Line(indent, $"public static {self} Read({Reader} reader{_context}) => new {self}();");
+            Line(indent, $"public static {self} Read({Reader} reader{_context}{_readContext}) => new {self}();");
             return;
         }
 
         // the locals take the fields' names, so that a field's condition reads the same here and in Write
         var body = new List<string>();
         if (_tag is { } tag) body.Add(TagCheck(tag));
-        foreach (var f in _fields)
-        {
-            string local = fieldMethods ? Local(f) : "@" + f.Name;
-            body.Add($"{(fieldMethods ? "" : "var ")}{local} = {ReadField(f)};");
-            if (f.OneOf != null) body.Add(OneOfCheck(f, local));
-        }
+        body.AddRange(ReadStatements(_fields, fieldMethods));
 
         if (fieldMethods)
         {
@@ -100,7 +105,7 @@ internal sealed class Emitter
             Line(indent, $"public static {self} Read({Reader} reader)");
             Line(indent, "{");
             Line(indent + 1, $"ReadFields(reader, {args});");
-            Line(indent + 1, $"return new {self}({string.Join(", ", _fields.Select(Local))});");
+            Line(indent + 1, $"return {Construct(Local)};");
             Line(indent, "}");
             _sb.AppendLine();
             Line(indent, "/// <summary>The body's fields, read without a record.</summary>");
@@ -112,12 +117,81 @@ internal sealed class Emitter
             return;
         }
 
-        Line(indent, $"public static {self} Read({Reader} reader{_context})");
+        if (_readContext.Length > 0)
+        {
+            Line(indent, $"public static {self} Read({Reader} reader{_context}) => Read(reader{ContextNames(_context)}{string.Concat(ContextNames(_readContext).Split(',').Skip(1).Select(_ => ", default"))});");
+            _sb.AppendLine();
+            Line(indent, "/// <summary>Reads the fields in their order with what the read is given.</summary>");
+        }
+        Line(indent, $"public static {self} Read({Reader} reader{_context}{_readContext})");
         Line(indent, "{");
         foreach (var s in body) Line(indent + 1, s);
         if (_check != null) Line(indent + 1, ReadCheck());
-        Line(indent + 1, $"return new {self}({string.Join(", ", _fields.Select(f => "@" + f.Name))});");
+        Line(indent + 1, $"return {Construct(f => "@" + f.Name)};");
         Line(indent, "}");
+    }
+
+    /// <summary>Each field read into its local, with its checks, and the counts that travel after it.</summary>
+    private IEnumerable<string> ReadStatements(IEnumerable<FieldModel> fields, bool fieldMethods)
+    {
+        foreach (var f in fields)
+        {
+            string local = fieldMethods ? Local(f) : "@" + f.Name;
+            yield return $"{(fieldMethods ? "" : "var ")}{local} = {ReadField(f)};";
+            if (f.OneOf != null && !IsFlag(f)) yield return OneOfCheck(f, local);
+            if (f.Range is { } range) yield return RangeReadCheck(f, local, range);
+            foreach (var list in _fields.Where(l => l.CountAfter == f.Name))
+            {
+                string read = $"reader.{WireKinds.ReadMethod(list.Count ?? WireKinds.I32)}()";
+                yield return $"var {CountLocal(list)} = {(list.When != null ? $"({list.When}) ? {read} : 0" : read)};";
+            }
+        }
+    }
+
+    /// <summary>The new record from the locals: the positional fields through its constructor, the properties by their initializer.</summary>
+    private string Construct(System.Func<FieldModel, string> local)
+    {
+        string self = SelfName(_type);
+        string args = string.Join(", ", _fields.Where(f => !f.IsProperty).Select(local));
+        var init = _fields.Where(f => f.IsProperty).Select(f => $"{f.Name} = {local(f)}").ToList();
+        return init.Count == 0 ? $"new {self}({args})" : $"new {self}({args}) {{ {string.Join(", ", init)} }}";
+    }
+
+    /// <summary>The names of a parameter list (", a, b" for ", int a, List&lt;int&gt; b").</summary>
+    private static string ContextNames(string parameters)
+    {
+        var names = new StringBuilder();
+        int depth = 0, start = 0;
+        for (int i = 0; i <= parameters.Length; i++)
+        {
+            char c = i < parameters.Length ? parameters[i] : ',';
+            if (c is '<' or '(' or '[') depth++;
+            else if (c is '>' or ')' or ']') depth--;
+            else if (c == ',' && depth == 0)
+            {
+                string p = parameters.Substring(start, i - start).Trim();
+                start = i + 1;
+                if (p.Length == 0) continue;
+                int eq = p.IndexOf('=');
+                if (eq >= 0) p = p.Substring(0, eq).TrimEnd();
+                names.Append(", ").Append(p.Substring(p.LastIndexOf(' ') + 1));
+            }
+        }
+        return names.ToString();
+    }
+
+    private static string CountLocal(FieldModel list) => "__count" + list.Name;
+
+    /// <summary>A count that travels after another field names an earlier one.</summary>
+    private void CheckCountsAfter()
+    {
+        for (int i = 0; i < _fields.Count; i++)
+        {
+            var f = _fields[i];
+            if (f.CountAfter == null) continue;
+            if (ListItem(f.Type) == null || !_fields.Take(i).Any(e => e.Name == f.CountAfter))
+                Unsupported(f, f.Type, $"[Count(After = \"{f.CountAfter}\")] is for a list, and names a field before it");
+        }
     }
 
     /// <summary>The fields after a head the caller has read: the tag and the first fields, given.</summary>
@@ -126,15 +200,25 @@ internal sealed class Emitter
         string self = SelfName(_type);
         string given = string.Join(", ", _fields.Take(_headFields).Select(f => $"{TypeName(f.Type)} @{f.Name}"));
         Line(indent, "/// <summary>Reads the fields after the head a caller has read and hands in.</summary>");
-        Line(indent, $"public static {self} ReadBody({given}, {Reader} reader{_context})");
+        Line(indent, $"public static {self} ReadBody({given}, {Reader} reader{_context}{_readContext})");
         Line(indent, "{");
-        foreach (var f in _fields.Skip(_headFields))
-        {
-            Line(indent + 1, $"var @{f.Name} = {ReadField(f)};");
-            if (f.OneOf != null) Line(indent + 1, OneOfCheck(f, "@" + f.Name));
-        }
+        foreach (var s in ReadStatements(_fields.Skip(_headFields), fieldMethods: false)) Line(indent + 1, s);
         if (_check != null) Line(indent + 1, ReadCheck());
-        Line(indent + 1, $"return new {self}({string.Join(", ", _fields.Select(f => "@" + f.Name))});");
+        Line(indent + 1, $"return {Construct(f => "@" + f.Name)};");
+        Line(indent, "}");
+    }
+
+    /// <summary>Every field, a counted list, read into the caller's list of it.</summary>
+    private void EmitReadInto(int indent)
+    {
+        foreach (var f in _fields.Where(f => ListItem(f.Type) == null || f.When != null || f.Trailing || f.TrailingWhen != null || f.Columns || f.ToEnd || f.CountIn != null || f.CountAfter != null))
+            Unsupported(f, f.Type, "[WireRecord(IntoLists = true)] takes a record of plain counted lists");
+        string lists = string.Join(", ", _fields.Select(f => $"global::System.Collections.Generic.List<{(ListItem(f.Type) is { } item ? TypeName(item) : "object")}> {Local(f)}"));
+        Line(indent, "/// <summary>Reads each list into the caller's (emptied first): a body read again allocates nothing.</summary>");
+        Line(indent, $"public static void ReadInto({Reader} reader, {lists}{_readContext})");
+        Line(indent, "{");
+        if (_tag is { } tag) Line(indent + 1, TagCheck(tag));
+        foreach (var f in _fields) Line(indent + 1, ReadValue(f.Type, f, "reader", top: true, into: Local(f)) + ";");
         Line(indent, "}");
     }
 
@@ -146,6 +230,9 @@ internal sealed class Emitter
 
     private string OneOfCheck(FieldModel f, string local) =>
         $"if ((long){local} is not ({string.Join(" or ", f.OneOf!)})) throw new global::Wq.Engine.Net.MsgReadException($\"{_type.Name}.{f.Name} of {{{local}}} is none of {string.Join(", ", f.OneOf!)} ({{reader.BigId}},{{reader.SmallId}})\");";
+
+    private string RangeReadCheck(FieldModel f, string local, (long Min, long Max) range) =>
+        $"if ((long){local} is < {range.Min} or > {range.Max}) throw new global::Wq.Engine.Net.MsgReadException($\"{_type.Name}.{f.Name} of {{{local}}} is outside {range.Min}..{range.Max} ({{reader.BigId}},{{reader.SmallId}})\");";
 
     private void EmitWrite(int indent, bool fieldMethods)
     {
@@ -168,7 +255,7 @@ internal sealed class Emitter
             Line(indent, $"public static void Write({Writer} writer, {ps})");
             Line(indent, "{");
             if (tagWrite.Length > 0) Line(indent + 1, tagWrite);
-            foreach (var f in _fields) WriteField(indent + 1, f, Local(f));
+            WriteFields(indent + 1, Local);
             Line(indent, "}");
             return;
         }
@@ -178,29 +265,60 @@ internal sealed class Emitter
         if (_check != null)
             Line(indent + 1, $"if (!({_check})) throw new global::System.InvalidOperationException(\"{_type.Name} is written only when {Escape(_check)}\");");
         if (tagWrite.Length > 0) Line(indent + 1, tagWrite);
-        foreach (var f in _fields) WriteField(indent + 1, f, "this." + f.Name);
+        WriteFields(indent + 1, f => "this." + f.Name);
         Line(indent, "}");
+    }
+
+    /// <summary>Each field written (where its write does not leave it out), and the counts that travel after it.</summary>
+    private void WriteFields(int indent, System.Func<FieldModel, string> value)
+    {
+        foreach (var f in _fields)
+        {
+            if (f.Omit != null)
+            {
+                Line(indent, $"if (!({f.Omit}))");
+                Line(indent, "{");
+                WriteField(indent + 1, f, value(f));
+                Line(indent, "}");
+            }
+            else
+            {
+                WriteField(indent, f, value(f));
+            }
+            foreach (var list in _fields.Where(l => l.CountAfter == f.Name))
+            {
+                int ind = indent;
+                if (list.When != null)
+                {
+                    Line(indent, $"if ({list.When})");
+                    Line(indent, "{");
+                    ind++;
+                }
+                string items = CanBeNull(list.Type) ? $"({value(list)} ?? global::Protocol.Messages.ValueList<{TypeName(ListItem(list.Type)!)}>.Empty)" : value(list);
+                CountWrite(ind, list, items, "writer", top: true);
+                if (list.When != null) Line(indent, "}");
+            }
+        }
     }
 
     private string ReadField(FieldModel f)
     {
-        string read = f.Custom && HasHook("Read" + f.Name) ? $"Read{f.Name}(reader)" : ReadValue(f.Type, f, "reader", top: true);
+        string read = f.Known != null && f.Type.SpecialType == SpecialType.System_String ? $"global::Protocol.Messages.WireValues.Text(reader, {f.Known})"
+            : IsFlag(f) ? $"global::Protocol.Messages.WireValues.Flag(reader, \"{_type.Name}.{f.Name}\")"
+            : ReadValue(f.Type, f, "reader", top: true);
         // a value whose width a test picks: the first case whose test holds, else its own wire type
         for (int k = f.WireCases.Count - 1; k >= 0; k--)
             read = $"({f.WireCases[k].When}) ? {ReadValue(f.Type, f.WithWire(f.WireCases[k].Wire), "reader", top: true)} : {read}";
+        if (f.TrailingWhen != null) read = $"({f.TrailingWhen}) && reader.Remaining == 0 ? {Absent(f.Type)} : {read}";
         if (f.When != null) return $"({f.When}) ? {read} : {f.Otherwise ?? Absent(f.Type)}";
         if (f.Trailing) return $"reader.Remaining == 0 ? {Absent(f.Type)} : {read}";
         if (f.Present && ListItem(f.Type) == null) return $"reader.ReadUint8() != 0 ? {read} : {Absent(f.Type)}";
         return read;
     }
 
-    /// <summary>A custom field's hook, on the record or a type around it.</summary>
-    private bool HasHook(string name)
-    {
-        for (var t = _type; t != null; t = t.ContainingType)
-            if (t.GetMembers(name).Any()) return true;
-        return false;
-    }
+    /// <summary>A bool whose byte may only be 0 or 1 (<c>[OneOf(0, 1)]</c>).</summary>
+    private static bool IsFlag(FieldModel f) =>
+        f.OneOf != null && f.Type.SpecialType == SpecialType.System_Boolean && f.OneOf.All(v => v is 0 or 1);
 
     /// <summary>The value of a field the body does not hold.</summary>
     private string Absent(ITypeSymbol type)
@@ -212,31 +330,46 @@ internal sealed class Emitter
         return $"default({TypeName(type)})";
     }
 
-    private string ReadValue(ITypeSymbol type, FieldModel f, string r, bool top)
+    private string ReadValue(ITypeSymbol type, FieldModel f, string r, bool top, string? into = null)
     {
         if (Nullable(type) is { } underlying) return $"({TypeName(type)})({ReadValue(underlying, f, r, top)})";
         if (ListItem(type) is { } item)
         {
             if (top && f.Columns) return ReadColumns(type, item, f, r);
             string ir = "r" + (++_depth);
+            // a read context handed to the items goes in as the lambda's state, so that the lambda stays static
+            string? state = top && f.ReadWith != null ? f.ReadWith : null;
+            string? outerState = _itemState;
+            _itemState = state != null ? "s" + _depth : null;
             string itemRead = ReadValue(item, f, ir, top: false);
             if (item.IsReferenceType && item.NullableAnnotation == NullableAnnotation.Annotated) itemRead = $"({TypeName(item)}){itemRead}";
             // a [Present] list's items each stand behind their presence byte
             if (top && f.Present) itemRead = $"{ir}.ReadUint8() != 0 ? {itemRead} : null";
+            string lambda = state != null ? $"static ({ir}, {_itemState}) => {itemRead}" : $"{(f.With != null ? "" : "static ")}{ir} => {itemRead}";
+            _itemState = outerState;
             _depth--;
             int min = top && f.Present ? 1 : MinBytes(item, top ? f.Wire : null, 0);
-            // a context handed to the items is captured, so only then is the lambda not static
-            string stat = f.With != null ? "" : "static ";
-            if (top && f.ToEnd) return $"{Lists}.ReadToEnd({r}, {min}, {stat}{ir} => {itemRead})";
-            if (top && f.CountIn != null) return $"{Lists}.Read({r}, {Lists}.Check({r}, {f.CountIn}, {min}), {stat}{ir} => {itemRead})";
-            return $"{Lists}.Read({r}, {CountRead(f, r, top, min)}, {stat}{ir} => {itemRead})";
+            if (top && f.ToEnd)
+            {
+                if (state != null || into != null) Unsupported(f, type, "a [ToEnd] list is read without a state or a caller's list");
+                return $"{Lists}.ReadToEnd({r}, {min}, {lambda})";
+            }
+            string count = top && f.CountIn != null ? $"{Lists}.Check({r}, {f.CountIn}, {min})"
+                : top && f.CountAfter != null ? $"{Lists}.{(f.NegativeIsEmpty ? "CheckOrNone" : "Check")}({r}, {CountLocal(f)}, {min})"
+                : CountRead(f, r, top, min);
+            string args = state != null ? $"{state}, {lambda}" : lambda;
+            return into != null ? $"{Lists}.ReadInto({r}, {count}, {into}, {args})" : $"{Lists}.Read({r}, {count}, {args})";
         }
 
         if (type is INamedTypeSymbol { IsTupleType: true } tuple)
             return "(" + string.Join(", ", tuple.TupleElements.Select(e => ReadValue(e.Type, f, r, top: false))) + ")";
 
         int? wire = top || ListItem(f.Type) != null ? f.Wire : null;
-        if (IsRecord(type) && wire == null) return $"{TypeName(type.WithNullableAnnotation(NullableAnnotation.NotAnnotated))}.Read({r}{WithArgs(f)})";
+        if (IsRecord(type) && wire == null)
+        {
+            string readWith = f.ReadWith == null ? "" : ", " + (ListItem(f.Type) != null ? _itemState ?? f.ReadWith : f.ReadWith);
+            return $"{TypeName(type.WithNullableAnnotation(NullableAnnotation.NotAnnotated))}.Read({r}{WithArgs(f)}{readWith})";
+        }
 
         int? natural = WireKinds.Natural(type.TypeKind == TypeKind.Enum ? ((INamedTypeSymbol)type).EnumUnderlyingType! : type);
         int? kind = wire ?? natural;
@@ -263,11 +396,11 @@ internal sealed class Emitter
             for (int k = 0; k < tuple.TupleElements.Length; k++)
                 columns.Add(($"Item{k + 1}", FieldModel.ForType(f.Name, tuple.TupleElements[k].Type, f.Location)));
         }
-        else if (item is INamedTypeSymbol { IsRecord: true } && PrimaryParameters(item) is { } ps)
+        else if (item is INamedTypeSymbol { IsRecord: true } && RecordFields.Of(item) is { } ps)
         {
             foreach (var p in ps) columns.Add((p.Name, FieldModel.From(p, f.Location)));
         }
-        if (columns.Count == 2 && columns.All(c => ListItem(c.Item2.Type) == null && !c.Item2.Custom && c.Item2.When == null && !c.Item2.Trailing))
+        if (columns.Count == 2 && columns.All(c => ListItem(c.Item2.Type) == null && c.Item2.When == null && !c.Item2.Trailing))
             return columns;
         Unsupported(f, f.Type, "a [Columns] list's items are a record or a tuple of two plain fields");
         return null;
@@ -289,22 +422,12 @@ internal sealed class Emitter
 
     private void WriteField(int indent, FieldModel f, string value)
     {
-        bool hook = f.Custom && HasHook("Write" + f.Name);
-        if (hook && f.When == null)
-        {
-            Line(indent, $"Write{f.Name}(writer);");
-            return;
-        }
+        if (f.Range is { } range)
+            Line(indent, $"if ({(f.When != null ? $"({f.When}) && " : "")}(long){value} is < {range.Min} or > {range.Max}) throw new global::System.InvalidOperationException($\"{_type.Name}.{f.Name} of {{{value}}} is outside {range.Min}..{range.Max}\");");
         if (f.When != null)
         {
             Line(indent, $"if ({f.When})");
             Line(indent, "{");
-            if (hook)
-            {
-                Line(indent + 1, $"Write{f.Name}(writer);");
-                Line(indent, "}");
-                return;
-            }
             // a list left null is written empty; any other value the test asks for must be there
             if (ListItem(f.Type) != null)
             {
@@ -417,7 +540,7 @@ internal sealed class Emitter
             {
                 Line(indent + 1, $"if ({list}.Count != {f.CountIn}) throw new global::System.InvalidOperationException($\"{{{list}.Count}} items in {_type.Name}.{f.Name}, where {Escape(f.CountIn)} says {{{f.CountIn}}}\");");
             }
-            else if (!(top && f.ToEnd))
+            else if (!(top && (f.ToEnd || f.CountAfter != null)))
             {
                 CountWrite(indent + 1, f, list, w, top);
             }
@@ -490,8 +613,25 @@ internal sealed class Emitter
             return;
         }
         string v = type.SpecialType == SpecialType.System_Boolean ? $"({value} ? 1 : 0)" : value;
-        if (type.SpecialType == SpecialType.System_Boolean || type.TypeKind == TypeKind.Enum || natural != kind) v = Cast(kind.Value, v);
+        if (Narrows(natural, kind.Value) is { } narrow)
+            v = $"global::Protocol.Messages.WireValues.{narrow}(({(natural == WireKinds.U64 ? "ulong" : "long")})({value}), \"{_type.Name}.{f.Name}\")";
+        else if (type.SpecialType == SpecialType.System_Boolean || type.TypeKind == TypeKind.Enum || natural != kind) v = Cast(kind.Value, v);
         Line(indent, $"{w}.{WireKinds.WriteMethod(kind.Value)}({v});");
+    }
+
+    /// <summary>The checked narrowing a value needs, where its C# type holds more than its wire type (a long sent as a u32).</summary>
+    private static string? Narrows(int? natural, int wire)
+    {
+        if (natural is not { } from || !WireKinds.IsInteger(from) || !WireKinds.IsInteger(wire) || WireKinds.Size(from) <= WireKinds.Size(wire)) return null;
+        return wire switch
+        {
+            WireKinds.U8 => "U8",
+            WireKinds.I16 => "I16",
+            WireKinds.U16 => "U16",
+            WireKinds.I32 => "I32",
+            WireKinds.U32 => "U32",
+            _ => null,
+        };
     }
 
     /// <summary>The fewest bytes a value of the type takes on the wire.</summary>
@@ -506,16 +646,16 @@ internal sealed class Emitter
         {
             if (type.GetMembers("MinBytes").OfType<IFieldSymbol>().FirstOrDefault(m => m.IsConst && m.ConstantValue is int) is { } min)
                 return (int)min.ConstantValue!;
-            if (PrimaryParameters(type) is not { } ps) return 1;
+            if (RecordFields.Of(type) is not { } ps) return 1;
             int sum = 0;
             foreach (var p in ps)
             {
                 var f = FieldModel.From(p, null);
                 if (f.Present) sum += 1;
-                if (f.Trailing || f.When != null || f.Custom || f.Present) continue;
-                if (ListItem(p.Type) != null)
+                if (f.Trailing || f.TrailingWhen != null || f.When != null || f.Present) continue;
+                if (ListItem(f.Type) != null)
                     sum += f.ToEnd || f.CountIn != null ? 0 : f.CountCases.Select(k => WireKinds.Size(k.Wire)).Append(WireKinds.Size(f.Count ?? WireKinds.I32)).Min();
-                else sum += MinBytes(p.Type, f.Wire, depth + 1);
+                else sum += MinBytes(f.Type, f.Wire, depth + 1);
             }
             return sum;
         }
@@ -524,14 +664,6 @@ internal sealed class Emitter
     }
 
     private static string WithArgs(FieldModel f) => f.With is { } args ? ", " + args : "";
-
-    private static IEnumerable<IParameterSymbol>? PrimaryParameters(ITypeSymbol type)
-    {
-        if (type is not INamedTypeSymbol named) return null;
-        foreach (var c in named.InstanceConstructors)
-            if (c.DeclaringSyntaxReferences.Any(r => r.GetSyntax() is RecordDeclarationSyntax)) return c.Parameters;
-        return named.InstanceConstructors.Length == 1 ? named.InstanceConstructors[0].Parameters : null;
-    }
 
     private static bool IsRecord(ITypeSymbol type)
     {

@@ -91,6 +91,9 @@ internal static class WireKinds
         _ => "string",
     };
 
+    /// <summary>An integer wire type (a bool's byte is not one).</summary>
+    public static bool IsInteger(int wire) => wire is U8 or I16 or U16 or I32 or U32 or I64 or U64;
+
     public static int Size(int wire) => wire switch
     {
         U8 or Bool or BoolOne => 1,

@@ -49,14 +49,10 @@ public sealed class WireRecordGenerator : IIncrementalGenerator
         }
 
         var fields = new List<FieldModel>();
-        if (syntax.ParameterList != null)
+        foreach (var symbol in RecordFields.Of(type) ?? new List<ISymbol>())
         {
-            foreach (var p in syntax.ParameterList.Parameters)
-            {
-                ct.ThrowIfCancellationRequested();
-                if (ctx.SemanticModel.GetDeclaredSymbol(p, ct) is not IParameterSymbol symbol) continue;
-                fields.Add(FieldModel.From(symbol, p.GetLocation()));
-            }
+            ct.ThrowIfCancellationRequested();
+            fields.Add(FieldModel.From(symbol, symbol.Locations.FirstOrDefault()));
         }
 
         var emitter = new Emitter(type, fields, diagnostics);

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Numerics;
 
 namespace Smoke;
 
@@ -8,18 +9,58 @@ public static partial class ScreenCheck
     private static IEnumerable<Finding> CheckAgainstRecord(GameObject dialog)
     {
         ArgumentNullException.ThrowIfNull(dialog);
-        return [];
+        return CheckDates(dialog).Concat(CheckCountdownPace(dialog));
     }
 
     public sealed partial class Planting
     {
         /// <summary>The kinds planted against the record's rules.</summary>
-        internal static readonly ImmutableArray<string> RecordKinds = [];
+        internal static readonly ImmutableArray<string> RecordKinds = ["lit dot below the main screen", "dark dot below the main screen",
+            "dim of a hidden dialog", "figure left stale", "date a day off", "countdown stopped", "tip figure against the gain"];
+
+        /// <summary>The name of the dim a plant leaves in the dialogs' layer.</summary>
+        private const string StrayDim = "PlantedStrayDim";
 
         private static (Plant? Plant, string? Skipped) PlantAgainstRecord(string kind, GameObject dialog)
         {
             ArgumentNullException.ThrowIfNull(dialog);
-            throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind");
+            switch (kind)
+            {
+                case "lit dot below the main screen":
+                case "dark dot below the main screen":
+                {
+                    bool light = kind.StartsWith("lit", StringComparison.Ordinal);
+                    var dots = RecordDots(dialog);
+                    if (dots.Count == 0)
+                        return (null, "no mark the record tells (not the role screen, the titles, the tasks, a hall's sign-in or "
+                            + "seven-day row or the mail)");
+                    // a dot lit whose record has nothing new, or one put out whose record has
+                    if (dots.FirstOrDefault(d => d.Shown != light && (light ? !d.Due && !d.AlsoLit : d.Due)) is not { } dot)
+                        return (null, light ? "no mark dark by its record" : "no mark lit by its record");
+                    dot.Set(light);
+                    return (new Plant(RelativePath(dialog, dot.Mark), (light ? "lit: " : "put out: ") + dot.What, () => dot.Set(!light)),
+                        null);
+                }
+                case "dim of a hidden dialog":
+                {
+                    var layer = UITools.Instance.UIDialog;
+                    if (layer == null || !RoadControl.IsWithin(dialog, layer.GameObject)) return (null, "not in the dialogs' layer");
+                    // the dim a pop-up closed over the dialog left behind it: dark, see-through, over the whole canvas
+                    var dim = new GameObject(StrayDim, layer) { Layer = 5 };
+                    var t = dim.Transform;
+                    t.AnchorMin = Vector2.Zero;
+                    t.AnchorMax = Vector2.One;
+                    t.SizeDelta = Vector2.Zero;
+                    t.SetSiblingIndex(TopOf(dialog, layer).GetSiblingIndex() + 1);
+                    dim.AddComponent<Image>().Color = new Color(0, 0, 0, 0.5f);
+                    return (new Plant(StrayDim, "a dim left in the dialogs' layer over it", () => GameObject.DestroyImmediate(dim)), null);
+                }
+                case "figure left stale": return PlantStaleFigure(dialog);
+                case "date a day off": return PlantDayOff(dialog);
+                case "countdown stopped": return PlantStoppedCountdown(dialog);
+                case "tip figure against the gain": return PlantTipFigure();
+                default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind");
+            }
         }
     }
 }

@@ -71,16 +71,21 @@ public static partial class ScreenCheck
         ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetCombatServant(UserInfo.Instance.LeadingRoleId, out var unit, true)
             ? unit.CombatPower : null;
 
-    /// <summary>The values shown on more than one screen: the role's level,
-    /// purses and line-up combat power, the protagonist's power.</summary>
+    /// <summary>What the server's record holds of a purse; null where no server of this process holds the role.</summary>
+    private static long? Held(MoneyType money) => RoadRecord.Now()?.Holding((uint)money);
+
+    /// <summary>The values shown on more than one screen: the role's level and purses (by the server's record where it holds the role,
+    /// else by the client's), the line-up combat power, the protagonist's power.</summary>
     public static readonly IReadOnlyList<OneValue> Values =
     [
-        new("the role's level", static () => UserInfo.Instance.dwUserLevel,
+        new("the role's level", static () => RoadRecord.Now() is { } record ? record.Level : UserInfo.Instance.dwUserLevel,
             new FigureAt("DialogMain", "LvTxt"), new FigureAt("InterfaceRoleInfo", "LevelTxt", OwnRole), OwnRankColumn(10034),
             new FigureAt("DialogUpgrade", "Panel") { Read = static d => DigitsOf(d, "LevelOneImg", "LeveTwoImg", "LevelThreeImg") }),
-        Purse("the role's gold", MoneyType.GOLD, static () => UserInfo.Instance.dwUserGold, "GoldBtn/GoldNumber"),
-        Purse("the role's silver", MoneyType.SILVER, static () => UserInfo.Instance.dwUserSilver, "SilverBtn/SilverNumber"),
-        Purse("the role's points", MoneyType.POINT, static () => UserInfo.Instance.dwUserPoint, "PointBtn/PointNumber"),
+        Purse("the role's gold", MoneyType.GOLD, static () => Held(MoneyType.GOLD) ?? UserInfo.Instance.dwUserGold, "GoldBtn/GoldNumber"),
+        Purse("the role's silver", MoneyType.SILVER, static () => Held(MoneyType.SILVER) ?? UserInfo.Instance.dwUserSilver,
+            "SilverBtn/SilverNumber"),
+        Purse("the role's points", MoneyType.POINT, static () => Held(MoneyType.POINT) ?? UserInfo.Instance.dwUserPoint,
+            "PointBtn/PointNumber"),
         new("the line-up's combat power", static () => UserInfo.Instance.EmbattleCombatPower,
             new FigureAt("DialogMain", "CombatValue"), new FigureAt("InterfaceRoleInfo", "CombatPowerTxt", OwnRole),
             new FigureAt("DialogEmbattle", "PanelImg/EmbattleCombatPowerTxt"), OwnRankColumn(10091)),
@@ -207,11 +212,14 @@ public static partial class ScreenCheck
         if (notice == null || !s_opened.TryGetValue(notice, out var opened) || opened.Frame != s_frame) return;
         bool heldBack = s_riseHeldBack;
         s_riseHeldBack = false;
+        // a notice tells the change since the last one: each figure's rise is told once
+        var rises = s_riseBefore.ToList();
+        foreach (var (key, seen) in rises) s_riseBefore[key] = (seen.Now, seen.Now);
         if (heldBack) return;
         var told = notice.GetComponent<DialogCombatPower>()!;
         if (!long.TryParse(told.ValueDrawn.Text, NumberStyles.None, CultureInfo.InvariantCulture, out long now)
             || !long.TryParse(told.ChangeDrawn.Text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long change)) return;
-        foreach (var (key, seen) in s_riseBefore)
+        foreach (var (key, seen) in rises)
         {
             if (seen.Now != now || seen.Before == seen.Now) continue;
             long before = seen.Before;

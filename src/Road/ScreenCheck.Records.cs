@@ -140,11 +140,15 @@ public static partial class ScreenCheck
 
     /// <summary>
     /// A red dot that disagrees with its feature's own record: a main-screen entrance's dot lit while nothing is there
-    /// to take, read or do (or dark while something is), and a list row's dot likewise (the activities' rows).
+    /// to take, read or do (or dark while something is), a list row's dot likewise (the activities' rows), and a mark below the
+    /// main screen against the server's record (<see cref="CheckRecordDots"/>); with them the other rules that hold the dialogs
+    /// shown to the record: a dim no dialog holds (<see cref="CheckOrphanDims"/>), the figures of the record's values
+    /// (<see cref="CheckFigures"/>) and the tips' figures against the gains (<see cref="CheckTips"/>).
     /// </summary>
     public static IReadOnlyList<Finding> CheckRedDots(IEnumerable<GameObject> shown)
     {
         ArgumentNullException.ThrowIfNull(shown);
+        shown = shown.ToList();
         var findings = new List<Finding>();
         foreach (var dialog in shown)
         {
@@ -166,14 +170,23 @@ public static partial class ScreenCheck
                             : $"no red dot where {record} of entrance {id} has something to take, read or do"));
                 }
             }
+            findings.AddRange(CheckRecordDots(dialog));
+            var look = RoadRecord.Now();
             foreach (var row in dialog.GetComponentsInChildren<Component>(false).OfType<IRowDot>())
             {
-                if (row is not Component c || !c.GameObject.ActiveInHierarchy || row.DotShown == row.DotDue) continue;
+                // a row the server's record tells is held to it (CheckRecordDots); the others to their own record
+                if (row is not Component c || !c.GameObject.ActiveInHierarchy || row.DotShown == row.DotDue
+                    || (look != null && HallRowDue(c, look) != null)) continue;
                 findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, c.GameObject),
                     row.DotShown ? "a red dot lit where its row's record has nothing to take, read or do"
                         : "no red dot where its row's record has something to take, read or do"));
             }
         }
+        // a dim no dialog holds darkens whatever is shown
+        findings.AddRange(CheckOrphanDims());
+        // the figures of the record's values (a planted look asks for one dialog's), and the tips' against the gains
+        findings.AddRange(CheckFigures(shown));
+        findings.AddRange(CheckTips());
         return findings;
     }
 }

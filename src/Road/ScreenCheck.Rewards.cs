@@ -22,6 +22,24 @@ public static partial class ScreenCheck
 
     public sealed class RewardWatch
     {
+        /// <summary>A watch for a step: the figures and gains noted for the last step's request are forgotten.</summary>
+        public RewardWatch()
+        {
+            s_figuresAsked = null;
+            s_stepGains = null;
+        }
+
+        /// <summary>What the bag and the purses held as the step's first request left, and what each gained since.</summary>
+        public sealed record Gains(IReadOnlyDictionary<uint, uint> Before, IReadOnlyDictionary<uint, long> Gained);
+
+        private readonly List<string> _tips = [];
+
+        /// <summary>A tip came up while the step walks: it is held to the gains once the answer is in.</summary>
+        internal void TipShown(string tip)
+        {
+            if (_before != null) _tips.Add(tip);
+        }
+
         private Dictionary<uint, uint>? _before;
         private Dictionary<uint, uint>? _last;
         private readonly Dictionary<uint, long> _gained = [];
@@ -60,7 +78,12 @@ public static partial class ScreenCheck
             _paid.Clear();
             _level = UserInfo.Instance.dwUserLevel;
             _paid.Add(0);
+            _tips.Clear();
             NotePrices(all: true);
+            NoteFiguresAsked();
+            s_stepGains = new Gains(_before, _gained);
+            LoginNotices.TipShown -= TipRaised;
+            LoginNotices.TipShown += TipRaised;
             s_reward = this;
             _shownBefore = ShownReward() is { } reward ? Fingerprint(reward.GameObject) : null;
         }
@@ -82,18 +105,23 @@ public static partial class ScreenCheck
             }
         }
 
-        /// <summary>Each row of a reward pop-up shown since <see cref="Take"/> that did not arrive as it lists.</summary>
+        /// <summary>Each row of a reward pop-up shown since <see cref="Take"/> that did not arrive as it lists, and each tip shown since
+        /// whose figure is not what its item gained.</summary>
         public IReadOnlyList<Finding> Arrived()
         {
-            if (_before == null || ShownReward() is not { } reward || (_shownBefore != null
-                && Fingerprint(reward.GameObject) == _shownBefore)) return [];
+            if (_before == null) return [];
+            Frame();
+            var gains = s_stepGains;
+            var tips = _tips.Select(t => TipAgainstGains(t, gains)).OfType<string>().Distinct()
+                .Select(rule => new Finding("Tips", "", rule)).ToList();
+            if (ShownReward() is not { } reward || (_shownBefore != null && Fingerprint(reward.GameObject) == _shownBefore)) return tips;
             var listed = new Dictionary<uint, long>();
             foreach (var row in reward.Rows)
             {
                 if (row.IsServant || !uint.TryParse(row.NumberText, NumberStyles.None, CultureInfo.InvariantCulture, out uint n)) continue;
                 listed[row.ItemId] = listed.GetValueOrDefault(row.ItemId) + n;
             }
-            var findings = new List<Finding>();
+            var findings = tips;
             var held = Holdings(out _);
             foreach (var (id, count) in listed)
             {
@@ -133,7 +161,7 @@ public static partial class ScreenCheck
 
         private static readonly uint[] Purses = [(uint)MoneyType.GOLD, (uint)MoneyType.SILVER, (uint)MoneyType.POINT];
 
-        private static bool IsPurse(uint id) => Purses.Contains(id);
+        internal static bool IsPurse(uint id) => Purses.Contains(id);
 
         private static bool IsMoney(uint id) => ItemTableManager.Instance.TryGetValue(id, out var row) && row?.Type == ItemType.MONEY;
     }

@@ -29,11 +29,16 @@ public static partial class ScreenCheck
     private static readonly HashSet<GameObject> s_tipNamed = [];
     private static readonly Dictionary<Text, (string Content, float Since)> s_countdowns = [];
 
+    /// <summary>Per countdown shown, the seconds left it showed when first seen (or when it last rose: a new term) and the game time
+    /// then.</summary>
+    private static readonly Dictionary<Text, (string Content, long Left, float At)> s_countdownFrom = [];
+
     private static void ForgetTimes()
     {
         s_tipShown.Clear();
         s_tipNamed.Clear();
         s_countdowns.Clear();
+        s_countdownFrom.Clear();
     }
 
     /// <summary>
@@ -51,9 +56,9 @@ public static partial class ScreenCheck
                 if (tip.isTemplate || !tip.GameObject.ActiveInHierarchy) continue;
                 var go = tip.GameObject;
                 flying.Add(go);
-                if (!s_tipShown.TryGetValue(go, out float since)) s_tipShown[go] = since = now;
                 var t = tip.rectTrans ?? tip.Transform;
                 string text = tip.text?.Content ?? "";
+                if (!s_tipShown.TryGetValue(go, out float since)) s_tipShown[go] = since = now;
                 if (now - since > TipLife + 0.2f)
                     Late(go, $"the tip \"{text}\" still shown {now - since:0.0} s after it came (a tip leaves within {TipLife:0.0} s)");
                 // above its resting height the tip flies out by the top edge, as the tips' flight does
@@ -112,6 +117,9 @@ public static partial class ScreenCheck
                 string content = text.Content;
                 if (content.Length == 0 || !Countdown().IsMatch(content) || Moment().IsMatch(content)) continue;
                 seen.Add(text);
+                if (SecondsLeft(content) is { } left
+                    && (!s_countdownFrom.TryGetValue(text, out var from) || left > from.Left))
+                    s_countdownFrom[text] = (content, left, now);
                 if (!s_countdowns.TryGetValue(text, out var was)
                     || was.Content != content) { s_countdowns[text] = (content, now); continue; }
                 if (now - was.Since <= StillFor(text) || float.IsNaN(was.Since)) continue;
@@ -122,5 +130,67 @@ public static partial class ScreenCheck
                             $"a countdown that stands still: \"{content.Trim()}\" for {now - was.Since:0.0} s of game time")));
             }
         foreach (var gone in s_countdowns.Keys.Where(t => !seen.Contains(t)).ToList()) s_countdowns.Remove(gone);
+        foreach (var gone in s_countdownFrom.Keys.Where(t => !seen.Contains(t)).ToList()) s_countdownFrom.Remove(gone);
+    }
+
+    /// <summary>The seconds a countdown with its seconds shows left (hours, minutes and seconds, or the game's words for minutes and
+    /// seconds); null for another text.</summary>
+    private static long? SecondsLeft(string content)
+    {
+        if (Moment().IsMatch(content)) return null;
+        if (ClockLeft().Match(content) is { Success: true } c)
+            return long.Parse(c.Groups[1].Value, CultureInfo.InvariantCulture) * 3600
+                + int.Parse(c.Groups[2].Value, CultureInfo.InvariantCulture) * 60
+                + int.Parse(c.Groups[3].Value, CultureInfo.InvariantCulture);
+        if (WordsLeft().Match(content) is { Success: true } w)
+            return (w.Groups[1].Success ? long.Parse(w.Groups[1].Value, CultureInfo.InvariantCulture) * 60 : 0)
+                + long.Parse(w.Groups[2].Value, CultureInfo.InvariantCulture);
+        return null;
+    }
+
+    [GeneratedRegex(@"(\d+):(\d{2}):(\d{2})")]
+    private static partial Regex ClockLeft();
+
+    [GeneratedRegex(@"(?:(\d+)\s?分\s?)?(\d+)\s?秒")]
+    private static partial Regex WordsLeft();
+
+    /// <summary>
+    /// A countdown of <paramref name="dialog"/> behind the road's clock: since it was first seen showing its seconds, game time moved
+    /// on more than <see cref="CountdownStill"/> (a garden pot's step and a second) past what it shows now; one run out (nothing left)
+    /// rests at its end. Told at the look itself, however short the step.
+    /// </summary>
+    private static IEnumerable<Finding> CheckCountdownPace(GameObject dialog)
+    {
+        float now = Time.UnscaledTime;
+        foreach (var (text, from) in s_countdownFrom)
+        {
+            if (text.IsDestroyed || !Shown(text) || !RoadControl.IsWithin(text.GameObject, dialog)
+                || SecondsLeft(text.Content) is not { } left || left == 0) continue;
+            float behind = left - (from.Left - (now - from.At));
+            if (behind <= StillFor(text)) continue;
+            yield return new Finding(Plain(dialog.Name), RelativePath(dialog, text.GameObject), string.Create(CultureInfo.InvariantCulture,
+                $"a countdown behind the road's clock: \"{text.Content.Trim()}\" {now - from.At:0.0} s of game time after it showed "
+                    + $"\"{from.Content.Trim()}\""));
+        }
+    }
+
+    public sealed partial class Planting
+    {
+        /// <summary>A countdown of <paramref name="dialog"/> seen for longer than it may stand still, stopped at what it showed
+        /// first.</summary>
+        private static (Plant? Plant, string? Skipped) PlantStoppedCountdown(GameObject dialog)
+        {
+            float now = Time.UnscaledTime;
+            foreach (var (text, from) in s_countdownFrom)
+            {
+                if (text.IsDestroyed || !Shown(text) || !RoadControl.IsWithin(text.GameObject, dialog) || from.Left == 0
+                    || now - from.At <= StillFor(text) + 1 || text.Content == from.Content) continue;
+                string was = text.Content;
+                text.Content = from.Content;
+                return (new Plant(RelativePath(dialog, text.GameObject), $"\"{was}\" stopped at \"{from.Content}\"",
+                    () => text.Content = was), null);
+            }
+            return (null, "no countdown running for longer than it may stand still");
+        }
     }
 }

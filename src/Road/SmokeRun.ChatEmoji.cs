@@ -27,12 +27,11 @@ public static partial class SmokeRun
             yield return Step("chat face panel", Then(LiftByGm(limit), Press(OpenChat),
                 Until(() => ChatScreen is { currentChatType: ChatListType.WorldChat }),
                     Press(() => ChatScreen is { } c && Click(c.faceBtn))),
-                    // without the emoji art each tile reads as its own emoji's text form
+                    // each tile draws its own emoji's picture (a missing icon while the art is missing, never its code)
                     () => ChatPanel is { curFaceType: FacePanelListViewType.Big, bigFaceList.Count: > 0 } p
                         && p.bigFaceListView.GameObject.ActiveSelf
-                        && p.bigFaceList.All(static r => r.faceImg.ArtText == EmojiDataTableManager.Instance.TextFormOf(r.bigFaceId))
-                        && p.bigFaceList.Select(static r => r.faceImg.ArtText).Distinct().Count() == p.bigFaceList.Count,
-                    "the chat screen's emoji panel on its big tab, each tile read as its own text form",
+                        && p.bigFaceList.All(static r => DrawsArt(r.faceImg, r.emojiData!.resourceName)),
+                    "the chat screen's emoji panel on its big tab, each tile drawing its own emoji's picture",
                     shows: () => Deep<DialogChat>("FacePanelNew"));
 
             uint emoji = ChatPanel!.bigFaceList[^1].bigFaceId;
@@ -44,9 +43,9 @@ public static partial class SmokeRun
                     Press(() => ChatPanel is { } p && Tap(p.bigFaceList[^1].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji))),
                 () => ChatPanel == null && ChatScreen is { worldChatItemList: [.., { self: true } own] } && own.chatInfo.isEmoji
                     && own.chatInfo.emojiId == emoji && own.ownFace.GameObject.ActiveSelf
-                    && own.ownFace.ArtText == EmojiDataTableManager.Instance.TextFormOf(emoji)
+                    && DrawsArt(own.ownFace, emoji)
                     && own.ownVip.ArtText == Lang(ChatVipBadge.VipTextId) + User.dwUserVipLevel.ToString(Ic),
-                "the big emoji as the own world line, read as the tile was, the VIP badge by its level",
+                "the big emoji as the own world line, drawing its own picture, the VIP badge by its level",
                 shows: () => Control<DialogChat>("ChatBg/World/WorldChatList"));
             options.Print("smoke: chat big emoji " + emoji);
 

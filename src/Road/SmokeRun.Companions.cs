@@ -6,11 +6,13 @@ public static partial class SmokeRun
 {
     private sealed partial class CompanionsLeg : Leg
     {
-        public override ImmutableArray<string> OwnSteps => ["companions", "companion attributes", "companion cards", "locked companion",
-            "back from the companions", .. CompanionScreenSteps, .. DatingSteps];
+        public override ImmutableArray<string> OwnSteps => [.. LockedStrollSteps, "companions", "companion attributes", "companion cards",
+            "locked companion",
+            "back from the companions", .. CompanionScreenSteps, .. StrollSteps, .. DatingSteps];
 
         protected override IEnumerable<Step> Walk()
         {
+            foreach (var step in WalkLockedStroll()) yield return step;
             yield return Step("companions",
                 LiftByGm(CompanionLevel),
                 EnterCompanions,
@@ -25,6 +27,7 @@ public static partial class SmokeRun
                 "a locked companion refused with its tip");
             yield return Step("back from the companions", null, LeftCompanions, "the main screen after the companions");
             foreach (var step in WalkCompanionScreens()) yield return step;
+            foreach (var step in WalkStroll()) yield return step;
             foreach (var step in WalkDating()) yield return step;
         }
 

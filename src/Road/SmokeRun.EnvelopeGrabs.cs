@@ -1,26 +1,41 @@
+using Protocol.Messages;
+
 namespace Smoke;
 
 public static partial class SmokeRun
 {
     private sealed partial class PalaceLeg
     {
-        /// <summary>The share another role (the chat's bot, armed from the GM panel) grabs of the next envelope, and how many seconds
-        /// after its hand-out.</summary>
-        private const int OtherGrabShare = 2, OtherGrabSeconds = 3;
+        /// <summary>The share the second player grabs of the road's envelope.</summary>
+        private const int OtherGrabShare = 2;
 
-        /// <summary>What a tester types first: the bot's grab of the next envelope's share, some seconds after its hand-out.</summary>
-        private IEnumerable<int> OtherGrabByGm() =>
-            TypeGm(string.Create(Ic, $"envelope grab {OtherGrabShare} {OtherGrabSeconds}"), static () => true);
+        /// <summary>A second player of its own account and role on the road's server, signed in before the hand-out.</summary>
+        private SecondRole? _second;
 
-        /// <summary>The sender's screen, open from the hand-out, shows another role's grab as it comes: its slot turns grabbed.</summary>
+        /// <summary>What a tester arranges first: a second player signed in on the same server, to hear the envelope's line.</summary>
+        private IEnumerable<int> SecondPlayerSignsIn() => Then(
+            Do(() => _second ??= new SecondRole()),
+            Until(() => _second!.SignedIn() || _second.Failed != null));
+
+        /// <summary>
+        /// The second player enters the envelope by its world line and grabs a share, the server deciding the grab; the sender's screen,
+        /// open from the hand-out, shows it as the server's push comes: its slot turns grabbed under the second player's name.
+        /// </summary>
         private IEnumerable<Step> WalkOtherGrab(DialogGrabeHongbaos grab)
         {
+            if (_second is not { Failed: null } second) throw Fault(_second?.Failed ?? "no second player signed in");
+            GrabeHongbaoResultMessage.Response? answer = null;
             yield return Step("envelope grabbed by another role",
-                null,
-                () => Shown<DialogGrabeHongbaos>() && grab.Slot(OtherGrabShare).GrabbedShown && grab.Slot(OtherGrabShare).Shown is var shown
-                    && shown.Trim().Length > 0 && !shown.StartsWith(User.strName, StringComparison.Ordinal),
-                "the open grab screen showing the other role's share taken");
-            options.Print("smoke: envelope grabbed by another role: slot shows " + grab.Slot(OtherGrabShare).Shown);
+                Until(() => (answer = second.Grab(User.strName, OtherGrabShare)) != null || second.Failed != null),
+                () => Shown<DialogGrabeHongbaos>() && grab.Slot(OtherGrabShare).GrabbedShown
+                    && grab.Slot(OtherGrabShare).Shown.Contains(second.Name, StringComparison.Ordinal),
+                "the open grab screen showing the second player's share taken");
+            if (second.Failed is { } failed) throw Fault(failed);
+            if (answer is not { Result: GrabeHongbaoResultMessage.Response.Succ })
+                throw Fault("the second player's grab was answered " + answer?.Result);
+            options.Print($"smoke: envelope grabbed by {second.Name}: {answer.Amount} gold; slot shows " + grab.Slot(OtherGrabShare).Shown);
+            second.Dispose();
+            _second = null;
         }
 
         /// <summary>A second share pressed after the own grab: the server refuses it and the tip says the envelope was grabbed.</summary>

@@ -32,6 +32,16 @@ public static partial class SmokeRun
     /// <summary>The tips shown lately, the last one last.</summary>
     private static IReadOnlyList<string> TipsShown => TipManager.Instance.Shown;
 
+    /// <summary>
+    /// Whether <paramref name="image"/> draws the picture named <paramref name="art"/>: its sprite, or while the art is missing that
+    /// name as missing art with no text in its place.
+    /// </summary>
+    private static bool DrawsArt(Image image, uint art)
+    {
+        string name = art.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return image.Sprite is { } sprite ? sprite.Name == name : image.MissingSprite == name && string.IsNullOrEmpty(image.ArtText);
+    }
+
     /// <summary>The language table's text <paramref name="id"/>.</summary>
     private static string Lang(uint id) => LanguageTableManager.Instance.GetContent(id);
 }

@@ -43,11 +43,12 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkPalace()
         {
             yield return Step("palace actions",
-                Then(GreetingsByGm(), OtherGrabByGm(), ThroughCourt(PalaceBuilding, 1)),
+                Then(GreetingsByGm(), SecondPlayerSignsIn(), ThroughCourt(PalaceBuilding, 1)),
                 () => ActionsShow() != null,
                 "the action list with the day's counts",
                 shows: Opens<DialogGongdou>());
             options.Print("smoke: palace actions show " + ActionsShow());
+            if (_second?.Failed is { } unsigned) throw Fault(unsigned);
 
             yield return Step("visit picker",
                 Press(() => Tap(VisitRow()?.Button.GameObject, "DialogGongdou/visit row")),

@@ -59,8 +59,8 @@ public static partial class SmokeRun
                 Press<DialogPrivateChat>("PrivateChatBg/InputBar/FaceBtn"),
                 () => Panel is { curFaceType: FacePanelListViewType.Big, bigFaceList.Count: > 0 } p
                     && p.bigFaceListView.GameObject.ActiveSelf
-                    && p.bigFaceList.All(static r => r.faceImg.ArtText == EmojiDataTableManager.Instance.TextFormOf(r.bigFaceId)),
-                "the emoji panel on its big tab, each tile read as its emoji's text form");
+                    && p.bigFaceList.All(static r => DrawsArt(r.faceImg, r.emojiData!.resourceName)),
+                "the emoji panel on its big tab, each tile drawing its emoji's own picture");
             options.Print("smoke: emoji panel: " + string.Join(",", Panel!.bigFaceList.Select(r => r.bigFaceId)));
 
             uint emoji = Panel.bigFaceList[0].bigFaceId;
@@ -69,8 +69,8 @@ public static partial class SmokeRun
                 Press(() => Panel is { } p && Tap(p.bigFaceList[0].faceBtn.GameObject, "ChatFacePanel/big emoji " + emoji)),
                 () => Panel == null && Messages() >= lines + 2 && LastRows(2) is [{ self: true } own, { self: false }]
                     && own.chatContent.isEmoji && own.chatContent.emojiId == emoji && own.ownFaceImage.GameObject.ActiveSelf
-                    && own.ownFaceImage.ArtText == EmojiDataTableManager.Instance.TextFormOf(emoji),
-                "the big emoji in the conversation, read as the tile was, and the bot's answer",
+                    && DrawsArt(own.ownFaceImage, emoji),
+                "the big emoji in the conversation, drawing its own picture, and the bot's answer",
                 shows: () => Control<DialogPrivateChat>("PrivateChatBg/ChatArea/PrivateChatList"));
 
             yield return Step("recent emoji",

@@ -26,9 +26,15 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
 
     /// <param name="fontFiles">Faces of the default chain, in order; empty means the shipped pair in <paramref name="fontFolder"/>.</param>
     /// <param name="fontFolder">Where the shipped fonts live; other faces named by a <see cref="Font"/> are looked up there too.</param>
-    public FontLibrary(IReadOnlyList<string> fontFiles, string? fontFolder)
+    /// <param name="faces">The default chain's faces already read (the files' contents, checked as they were read): the files are not read again.</param>
+    public FontLibrary(IReadOnlyList<string> fontFiles, string? fontFolder, IReadOnlyList<byte[]>? faces = null)
     {
         _fontFolder = fontFolder;
+        if (faces is { Count: > 0 })
+        {
+            _defaultFaces.AddRange(faces);
+            return;
+        }
         var files = fontFiles.Count > 0
             ? fontFiles
             : FontCoverage.ShippedFaces.Select(f => Path.Combine(fontFolder ?? ".", f)).ToList();
@@ -50,8 +56,12 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
     /// Why <paramref name="file"/> cannot be drawn with, as the end of a sentence about it ("does not exist", "is a
     /// folder", "is empty", "is not a TrueType or OpenType font", ...); null when it can.
     /// </summary>
-    public static string? Unusable(string file)
+    public static string? Unusable(string file) => Unusable(file, out _);
+
+    /// <summary>As <see cref="Unusable(string)"/>, with the file's contents when it can be drawn with (null otherwise).</summary>
+    public static string? Unusable(string file, out byte[]? face)
     {
+        face = null;
         if (Directory.Exists(file)) return "is a folder, not a font file";
         byte[] data;
         try
@@ -85,6 +95,7 @@ public sealed class FontLibrary : IFontMetrics, IDisposable
         {
             return "is not a font that can be drawn (" + e.Message + ")";
         }
+        face = data;
         return null;
     }
 

@@ -141,7 +141,7 @@ public sealed class WindowHost : Game
             Batch.PartialFrames = _presenter != null && GraphicsDevice.PresentationParameters.RenderTargetUsage == RenderTargetUsage.PreserveContents;
         }
         // glyph atlases start with a white block, so fills and text share a batch
-        Fonts = new FontLibrary(_options.FontFiles, _options.FontFolder ?? FontLibrary.FindFontFolder())
+        Fonts = new FontLibrary(_options.FontFiles, _options.FontFolder ?? FontLibrary.FindFontFolder(), _options.FontFaces)
         {
             NewAtlas = Batch.CreateAtlas,
             AtlasReserved = QuadBatch.AtlasUsedSpace,

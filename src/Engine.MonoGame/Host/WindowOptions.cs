@@ -8,6 +8,8 @@ public sealed class WindowOptions
     public string Title { get; set; } = "Pebblewick";
     /// <summary>Font files tried in order for each character; empty means the shipped fonts.</summary>
     public IReadOnlyList<string> FontFiles { get; set; } = Array.Empty<string>();
+    /// <summary>The font files' contents where a check has read them already; empty: the files are read.</summary>
+    public IReadOnlyList<byte[]> FontFaces { get; set; } = Array.Empty<byte[]>();
     /// <summary>Folder holding the shipped fonts (assets/fonts).</summary>
     public string? FontFolder { get; set; }
     /// <summary>Write a PNG of this frame, then quit.</summary>

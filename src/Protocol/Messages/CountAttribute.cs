@@ -4,7 +4,7 @@ namespace Protocol.Messages;
 /// A list's count prefix (an i32 checked against the body when a list has no attribute); a list
 /// whose count's width depends on the record gives one <c>[Count]</c> per width, each but the last with its <see cref="When"/>.
 /// </summary>
-[AttributeUsage(AttributeTargets.Parameter, AllowMultiple = true)]
+[AttributeUsage(AttributeTargets.Parameter | AttributeTargets.Property, AllowMultiple = true)]
 public sealed class CountAttribute(WireType type) : Attribute
 {
     public WireType Type { get; } = type;
@@ -20,4 +20,10 @@ public sealed class CountAttribute(WireType type) : Attribute
     /// applies; the count without one applies otherwise.
     /// </summary>
     public string? When { get; set; }
+
+    /// <summary>
+    /// The field (by name) right after which the count travels, where it does not stand just ahead
+    /// of the items: a body that sends a few lists' counts first, then their items.
+    /// </summary>
+    public string? After { get; set; }
 }

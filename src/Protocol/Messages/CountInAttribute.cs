@@ -5,7 +5,7 @@ namespace Protocol.Messages;
 /// record's constants (an earlier field's name, or a fixed number), says how many items follow. A
 /// list of another length is refused on write.
 /// </summary>
-[AttributeUsage(AttributeTargets.Parameter)]
+[AttributeUsage(AttributeTargets.Parameter | AttributeTargets.Property)]
 public sealed class CountInAttribute(string count) : Attribute
 {
     public string Count { get; } = count;

@@ -31,6 +31,14 @@ public static class MessageLists
         return new ValueList<T>(items);
     }
 
+    /// <summary>Reads <paramref name="count"/> items, each given <paramref name="state"/> (what the read needs, passed without a closure).</summary>
+    public static ValueList<T> Read<T, TState>(AbstractBinaryMsgReader reader, int count, TState state, Func<AbstractBinaryMsgReader, TState, T> read)
+    {
+        var items = new T[count];
+        for (int i = 0; i < count; i++) items[i] = read(reader, state);
+        return new ValueList<T>(items);
+    }
+
     /// <summary>Reads <paramref name="count"/> pairs sent as two runs (every first value, then every second), a count already checked.</summary>
     public static ValueList<TItem> ReadColumns<TFirst, TSecond, TItem>(AbstractBinaryMsgReader reader, int count, Func<AbstractBinaryMsgReader, TFirst> first,
         Func<AbstractBinaryMsgReader, TSecond> second, Func<TFirst, TSecond, TItem> make)
@@ -50,6 +58,13 @@ public static class MessageLists
     {
         into.Clear();
         for (int i = 0; i < count; i++) into.Add(read(reader));
+    }
+
+    /// <summary>As <see cref="ReadInto{T}"/>, each item given <paramref name="state"/> without a closure.</summary>
+    public static void ReadInto<T, TState>(AbstractBinaryMsgReader reader, int count, List<T> into, TState state, Func<AbstractBinaryMsgReader, TState, T> read)
+    {
+        into.Clear();
+        for (int i = 0; i < count; i++) into.Add(read(reader, state));
     }
 
     /// <summary>Reads items until the body ends: a list with no count, the body's last field.</summary>

@@ -5,7 +5,7 @@ namespace Protocol.Messages;
 /// (by their names) and the record's constants, such as <c>"State == Succ"</c>. Otherwise the field
 /// reads as its default (an empty list, null, the empty text) and is not written.
 /// </summary>
-[AttributeUsage(AttributeTargets.Parameter)]
+[AttributeUsage(AttributeTargets.Parameter | AttributeTargets.Property)]
 public sealed class WhenAttribute(string condition) : Attribute
 {
     public string Condition { get; } = condition;

@@ -1,7 +1,7 @@
 namespace Protocol.Messages;
 
 /// <summary>The field's wire type where its C# type does not fix it (on a list: its items' wire type).</summary>
-[AttributeUsage(AttributeTargets.Parameter, AllowMultiple = true)]
+[AttributeUsage(AttributeTargets.Parameter | AttributeTargets.Property, AllowMultiple = true)]
 public sealed class WireAttribute(WireType type) : Attribute
 {
     public WireType Type { get; } = type;

@@ -1,14 +1,21 @@
 namespace Protocol.Messages;
 
 /// <summary>
-/// The record's <c>Read</c> and <c>Write</c> are generated from its positional fields, in their order
-/// (the record is <c>partial</c>, and so is every type around it).
+/// The record's <c>Read</c> and <c>Write</c> are generated from its fields in their order: its positional
+/// parameters, then the <c>init</c> properties it declares (the record is <c>partial</c>, and so is every
+/// type around it).
 /// </summary>
 [AttributeUsage(AttributeTargets.Class | AttributeTargets.Struct, Inherited = false)]
 public sealed class WireRecordAttribute : Attribute
 {
     /// <summary>Also generates <c>ReadFields(reader, out ...)</c> and a static <c>Write(writer, ...)</c> that take the fields without a record.</summary>
     public bool FieldMethods { get; set; }
+
+    /// <summary>
+    /// Also generates <c>ReadInto(reader, lists...)</c> for a record whose fields are all counted lists: each read
+    /// into the caller's list (emptied first), so that a body read again allocates nothing.
+    /// </summary>
+    public bool IntoLists { get; set; }
 
     /// <summary>A u8 constant written ahead of the fields; a read of another value throws.</summary>
     public int Tag { get; set; }
@@ -25,6 +32,13 @@ public sealed class WireRecordAttribute : Attribute
     /// tests may use them; a container passes them with <see cref="WithAttribute"/>.
     /// </summary>
     public string? Context { get; set; }
+
+    /// <summary>
+    /// Parameters (C# source, e.g. <c>"Func&lt;uint, string&gt;? knownNameOf"</c>) that a second generated <c>Read</c>
+    /// (and <c>ReadInto</c>) alone takes: what a read may use and a write never needs. The plain <c>Read(reader)</c>
+    /// stays and gives each its default.
+    /// </summary>
+    public string? ReadContext { get; set; }
 
     /// <summary>
     /// A test (C# over the fields) every body holds: a read where it fails throws

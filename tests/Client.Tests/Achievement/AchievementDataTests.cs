@@ -122,8 +122,8 @@ public sealed class AchievementDataTests : IDisposable
     {
         UserInfo.Instance.AchievementPoint = 500;
         _data.NotifyDeliverPointRewardRecord([
-            new AchievementPointRewardData { Id = 1, IsReceive = true }, new AchievementPointRewardData { Id = 3 }, new AchievementPointRewardData { Id = 2 },
-            new AchievementPointRewardData { Id = 42 }]);
+            new AchievementPointRewardData { Id = 42 }, new AchievementPointRewardData { Id = 1, IsReceive = true }, new AchievementPointRewardData { Id = 3 },
+            new AchievementPointRewardData { Id = 2 }]);
         Assert.Equal([2u, 3u, 42u, 1u], _data.ListGetAchievementRewardRecord.Select(r => r.Id));
         Assert.Equal([true, false, false, false], _data.ListGetAchievementRewardRecord.Select(r => r.IsCanReceive));
         Assert.True(_data.IsShowReceivePointRewardRedDot());
@@ -152,6 +152,10 @@ public sealed class AchievementDataTests : IDisposable
         Assert.False(_data.IsShowRedDot());
         UserInfo.Instance.dwUserLevel = 99;
         Assert.True(_data.IsShowRedDot());
+        Assert.Null(TipManager.Instance.Last); // asking for the dot never tips the lock
+        Hold(Record(1, emTaskState.QUESTCOMPLETED, received: true), Record(3, emTaskState.QUESTDOING));
+        Assert.False(_data.IsShowRedDot());
+        Hold(Record(1, emTaskState.QUESTCOMPLETED), Record(2, emTaskState.QUESTCOMPLETED), Record(3, emTaskState.QUESTDOING));
         _data.FinishPopUp();
         Assert.Equal([true, true, false], _data.DicAchievement.Values.Select(a => a.IsPopUp));
     }
@@ -196,5 +200,27 @@ public sealed class AchievementDataTests : IDisposable
         var frames = _sent.Readers.ToList();
         Assert.Equal((25, 2, new Protocol.Messages.SingleAchievementMessage.Request(4, 2, 3)), (frames[^2].BigId, frames[^2].SmallId, Protocol.Messages.SingleAchievementMessage.Request.Read(frames[^2])));
         Assert.Equal((25, 3, new Protocol.Messages.AchievementPointMessage.Request(120)), (frames[^1].BigId, frames[^1].SmallId, Protocol.Messages.AchievementPointMessage.Request.Read(frames[^1])));
+    }
+
+    [Fact]
+    public void Init_reports_the_held_points_and_listens_to_achievement_quests_until_removed_and_a_logout_empties_the_lists()
+    {
+        UserInfo.Instance.AchievementPoint = 120;
+        _data.Init();
+        Assert.Equal(new Protocol.Messages.AchievementPointMessage.Request(120), Protocol.Messages.AchievementPointMessage.Request.Read(_sent.Readers.Single(r => (r.BigId, r.SmallId) == (25, 3))));
+        void Update(emTaskType type) => ZRTaskMain.Instance.Data.DispatchEvent(ZREventDispatchType.EVENT_TASK_UPDATE,
+            new object[] { new stQuestInfo { id = 9, questtype = type, nState = emTaskState.QUESTDOING, progress = 1 } });
+        Update(emTaskType.GROWUP);
+        Assert.Equal(0, Sends(25, 2));
+        Update(emTaskType.ACHIEVEMENT);
+        Assert.Equal(1, Sends(25, 2));
+        _data.RemoveTaskListener();
+        Update(emTaskType.ACHIEVEMENT);
+        Assert.Equal(1, Sends(25, 2));
+
+        Hold(Record(1, emTaskState.QUESTCOMPLETED), Record(3, emTaskState.QUESTDOING));
+        Assert.NotEmpty(_data.ListCompletedAchievement);
+        _data.Reset();
+        Assert.Equal((0, 0, 0), (_data.DicAchievement.Count, _data.ListDoingAchievement.Count, _data.ListCompletedAchievement.Count));
     }
 }

@@ -47,6 +47,7 @@ public sealed class ManualDataTests
         // one composable card of a group is enough; owned and missing lists keep to their group
         static string Ids(List<ManualCardData> cards) => string.Join(",", cards.Select(c => c.CardId));
         Assert.Equal(("2", "", "1,4"), (Ids(data.GetOwnListByJobType((emJobType)1)), Ids(data.GetOwnListByJobType((emJobType)2)), Ids(data.GetNotOwnListByJobType((emJobType)2))));
+        Assert.Equal(("2", 1, "1,3,4"), (Ids(data.GetOwnListByJobType(emJobType.MAX_JOB)), data.GetOwnNumByJobType(emJobType.MAX_JOB), Ids(data.GetNotOwnList())));
 
         data.UpdateManual(new CmdUpdateManualResponseData());
         Assert.Equal((0, 0, 0, 0), (data.SortListManual.Count, data.TotalNum, data.TotalOwnNum, data.TotalNotOwnNum));
@@ -69,4 +70,19 @@ public sealed class ManualDataTests
     [MemberData(nameof(Carousels))]
     public void The_carousel_places_two_cards_each_side_wrapping_and_each_card_once(int selected, int rows, string places) =>
         Assert.Equal(places, string.Join(" ", DialogManual.CarouselPlaces(selected, rows).Select(p => p.Row + "@" + p.Place.X.ToString(System.Globalization.CultureInfo.InvariantCulture))));
+
+    [Theory]
+    [InlineData(true, "5 | 0+146", ManualNotice.Composed)]   // a card made is recorded and told with its id
+    [InlineData(false, null, ManualNotice.ComposeFailed)]       // a refusal is told with its code and records nothing
+    public void A_compose_answer_records_and_tells_a_made_card_and_tells_a_refusal_its_code(bool valid, string? action, ManualNotice notice)
+    {
+        EngineHost.CreateHeadless();
+        RecordingSender.Install();
+        using var log = new LogCapture();
+        using var seen = new DataNotices(ZRDataType.MANUAL);
+        var data = ZRDataSubjectManager.Instance.GetData<DialogManualData>();
+        data.ComposeComplete(new CmdComposeCardResponseData { ReturnCode = valid ? ComposeCardReturnCode.VALID : (ComposeCardReturnCode)3, CardId = 7 });
+        Assert.Equal(action, log.Infos.SingleOrDefault(l => l.StartsWith("5 | ", StringComparison.Ordinal)));
+        Assert.Equal([((int)notice, valid ? "7" : (object)(byte)3)], seen.Select(n => (n.Code, n.Payload)));
+    }
 }

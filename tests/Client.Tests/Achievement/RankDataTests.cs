@@ -51,7 +51,10 @@ public sealed class RankDataTests : IDisposable
 
     public static TheoryData<int, string> ArenaPlaces => new()
     {
+        { 1, "0+128 0+129" },
         { 7, "0+128 0+129" },
+        { 10, "0+128 0+129" },
+        { 11, "0+129" },
         { 57, "0+129" },
         { 100, "0+129" },
         { 101, "" },

@@ -47,4 +47,14 @@ public sealed class RankTableTests : IDisposable
         Assert.Equal([(100u, 5u), (101u, 7u)], power.DicRankReward[1].DicReward.Select(p => (p.Key, p.Value)));
         Assert.Equal([1], RankRewardTableManager.Instance[1004].DicRankReward.Keys);
     }
+
+    [Fact]
+    public void A_reward_item_without_its_count_or_a_place_listed_again_is_left_out_and_the_rest_of_the_board_loads()
+    {
+        Load(RankRewardTableManager.Instance, "rank_jl_data",
+            "编号,排名,奖励道具,奖励数量\n1000,1,\"100,101\",5\n1000,1,300,9\n1000,2,100,3\n");
+        var power = RankRewardTableManager.Instance[1000];
+        Assert.Equal([(100u, 5u)], power.DicRankReward[1].DicReward.Select(p => (p.Key, p.Value)));
+        Assert.Equal([1, 2], power.DicRankReward.Keys);
+    }
 }

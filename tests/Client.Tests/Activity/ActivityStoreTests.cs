@@ -82,4 +82,27 @@ public sealed class ActivityStoreTests : IDisposable
         Assert.Equal([(34, null), (35, (object)8001u)], _told);
         Assert.DoesNotContain(8999u, Data.GrowingTasks.Keys);
     }
+
+    [Fact]
+    public void The_lists_the_pages_read_from_their_notice_come_with_their_record_and_the_examination_list_is_kept()
+    {
+        var online = new OnlineRewardListData { ActivityId = 9100 };
+        var signIn = new SignInListData { ActivityId = 9101 };
+        var exams = new List<IimperialExaminationData> { new() { Id = 3 } };
+        Data.UpdateOnlineRewardList(online);
+        Data.UpdateSignInList(signIn);
+        Data.UpdateIimperialExaminationList(exams);
+        Assert.Equal((online, signIn, exams), (Data.OnlineReward[9100], Data.SignIn[9101], Data.IimperialExamination));
+        Assert.Equal([((int)DialogActivityDataType.ONLINE_REWARD_LIST, (object?)online), ((int)DialogActivityDataType.UPDATE_SIGNIN_LIST, signIn),
+            ((int)DialogActivityDataType.IIMPERIAL_EXAMINATION_LIST, null)], _told.Select(t => (t.Code, t.Payload)));
+    }
+
+    [Fact]
+    public void No_boss_fight_runs_until_one_starts_and_an_activity_without_a_login_record_counts_as_finished()
+    {
+        Assert.True(Data.IsWorldBossTimerEnd);
+        Data.NotifyWorldBossStart();
+        Assert.Equal((false, 0L), (Data.IsWorldBossTimerEnd, Data.WorldBossCountdownDeadline));
+        Assert.True(Data.GetSevenDayLoginFinish(424242));
+    }
 }

@@ -60,6 +60,8 @@ public sealed class PreferentialGiftsTests
         Assert.Equal(new uint[] { 101001, 101003 }, items);
         Assert.Equal(new uint[] { 5, 1 }, counts);
         Assert.Equal(new uint[] { 0, 1 }, tags);
+        Assert.False(PreferentialGiftsTableManager.Instance.TryGetGiftReward(9, 1, out var nothing, out _, out _));
+        Assert.Empty(nothing);
 
         Gifts(IdLast);
         Assert.Equal(new uint[] { 1, 7 }, PreferentialGiftsTableManager.Instance.Select(p => p.Key).Order());
@@ -72,7 +74,7 @@ public sealed class PreferentialGiftsTests
     {
         long today = CommonVariable.GetNowServerTimeByStopWatch().ToBinary();
         State(Day(1, false, today, (false, 1), (true, 0)));
-        Assert.Equal((1u, today, true, true), (Data.dayOfNumber, Data.lastTime, Data.firstOnState, Data.threeOnState));
+        Assert.Equal((1u, today, true, false, true), (Data.dayOfNumber, Data.lastTime, Data.firstOnState, Data.secondOnState, Data.threeOnState));
         Assert.Equal(new[] { false, true }, Data.isBuys);
         Assert.True(Data.IsShowIcon());
         State(Day(0, false, 0));
@@ -81,6 +83,17 @@ public sealed class PreferentialGiftsTests
         Assert.Empty(Data.limitatNumbers);
         Data.lastTime = CommonVariable.GetNowServerTimeByStopWatch().AddDays(-1).ToBinary();
         Assert.False(Data.IsShowIcon());
+    }
+
+    [Fact]
+    public void A_reset_forgets_the_tabs_states_and_the_toggle_and_waits_for_a_first_showing_again()
+    {
+        State(new PreferentialGiftsMessage.Response(0, 1, 1, 1, 1, 1, new ValueList<PreferentialGiftsMessage.Level>([new PreferentialGiftsMessage.Level(0, 1)]), 0));
+        Data.isFirstLogin = false;
+        Data.isShowToggle = true;
+        Assert.Equal((true, true, true), (Data.firstOnState, Data.secondOnState, Data.threeOnState));
+        Data.Reset();
+        Assert.Equal((false, false, false, false, true), (Data.firstOnState, Data.secondOnState, Data.threeOnState, Data.isShowToggle, Data.isFirstLogin));
     }
 
     [Fact]

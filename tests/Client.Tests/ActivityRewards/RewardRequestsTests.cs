@@ -28,10 +28,12 @@ public sealed class RewardRequestsTests
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void A_cumulative_upload_carries_its_reset_flag(bool reset, byte sent)
+    public void A_cumulative_or_single_pay_upload_carries_its_reset_flag(bool reset, byte sent)
     {
         var pay = CumulativePayListMessage.Upload.Read(Sent(CumulativePayListWriter.Writer(9001, new DialogActivityCumulativePay.CumulativePayInfo { Reset = reset })));
         var consume = CumulativeConsumeListMessage.Upload.Read(Sent(CumulativeConsumeListWriter.Writer(9007, new DialogActivityCumulativeConsume.CumulativeConsumeInfo { Reset = reset })));
+        var single = SinglePayListMessage.Upload.Read(Sent(SinglePayListWriter.Writer(9010, new DialogActivitySinglePay.SinglePayInfo { Reset = reset })));
         Assert.Equal((9001u, sent, 9007u, sent), (pay.Fields.ActivityId, pay.Fields.Reset, consume.Fields.ActivityId, consume.Fields.Reset));
+        Assert.Equal((9010u, sent), (single.ActivityId, single.Reset));
     }
 }

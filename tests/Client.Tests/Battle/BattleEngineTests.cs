@@ -36,6 +36,18 @@ public sealed class BattleEngineTests : IDisposable
     }
 
     [Fact]
+    public void A_hit_message_shorter_in_damages_crits_or_ammo_than_in_targets_misses_the_targets_past_them()
+    {
+        var first = BattleFixture.Unit(0, UnitCamp.Enemy, 0, 100);
+        var second = BattleFixture.Unit(1, UnitCamp.Enemy, 1, 100);
+        BattleFixture.Receive(new CmdAmmoHitMessageData(), new AmmoHitMessage.Response(
+            new ValueList<uint>([0, 1]), new ValueList<double>([30]), ValueList<bool>.Empty, ValueList<uint>.Empty));
+        Assert.Equal((70d, 100d), (first.Hp, second.Hp));
+        Assert.Equal(0.7, first.HpLast, 6);
+        Assert.Equal(0d, BattleFixture.Unit(2, UnitCamp.Enemy, 2, 0).HpLast); // no hit points at all: an empty bar
+    }
+
+    [Fact]
     public void Every_hit_message_releases_the_turn_once_after_296_ms_one_with_ammo_10013_for_a_missing_target_too()
     {
         BattleFixture.Hit((77, 50, 10013));

@@ -65,6 +65,30 @@ public sealed class TargetSeekingTests : IDisposable
         Assert.Same(enemies[2], splash[^1]);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void Splash_against_five_hits_the_main_target_once_wherever_it_stands(int main)
+    {
+        var caster = Unit(UnitCamp.Friend, 0);
+        var enemies = new[] { 0, 1, 2, 3, 4 }.Select(s => Unit(UnitCamp.Enemy, s)).ToList();
+        var splash = TargetFindingStrategyManager.Instance.TargetSeeker(Ammo(caster, enemies[main], ETargetType.EnemyMonomerAndSputtering)).ToList();
+        Assert.Equal(3, splash.Count);
+        Assert.Single(splash, u => ReferenceEquals(u, enemies[main]));
+    }
+
+    [Theory]
+    [InlineData(10021u)]
+    [InlineData(30021u)]
+    [InlineData(40021u)]
+    public void A_seeking_skill_keeps_only_the_first_unit_its_target_type_finds(uint skillId)
+    {
+        var caster = Unit(UnitCamp.Friend, 0);
+        var enemies = new[] { 0, 1, 2 }.Select(s => Unit(UnitCamp.Enemy, s)).ToList();
+        var found = TargetFindingStrategyManager.Instance.TargetSeeker(Ammo(caster, enemies[0], ETargetType.EnemyWhole, skillId));
+        Assert.Equal("0", string.Join(",", Stations(found)));
+    }
+
     [Fact]
     public void The_effect_stands_on_the_unit_at_the_mirrored_point_or_without_offset_by_rule_and_row()
     {

@@ -90,8 +90,8 @@ public sealed class ChatScreenTests : IDisposable
             Assert.True(MissingArtLook.IsMissing(face));
             var size = new System.Numerics.Vector2(face.Transform.Rect.width, face.Transform.Rect.height);
             Assert.True(size.X > 0 && size.Y > 0);
-            Assert.Equal(MissingArtKind.Text, MissingArtLook.KindOf(face, size));
-            Assert.Equal("[#2005]", face.ArtText);
+            Assert.NotEqual(MissingArtKind.Text, MissingArtLook.KindOf(face, size));
+            Assert.Equal(("2005", ""), (face.MissingSprite, face.ArtText));
         }
     }
 

@@ -40,7 +40,8 @@ public sealed class PrivateChatScreenTests : IDisposable
 
     private static DialogPrivateChatData Data => ZRDataSubjectManager.Instance.GetData<DialogPrivateChatData>();
 
-    private static PrivateHeadBlock Head(string id, bool online = true, uint picture = 0) => new(id, "名" + id, picture, 0, 1, 5, online, 0, true);
+    private static PrivateHeadBlock Head(string id, bool online = true, uint picture = 0, uint region = 0) =>
+        new(id, "名" + id, picture, 0, 1, 5, online, region, true);
 
     private static void AllHeads(byte state, params PrivateHeadBlock[] heads) =>
         Feed(new ReceivePrivateChatAllHeadInfoResponse(), new PrivateChatAllHeadsMessage.Response(state, new ValueList<PrivateHeadBlock>(heads)));
@@ -160,6 +161,23 @@ public sealed class PrivateChatScreenTests : IDisposable
         Assert.Empty(d.headItemList);
         Assert.False(d.checkIdBtn.GameObject.ActiveSelf || d.positionText.GameObject.ActiveSelf || d.lineText.GameObject.ActiveSelf);
         Assert.Equal(rowsLeft, d.chatItemList.Count);
+    }
+
+    [Fact]
+    public void The_header_names_the_first_contacts_region_once_known_and_a_contact_made_from_a_message_waits_for_its_answer()
+    {
+        RegionTableManager.Instance.Load("map_quyu_data", Encoding.UTF8.GetBytes("物品编号,名称\n100001,京城\n100002,江南\n"));
+        var d = Open();
+        AllHeads(PrivateChatAllHeadsMessage.ListEmpty);
+        Feed(new ReceiveMsgFromOther(), new PrivateChatFromOtherMessage.Push(Line("a", "m1", "在吗")));
+        Assert.Equal(["a"], d.headItemList.Select(h => h.playerId));
+        Assert.False(d.positionText.GameObject.ActiveSelf || d.positionIconImage.GameObject.ActiveSelf);
+
+        Feed(new ReceivePrivateChatOneHeadInfoResponse(), new PrivateChatOneHeadMessage.Response(Head("a", region: 2)));
+        Assert.Equal((true, true, "江南"), (d.positionIconImage.GameObject.ActiveSelf, d.positionText.GameObject.ActiveSelf, d.positionText.Content));
+
+        AllHeads(PrivateChatAllHeadsMessage.Successed, Head("b", region: 1), Head("a", region: 2));
+        Assert.Equal("京城", d.positionText.Content);
     }
 
     [Fact]
@@ -338,9 +356,9 @@ public sealed class PrivateChatScreenTests : IDisposable
         Assert.Equal(FacePanelListViewType.Big, p.curFaceType);
         Assert.True(p.bigFaceListView.GameObject.ActiveSelf && !p.smallFaceListView.GameObject.ActiveSelf);
         Assert.Equal([2002u, 2001u], p.bigFaceList.Select(r => r.bigFaceId));
-        // no emoji art ships: each tile reads as its emoji's text form
-        Assert.All(p.bigFaceList, r => Assert.Equal(MissingArtKind.Text, MissingArtLook.KindOf(r.faceImg, new System.Numerics.Vector2(130, 130))));
-        Assert.Equal(["a", "c"], p.bigFaceList.Select(r => r.faceImg.ArtText));
+        // no emoji art ships: each tile draws as a missing icon of its own picture, never as its table code
+        Assert.All(p.bigFaceList, r => Assert.Equal(MissingArtKind.Icon, MissingArtLook.KindOf(r.faceImg, new System.Numerics.Vector2(130, 130))));
+        Assert.Equal(["2002", "2001"], p.bigFaceList.Select(r => r.faceImg.MissingSprite));
         Assert.Equal([2002u, 1001u, 2001u, 2500u, 3000u], Data.emojiIdList);
 
         p.OnSmallFaceTogSelected(true);

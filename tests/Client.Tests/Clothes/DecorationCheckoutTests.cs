@@ -59,6 +59,23 @@ public sealed class DecorationCheckoutTests : IDisposable
     }
 
     [Fact]
+    public void A_chosen_mark_is_drawn_apart_from_an_unchosen_one_while_its_art_is_missing()
+    {
+        var d = Open();
+        var row = Row(d, 7);
+        var mark = row.Transform.Find("ChosedBtn")!.GameObject.GetComponent<Image>()!;
+        var all = d.GameObject.GetComponentsInChildren<Button>(true).Single(b => b.GameObject.Name == "AllChosedBtn").GetComponent<Image>()!;
+        // drawn as missing art, both states would be the same empty frame
+        Assert.False(MissingArtLook.IsMissing(mark));
+        Assert.False(MissingArtLook.IsMissing(all));
+        var chosen = mark.Color;
+        row.OnChosedClick();
+        Assert.False(MissingArtLook.IsMissing(mark));
+        Assert.NotEqual(chosen, mark.Color);
+        Assert.NotEqual(chosen, all.Color);
+    }
+
+    [Fact]
     public void Unchoosing_here_unchooses_on_the_role_card_and_the_all_button_flips_from_its_own_last_value()
     {
         var d = Open();

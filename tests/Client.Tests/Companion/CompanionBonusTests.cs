@@ -14,7 +14,11 @@ public sealed class CompanionBonusTests
     private const string Grades =
         "编号,NPC编号,NPC名称,亲密度等级,属性类型数组,属性数组,加成属性编号,加成属性数量百分比\n" +
         "1,300000,a,1,\"1,2\",\"10,20\",\"20020,21020\",\"0.15,0.05\"\n" +
-        "2,300003,b,0,1,7,\"21020,21020\",\"0.1,0.2\"\n";
+        "2,300003,b,0,1,7,\"21020,21020\",\"0.1,0.2\"\n" +
+        // an item no companion holds: three bonus ids over two ratios, two ids over three ratios, an id the attribute table lacks
+        "3,399999,c,1,1,1,\"20020,21020,20020\",\"0.1,0.2\"\n" +
+        "4,399999,c,2,1,1,\"20020,21020\",\"0.1,0.2,0.3\"\n" +
+        "5,399999,c,3,1,1,99999,0.1\n";
 
     // female names 才学 and 品行 convert into hit points and attack, the male 才艺 into magic attack; 风度 and 德行 have none
     private const string Conversions =
@@ -30,7 +34,7 @@ public sealed class CompanionBonusTests
         EngineHost.CreateHeadless();
         ShippedTables.Load(
             (CompanionTypeTableManager.Instance, "accompany_type_data"), (AccompanyIntimacyTableManager.Instance, "accompany_intimacy_data"),
-            (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"));
+            (CompanionLVSZTableManager.Instance, "accompany_lvSz_data"), (AttributeTableManager.Instance, "prop_data"));
         foreach (var (table, name, csv) in new (IConfigTable, string, string)[]
                  {
                      (CompanionLVTableManager.Instance, "accompany_lv_data", Grades), (CompanionGwPropChatTableManager.Instance, "accompany_gwprop_data", Conversions),
@@ -103,4 +107,20 @@ public sealed class CompanionBonusTests
     [InlineData(1.5f, 7u, 10u)]    // 10.5 truncated
     public void Date_minutes_are_the_coefficient_times_the_scenes_truncated(float coefficient, uint minutes, uint shown) =>
         Assert.Equal(shown, DialogNPCDate.ScaledMinutes(coefficient, minutes));
+
+    [Theory]
+    [InlineData(1u, 0, "生命+10%")]
+    [InlineData(1u, 1, "物攻+20%")]
+    [InlineData(1u, 2, null)]   // a third id without its ratio
+    [InlineData(2u, 1, "物攻+20%")]
+    [InlineData(2u, 2, null)]   // a third ratio without its id
+    [InlineData(3u, 0, null)]   // an id the attribute table lacks
+    public void A_grade_bonus_reads_the_pair_at_its_index_and_none_past_either_list(uint grade, int i, string? shown) =>
+        Assert.Equal(shown, CompanionTexts.Bonus(CompanionTexts.GradeRow(399999, grade)!, i));
+
+    [Theory]
+    [InlineData(3u, 4u, "3/4", 0.75f)]
+    [InlineData(5u, 0u, "5/0", 0f)]   // nothing needed: an empty bar, not a division by zero
+    public void The_intimacy_progress_is_the_text_and_the_fill_of_the_next_need(uint intimacy, uint next, string text, float fill) =>
+        Assert.Equal((text, fill), CompanionTexts.Progress(intimacy, next));
 }

@@ -164,6 +164,50 @@ public sealed class CompanionDataTests
         }
     }
 
+    // companion 10000 talks (a line, then a waiting red packet), 10001 has an empty chat, 10002 none
+    public static TheoryData<string, Func<BinaryMsgWriter>, uint[]> ChatReplies => new()
+    {
+        { "a line added", () => MessageBody.Frame(new C.ChatLine(true, 10000, 100001)), [200001, CompanionNPCChatInfo.RedPacketWaiting, 100001] },
+        { "a refused line", () => MessageBody.Frame(new C.ChatLine(false, 10000, 100001)), [200001, CompanionNPCChatInfo.RedPacketWaiting] },
+        { "the packet opened", () => MessageBody.Frame(new C.RedPacket(true, 10000)), [200001, CompanionNPCChatInfo.RedPacketTaken] },
+        { "a refused packet", () => MessageBody.Frame(new C.RedPacket(false, 10000)), [200001, CompanionNPCChatInfo.RedPacketWaiting] },
+        { "a packet of an empty chat", () => MessageBody.Frame(new C.RedPacket(true, 10001)), [200001, CompanionNPCChatInfo.RedPacketWaiting] },
+        { "a packet of a companion without a chat", () => MessageBody.Frame(new C.RedPacket(true, 10002)), [200001, CompanionNPCChatInfo.RedPacketWaiting] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChatReplies))]
+    public void A_chat_line_or_red_packet_changes_the_chat_only_when_granted_and_in_place(string what, Func<BinaryMsgWriter> reply, uint[] talk)
+    {
+        Reply(MessageBody.Frame(new C.AllChats(true, ValueList.Of(
+            new C.Chat(10000, 10000, 1, Ids(200001, CompanionNPCChatInfo.RedPacketWaiting)), new C.Chat(10001, 10001, 1, Ids())))));
+        Reply(reply());
+        Assert.True(talk.SequenceEqual(Data.CompanionNPCChatInfoDic[10000].NPCChatCountentList), what);
+        Assert.Empty(Data.CompanionNPCChatInfoDic[10001].NPCChatCountentList);
+    }
+
+    [Theory]
+    [InlineData(33, true, false)]
+    [InlineData(34, true, true)]    // an upgraded keepsake is recorded as action 5 "0+313"
+    [InlineData(34, false, false)]
+    public void An_upgraded_keepsake_alone_is_recorded_as_a_player_action(byte subType, bool granted, bool recorded)
+    {
+        var sent = RecordingSender.Install();
+        Reply(MessageBody.Frame(new C.Keepsake(subType, granted, 300000, 19, 6)));
+        var records = sent.Readers.Where(r => r.BigId == SystemCommands.Module && r.SmallId == SystemCommands.RequestRecordPlayerAction).ToList();
+        Assert.Equal(recorded ? 1 : 0, records.Count);
+        if (recorded) Assert.Equal(((byte)5, "0+313"), (records[0].ReadUint8(), records[0].ReadString()));
+        Assert.Equal(granted, Data.CompanionNPCStarLVAdditionDic.ContainsKey(300000));
+    }
+
+    [Fact]
+    public void The_attributes_reply_tells_the_screens_to_refresh_them()
+    {
+        using var notices = new DataNotices(ZRDataType.ROLE);
+        Reply(MessageBody.Frame(new C.Bare(46, true)));
+        Assert.Contains((int)T.REFRESH_ATTRIBUTE, notices.Codes);
+    }
+
     private static void Reply(BinaryMsgWriter frame) => new CmdCompanionNPCMessageResponseData().DoLogic(null!, BinaryMsgReader.FromFrame(frame.Data));
 
     [Fact]

@@ -611,6 +611,14 @@ public sealed class PlantedFaultRoadTests(PlantedScreens screens) : IClassFixtur
             var found = ScreenCheck.OnScreen();
             Assert.Contains(found, f => f.ToString() == "DialogCombatPower: tells a change of +1200 where DialogEmbattle/PanelImg/EmbattleCombatPowerTxt went from 20000 to 21000 (+1000)");
             notice.ShowDlg(false);
+            Host.Step();
+
+            // a rise told once is not told again: a later notice of the same figure tells only what came since
+            notice.ShowDlg(true);
+            notice.ShowCombatPowerInfo(new BattleEffectiveness { Effectiveness = 20945, NextBattleEffectiveness = 21000 });
+            Host.Step();
+            Assert.DoesNotContain(ScreenCheck.OnScreen(), f => f.ToString().Contains("tells a change of +55", StringComparison.Ordinal));
+            notice.ShowDlg(false);
         }
         finally
         {

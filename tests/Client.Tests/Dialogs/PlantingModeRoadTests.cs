@@ -26,8 +26,8 @@ public sealed partial class PlantingModeRoadTests : IDisposable
         Assert.Equal(ScreenCheck.PlantedKinds.Order(), sums.Keys.Order());
         foreach (var (kind, m) in sums)
         {
-            // the city shows no ranking list
-            if (kind != "rank out of order") Assert.True(int.Parse(m.Groups[2].Value) > 0, kind + " was planted nowhere");
+            // the city shows no ranking list, no date, no countdown held long and no tip of a gain
+            if (kind is not ("rank out of order" or "date a day off" or "countdown stopped" or "tip figure against the gain")) Assert.True(int.Parse(m.Groups[2].Value) > 0, kind + " was planted nowhere");
             Assert.Equal("0", m.Groups[4].Value);
         }
         // the text kinds reach every screen of the leg; the dots only the main screen

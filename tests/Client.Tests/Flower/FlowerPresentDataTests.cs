@@ -18,7 +18,7 @@ public sealed class FlowerPresentDataTests : IDisposable
         FlowerChahuaTableManager.Instance.ClearTable();
         FlowerChahuaTableManager.Instance.Load("chahua_data", Encoding.UTF8.GetBytes(Header + "\n"
             + "1,桃,1,1,10,10,5,,,,,,,,,,,\n"
-            + "2,星,2,2,100,10,\"400130,400131\",,,,,,,,,,,\n"
+            + "2,星,2,2,100,10,\"400130,400131,499999\",,,,,,,,,,,\n"
             + "5,飘,0,0,0,0,,0,\"300,400\",\"1,1\",0,0,,\"1,1\",\"1,1\",\"0.5,0.5\",\"2,2\",\n"));
         UIEffectTableManager.Instance.ClearTable();
         UIEffectTableManager.Instance.Load("ui_effect_data", Resources.LoadBytes("csvData/ui_effect_data.csv")!);
@@ -81,6 +81,8 @@ public sealed class FlowerPresentDataTests : IDisposable
         Data.NotifyWorldPresentFlower(World);
         Data.NotifyWorldPresentFlower(World);
         Assert.Single(ZRParticleSystemManager.GetCurrentPlayParticleNames(), n => n == "UI_quanfuhua");
+        // the world flowers' effects by name, each once; an id the effect table lacks names none
+        Assert.Equal(["UI_quanfuhua", "UI_quanfuhua_xing"], Data.FlowerParticleNames);
         Data.NotifyWorldPresentFlower(Personal);
         Data.ClosePresendFlowerSuccessEffect();
         Assert.False(ZRUIHelper.Instance.DialogVisible<DialogFlowerAnimation>());

@@ -175,12 +175,40 @@ public sealed class GardenDataTests : IDisposable
     {
         Init(1, Pot(1, GardenPot.Seediing, 2));
         Init(2, Pot(1, GardenPot.Seediing, 2));
+        Data.isFriendListShow = true;
+        Data.remainFishingTimes = 3;
         UserInfo.Instance.Clear();
+        Assert.Equal((false, 0u), (Data.isFriendListShow, Data.remainFishingTimes));
         Assert.Empty(Alarms());
         Assert.Empty(Data.GardenDataDic[GardenFarmType.GARDEN]);
         _notices.Clear();
         _host.StepSeconds(3f);
         Assert.Empty(_notices);
         Assert.Empty(InitRequests());
+    }
+
+    [Fact]
+    public void Leaving_one_garden_stops_its_own_alarms_and_water_countdowns_and_leaves_the_others()
+    {
+        var growing = new GardenPot(1, true, GardenPot.Seediing, 100002, 60, 0, At(600), 30, false, true);
+        Init(1, growing);
+        Init(2, growing);
+        Assert.Equal(new[] { 1u, 10u }, Alarms());
+
+        Data.RemoveTimerAlarmListener(GardenFarmType.GARDEN);
+        Data.CloseWaterCountDownWithGardenFarmType(GardenFarmType.GARDEN);
+
+        Assert.Equal(new[] { 10u }, Alarms());
+        Assert.Equal(NeedWateringTimingType.STOP, Data.GardenWateringCountDownToolDic[GardenFarmType.GARDEN][1].needWateringTimingType);
+        Assert.Equal(NeedWateringTimingType.NEEDWATER, Data.GardenWateringCountDownToolDic[GardenFarmType.FARM][1].needWateringTimingType);
+    }
+
+    [Fact]
+    public void An_emptied_pot_needs_neither_water_nor_fertilizer()
+    {
+        Init(1, new GardenPot(1, true, GardenPot.Seediing, 100002, 60, 0, At(600), 30, true, true));
+        Data.ClearOneFlowerPot(1, GardenFarmType.GARDEN);
+        var pot = Data.GardenDataDic[GardenFarmType.GARDEN][1];
+        Assert.Equal((FlowerPotStateType.EMPTY, 0u, false, false), (pot.flowerPotStateType, pot.flowerSeedID, pot.isNeedWatering, pot.isNeedFertilize));
     }
 }

@@ -51,10 +51,6 @@ public sealed class GmSandboxTests : IDisposable
         Wait.Until(() => TipManager.Instance.Shown.Count > tips, player.PollMsg, what: "the answer");
 
         Assert.Equal(tip, TipManager.Instance.Last);
-        // a command is kept only from a GM account, and only one of 1 to 512 characters
-        var kept = _ops.Get<SandboxGm>().Commands;
-        if (gm && command.Length > 0) Assert.Equal(("gm-uid", command, tip == "添加成功"), Assert.Single(kept));
-        else Assert.Empty(kept);
         player.Close();
     }
 }

@@ -47,7 +47,7 @@ public sealed class AnswerShownRoadTests : IDisposable
     [Theory]
     [InlineData("city", "schedule greetings", 1, "claim a schedule reward", "1.23")]
     [InlineData("sign-in", "sign-in page", 2, "signed in", "47.2")]
-    [InlineData("companions", "companion awards", 1, "daily award claimed", "15.32")]
+    [InlineData("companions", "companion awards", 1, "daily award claimed", "15.34")]
     public void A_claim_whose_pop_up_opens_over_a_kept_drawing_fails_its_step(string leg, string before, int passes, string step, string number)
     {
         GmConsole.Enabled = true;

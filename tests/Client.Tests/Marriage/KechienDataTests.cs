@@ -84,6 +84,7 @@ public sealed class KechienDataTests : ZRUIObserver
         { "65/64 failed", () => Feed(new CmdCancelFollowPredestinyResponse(), new CancelFollowPredestinyMessage.Response(2, "U")), "38:b2" },
         { "65/65, any code", () => Feed(new ResponseChangeBatchSeekPredestinyHall(), new ChangeBatchSeekPredestinyHallMessage.Response(2)), "39:b2" },
         { "65/66 not in the hall", () => Feed(new ResponseDeliverRefreshSeekPredestinyHallDeadline(), new RefreshSeekPredestinyHallDeadlineMessage.Response(false, 5)), "40:b0" },
+        { "65/66 in the hall", () => Feed(new ResponseDeliverRefreshSeekPredestinyHallDeadline(), new RefreshSeekPredestinyHallDeadlineMessage.Response(true, 5)), "40:b1" },
         { "65/90 divorced", () => Feed(new CmdKechienDivorceResponse(), new KechienDivorceMessage.Response(3, 1)), "41:b3" },
         { "65/90 failed", () => Feed(new CmdKechienDivorceResponse(), new KechienDivorceMessage.Response(3, 3)), "42:CmdKechienDivorceResponse" },
         { "65/91", () => Feed(new CmdKechienDivorceAgreementResponse(), new KechienDivorceAgreementMessage.Push(7)), "43:b7" },
@@ -239,6 +240,7 @@ public sealed class KechienDataTests : ZRUIObserver
         Feed(new CmdUpdateKechienInitiatorResponse(), new KechienInitiatorMessage.Response(ValueList.Of(new KechienInitiatorMessage.Initiator("U", "N", 1, 1, 1, 1, 1, 0, "", 1))));
         var list = Data.ListKechienInitiatorData;
         Assert.True(Data.TryGetKechienPartner(out _));
+        Data.IsViewOtherKechien = true;
         int told = _seen.Count;
 
         Data.Reset();
@@ -248,6 +250,42 @@ public sealed class KechienDataTests : ZRUIObserver
             Data.WaitInitiateKechienFeedbackDeadline, Data.KechienTrainOrder, Data.KechienTrainLv, Data.IsReceiveTreasureChestDailyReward));
         Assert.Same(list, Data.ListKechienInitiatorData);
         Assert.Empty(list);
+        Assert.False(Data.IsViewOtherKechien);
         Assert.Equal(told, _seen.Count);
+    }
+
+    // the own record's state byte, the partner reply's partner "P" (or none), the chest taken today, the main dot 10083
+    [Theory]
+    [InlineData(2, true, false, false, true, true)]
+    [InlineData(2, true, true, false, true, false)]
+    [InlineData(2, false, false, false, false, true)]   // bonded without a partner record: no partner, the chest still waits
+    [InlineData(1, true, false, false, false, false)]   // waiting for an answer: "P" is no partner yet
+    [InlineData(0, true, false, true, false, true)]     // the main dot alone
+    public void The_partner_and_the_chest_dot_follow_the_bond_state(byte state, bool partner, bool taken, bool mainDot, bool isPartner, bool chestDot)
+    {
+        Feed(new CmdDeliverKechienDataResponseData(), new DeliverKechienDataMessage.Response("me", "M", 9, state, 4, 5, "D", 1, 2, taken, 6, 2, 3));
+        if (partner)
+            Feed(new CmdUpdatePartnerDetailsResponse(), new UpdatePartnerDetailsMessage.Response(true, 1, new UpdatePartnerDetailsMessage.Partner("P", "N", 1, 1, 1, 1)));
+        ZRDataSubjectManager.Instance.GetData<DialogMainData>().DicMainRedDot[DialogKechienData.TreasureChestRedDot] = mainDot;
+        try
+        {
+            Assert.Equal(isPartner, Data.IsKechienPartner("P"));
+            Assert.False(Data.IsKechienPartner("Q"));
+            Assert.Equal(isPartner, Data.TryGetKechienPartner(out var p) && p.Uid == "P");
+            Assert.Equal(chestDot, Data.IsShowKechienTreasureChestRedDot());
+        }
+        finally
+        {
+            ZRDataSubjectManager.Instance.GetData<DialogMainData>().DicMainRedDot.Remove(DialogKechienData.TreasureChestRedDot);
+        }
+    }
+
+    [Fact]
+    public void A_refused_chest_reward_keeps_the_taken_mark_of_the_granted_one()
+    {
+        Feed(new CmdReceiveLoveValueRewardResponse(), new ReceiveLoveValueRewardMessage.Response(1, 1, IsReceive: true));
+        Assert.True(Data.IsReceiveTreasureChestDailyReward);
+        Feed(new CmdReceiveLoveValueRewardResponse(), new ReceiveLoveValueRewardMessage.Response(1, 3, IsReceive: false));
+        Assert.True(Data.IsReceiveTreasureChestDailyReward);
     }
 }

@@ -264,7 +264,15 @@ public class JumpTests
             f.Nav.JumpTo(t, r, e);
             Assert.DoesNotContain(f.Log.Errors, l => l.Contains("DialogNavigate"));
         }
-        Assert.Equal(151, JumpTable.Research.Count);
+    }
+
+    [Fact]
+    public void The_research_rows_are_the_jump_table_s_list_no_more_no_fewer()
+    {
+        var twice = ExpectedJumps.Research.GroupBy(t => t).Where(g => g.Count() > 1).Select(g => g.Key + " is listed twice");
+        var missing = ExpectedJumps.Research.Where(t => !JumpTable.Research.ContainsKey(t)).Select(t => t + " has no row (its feature's Register gives it one)");
+        var extra = JumpTable.Research.Keys.Where(t => !ExpectedJumps.Research.Contains(t)).Select(t => t + " is not a jump of the list (it goes into ExpectedJumps)");
+        Assert.Empty(twice.Concat(missing).Concat(extra));
     }
 
     // the main line leads to the screen of each feature it names: no main quest's go returns to the main screen

@@ -231,6 +231,7 @@ public sealed class NetworkEngineTests : IDisposable
         var session = ((PlayerService)engine.GetPlayerService!).Session;
         Debug.LogMessageReceived -= _sink; // this test's own log list would grow
 
+        using var handled = new HandledRequests(server);
         var bytes = new long[3];
         for (int minute = 0; minute < 3; minute++)
         {
@@ -240,7 +241,7 @@ public sealed class NetworkEngineTests : IDisposable
             while (session.Pending == 0 && DateTime.UtcNow < deadline) Thread.Sleep(1);
             engine.Update();
             bytes[minute] = GC.GetAllocatedBytesForCurrentThread() - before;
-            Assert.Equal(minute + 1, server.Sessions.Sum(online.AnsweredReports));
+            Assert.Equal(minute + 1, handled.Of(Protocol.Messages.OnlineTimeMessage.Id));
             Assert.Equal(0, session.Pending);
         }
         Assert.Equal(33u, manager.Time);

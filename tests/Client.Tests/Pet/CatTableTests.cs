@@ -70,6 +70,7 @@ public sealed class CatTableTests : IDisposable
         {
             t.ClearTable();
             t.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+            Assert.True(t.Count > 0, file + " holds no row");
         }
         Assert.Empty(_log.Faults.Concat(_log.Warnings));
         Assert.Equal(5u, CatConstTableManager.Instance[CatConstTableManager.DailyVisitsId].constNum);

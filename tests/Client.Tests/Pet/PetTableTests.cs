@@ -99,6 +99,7 @@ public sealed class PetTableTests : IDisposable
         {
             t.ClearTable();
             t.Load(file, Resources.LoadBytes("csvData/" + file + ".csv")!);
+            Assert.True(t.Count > 0, file + " holds no row");
         }
         Assert.Empty(_log.Faults.Concat(_log.Warnings));
         Assert.True(PetConstTableManager.Instance.TryGetMaxVitality(out uint vitality) && vitality > 0);
@@ -106,5 +107,16 @@ public sealed class PetTableTests : IDisposable
         Assert.All(props, p => Assert.True(ItemTableManager.Instance.ContainsKey(p.id), p.propName));
         Assert.All(PetTravelAwardTableManager.Instance.Select(a => a.Value).SelectMany(a => a.awards.Append(a.propertyId).Append(a.amuletId)),
             id => Assert.True(ItemTableManager.Instance.ContainsKey(id), id.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    }
+
+    [Theory]
+    [InlineData("*3+10", 3u, 10u)]    // no factor before the star
+    [InlineData("3+10", null, null)]  // no star
+    [InlineData("x*3", null, null)]   // no plus
+    [InlineData("x+1*3", null, null)] // the plus before the star
+    public void A_growth_cell_without_a_star_before_a_plus_is_a_bad_cell(string cell, uint? value, uint? add)
+    {
+        if (value == null) Assert.Throws<BadCellException>(() => PetInfoTableManager.Growth(cell));
+        else Assert.Equal((value.Value, add!.Value), PetInfoTableManager.Growth(cell));
     }
 }

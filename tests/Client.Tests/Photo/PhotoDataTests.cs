@@ -60,8 +60,10 @@ public sealed class PhotoDataTests : IDisposable
     {
         Feed(new ClientTakePhotoMessageData(), new ListResponse(new([Shot(100)])));
         _seen.Clear();
-        var bad = new ListResponse(new([Shot(MaxTicks + 1)]));
-        Assert.Throws<MsgReadException>(() => Feed(new ClientTakePhotoMessageData(), bad));
+        // the list's count, the background, the empty name, then the time past the calendar
+        var bad = MessageBody.Frame(new ListResponse(new([Shot(100)]))).Data.ToArray();
+        System.Buffers.Binary.BinaryPrimitives.WriteInt64LittleEndian(bad.AsSpan(FrameFormat.HeaderSize + 12), MaxTicks + 1);
+        Assert.Throws<MsgReadException>(() => new ClientTakePhotoMessageData().DoLogic(null!, BinaryMsgReader.FromFrame(bad)));
         Assert.Equal([100L], Data.photoDic.Keys.Select(k => k.Ticks));
         Assert.Empty(_seen);
     }

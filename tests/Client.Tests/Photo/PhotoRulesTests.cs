@@ -185,7 +185,11 @@ public sealed class PhotoRulesTests : IDisposable
         Assert.Equal(["deleted"], waiting.OnList(new Dictionary<DateTime, TakePhotoInfo>()));
 
         waiting.Expect(PhotoConfirmations.Kind.Comment, a, "commented");
-        now = 5001;
+        now = 5000; // five seconds on: still within them
+        Assert.Equal(["commented"], waiting.OnList(held));
+
+        waiting.Expect(PhotoConfirmations.Kind.Comment, a, "commented");
+        now = 10001;
         Assert.Empty(waiting.OnList(held));
     }
 

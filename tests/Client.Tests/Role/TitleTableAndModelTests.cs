@@ -100,6 +100,26 @@ public sealed class TitleTableAndModelTests : IDisposable
         // an activated title ahead of the shown one still goes behind it
         model.UpdateTitle(List(E(2, 1, own: true, active: true), E(4, 1, own: true), E(3, 1, own: true, show: true)));
         Assert.Equal([3u, 2u, 4u], model.GetTitleListWithTypeInOrder(TitleType.Achievement).Select(x => x.Id));
+
+        // an activated title after the shown one goes right behind it
+        model.UpdateTitle(List(E(3, 1, own: true, show: true), E(4, 1, own: true), E(2, 1, own: true, active: true)));
+        Assert.Equal([3u, 2u, 4u], model.GetTitleListWithTypeInOrder(TitleType.Achievement).Select(x => x.Id));
+    }
+
+    [Theory]
+    [InlineData(10u, true, true, true)]
+    [InlineData(10u, false, true, false)]  // new but not owned
+    [InlineData(10u, true, false, false)]  // owned and seen
+    [InlineData(9u, true, true, false)]    // the function opens at level 10
+    public void The_new_title_dot_needs_an_owned_new_title_and_the_open_function(uint level, bool own, bool isNew, bool dot)
+    {
+        Titles("1,a,,,,,1,\n2,b,,,,,1,\n");
+        FunctionEntranceTableManager.Instance.Load("xt_open_data", Encoding.UTF8.GetBytes("编号,开放等级\n10024,10\n"));
+        UserInfo.Instance.dwUserLevel = level;
+        var model = ZRDataSubjectManager.Instance.GetData<DialogTitleData>();
+        model.UpdateTitle(List(E(1, 1, own: true), E(2, 1, own: own, isNew: isNew)));
+        Assert.Equal(dot, model.IsContainNewTitle(false));
+        Assert.Null(TipManager.Instance.Last);
     }
 
     [Fact]

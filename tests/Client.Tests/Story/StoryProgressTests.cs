@@ -33,6 +33,21 @@ public sealed class StoryProgressTests : IDisposable
         Assert.False(progress.WhetherIncludeCouldAchieveYetNoAchieveStarReward(10));
     }
 
+    [Theory]
+    [InlineData(30u, "101 | 30+1+0+")]   // a normal chapter cleared
+    [InlineData(40u, "101 | 40+2+0+")]   // an elite one
+    [InlineData(50u, null)]              // a material chapter records nothing
+    [InlineData(60u, null)]              // nor one the table lacks
+    public void A_cleared_story_chapter_records_its_kind_as_action_101(uint cleared, string? record)
+    {
+        StoryFixture.LoadTables([], [(30, KindType.NORMAL), (40, KindType.DIFFICULTY), (50, KindType.MATERIAL)]);
+        using var log = new LogCapture();
+        InterfaceStorylineSectionStats.Instance.InformUnlockNewStorylineSection(new UnlockStorylineSectionMessage.Push(false, cleared, 70));
+        var line = log.Infos.SingleOrDefault(l => l.StartsWith("101 | ", StringComparison.Ordinal));
+        if (record == null) Assert.Null(line);
+        else Assert.StartsWith(record, line);
+    }
+
     [Fact]
     public void A_repeated_chapter_id_is_logged_and_the_later_row_stays_and_a_material_chapter_has_no_star_rewards()
     {

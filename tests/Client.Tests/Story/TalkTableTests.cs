@@ -108,6 +108,16 @@ public sealed class TalkTableTests : IDisposable
         Assert.Empty(line.ListOption);
     }
 
+    [Theory]
+    [InlineData("第一个选择", true)]
+    [InlineData("第二个选择", true)]
+    [InlineData("选择编号", true)]
+    [InlineData("增加宫闱属性编号", true)]
+    [InlineData("增加宫闱属性数值", true)]
+    [InlineData("对话内容", false)]
+    public void The_five_option_columns_are_the_ones_a_stroll_line_skips(string title, bool option) =>
+        Assert.Equal(option, TalkTableManager.IsOptionTitle(title));
+
     [Fact]
     public void A_group_lists_its_lines_and_a_level_finds_its_group_through_the_level_table()
     {

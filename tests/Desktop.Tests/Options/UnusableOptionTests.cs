@@ -1,3 +1,5 @@
+using Engine.MonoGame;
+
 namespace Desktop.Tests;
 
 /// <summary>
@@ -54,6 +56,18 @@ public sealed class UnusableOptionTests : IDisposable
         Assert.Equal(2, Program.Unusable(options, out string line));
         Assert.StartsWith($"--font: the font file {In(file)} {says}", line, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', line);
+    }
+
+    [Fact]
+    public void A_font_file_is_read_once_the_window_drawing_with_the_faces_its_check_read()
+    {
+        File.Copy(ShippedFont, In("mine.ttf"));
+        var options = DesktopOptions.Parse(["--font", In("mine.ttf")]);
+        Assert.Null(Program.Unusable(options, out _));
+        File.Delete(In("mine.ttf"));
+        var window = Program.ToWindowOptions(options);
+        Assert.Equal(File.ReadAllBytes(ShippedFont), Assert.Single(window.FontFaces));
+        using var fonts = new FontLibrary(window.FontFiles, window.FontFolder, window.FontFaces);
     }
 
     [Fact]

@@ -43,17 +43,6 @@ public sealed class WireRecordGeneratorTests
             public sealed partial record Flat(uint A, float B);
 
             [WireRecord]
-            public sealed partial record Hook(byte Tag, [Custom] uint Packed)
-            {
-                private static uint ReadPacked(Wq.Engine.Net.AbstractBinaryMsgReader r) => (uint)(r.ReadUint16() << 16);
-
-                private void WritePacked(Wq.Engine.Net.AbstractBinaryMsgWriter w) => w.WriteUint16((ushort)(Packed >> 16));
-            }
-
-            [WireRecord]
-            public sealed partial record Checked([Custom] long Ticks);
-
-            [WireRecord]
             public sealed partial record Counted(byte N, [CountIn("N")] ValueList<uint> Ids);
 
             [WireRecord(Tag = 9, HeadFields = 1)]
@@ -100,11 +89,33 @@ public sealed class WireRecordGeneratorTests
             [WireRecord]
             public sealed partial record Boxed<T>(uint Id, [When("Id > 0")] ushort Extra) where T : struct;
 
-            private static long ReadTicks(Wq.Engine.Net.AbstractBinaryMsgReader r)
+            [WireRecord]
+            public sealed partial record Props(byte State)
             {
-                long ticks = r.ReadInt64();
-                return ticks >= 0 ? ticks : throw new Wq.Engine.Net.MsgReadException("negative");
+                [When("State == Succ")]
+                public uint Extra { get; init; }
+                public string Name { get; init; } = "";
+                public uint Computed => Extra + 1;
             }
+
+            [WireRecord]
+            public sealed partial record Ahead(byte State, [When("State == Succ"), Count(WireType.U8, After = nameof(State))] ValueList<byte> A,
+                [Count(WireType.I32, NegativeIsEmpty = true, After = nameof(State))] ValueList<ushort> B);
+
+            [WireRecord]
+            public sealed partial record Reply(byte Op, byte Code, [Trailing(When = "Code != Succ"), Omit("Code != Succ && Kind == 0")] byte Kind);
+
+            [WireRecord]
+            public sealed partial record Bounded([Range(0, 3)] int Blanks);
+
+            [WireRecord(ReadContext = "System.Func<uint, string>? nameOf")]
+            public sealed partial record Pet(uint Id, [Known("nameOf?.Invoke(Id)")] string Name);
+
+            [WireRecord(IntoLists = true, ReadContext = "System.Collections.Generic.Dictionary<string, int>? known")]
+            public sealed partial record Into([Count(WireType.U8)] ValueList<uint> Ids, [ReadWith("known")] ValueList<Key> Keys);
+
+            [WireRecord(ReadContext = "System.Collections.Generic.Dictionary<string, int>? known")]
+            public readonly partial record struct Key([Known("known")] string Name, byte Level);
         }
         """;
 
@@ -170,8 +181,6 @@ public sealed class WireRecordGeneratorTests
             "02 01 01 07 0000 02000000 01000000 FEFF 00000000 09000000 01000000 7A"
         },
         { "a list to the body's end has no count", () => New("Rest", (ushort)1, List(typeof(uint), 2u, 3u)), "0100 02000000 03000000" },
-        { "the record's own hook writes its field", () => New("Hook", (byte)4, 0x00050000u), "04 0500" },
-        { "a hook given for the read only, on the type around: the usual write", () => New("Checked", 5L), "0500000000000000" },
         { "a list counted by an earlier field has no count of its own", () => New("Counted", (byte)2, List(typeof(uint), 1u, 2u)), "02 01000000 02000000" },
         {
             "two-field items as two runs: every first field, then every second",
@@ -197,7 +206,27 @@ public sealed class WireRecordGeneratorTests
         { "a field not there reads as the value given for it", () => New("Fallback", (byte)2, T("Named").GetField("Nobody")!.GetValue(null)!), "02" },
         { "a tag goes ahead of the fields", () => New("Tagged", true, 5u), "09 01 05000000" },
         { "a field of a set reads and writes as its type", () => New("Picked", (byte)4, false, (ushort)6), "04 00 0600" },
+        { "init properties follow the positional fields, each with its attributes", () => Props(1, 5, "a"), "01 05000000 01000000 61" },
+        { "and a property whose test fails is not there", () => Props(2, 0, ""), "02 00000000" },
+        {
+            "counts that travel after an earlier field, ahead of the items",
+            () => New("Ahead", (byte)1, List(typeof(byte), (byte)7), List(typeof(ushort), (ushort)8, (ushort)9)),
+            "01 01 02000000 07 0800 0900"
+        },
+        { "a count whose list's test fails is not there", () => New("Ahead", (byte)2, List(typeof(byte)), List(typeof(ushort))), "02 00000000" },
+        { "a field that may end the body is written where it holds a value", () => New("Reply", (byte)3, (byte)5, (byte)2), "03 05 02" },
+        { "and left out at its default, where the body may end before it", () => New("Reply", (byte)3, (byte)5, (byte)0), "03 05" },
+        { "and written where its test does not let the body end before it", () => New("Reply", (byte)3, (byte)1, (byte)0), "03 01 00" },
+        { "a value in its bounds", () => New("Bounded", 3), "03000000" },
     };
+
+    private static object Props(byte state, uint extra, string name)
+    {
+        object body = New("Props", state);
+        T("Props").GetProperty("Extra")!.SetValue(body, extra);
+        T("Props").GetProperty("Name")!.SetValue(body, name);
+        return body;
+    }
 
     [Theory]
     [MemberData(nameof(Bodies))]
@@ -214,7 +243,6 @@ public sealed class WireRecordGeneratorTests
     [InlineData("Body", "02 01 01 07 0100", true)]
     [InlineData("Body", "02 01 01 07 0000 05000000", true)]
     [InlineData("Rest", "0100 0200", true)]
-    [InlineData("Checked", "FFFFFFFFFFFFFFFF", true)]
     [InlineData("Counted", "02 01000000", true)]
     [InlineData("Tagged", "08 01 05000000", true)]
     [InlineData("Lists", "01000000 FFFFFFFF", false)]
@@ -224,6 +252,11 @@ public sealed class WireRecordGeneratorTests
     [InlineData("Runs", "02000000 01000000 03000000 02", true)]
     [InlineData("Picked", "03 01 0600", false)]
     [InlineData("Picked", "05 01 0600", true)]
+    [InlineData("Ahead", "01 02 00000000 07", true)]
+    [InlineData("Ahead", "02 FFFFFFFF", false)]
+    [InlineData("Reply", "03 01", true)]
+    [InlineData("Bounded", "04000000", true)]
+    [InlineData("Bounded", "FFFFFFFF", true)]
     public void A_read_keeps_to_the_body(string type, string hex, bool fails)
     {
         if (fails) Assert.Throws<MsgReadException>(() => Read(type, hex));
@@ -258,6 +291,59 @@ public sealed class WireRecordGeneratorTests
     {
         var e = Assert.Throws<TargetInvocationException>(() => Write(New("Counted", (byte)3, List(typeof(uint), 1u))));
         Assert.IsType<InvalidOperationException>(e.InnerException);
+    }
+
+    [Fact]
+    public void A_value_outside_its_bounds_is_refused_on_write()
+    {
+        var e = Assert.Throws<TargetInvocationException>(() => Write(New("Bounded", 4)));
+        Assert.IsType<InvalidOperationException>(e.InnerException);
+    }
+
+    [Theory]
+    [InlineData(1, 256L)]
+    [InlineData(1, -1L)]
+    [InlineData(2, 1L << 31)]
+    [InlineData(2, -(1L << 31) - 1)]
+    public void A_value_wider_than_its_wire_type_is_refused_on_write_not_wrapped(byte kind, long value)
+    {
+        var e = Assert.Throws<TargetInvocationException>(() => Write(New("Widths", kind, value)));
+        Assert.IsType<OverflowException>(e.InnerException);
+        Assert.Contains("Widths.Value", e.InnerException!.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_read_given_the_known_text_keeps_that_string_and_a_plain_read_makes_its_own()
+    {
+        string known = new('a', 1);
+        var withName = T("Pet").GetMethod("Read", [typeof(AbstractBinaryMsgReader), typeof(Func<uint, string>)])!;
+        dynamic named = withName.Invoke(null, [Reader("02000000 01000000 61"), new Func<uint, string>(id => id == 2 ? known : "")])!;
+        dynamic plain = Read("Pet", "02000000 01000000 61");
+        Assert.Same(known, (string)named.Name);
+        Assert.Equal("a", (string)plain.Name);
+        Assert.NotSame(known, (string)plain.Name);
+    }
+
+    [Fact]
+    public void Lists_read_into_the_caller_s_are_emptied_first_and_take_the_known_keys()
+    {
+        var known = new Dictionary<string, int> { [new string('k', 1)] = 0 };
+        var ids = (System.Collections.IList)Activator.CreateInstance(typeof(List<uint>))!;
+        var keys = (System.Collections.IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(T("Key")))!;
+        var readInto = T("Into").GetMethod("ReadInto")!;
+        ids.Add(9u);
+        foreach (var _ in Enumerable.Range(0, 2))
+            readInto.Invoke(null, [Reader("02 01000000 02000000 01000000 01000000 6B 05"), ids, keys, known]);
+        Assert.Equal([1u, 2u], ids.Cast<uint>());
+        Assert.Equal(New("Key", "k", (byte)5), Assert.Single(keys.Cast<object>()));
+        Assert.Same(known.Keys.Single(), ((dynamic)keys[0]!).Name);
+        Assert.Equal(New("Into", List(typeof(uint), 1u, 2u), List(T("Key"), New("Key", "k", (byte)5))), Read("Into", "02 01000000 02000000 01000000 01000000 6B 05"));
+    }
+
+    private static BinaryMsgReader Reader(string hex)
+    {
+        byte[] bytes = Convert.FromHexString(hex.Replace(" ", "", StringComparison.Ordinal));
+        return new BinaryMsgReader(1, 2, MsgType.Logic, bytes, 0, bytes.Length);
     }
 
     [Fact]

@@ -146,11 +146,8 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     /// <summary>Types <paramref name="command"/> as a GM and waits for the server's answer; true when it was carried out.</summary>
     public bool Gm(string command)
     {
-        var gm = Features.Get<SandboxGm>();
-        gm.MarkGm("feature-uid");
-        long before = gm.Answered;
-        Send(() => gm.Answered > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
-        return gm.Commands[^1].Ok;
+        Features.Get<SandboxGm>().MarkGm("feature-uid");
+        return GmTyping.Type(this, command);
     }
 
     /// <summary>A raw request body, for what the client's writers never produce.</summary>

@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>
@@ -24,7 +22,8 @@ public static partial class UpdateRankMessage
     }
 
     /// <summary>A player on a role board, in wire order (combat before experience and level; recharge and consumption last).</summary>
-    public sealed record RoleEntry(int Ranking, string RoleUid, uint RoleLeadingRoleId, string RoleName, byte RoleOccupation)
+    [WireRecord]
+    public sealed partial record RoleEntry(int Ranking, string RoleUid, uint RoleLeadingRoleId, string RoleName, byte RoleOccupation)
     {
         public uint RoleCombatValue { get; init; }
         public uint RoleExp { get; init; }
@@ -49,68 +48,6 @@ public static partial class UpdateRankMessage
         public uint RolePalacePowerLv { get; init; }
         public uint RoleRecharge { get; init; }
         public uint RoleConsumption { get; init; }
-
-        public static RoleEntry Read(AbstractBinaryMsgReader r)
-        {
-            var e = new RoleEntry(r.ReadInt32(), r.ReadString(), r.ReadUint32(), r.ReadString(), r.ReadUint8())
-            {
-                RoleCombatValue = r.ReadUint32(), RoleExp = r.ReadUint32(), RoleLv = r.ReadUint32(), RoleSilver = r.ReadUint32(),
-                RolePresentFlowerNum = r.ReadUint32(), RoleReceiveFlowerNum = r.ReadUint32(), RoleTotalAchievementPoint = r.ReadUint32(),
-            };
-            var points = Pairs(r, 5, static x => (x.ReadUint8(), x.ReadUint32()));
-            (uint total, uint today) = (r.ReadUint32(), r.ReadUint32());
-            var male = Pairs(r, 8, static x => (x.ReadUint32(), x.ReadUint32()));
-            var female = Pairs(r, 8, static x => (x.ReadUint32(), x.ReadUint32()));
-            return e with
-            {
-                RoleDicAchievementPoint = points, RoleTotalIntimacy = total, RoleTodayIntimacy = today,
-                RoleDicMaleIntimacy = male, RoleDicFemaleIntimacy = female,
-                RoleGender = r.ReadUint8(), RoleGlamour = r.ReadUint32(), RoleOfficalGrade = r.ReadUint32(), RoleLoveValue = r.ReadUint32(),
-                RolePopularity = r.ReadUint64(), RoleKechienTrainOrder = r.ReadUint32(), RoleKechienTrainLv = r.ReadUint32(),
-                RolePalacePowerLv = r.ReadUint32(), RoleRecharge = r.ReadUint32(), RoleConsumption = r.ReadUint32(),
-            };
-        }
-
-        private static ValueList<T> Pairs<T>(AbstractBinaryMsgReader r, int pairBytes, Func<AbstractBinaryMsgReader, T> read) =>
-            MessageLists.Read(r, MessageLists.Check(r, r.ReadInt32(), pairBytes), read);
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteInt32(Ranking);
-            w.WriteString(RoleUid);
-            w.WriteUint32(RoleLeadingRoleId);
-            w.WriteString(RoleName);
-            w.WriteUint8(RoleOccupation);
-            foreach (uint v in (ReadOnlySpan<uint>)[RoleCombatValue, RoleExp, RoleLv, RoleSilver, RolePresentFlowerNum, RoleReceiveFlowerNum, RoleTotalAchievementPoint])
-                w.WriteUint32(v);
-            w.WriteInt32(RoleDicAchievementPoint.Count);
-            foreach (var (type, points) in RoleDicAchievementPoint)
-            {
-                w.WriteUint8(type);
-                w.WriteUint32(points);
-            }
-            w.WriteUint32(RoleTotalIntimacy);
-            w.WriteUint32(RoleTodayIntimacy);
-            WritePairs(w, RoleDicMaleIntimacy);
-            WritePairs(w, RoleDicFemaleIntimacy);
-            w.WriteUint8(RoleGender);
-            w.WriteUint32(RoleGlamour);
-            w.WriteUint32(RoleOfficalGrade);
-            w.WriteUint32(RoleLoveValue);
-            w.WriteUint64(RolePopularity);
-            foreach (uint v in (ReadOnlySpan<uint>)[RoleKechienTrainOrder, RoleKechienTrainLv, RolePalacePowerLv, RoleRecharge, RoleConsumption])
-                w.WriteUint32(v);
-        }
-
-        private static void WritePairs(AbstractBinaryMsgWriter w, ValueList<(uint Companion, uint Intimacy)> pairs)
-        {
-            w.WriteInt32(pairs.Count);
-            foreach (var (companion, intimacy) in pairs)
-            {
-                w.WriteUint32(companion);
-                w.WriteUint32(intimacy);
-            }
-        }
     }
 
     /// <summary>A faction on a faction board: i32 ranking, u64 id, string name, u32 level, u32 combat, u32 clearances, i32 members.</summary>
@@ -127,52 +64,38 @@ public static partial class UpdateRankMessage
 
     /// <summary>
     /// Server to client: u8 code; only for <see cref="Valid"/>: u8 board type, u32 board id, i32
-    /// version, i32 n, then n entries in the board type's form.
+    /// version, i32 n, then n entries in the board type's form: a role or a faction entry behind its
+    /// presence byte, or no bytes at all on a board of another type (at most <see cref="MaxEmptyEntries"/>).
     /// </summary>
-    public sealed record Response(byte ReturnCode, byte RankType = 0, uint RankId = 0, int Version = 0, ValueList<Entry?>? Entries = null) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte ReturnCode,
+        [When("ReturnCode == Valid")] byte RankType,
+        [When("ReturnCode == Valid")] uint RankId,
+        [When("ReturnCode == Valid")] int Version,
+        [When("ReturnCode == Valid && RankType == RoleBoard"), Present] ValueList<RoleEntry?> Roles,
+        [When("ReturnCode == Valid && RankType == FactionBoard"), Present] ValueList<FactionEntry?> Factions,
+        [When("ReturnCode == Valid && RankType is not (RoleBoard or FactionBoard)"), Range(0, MaxEmptyEntries)] int Blanks) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => UpdateRankMessage.Id;
 
-        public ValueList<Entry?> List => Entries ?? ValueList<Entry?>.Empty;
-
-        public static Response Read(AbstractBinaryMsgReader reader)
+        /// <summary>A board list from its entries (none for a refused one), each kept in the list its board type sends.</summary>
+        public Response(byte returnCode, byte rankType = 0, uint rankId = 0, int version = 0, ValueList<Entry?>? entries = null)
+            : this(returnCode, rankType, rankId, version,
+                rankType == RoleBoard ? Select(entries, static e => e?.Role) : ValueList<RoleEntry?>.Empty,
+                rankType == FactionBoard ? Select(entries, static e => e?.Faction) : ValueList<FactionEntry?>.Empty,
+                rankType is RoleBoard or FactionBoard ? 0 : entries?.Count ?? 0)
         {
-            byte code = reader.ReadUint8();
-            if (code != Valid) return new Response(code);
-            byte type = reader.ReadUint8();
-            uint rankId = reader.ReadUint32();
-            int version = reader.ReadInt32();
-            int n = reader.ReadInt32();
-            if (type is RoleBoard or FactionBoard) n = MessageLists.Check(reader, n, 1);
-            else if (n < 0 || n > MaxEmptyEntries) throw new MsgReadException($"board {rankId} of type {type} announces {n} entries");
-            var entries = new List<Entry?>();
-            for (int i = 0; i < n; i++) entries.Add(ReadEntry(reader, type));
-            return new Response(code, type, rankId, version, new ValueList<Entry?>(entries.ToArray()));
         }
 
-        private static Entry? ReadEntry(AbstractBinaryMsgReader r, byte type) => type switch
+        /// <summary>The entries in the board type's form: null where a presence byte was 0.</summary>
+        public ValueList<Entry?> Entries => RankType switch
         {
-            RoleBoard => r.ReadUint8() != 0 ? new Entry(Role: RoleEntry.Read(r)) : null,
-            FactionBoard => r.ReadUint8() != 0 ? new Entry(Faction: FactionEntry.Read(r)) : null,
-            _ => new Entry(Empty: true),
+            RoleBoard => Select(Roles, static r => r == null ? null : new Entry(Role: r)),
+            FactionBoard => Select(Factions, static f => f == null ? null : new Entry(Faction: f)),
+            _ => new ValueList<Entry?>(Enumerable.Repeat<Entry?>(new Entry(Empty: true), Blanks).ToArray()),
         };
 
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint8(ReturnCode);
-            if (ReturnCode != Valid) return;
-            writer.WriteUint8(RankType);
-            writer.WriteUint32(RankId);
-            writer.WriteInt32(Version);
-            writer.WriteInt32(List.Count);
-            foreach (var e in List)
-            {
-                if (RankType is not (RoleBoard or FactionBoard)) continue;
-                var present = RankType == RoleBoard ? (object?)e?.Role : e?.Faction;
-                writer.WriteUint8(present == null ? (byte)0 : (byte)1);
-                e?.Role?.Write(writer);
-                e?.Faction?.Write(writer);
-            }
-        }
+        private static ValueList<TOut> Select<TIn, TOut>(IReadOnlyList<TIn>? items, Func<TIn, TOut> map) =>
+            items == null ? ValueList<TOut>.Empty : new ValueList<TOut>(items.Select(map).ToArray());
     }
 }

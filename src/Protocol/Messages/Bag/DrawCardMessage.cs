@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>A card draw's result (11, 2): the draw-table rows that gave new cards, owned cards (turned into pieces) and pieces or items.</summary>
@@ -23,55 +21,26 @@ public static partial class DrawCardMessage
     /// money, u8 draw type, u32 draw count, i32 results, i32 new, i32 old, i32 pieces, the three
     /// lists of u32 row ids (their counts came first), u32 reward count.
     /// </summary>
-    public sealed record Response(byte FirstDrawType, byte ReturnCode) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte FirstDrawType, byte ReturnCode) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => DrawCardMessage.Id;
 
+        [When("ReturnCode == Valid")]
         public bool IsBuyMoney { get; init; }
+        [When("ReturnCode == Valid")]
         public byte DrawCardType { get; init; }
+        [When("ReturnCode == Valid")]
         public uint DrawCount { get; init; }
+        [When("ReturnCode == Valid")]
         public int ItemNum { get; init; }
+        [When("ReturnCode == Valid"), Count(WireType.I32, NegativeIsEmpty = true, After = nameof(ItemNum))]
         public ValueList<uint> NewTableId { get; init; } = ValueList<uint>.Empty;
+        [When("ReturnCode == Valid"), Count(WireType.I32, NegativeIsEmpty = true, After = nameof(ItemNum))]
         public ValueList<uint> OldTableId { get; init; } = ValueList<uint>.Empty;
+        [When("ReturnCode == Valid"), Count(WireType.I32, NegativeIsEmpty = true, After = nameof(ItemNum))]
         public ValueList<uint> PieceTableId { get; init; } = ValueList<uint>.Empty;
+        [When("ReturnCode == Valid")]
         public uint RewardNum { get; init; }
-
-        public static Response Read(AbstractBinaryMsgReader reader)
-        {
-            var head = new Response(reader.ReadUint8(), reader.ReadUint8());
-            if (head.ReturnCode != Valid) return head;
-            bool money = reader.ReadUint8() != 0;
-            byte type = reader.ReadUint8();
-            uint count = reader.ReadUint32();
-            int items = reader.ReadInt32();
-            int newCount = reader.ReadInt32(), oldCount = reader.ReadInt32(), pieceCount = reader.ReadInt32();
-            ValueList<uint> Ids(int n) => MessageLists.Read(reader, MessageLists.CheckOrNone(reader, n, 4), static r => r.ReadUint32());
-            var news = Ids(newCount);
-            var olds = Ids(oldCount);
-            var pieces = Ids(pieceCount);
-            return head with
-            {
-                IsBuyMoney = money, DrawCardType = type, DrawCount = count, ItemNum = items,
-                NewTableId = news, OldTableId = olds, PieceTableId = pieces, RewardNum = reader.ReadUint32(),
-            };
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteUint8(FirstDrawType);
-            writer.WriteUint8(ReturnCode);
-            if (ReturnCode != Valid) return;
-            writer.WriteUint8(IsBuyMoney ? (byte)1 : (byte)0);
-            writer.WriteUint8(DrawCardType);
-            writer.WriteUint32(DrawCount);
-            writer.WriteInt32(ItemNum);
-            writer.WriteInt32(NewTableId.Count);
-            writer.WriteInt32(OldTableId.Count);
-            writer.WriteInt32(PieceTableId.Count);
-            foreach (uint id in NewTableId) writer.WriteUint32(id);
-            foreach (uint id in OldTableId) writer.WriteUint32(id);
-            foreach (uint id in PieceTableId) writer.WriteUint32(id);
-            writer.WriteUint32(RewardNum);
-        }
     }
 }

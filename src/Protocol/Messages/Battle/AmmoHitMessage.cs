@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>Projectiles reaching their targets (1, 125).</summary>
@@ -14,20 +12,14 @@ public static partial class AmmoHitMessage
         static MessageId IMessageBody<Request>.Id => AmmoHitMessage.Id;
     }
 
-    /// <summary>Server to client: four parallel lists (targets, damages, criticals, ammo ids); entry i of each belongs together.</summary>
-    [WireRecord]
+    /// <summary>
+    /// Server to client: four parallel lists (targets, damages, criticals, ammo ids); entry i of each belongs together. Also
+    /// read into the caller's lists, so that a message read again makes nothing.
+    /// </summary>
+    [WireRecord(IntoLists = true)]
     public sealed partial record Response(ValueList<uint> Targets, ValueList<double> Damages, [Wire(WireType.BoolOne)] ValueList<bool> IsCri, ValueList<uint> AmmoIds)
         : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => AmmoHitMessage.Id;
-
-        /// <summary>Reads the four lists into the caller's (emptied first), so that a message read again makes nothing.</summary>
-        public static void ReadInto(AbstractBinaryMsgReader r, List<uint> targets, List<double> damages, List<bool> isCri, List<uint> ammoIds)
-        {
-            MessageLists.ReadInto(r, MessageLists.Check(r, r.ReadInt32(), 4), targets, static r => r.ReadUint32());
-            MessageLists.ReadInto(r, MessageLists.Check(r, r.ReadInt32(), 8), damages, static r => r.ReadDouble());
-            MessageLists.ReadInto(r, MessageLists.Check(r, r.ReadInt32(), 1), isCri, static r => r.ReadUint8() == 1);
-            MessageLists.ReadInto(r, MessageLists.Check(r, r.ReadInt32(), 4), ammoIds, static r => r.ReadUint32());
-        }
     }
 }

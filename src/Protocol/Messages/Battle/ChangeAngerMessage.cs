@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>Anger changes (1, 128), server to client only.</summary>
@@ -14,13 +12,10 @@ public static partial class ChangeAngerMessage
         public const int Size = 13;
     }
 
-    [WireRecord]
+    /// <summary>Server to client: i32 count and the changes (also read into the caller's list, so that a message read again makes nothing).</summary>
+    [WireRecord(IntoLists = true)]
     public sealed partial record Response(ValueList<Change> Changes) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => ChangeAngerMessage.Id;
-
-        /// <summary>The changes into the caller's list (emptied first), so that a message read again makes nothing.</summary>
-        public static void ReadInto(AbstractBinaryMsgReader r, List<Change> into) =>
-            MessageLists.ReadInto(r, MessageLists.Check(r, r.ReadInt32(), Change.Size), into, static r => Change.Read(r));
     }
 }

@@ -24,18 +24,4 @@ public static partial class BiographySweepMessage
     {
         static MessageId IMessageBody<Response>.Id => BiographySweepMessage.Id;
     }
-
-    /// <summary>i32 count (none below 1), per item u32 id, u32 amount.</summary>
-    internal static ValueList<Item> ReadItems(AbstractBinaryMsgReader reader) =>
-        MessageLists.Read(reader, MessageLists.CheckOrNone(reader, reader.ReadInt32(), 8), static r => new Item(r.ReadUint32(), r.ReadUint32()));
-
-    internal static void WriteItems(AbstractBinaryMsgWriter writer, ValueList<Item> items)
-    {
-        writer.WriteInt32(items.Count);
-        foreach (var item in items)
-        {
-            writer.WriteUint32(item.ItemId);
-            writer.WriteUint32(item.Amount);
-        }
-    }
 }

@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>
@@ -16,14 +14,10 @@ public static partial class BarrageMessage
         static MessageId IMessageBody<Request>.Id => BarrageMessage.Id;
     }
 
-    [WireRecord]
+    /// <summary>The echo; a client that reads the sender first reads the rest with <c>ReadBody</c>.</summary>
+    [WireRecord(HeadFields = 1)]
     public sealed partial record Push(string SenderId, string Content, byte ColorType) : IMessageBody<Push>
     {
         static MessageId IMessageBody<Push>.Id => BarrageMessage.Id;
-
-        public static string ReadSender(AbstractBinaryMsgReader r) => r.ReadString();
-
-        /// <summary>What follows the sender: the text and the colour.</summary>
-        public static (string Content, byte ColorType) ReadComment(AbstractBinaryMsgReader r) => (r.ReadString(), r.ReadUint8());
     }
 }

@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>One attachment of a mail: u32 item id, u32 count.</summary>
@@ -72,46 +70,12 @@ public static partial class MailHandleMessage
         static MessageId IMessageBody<Request>.Id => MailHandleMessage.Id;
     }
 
-    public sealed record Response(byte Handle, byte Code, byte Kind, string MailId) : IMessageBody<Response>
+    [WireRecord]
+    public sealed partial record Response(byte Handle, byte Code,
+        [When("Handle is Delete or MailHandleMessage.Read or ReceiveAttachment"), Trailing(When = "Handle == ReceiveAttachment && Code != Success"),
+            Omit("Handle == ReceiveAttachment && Code != Success && Kind == 0")] byte Kind,
+        [When("Handle == MailHandleMessage.Read && Kind == Single")] string MailId) : IMessageBody<Response>
     {
         static MessageId IMessageBody<Response>.Id => MailHandleMessage.Id;
-
-        public static Response Read(AbstractBinaryMsgReader r)
-        {
-            byte handle = r.ReadUint8(), code = r.ReadUint8();
-            switch (handle)
-            {
-                case ReceiveAttachment:
-                    return new(handle, code, code != Success && r.Remaining == 0 ? (byte)0 : r.ReadUint8(), string.Empty);
-                case MailHandleMessage.Read:
-                {
-                    byte kind = r.ReadUint8();
-                    return new(handle, code, kind, kind == Single ? r.ReadString() : string.Empty);
-                }
-                case Delete:
-                    return new(handle, code, r.ReadUint8(), string.Empty);
-                default:
-                    return new(handle, code, 0, string.Empty);
-            }
-        }
-
-        public void Write(AbstractBinaryMsgWriter w)
-        {
-            w.WriteUint8(Handle);
-            w.WriteUint8(Code);
-            switch (Handle)
-            {
-                case ReceiveAttachment:
-                    if (Code == Success || Kind != 0) w.WriteUint8(Kind);
-                    break;
-                case MailHandleMessage.Read:
-                    w.WriteUint8(Kind);
-                    if (Kind == Single) w.WriteString(MailId);
-                    break;
-                case Delete:
-                    w.WriteUint8(Kind);
-                    break;
-            }
-        }
     }
 }

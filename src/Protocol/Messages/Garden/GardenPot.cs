@@ -22,14 +22,8 @@ public readonly partial record struct GardenPot(uint FlowerpotId, bool IsGetLock
 [WireRecord]
 public readonly partial record struct GardenItem(uint ItemId, uint Count);
 
-/// <summary>The u32-counted lists of module 24.</summary>
+/// <summary>The flags of module 24's answers.</summary>
 public static class GardenLists
 {
-    public static ValueList<uint> ReadIds(AbstractBinaryMsgReader r) =>
-        MessageLists.Read(r, MessageLists.Check(r, r.ReadUint32(), 4), static x => x.ReadUint32());
-
-    public static ValueList<GardenItem> ReadItems(AbstractBinaryMsgReader r) =>
-        MessageLists.Read(r, MessageLists.Check(r, r.ReadUint32(), 8), static x => new GardenItem(x.ReadUint32(), x.ReadUint32()));
-
     public static byte Flag(bool value) => value ? (byte)1 : (byte)0;
 }

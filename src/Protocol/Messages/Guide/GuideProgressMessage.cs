@@ -9,17 +9,9 @@ public static partial class GuideProgressMessage
 
     /// <summary>Client to server: the key step (u32) and whether it is finished (u8, 1 or 0).</summary>
     [WireRecord]
-    public sealed partial record Request(uint CruxStep, [Custom] bool IsFinish) : IMessageBody<Request>
+    public sealed partial record Request(uint CruxStep, [OneOf(0, 1)] bool IsFinish) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => GuideProgressMessage.Id;
-
-        /// <summary>The finished flag is 0 or 1; any other byte is a read error.</summary>
-        private static bool ReadIsFinish(AbstractBinaryMsgReader reader) => reader.ReadUint8() switch
-        {
-            0 => false,
-            1 => true,
-            var b => throw new MsgReadException($"guide step flag {b} is neither 0 nor 1"),
-        };
     }
 
     /// <summary>One key step and its flag byte (finished only when it is 1).</summary>

@@ -18,26 +18,10 @@ public static partial class CourtMessage
     /// (1 on, 0 off). Other sub-types are never sent.
     /// </summary>
     [WireRecord]
-    public sealed partial record Request([Custom] byte SubType, [When("SubType == Change")] byte Type = 0, [When("SubType == Change"), Custom] bool Value = false)
+    public sealed partial record Request([OneOf(Refresh, Change)] byte SubType, [When("SubType == Change")] byte Type = 0, [When("SubType == Change"), OneOf(0, 1)] bool Value = false)
         : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => CourtMessage.Id;
-
-        /// <summary>Only a refresh or a change is sent; another sub-type is a read error.</summary>
-        private static byte ReadSubType(AbstractBinaryMsgReader r) => r.ReadUint8() switch
-        {
-            Refresh => Refresh,
-            Change => Change,
-            var sub => throw new MsgReadException($"court sub-type {sub} is not sent"),
-        };
-
-        /// <summary>The red-dot value is 0 or 1; any other byte is a read error.</summary>
-        private static bool ReadValue(AbstractBinaryMsgReader r) => r.ReadUint8() switch
-        {
-            0 => false,
-            1 => true,
-            var b => throw new MsgReadException($"court red-dot value {b} is neither 0 nor 1"),
-        };
     }
 
     /// <summary>

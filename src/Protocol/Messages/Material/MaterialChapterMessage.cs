@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>The material chapters (73, 1): one request and one reply, both led by their sub-type.</summary>
@@ -26,21 +24,10 @@ public static partial class MaterialChapterMessage
     /// Client to server: i32 sub-type; a sweep (2) then u32 level id; a purchase (4) then u32 material
     /// chapter id, written only when not 0 (a bare purchase cannot be read back: it names no chapter).
     /// </summary>
-    public sealed record Request(int Type, uint Id = 0) : IMessageBody<Request>
+    [WireRecord]
+    public sealed partial record Request(int Type, [When("Type is ChapterSweep or AddCount"), Omit("Type == AddCount && Id == 0")] uint Id = 0) : IMessageBody<Request>
     {
         static MessageId IMessageBody<Request>.Id => MaterialChapterMessage.Id;
-
-        public static Request Read(AbstractBinaryMsgReader reader)
-        {
-            int type = reader.ReadInt32();
-            return type is ChapterSweep or AddCount ? new Request(type, reader.ReadUint32()) : new Request(type);
-        }
-
-        public void Write(AbstractBinaryMsgWriter writer)
-        {
-            writer.WriteInt32(Type);
-            if (Type == ChapterSweep || (Type == AddCount && Id != 0)) writer.WriteUint32(Id);
-        }
     }
 
     /// <summary>

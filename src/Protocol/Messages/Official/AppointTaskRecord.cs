@@ -22,24 +22,4 @@ public sealed partial record AppointTaskRecord(
 {
     /// <summary>The waiting state: no appointed servants follow on the wire.</summary>
     public const uint StartTask = 0;
-
-    /// <summary>Reads an i32 count and refuses one that is negative or larger than the bytes left could hold.</summary>
-    internal static int ReadCount(AbstractBinaryMsgReader r, int bytesEach) => MessageLists.Check(r, r.ReadInt32(), bytesEach);
-
-    /// <summary>Reads a whole task list: an i32 count, then the tasks; <paramref name="negativeIsNone"/> reads a negative count as no tasks.</summary>
-    internal static ValueList<AppointTaskRecord> ReadList(AbstractBinaryMsgReader r, bool negativeIsNone = false)
-    {
-        int count = negativeIsNone ? MessageLists.CheckOrNone(r, r.ReadInt32(), 28) : ReadCount(r, 28);
-        var tasks = new List<AppointTaskRecord>(count);
-        for (int i = 0; i < count; i++)
-            tasks.Add(Read(r));
-        return new ValueList<AppointTaskRecord>(tasks);
-    }
-
-    internal static void WriteList(AbstractBinaryMsgWriter w, ValueList<AppointTaskRecord> tasks)
-    {
-        w.WriteInt32(tasks.Count);
-        foreach (var t in tasks)
-            t.Write(w);
-    }
 }

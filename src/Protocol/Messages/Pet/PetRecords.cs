@@ -1,5 +1,3 @@
-using Wq.Engine.Net;
-
 namespace Protocol.Messages;
 
 /// <summary>An item and a count of a reward map.</summary>
@@ -9,25 +7,15 @@ public sealed partial record PetItemCount(uint ItemId, uint Count);
 
 /// <summary>
 /// One pet: u32 id, s name, u32 level, u32 experience, u32 stars, u32 kind (1 home, 2 travelling), u32 most and current vitality,
-/// u64 regain time (date ticks), u32 overall, shy, fun, friendly, cool, cute, u32 feeling, u32 chosen food and amulet.
+/// u64 regain time (date ticks), u32 overall, shy, fun, friendly, cool, cute, u32 feeling, u32 chosen food and amulet. A read
+/// given <c>knownNameOf</c> takes the name it gives for the pet's id when the bytes spell it.
 /// </summary>
-[WireRecord]
-public readonly partial record struct PetRecord(uint PetId, string PetName, uint PetLevel, uint PetExp, uint PetStarLevel, uint PetType, uint MaxPetVitality, uint CurrentPetVitality,
-    ulong ReagainTime, uint SynthesizeAttribute, uint AttributeShy, uint AttributeFun, uint AttributeFriendly, uint AttributeCool, uint AttributeCute, uint AttributeFeeling,
-    uint CurrPropertyId, uint CurrAmuletId)
+[WireRecord(ReadContext = "global::System.Func<uint, string>? knownNameOf")]
+public readonly partial record struct PetRecord(uint PetId, [Known("knownNameOf?.Invoke(PetId)")] string PetName, uint PetLevel, uint PetExp, uint PetStarLevel, uint PetType,
+    uint MaxPetVitality, uint CurrentPetVitality, ulong ReagainTime, uint SynthesizeAttribute, uint AttributeShy, uint AttributeFun, uint AttributeFriendly,
+    uint AttributeCool, uint AttributeCute, uint AttributeFeeling, uint CurrPropertyId, uint CurrAmuletId)
 {
     public const uint Home = 1, Travelling = 2;
-
-    private static readonly Func<uint, string> NoName = static _ => string.Empty;
-
-    /// <summary>As <see cref="Read(AbstractBinaryMsgReader)"/>, the name being the one <paramref name="knownNameOf"/> gives for the pet's id when the bytes spell it.</summary>
-    public static PetRecord Read(AbstractBinaryMsgReader r, Func<uint, string> knownNameOf)
-    {
-        uint id = r.ReadUint32();
-        return new(id, r.ReadString(knownNameOf(id)), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(),
-            r.ReadUint32(), r.ReadUint32(), r.ReadUint64(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(), r.ReadUint32(),
-            r.ReadUint32(), r.ReadUint32());
-    }
 }
 
 /// <summary>One fairyland: u32 id, u32 state (1 locked, 2 open, 3 travelling, 4 reward), u32 travelling pet, i64 seconds left, the reward map.</summary>

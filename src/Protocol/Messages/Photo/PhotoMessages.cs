@@ -22,17 +22,6 @@ public static partial class PhotoMessages
     /// <summary>The last tick of year 9999: a time past it, or below 0, is no date-time.</summary>
     public const long MaxTicks = 3155378975999999999;
 
-    /// <summary>Reads a photo time; a count outside 0 … <see cref="MaxTicks"/> is a read error.</summary>
-    public static long ReadTicks(AbstractBinaryMsgReader reader)
-    {
-        long ticks = reader.ReadInt64();
-        if (ticks is < 0 or > MaxTicks) throw new MsgReadException($"photo time {ticks} is not a date-time ({reader.BigId},{reader.SmallId})");
-        return ticks;
-    }
-
-    /// <summary>A photo's time, the hook of the requests' and the like's <c>[Custom]</c> field.</summary>
-    private static long ReadPhotoTime(AbstractBinaryMsgReader reader) => ReadTicks(reader);
-
     /// <summary>Local position, scale and rotation quaternion of a placed object: eight floats.</summary>
     [WireRecord]
     public readonly partial record struct Pose(float PositionX, float PositionY, float ScaleX, float ScaleY, float RotationX, float RotationY, float RotationZ, float RotationW)
@@ -57,12 +46,9 @@ public static partial class PhotoMessages
     [WireRecord]
     public readonly partial record struct Like(string PlayerOnlyId, int Value);
 
-    /// <summary>A photo's own time, the hook of the take request's and the stored photo's <c>[Custom]</c> field.</summary>
-    private static long ReadDayTime(AbstractBinaryMsgReader reader) => ReadTicks(reader);
-
     /// <summary>Client to server (34, 1): a photo taken in the studio (no skins: the server stores the role's own).</summary>
     [WireRecord]
-    public sealed partial record TakeRequest(uint BackgroundPictureId, string PhotoName, [Custom] long DayTime, Pose Model,
+    public sealed partial record TakeRequest(uint BackgroundPictureId, string PhotoName, [Range(0, MaxTicks)] long DayTime, Pose Model,
         [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<Attendant> Attendants,
         [Count(WireType.I32, NegativeIsEmpty = true), With("true")] ValueList<Widget> Bubbles,
         [Count(WireType.I32, NegativeIsEmpty = true), With("false")] ValueList<Widget> Stickers, uint EffectId, string Frame) : IMessageBody<TakeRequest>
@@ -79,28 +65,28 @@ public static partial class PhotoMessages
 
     /// <summary>Client to server (34, 3): deletes the sender's photo of that time.</summary>
     [WireRecord]
-    public sealed partial record DeleteRequest([Custom] long PhotoTime) : IMessageBody<DeleteRequest>
+    public sealed partial record DeleteRequest([Range(0, MaxTicks)] long PhotoTime) : IMessageBody<DeleteRequest>
     {
         static MessageId IMessageBody<DeleteRequest>.Id => DeleteId;
     }
 
     /// <summary>Client to server (34, 5): a comment on a photo of the album's owner.</summary>
     [WireRecord]
-    public sealed partial record CommentRequest(string CommentContent, [Custom] long PhotoTime, string PlayerOnlyId) : IMessageBody<CommentRequest>
+    public sealed partial record CommentRequest(string CommentContent, [Range(0, MaxTicks)] long PhotoTime, string PlayerOnlyId) : IMessageBody<CommentRequest>
     {
         static MessageId IMessageBody<CommentRequest>.Id => CommentId;
     }
 
     /// <summary>Client to server (34, 7): a like for a photo of the album's owner.</summary>
     [WireRecord]
-    public sealed partial record LikeRequest([Custom] long PhotoTime, string PlayerOnlyId) : IMessageBody<LikeRequest>
+    public sealed partial record LikeRequest([Range(0, MaxTicks)] long PhotoTime, string PlayerOnlyId) : IMessageBody<LikeRequest>
     {
         static MessageId IMessageBody<LikeRequest>.Id => LikeId;
     }
 
     /// <summary>One stored photo of a list: the composition, the own model's skins, comments and likes.</summary>
     [WireRecord]
-    public sealed partial record Photo(uint BackgroundPictureId, string PhotoName, [Custom] long DayTime, Pose Model,
+    public sealed partial record Photo(uint BackgroundPictureId, string PhotoName, [Range(0, MaxTicks)] long DayTime, Pose Model,
         [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<uint> Skins,
         [Count(WireType.I32, NegativeIsEmpty = true)] ValueList<Attendant> Attendants,
         [Count(WireType.I32, NegativeIsEmpty = true), With("true")] ValueList<Widget> Bubbles,
@@ -117,7 +103,7 @@ public static partial class PhotoMessages
 
     /// <summary>Server to client (34, 7): a like, the photo's time and the liking player's id.</summary>
     [WireRecord]
-    public sealed partial record LikeResponse([Custom] long PhotoTime, string CurrentOnlyId) : IMessageBody<LikeResponse>
+    public sealed partial record LikeResponse([Range(0, MaxTicks)] long PhotoTime, string CurrentOnlyId) : IMessageBody<LikeResponse>
     {
         static MessageId IMessageBody<LikeResponse>.Id => LikeId;
     }

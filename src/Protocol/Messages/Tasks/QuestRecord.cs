@@ -7,12 +7,6 @@ namespace Protocol.Messages;
 public readonly partial record struct QuestRecord(uint Id, byte State, int Progress)
 {
     public const int Size = 9;
-
-    /// <summary>An i32 count, then the quests.</summary>
-    public static ValueList<QuestRecord> ReadList(AbstractBinaryMsgReader reader)
-    {
-        return MessageLists.Read(reader, MessageLists.Check(reader, reader.ReadInt32(), Size), Read);
-    }
 }
 
 /// <summary>An activity quest: the quest record and the i32 progress it needs.</summary>

@@ -34,19 +34,11 @@ public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivit
         Reader<WeekFundInfoMessage.Upload>(), Reader<UpdateOfficialRankMessage.Upload>(),
     ];
 
-    /// <summary>(module, command) of every configuration upload.</summary>
-    public static IReadOnlyList<MessageId> UploadIds { get; } = UploadReaders.Select(static r => r.Id).ToArray();
-
     private static (MessageId, Func<AbstractBinaryMsgReader, IActivityUpload>) Reader<T>() where T : IMessageBody<T>, IActivityUpload =>
         (T.Id, static r => T.Read(r));
 
     private readonly SandboxServer _server;
     private readonly SandboxFeatures _features;
-    private readonly Queue<SandboxUpload> _uploads = new();
-
-    /// <summary>How many of the latest uploads the server keeps, and how many ids of each.</summary>
-    public const int KeptUploads = 256, KeptIdsPerUpload = 256;
-
     /// <param name="activities">The district's list; none: the default activities, their windows from the stored opening.</param>
     public SandboxActivities(SandboxFeatures features, IReadOnlyList<SandboxActivity>? activities = null, IActivityOpeningStore? opening = null)
     {
@@ -73,21 +65,6 @@ public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivit
 
     /// <summary>The district's activities; the GM's end replaces the list (never changes it in place).</summary>
     public IReadOnlyList<SandboxActivity> Activities { get; private set; }
-
-    /// <summary>The latest uploads received (at most <see cref="KeptUploads"/>), oldest first.</summary>
-    public IReadOnlyList<SandboxUpload> Uploads
-    {
-        get { lock (_uploads) return _uploads.ToArray(); }
-    }
-
-    private void Keep(SandboxUpload upload)
-    {
-        lock (_uploads)
-        {
-            if (_uploads.Count == KeptUploads) _uploads.Dequeue();
-            _uploads.Enqueue(upload);
-        }
-    }
 
     /// <summary>A few kinds the client reads (single pay, limited mall, welfare, treasure hunt) and one it only lists, open from a day before <paramref name="now"/> for a week.</summary>
     public static IReadOnlyList<SandboxActivity> Defaults(DateTimeOffset now)
@@ -323,22 +300,12 @@ public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivit
 
     private void Upload(SandboxSession session, MessageId pair, uint id)
     {
-        bool known = Activities.Any(a => a.Id == id);
-        if (!known) session.Ignore($"upload {pair} ignored: unknown activity {id}");
-        Keep(new SandboxUpload(session.Uid ?? "", pair.Module, pair.Command, new[] { id }, known));
+        if (!Activities.Any(a => a.Id == id)) session.Ignore($"upload {pair} ignored: unknown activity {id}");
     }
 
     private void IdList(SandboxSession session, AbstractBinaryMsgReader reader)
     {
-        var upload = Whole(session, OperationActivityListMessage.Id, reader, OperationActivityListMessage.Upload.Read);
-        if (upload == null) return;
-        var served = Activities.Select(static a => a.Id).ToHashSet();
-        bool known = upload.ActivityIds.All(served.Contains);
-        var pair = OperationActivityListMessage.Id;
-        Keep(new SandboxUpload(session.Uid ?? "", pair.Module, pair.Command, upload.ActivityIds.Take(KeptIdsPerUpload).ToArray(), known));
+        // the list is read whole and answered by nothing: the uploads that follow it name each activity
+        Whole(session, OperationActivityListMessage.Id, reader, OperationActivityListMessage.Upload.Read);
     }
 }
-
-/// <summary>One upload the game server received: from whom, which message, the activity ids (the first
-/// <see cref="SandboxActivities.KeptIdsPerUpload"/>), and whether the sandbox serves them all.</summary>
-public sealed record SandboxUpload(string Uid, ushort Module, ushort Command, IReadOnlyList<uint> ActivityIds, bool Known);

@@ -2,7 +2,8 @@ namespace Sandbox;
 
 /// <summary>
 /// The skins a new role starts with: its job's create outfit, worn; a second dress of its job, not
-/// worn; and a hair pin for seven days, worn. Skins the tables do not know are left out.
+/// worn; and a hair pin for seven days, worn. What it wears was put on, so only the second dress is new. Skins the tables do not
+/// know are left out.
 /// </summary>
 public static class SandboxSkinStart
 {
@@ -22,7 +23,7 @@ public static class SandboxSkinStart
         if (SecondDress.TryGetValue(role.Job, out var dress) && tables.Skins.ContainsKey(dress))
             owned.Add(new OwnedSkin("k" + serial++, dress, false, true, null));
         if (tables.Skins.ContainsKey(SevenDayPin))
-            owned.Add(new OwnedSkin("k" + serial++, SevenDayPin, true, true, now + SevenDays));
+            owned.Add(new OwnedSkin("k" + serial++, SevenDayPin, true, false, now + SevenDays));
         return new SkinState(owned, serial);
     }
 }

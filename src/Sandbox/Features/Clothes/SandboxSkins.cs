@@ -148,19 +148,22 @@ public sealed class SandboxSkins : ISandboxFeature, ISandboxSkins, ISandboxGmVer
             var slots = worn.Select(o => Tables.Skins.TryGetValue(o!.Id, out var skin) ? skin.Slot : (byte)0).ToList();
             if (slots.Distinct().Count() != slots.Count) return current; // two on one slot
             saved = true;
-            // the named skins are worn in their slots; every other slot keeps what it wears
+            // the named skins are worn in their slots (seen, no longer new); every other slot keeps what it wears
             var ids = request.OnlyIds.ToHashSet(StringComparer.Ordinal);
             var named = slots.ToHashSet();
             return current with
             {
-                Owned = current.Owned.Select(o => ids.Contains(o.OnlyId) ? o with { Equip = true }
+                Owned = current.Owned.Select(o => ids.Contains(o.OnlyId) ? o with { Equip = true, New = false }
                     : o.Equip && named.Contains(Tables.Skins.TryGetValue(o.Id, out var skin) ? skin.Slot : (byte)0) ? o with { Equip = false } : o).ToList(),
             };
         });
         if (!saved) _server.Log.Warn($"game session {session.Id}: outfit save refused: a skin not owned, run out or two on one slot");
         if (saved) session.Send(MessageBody.Frame(OwnedList(after, buyUpdate: false)));
         session.Send(MessageBody.Frame(new SaveResponse(saved ? (byte)1 : (byte)0)));
-        if (saved) OutfitSaved?.Invoke(role);
+        if (!saved) return;
+        // what the role wears counts in its power: the record goes now, while the wardrobe that changed it shows
+        _server.RoleInfo.PushRecord(session);
+        OutfitSaved?.Invoke(role);
     }
 
     /// <summary>The job whose first outfit the chat rooms' bots (the hosts and the visitor) wear.</summary>
@@ -236,7 +239,8 @@ public sealed class SandboxSkins : ISandboxFeature, ISandboxSkins, ISandboxGmVer
                     if (request.BuySave == 1)
                         for (int i = 0; i < owned.Count; i++)
                             if (owned[i].Equip && Tables.Skins.TryGetValue(owned[i].Id, out var k) && k.Slot == slot) owned[i] = owned[i] with { Equip = false };
-                    owned.Add(new OwnedSkin("k" + serial++, id, request.BuySave == 1, true, expires));
+                    // a piece bought to wear is put on at once: it is no new piece to look at
+                    owned.Add(new OwnedSkin("k" + serial++, id, request.BuySave == 1, request.BuySave != 1, expires));
                 }
             }
             return new SkinState(owned, serial);

@@ -8,25 +8,19 @@ namespace Sandbox;
 /// GM commands (1, 201) on the game server. Only accounts the sandbox marks as GM (every account,
 /// when its options say so) have them carried out; everyone else gets a refusal. A command is carried out by the feature
 /// that owns what it changes (the console's "add &lt;what&gt; ..." forms among them, registered as two-word verbs such as
-/// "add gold"); every command gets an answer, and one that no feature carries out is refused. The server keeps the
-/// last <see cref="KeptCommands"/> commands of GM accounts (none longer than <see cref="MaxCommandLength"/>); a command
-/// from an account without GM rights, or a longer one, is answered and dropped, and the refusals' log lines are limited
-/// to <see cref="RefusalLinesPerMinute"/> a minute.
+/// "add gold"); every command gets an answer, and one that no feature carries out is refused. A command from an account
+/// without GM rights, or one longer than <see cref="MaxCommandLength"/>, is answered and dropped, and the refusals' log
+/// lines are limited to <see cref="RefusalLinesPerMinute"/> a minute.
 /// </summary>
 public sealed class SandboxGm : ISandboxFeature, ISandboxGm
 {
     public const int MaxCommandLength = 512;
-
-    /// <summary>How many of the latest commands the server keeps.</summary>
-    public const int KeptCommands = 256;
 
     /// <summary>Refusal lines logged a minute; the rest are counted into the next line.</summary>
     public const int RefusalLinesPerMinute = 5;
 
     private readonly SandboxServer _server;
     private readonly ConcurrentDictionary<string, bool> _gms = new(StringComparer.Ordinal);
-    private readonly Queue<(string Uid, string Command, bool Ok)> _commands = new();
-    private long _answered;
     private readonly object _refusalLock = new();
     private long _refusalMinute = long.MinValue;
     private int _refusalLines, _refusalsUnlogged;
@@ -39,15 +33,6 @@ public sealed class SandboxGm : ISandboxFeature, ISandboxGm
     public void UnmarkGm(string uid) => _gms.TryRemove(uid, out _);
 
     public bool IsGm(string? uid) => uid != null && (_server.Options.GmForEveryone || _gms.ContainsKey(uid));
-
-    /// <summary>The latest commands of GM accounts with their verdicts (at most <see cref="KeptCommands"/>), oldest first.</summary>
-    public IReadOnlyList<(string Uid, string Command, bool Ok)> Commands
-    {
-        get { lock (_commands) return _commands.ToArray(); }
-    }
-
-    /// <summary>GM commands answered since the server started, kept or not.</summary>
-    public long Answered => Interlocked.Read(ref _answered);
 
     /// <summary>
     /// Lets a feature carry the commands that start with <paramref name="verb"/> (one word, or two such as
@@ -77,18 +62,7 @@ public sealed class SandboxGm : ISandboxFeature, ISandboxGm
         if (!gm) Refused($"game session {session.Id}: GM command from an account without GM rights refused");
         else if (!fits) Refused($"game session {session.Id}: GM command refused: {command.Length} characters, not 1 to {MaxCommandLength}");
         else if (!ok) Refused($"GM command {LogText.Of(command)} refused: {(Known(command) ? "it would change nothing, or its numbers do not fit" : "no feature carries it out")}", warn: false);
-        if (gm && fits) Keep((session.Uid ?? "", command, ok));
-        Interlocked.Increment(ref _answered);
         session.Send(MessageBody.Frame(new GmCommandMessage.Response(ok ? (byte)1 : (byte)0)));
-    }
-
-    private void Keep((string Uid, string Command, bool Ok) command)
-    {
-        lock (_commands)
-        {
-            if (_commands.Count == KeptCommands) _commands.Dequeue();
-            _commands.Enqueue(command);
-        }
     }
 
     // a few lines a minute of the server's clock; the refusals past them are counted into the next line written

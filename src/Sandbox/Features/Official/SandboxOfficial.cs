@@ -43,17 +43,6 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxOfficial,
     /// <summary>Whether the upper posts' sign-up is open; a role is offered the upper post that follows its own.</summary>
     public bool SignUpOpen { get; set; } = true;
 
-    /// <summary>The latest relays received (at most <see cref="KeptRelays"/>), oldest first: the pair's command, the post and the players as sent.</summary>
-    public IReadOnlyList<(ushort Command, uint Post, int Players)> Relays
-    {
-        get { lock (_relays) return _relays.ToArray(); }
-    }
-
-    /// <summary>How many of the latest relays the server keeps.</summary>
-    public const int KeptRelays = 256;
-
-    private readonly Queue<(ushort, uint, int)> _relays = new();
-
     public void Attach()
     {
         _features.Get<ISandboxBattle>().AddKind(GradeBattleType, GradeSign, this);
@@ -314,11 +303,6 @@ public sealed partial class SandboxOfficial : ISandboxFeature, ISandboxOfficial,
         _server.RegisterGameHandler(T.Id, (session, reader) =>
         {
             if (FeatureRequest.Read<SettlePointRelay<T>>(session, reader, static _ => null) is not { } relay) return;
-            lock (_relays)
-            {
-                if (_relays.Count == KeptRelays) _relays.Dequeue();
-                _relays.Enqueue((T.Id.Command, relay.OfficialId, relay.Completers.Count));
-            }
             _server.Log.Info($"game session {session.Id}: settle points of post {relay.OfficialId} relayed ({relay.Completers.Count} players); nothing done with them");
         });
 

@@ -30,9 +30,6 @@ public sealed class SandboxOnlineTime : ISandboxFeature, ISandboxOnlineTime
         _server.RegisterGameHandler(OnlineTimeMessage.Id, Handle);
     }
 
-    /// <summary>Reports answered on a session since its role entered.</summary>
-    public int AnsweredReports(SandboxSession session) => _online.TryGetValue(session.Id, out var o) ? o.Reports : 0;
-
     /// <summary>How long the session's role has been online, or nothing before its role entry.</summary>
     public TimeSpan? OnlineFor(SandboxSession session) =>
         _online.TryGetValue(session.Id, out var o) ? _server.Options.Time.GetUtcNow() - o.EnteredAt : null;

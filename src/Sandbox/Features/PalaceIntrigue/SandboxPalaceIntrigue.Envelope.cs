@@ -112,32 +112,15 @@ public sealed partial class SandboxPalaceIntrigue
         _viewers.GetOrAdd(envelope.OnlyId, static _ => new())[session.Id] = 0;
         session.Send(MessageBody.Frame(new SendOutHongbaoResultMessage.Response(SendSucc, now, 0, RecordOf(role, envelope))));
         PostEnvelopeLine(role, envelope.OnlyId, r.ToWorld, r.ToFaction ? faction : null);
-        if (_botGrabs.TryRemove(role.Id, out var bot))
-        {
-            ITimer? timer = null;
-            timer = _server.CreateTimer(() =>
-            {
-                timer?.Dispose();
-                BotGrabs(role, envelope.OnlyId, bot.Index);
-            }, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
-            timer.Change(bot.After, Timeout.InfiniteTimeSpan);
-        }
         LogEvent(role, "", EventHongbaoOut, e => Envelope(e, envelope, envelope.Amount));
         if (r.Source == Haremfight) Succeeded(session, RedEnvelope, 108);
     }
 
     public const string EnvelopeGmVerb = "envelope";
 
-    /// <summary>The grabber of "envelope grab": the chat's bot, no role of the server (it is paid nothing).</summary>
-    public const long BotGrabber = -1;
-
-    /// <summary>The share the bot grabs of a role's next envelope and how long after its hand-out (connection state, not kept).</summary>
-    private readonly ConcurrentDictionary<long, (int Index, TimeSpan After)> _botGrabs = new();
-
     /// <summary>
     /// "envelope pay ROW" offers a paid envelope of a row of the four as a payment would; "envelope end" ends the role's open
-    /// envelope now, if any; "envelope grab INDEX SECONDS" has the chat's bot grab that share of the role's next envelope that
-    /// long after its hand-out, as another role would while the sender watches.
+    /// envelope now, if any.
     /// </summary>
     private bool EnvelopeCommand(SandboxSession session, string[] words)
     {
@@ -148,12 +131,6 @@ public sealed partial class SandboxPalaceIntrigue
             OfferPaidEnvelope(session, row);
             return true;
         }
-        if (words is [_, "grab", var share, var after] && int.TryParse(share, NumberStyles.None, CultureInfo.InvariantCulture, out int index)
-            && index < Shares && uint.TryParse(after, NumberStyles.None, CultureInfo.InvariantCulture, out uint seconds) && seconds <= 600)
-        {
-            _botGrabs[role.Id] = (index, TimeSpan.FromSeconds(seconds));
-            return true;
-        }
         if (words is not [_, "end"]) return false;
         long now = NowMs;
         Envelopes.Update(role.Id, static () => new EnvelopeState(), s =>
@@ -162,21 +139,6 @@ public sealed partial class SandboxPalaceIntrigue
             return true;
         });
         return true;
-    }
-
-    private void BotGrabs(RoleRecord sender, string onlyId, int index)
-    {
-        long now = NowMs;
-        var after = Envelopes.Update(sender.Id, static () => new EnvelopeState(), s =>
-        {
-            if (s.Current is not { } e || e.OnlyId != onlyId || !Open(e, now) || e.Shares[index].Grabbed) return null;
-            var share = e.Shares[index];
-            share.GrabberRoleId = BotGrabber;
-            share.GrabberName = ISandboxChat.BotName;
-            share.GrabbedAt = now;
-            return e;
-        });
-        if (after != null) TellViewers(after.OnlyId, SharesOf(after), null);
     }
 
     private static byte PurchaseState(EnvelopeState state, SendOutHongbaoMessage.Request r) =>
@@ -308,7 +270,7 @@ public sealed partial class SandboxPalaceIntrigue
     }
 
     /// <summary>A grab pushed to the envelope's viewers but the grabber's own session.</summary>
-    private void TellViewers(string onlyId, ValueList<RedEnvelopeShare> shares, SandboxSession? grabber)
+    private void TellViewers(string onlyId, ValueList<RedEnvelopeShare> shares, SandboxSession grabber)
     {
         if (!_viewers.TryGetValue(onlyId, out var viewers)) return;
         var push = MessageBody.Frame(new OtherGrabeHongbaoMessage.Push(onlyId, shares));

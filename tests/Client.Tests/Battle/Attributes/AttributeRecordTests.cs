@@ -110,7 +110,7 @@ public sealed class AttributeTableTests : IDisposable
     [Fact]
     public void AddAttributes_and_title_keys_read_one_stat()
     {
-        Load(AttributeTableManager.Instance, "类型,属性名称,属性编号,属性命名\n0,chhjdCri,1,爆伤\n1,chhhdHp,2,生命\n,nope,3,无名\n");
+        Load(AttributeTableManager.Instance, "类型,属性名称,属性编号,属性命名\n0,chhjdCri,1,爆伤\n1,chhhdHp,2,生命\n,nope,3,无名\n,chhjhHp,4,生命\n,chhjdHp,5,生命\n");
         var m = AttributeTableManager.Instance;
         var crit = m.AddAttributes(1, 12);
         Assert.Equal(12f, crit.CrticalStrikeHurt);
@@ -123,6 +123,8 @@ public sealed class AttributeTableTests : IDisposable
         Assert.Equal(7f, m.GetTitleAttribute(m[1], summed));
         Assert.Equal(40f, m.GetTitleAttribute(m[2], summed));
         Assert.Equal(0f, m.GetTitleAttribute(m[3], summed));
+        // the activate key is "chhjd" for the critical strike alone and "chhjh" for every other stat
+        Assert.Equal((40f, 0f), (m.GetTitleAttribute(m[4], summed), m.GetTitleAttribute(m[5], summed)));
     }
 
     [Fact]
@@ -135,7 +137,27 @@ public sealed class AttributeTableTests : IDisposable
         Assert.Equal((11f, 50f, 4f), (r.Attack, r.Hp, r.Fortitude));
         Assert.Equal(new[] { AttributeType.ATTACK, AttributeType.HP, AttributeType.ATTACK, AttributeType.FORTITUDE }, types);
         Assert.True(m.BuildKeyedRecord(new uint[] { 4 }, new float[] { 3 }, "tpjh", primaryOnly: true).GetEmpty());
+
+        // without values, or past their end, a stat is listed and left unset
+        types.Clear();
+        Assert.True(m.BuildKeyedRecord(new uint[] { 1, 2 }, null, "qh", types: types).GetEmpty());
+        var shortValues = m.BuildKeyedRecord(new uint[] { 1, 2 }, new float[] { 10 }, "qh", types: types);
+        Assert.Equal((10f, 0f), (shortValues.Attack, shortValues.Hp));
+        Assert.Equal(new[] { AttributeType.ATTACK, AttributeType.HP, AttributeType.ATTACK, AttributeType.HP }, types);
     }
+
+    [Theory]
+    [InlineData("qhAtk", "qh", false, "", AttributeType.ATTACK)]
+    [InlineData("xxAtk", "qh", false, "", AttributeType.NONE)]   // another prefix
+    [InlineData(null, "qh", false, "", AttributeType.NONE)]
+    [InlineData("qhHp", "qh", true, "", AttributeType.HP)]       // the last primary stat
+    [InlineData("qhAtk", "qh", true, "", AttributeType.ATTACK)]
+    [InlineData("qhHit", "qh", true, "", AttributeType.NONE)]    // not primary
+    [InlineData("qhHit", "qh", false, "", AttributeType.HIT)]
+    [InlineData("qhAtkjh", "qh", false, "jh", AttributeType.ATTACK)]
+    [InlineData("qhAtk", "qh", false, "jh", AttributeType.NONE)] // without its trailer
+    public void A_bonus_key_names_its_stat_by_prefix_suffix_and_trailer(string? key, string prefix, bool primaryOnly, string trailer, AttributeType type) =>
+        Assert.Equal(type, AttributeTableManager.KeyType(key, prefix, primaryOnly, trailer));
 
     public static TheoryData<float, uint> HitLevels => new()
     {

@@ -108,8 +108,9 @@ public sealed class SceneNpcTests : IDisposable
     [Fact]
     public void Talk_lines_split_at_bars_and_an_empty_cell_gives_one_empty_line()
     {
-        Load(NpcTalkInfoManager.Instance, "npcid,npcsay\n20001,娘娘吉祥|今日可有差遣\n20002,\n");
+        Load(NpcTalkInfoManager.Instance, "npcid,npcsay\n20001,娘娘吉祥|今日可有差遣\n20002,\n20003\n");
         Assert.Equal(new[] { "娘娘吉祥", "今日可有差遣" }, NpcTalkInfoManager.Instance[20001].strTalkList);
         Assert.Equal(new[] { "" }, NpcTalkInfoManager.Instance[20002].strTalkList);
+        Assert.Equal(new[] { "" }, NpcTalkInfoManager.Instance[20003].strTalkList); // a row short of its talk cell
     }
 }

@@ -94,6 +94,6 @@ public sealed class BattleMessageTests
     {
         var unit = new CreateCombatUnitMessage.CreatedUnit(1, 1, 1, ValueList<CreateCombatUnitMessage.Skin>.Empty, 0, 0, 0, 1, 0, 1,
             ValueList.Of(1L), ValueList.Of(0f, 0f, 0f, 0f, 0f));
-        Assert.Throws<ArgumentException>(() => MessageBody.Frame(new CreateCombatUnitMessage.Response(ValueList.Of(unit))));
+        Assert.Throws<InvalidOperationException>(() => MessageBody.Frame(new CreateCombatUnitMessage.Response(ValueList.Of(unit))));
     }
 }

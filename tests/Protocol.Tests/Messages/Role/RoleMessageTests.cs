@@ -95,6 +95,17 @@ public sealed class RoleMessageTests
         Golden.Check(new CommonRoleDataMessage.Push(9, 0), "09");
     }
 
+    [Theory]
+    [InlineData(CommonRoleDataMessage.Head, 4294967296L)]
+    [InlineData(CommonRoleDataMessage.HeadFrame, -1L)]
+    [InlineData(CommonRoleDataMessage.ChannelId, 2147483648L)]
+    [InlineData(CommonRoleDataMessage.ChannelId, -2147483649L)]
+    public void A_role_data_value_that_does_not_fit_its_wire_type_is_refused_not_wrapped(byte kind, long value)
+    {
+        var e = Assert.Throws<OverflowException>(() => MessageBody.Frame(new CommonRoleDataMessage.Request(kind, value)));
+        Assert.Contains(value.ToString(System.Globalization.CultureInfo.InvariantCulture), e.Message, StringComparison.Ordinal);
+    }
+
     /// <summary>The card after the show flag: the decoration count is u32 and the skin count i32 (a negative one reads no skins).</summary>
     [Fact]
     public void A_person_card_reads_its_fields_in_order_with_two_lists_of_different_counts()

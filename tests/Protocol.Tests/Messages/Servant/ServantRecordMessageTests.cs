@@ -54,7 +54,7 @@ public sealed class ServantRecordMessageTests
 
     [Fact]
     public void A_record_with_more_talent_ids_than_talents_is_not_written() =>
-        Assert.Throws<ArgumentException>(() => new UpdateServantMessage.Push(Undeployed with { Talents = ValueList<TalentRecord>.Empty }).Write(new BinaryMsgWriter(10, 56, MsgType.Logic)));
+        Assert.Throws<InvalidOperationException>(() => new UpdateServantMessage.Push(Undeployed with { Talents = ValueList<TalentRecord>.Empty }).Write(new BinaryMsgWriter(10, 56, MsgType.Logic)));
 
     [Fact]
     public void A_flag_byte_other_than_1_reads_as_true()

@@ -4,12 +4,19 @@ using Sandbox;
 
 namespace Sandbox.Tests.Features;
 
-/// <summary>The activity uploads on the game server: each recorded with whether the server runs its activity; an unreadable body is refused and the session lives on.</summary>
+/// <summary>The activity uploads on the game server: one naming an activity the server does not run is refused; an unreadable body is refused and the session lives on.</summary>
 public sealed class ActivityUploadSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road = new();
+    private readonly HandledRequests _handled;
 
-    public void Dispose() => _road.Dispose();
+    public ActivityUploadSandboxTests() => _handled = new HandledRequests(_road.Server);
+
+    public void Dispose()
+    {
+        _handled.Dispose();
+        _road.Dispose();
+    }
 
     public static TheoryData<ushort, ushort> Uploads() => new()
     {
@@ -26,27 +33,25 @@ public sealed class ActivityUploadSandboxTests : IDisposable
         int before = _road.IgnoredCount;
         // a list count with no list behind it
         _road.Send(() => _road.IgnoredCount == before + 1, FeatureRoad.Raw(module, command, w => w.WriteUint32(9)));
-        Assert.Empty(_road.Features.Get<SandboxActivities>().Uploads);
+        Assert.Equal(0, _handled.Of(new MessageId(module, command)));
         _road.AssertStillOpen();
     }
 
     [Fact]
-    public void A_readable_upload_is_recorded_and_one_naming_an_activity_the_server_does_not_run_is_refused()
+    public void A_readable_upload_is_taken_and_one_naming_an_activity_the_server_does_not_run_is_refused()
     {
         int before = _road.IgnoredCount;
-        var activities = _road.Features.Get<SandboxActivities>();
-        _road.Send(() => activities.Uploads.Count == 1, TimedMallListWriter.Writer(9002, new DialogActivityTimedMall.TimedMallInfo()));
+        var mall = new MessageId(155, 5);
+        _road.Send(() => _handled.Of(mall) == 1, TimedMallListWriter.Writer(9002, new DialogActivityTimedMall.TimedMallInfo()));
         Assert.Equal(before, _road.IgnoredCount);
-        _road.Send(() => activities.Uploads.Count == 2, TimedMallListWriter.Writer(9999, new DialogActivityTimedMall.TimedMallInfo()));
-        Assert.Equal([("feature-uid", (ushort)155, (ushort)5, 9002u, true), ("feature-uid", (ushort)155, (ushort)5, 9999u, false)],
-            activities.Uploads.Select(static u => (u.Uid, u.Module, u.Command, u.ActivityIds.Single(), u.Known)));
-        Assert.Equal(before + 1, _road.IgnoredCount);
+        _road.Send(() => _road.IgnoredCount == before + 1, TimedMallListWriter.Writer(9999, new DialogActivityTimedMall.TimedMallInfo()));
+        Assert.Equal([("feature-uid", mall)], _handled.All.Where(h => h.Id == mall));
+        Assert.Contains(_road.Log, static l => l.Contains("unknown activity 9999", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void A_flood_of_long_id_lists_is_kept_as_the_last_256_of_at_most_256_ids_each()
+    public void A_flood_of_long_id_lists_is_read_whole_and_the_session_stays_open()
     {
-        var activities = _road.Features.Get<SandboxActivities>();
         var ids = new ValueList<uint>(Enumerable.Range(1, 16_000).Select(static i => (uint)i).ToArray());
         // a hundred frames at a time (the client holds up to 16 MiB unsent), each batch read by the server before the next
         for (int batch = 0; batch < 6; batch++)
@@ -55,14 +60,8 @@ public sealed class ActivityUploadSandboxTests : IDisposable
             _road.Send(() => _road.ServerSide.FramesReceived >= received,
                 [.. Enumerable.Range(0, 100).Select(_ => MessageBody.Frame(new OperationActivityListMessage.Upload(ids)))]);
         }
-        // frames of one session are handled in order: the last one kept last means every one was handled
-        _road.Send(() => activities.Uploads is [.., { ActivityIds: [7u] }], MessageBody.Frame(new OperationActivityListMessage.Upload(new ValueList<uint>([7u]))));
-
-        var kept = activities.Uploads;
-        Assert.Equal(256, kept.Count);
-        Assert.All(kept.SkipLast(1), static u => Assert.Equal(Enumerable.Range(1, 256).Select(static i => (uint)i), u.ActivityIds));
-        Assert.All(kept, static u => Assert.False(u.Known));
-        Assert.True(kept.Sum(static u => u.ActivityIds.Count) <= 256 * 256);
+        _road.Send(() => _handled.Of(OperationActivityListMessage.Id) == 601, MessageBody.Frame(new OperationActivityListMessage.Upload(new ValueList<uint>([7u]))));
+        Assert.Equal(0, _road.IgnoredCount);
         _road.AssertStillOpen();
     }
 }

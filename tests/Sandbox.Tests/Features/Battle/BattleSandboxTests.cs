@@ -280,6 +280,38 @@ public sealed class BattleSandboxTests : IDisposable
         _road.AssertStillOpen();
     }
 
+    [Theory]
+    [InlineData("a battle type no feature plays")]
+    [InlineData("a level whose monsters have no tables")]
+    [InlineData("a role with no servant placed")]
+    public void A_start_the_sandbox_cannot_field_is_refused(string name)
+    {
+        uint type = SandboxBattle.Story;
+        switch (name)
+        {
+            case "a battle type no feature plays":
+                type = 99;
+                break;
+            case "a level whose monsters have no tables":
+                _road.Server.Options.BattleTables.MonsterGroups[100002] = [999999];
+                break;
+            default:
+                _road.Features.Get<SandboxServants>().Change(_road.RoleId, static state =>
+                {
+                    foreach (var s in state.Servants) s.Position = SandboxServant.NotPlaced;
+                    return 0;
+                });
+                break;
+        }
+        _road.Player.SendMsg(MessageBody.Frame(new BattleStartMessage.Request(SandboxStory.FirstChapter, 100002, type, 1, "", "", "", "", 0)));
+        // with no battle going on, the return to the main scene that follows is dropped
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(MessageBody.Frame(new ChangeSceneMessage.Request(SandboxBattle.MainScene)));
+        Wait.Until(() => _road.IgnoredCount > ignored, _road.Player.PollMsg, what: "the dropped return after " + name);
+        Assert.Empty(Probe<BattleStartMessage.Response>.Seen);
+        Assert.Null(Battle.CombatOf(_road.RoleId));
+    }
+
     public static TheoryData<string, Func<AbstractBinaryMsgWriter>> Requests => new()
     {
         { "units", () => MessageBody.Frame(new CreateCombatUnitMessage.Request(ValueList<CreateCombatUnitMessage.Unit>.Empty)) },

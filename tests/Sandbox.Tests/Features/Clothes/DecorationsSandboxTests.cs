@@ -151,4 +151,13 @@ public sealed class DecorationsSandboxTests : IDisposable
         _road.Player.SendMsg(MessageBody.Frame(new DecorationStateMessage.Request(7)));
         Assert.Equal("1o* 2on 3n 4on 5n 6o 7 8on 9n 10n", List());
     }
+
+    [Fact]
+    public void A_decoration_the_table_gains_after_the_start_is_listed_unowned_and_new()
+    {
+        Assert.Equal(Start, List());
+        var rows = _road.Server.Options.TitleTables.DecorationRows;
+        rows[11] = rows[10] with { Id = 11 };
+        Assert.Equal(Start + " 11n", List());
+    }
 }

@@ -46,7 +46,7 @@ public sealed class SkinsSandboxTests : IDisposable
     [Fact]
     public void A_new_hanlin_role_wears_its_create_outfit_and_a_seven_day_pin_before_anything_is_asked()
     {
-        Assert.Equal("30001* 30007* 30002* 30008n 30011*n", Owned());
+        Assert.Equal("30001* 30007* 30002* 30008n 30011*", Owned());
         var pin = Skins.mySkins.SkinList.Single(s => s.Id == 30011);
         Assert.Equal(SkinTimeType.SEVEN_DAYS, pin.TimeType);
         Assert.Equal(_road.Clock.GetUtcNow().UtcDateTime.AddDays(7), pin.Time!.Value.ToUniversalTime());
@@ -63,13 +63,24 @@ public sealed class SkinsSandboxTests : IDisposable
     {
         Assert.Equal(false, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30001), "k999"])));
         Assert.Equal(false, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30002), OnlyIdOf(30008)])));
-        Assert.Equal("30001* 30007* 30002* 30008n 30011*n", Owned());
+        Assert.Equal("30001* 30007* 30002* 30008n 30011*", Owned());
 
-        // a save names only the slots it changes: the other dress leaves, hair, face and the pin stay worn
+        // a save names only the slots it changes: the other dress leaves, hair, face and the pin stay worn; the dress put on is new no more
         Assert.Equal(true, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30008)])));
         Assert.Contains(_notices, n => n.Code == DialogChangeSkinsData.SkinsChanged);
-        Assert.Equal("30001* 30007* 30002 30008*n 30011*n", Owned());
+        Assert.Equal("30001* 30007* 30002 30008* 30011*", Owned());
         Assert.Equal(new uint[] { 30001, 30007, 30008, 30011 }, Skins.GetEquipSkinIdList());
+    }
+
+    [Fact]
+    public void A_saved_outfit_sends_the_roles_record_at_once_and_a_refused_one_sends_none()
+    {
+        // what the role wears counts in its power: the record carries it while the wardrobe still shows
+        using var records = new DataNotices(ZRDataType.PLAYER);
+        Assert.Equal(false, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30001), "k999"])));
+        Assert.DoesNotContain(records, n => n.Code == (int)RoleInfoNotice.OwnRecord);
+        Assert.Equal(true, Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30008)])));
+        Wait.Until(() => records.Any(n => n.Code == (int)RoleInfoNotice.OwnRecord), _road.Player.PollMsg, what: "the own record after the save");
     }
 
     [Fact]
@@ -84,7 +95,7 @@ public sealed class SkinsSandboxTests : IDisposable
             BuySkinsWriter.Instance.Writer(true, [new BuySkinData { Id = 40018, PriceType = MoneyType.POINT, TimeType = SkinTimeType.FOREVER }])));
         Assert.Equal((byte)SkinMessages.Bought, Send(DialogChangeSkinsData.BuyResult,
             BuySkinsWriter.Instance.Writer(true, [new BuySkinData { Id = 40017, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER }])));
-        Assert.Equal("30001* 30007* 30002 30008n 30011*n 30009*n", Owned());
+        Assert.Equal("30001* 30007* 30002 30008n 30011* 30009*", Owned());
         Assert.True(Skins.mySkins.BuyUpdate);
         Assert.Equal(1700u, ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>().GetMoney(MoneyType.GOLD));
 
@@ -102,7 +113,7 @@ public sealed class SkinsSandboxTests : IDisposable
     {
         var line = new BuySkinData { Id = 40017, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER };
         Assert.Equal((byte)SkinMessages.Bought, Send(DialogChangeSkinsData.BuyResult, BuySkinsWriter.Instance.Writer(true, [line, line])));
-        Assert.Equal("30001* 30007* 30002 30008n 30011*n 30009*n", Owned());
+        Assert.Equal("30001* 30007* 30002 30008n 30011* 30009*", Owned());
         Assert.Equal(1700u, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
     }
 
@@ -120,7 +131,7 @@ public sealed class SkinsSandboxTests : IDisposable
     public void A_clicked_new_mark_is_cleared_and_pushed_and_a_seven_day_skin_runs_out()
     {
         _road.Player.SendMsg(OnClickNewSkinWriter.Instance.Writer(OnlyIdOf(30008)));
-        Wait.Until(() => Owned() == "30001* 30007* 30002* 30008 30011*n", _road.Player.PollMsg, what: "the cleared mark");
+        Wait.Until(() => Owned() == "30001* 30007* 30002* 30008 30011*", _road.Player.PollMsg, what: "the cleared mark");
         _road.Clock.Now += TimeSpan.FromDays(8);
         Send(DialogChangeSkinsData.SkinsChanged, UpdateSkinsWriter.Instance.Writer(ClothStoreType.MySkin));
         Assert.Equal("30001* 30007* 30002* 30008", Owned());
@@ -140,7 +151,7 @@ public sealed class SkinsSandboxTests : IDisposable
         var start = _road.Clock.GetUtcNow() - TimeSpan.FromDays(1);
         foreach (var (after, owned) in new (TimeSpan, string)[]
         {
-            (TimeSpan.FromDays(7) - TimeSpan.FromMilliseconds(1), "30001* 30007* 30002* 30008n 30011*n 30012n"),
+            (TimeSpan.FromDays(7) - TimeSpan.FromMilliseconds(1), "30001* 30007* 30002* 30008n 30011* 30012n"),
             (TimeSpan.FromDays(7), "30001* 30007* 30002* 30008n 30012n"),
             (TimeSpan.FromDays(8) - TimeSpan.FromMilliseconds(1), "30001* 30007* 30002* 30008n 30012n"),
             (TimeSpan.FromDays(8), "30001* 30007* 30002* 30008n"),
@@ -203,5 +214,100 @@ public sealed class SkinsSandboxTests : IDisposable
             Wait.Until(() => botModel.SkinList.Count > 0, _road.Player.PollMsg, what: bot + "'s skins");
             Assert.Equal(new uint[] { 30001, 30007, 30005 }, botModel.SkinList);
         }
+    }
+
+    private static BuySkinData Line(uint id, MoneyType price = MoneyType.GOLD, SkinTimeType time = SkinTimeType.FOREVER) =>
+        new() { Id = id, PriceType = price, TimeType = time };
+
+    private ulong Gold => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem);
+
+    /// <summary>Sends the request and waits until the sandbox has dropped it.</summary>
+    private void Dropped(Wq.Engine.Net.AbstractBinaryMsgWriter request, string what)
+    {
+        int before = _road.IgnoredCount;
+        _road.Player.SendMsg(request);
+        Wait.Until(() => _road.IgnoredCount > before, _road.Player.PollMsg, what: what);
+    }
+
+    public static TheoryData<string, int, uint, MoneyType, SkinTimeType> DroppedPurchases => new()
+    {
+        // what, lines, store row, price kind, time kind
+        { "no line", 0, 40017, MoneyType.GOLD, SkinTimeType.FOREVER },
+        { "51 lines", 51, 40017, MoneyType.GOLD, SkinTimeType.FOREVER },
+        { "a row not sold, with a price", 1, 40098, MoneyType.GOLD, SkinTimeType.FOREVER },
+        { "a price kind of no money", 1, 40017, MoneyType.NONE, SkinTimeType.FOREVER },
+        { "a time kind of neither", 1, 40017, MoneyType.GOLD, (SkinTimeType)7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DroppedPurchases))]
+    public void A_purchase_of_no_line_too_many_lines_a_row_not_sold_or_an_unknown_price_kind_is_dropped_and_charges_nothing(
+        string what, int lines, uint row, MoneyType price, SkinTimeType time)
+    {
+        var store = _road.Server.Options.SkinTables.Store;
+        store[40098] = store[40017] with { Id = 40098, NotBuy = true };
+        Dropped(BuySkinsWriter.Instance.Writer(false, [.. Enumerable.Repeat(Line(row, price, time), lines)]), what);
+        Assert.Equal(2000ul, Gold);
+        Assert.Equal("30001* 30007* 30002* 30008n 30011*", Owned());
+    }
+
+    [Fact]
+    public void A_purchase_of_fifty_lines_is_taken_and_one_short_of_gold_answers_gold_short()
+    {
+        Assert.Equal((byte)SkinMessages.Bought, Send(DialogChangeSkinsData.BuyResult,
+            BuySkinsWriter.Instance.Writer(false, [.. Enumerable.Repeat(Line(40017), 50)])));
+        Assert.Equal(1700ul, Gold);
+
+        Assert.True(_road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(SandboxBag.GoldItem, 1700u)], out _));
+        Assert.Equal((byte)SkinMessages.GoldShort, Send(DialogChangeSkinsData.BuyResult, BuySkinsWriter.Instance.Writer(false, [Line(40020)])));
+    }
+
+    [Fact]
+    public void Only_a_purchase_marks_its_owned_list_as_bought_and_the_shop_lists_nothing_worn_or_new()
+    {
+        Send(DialogChangeSkinsData.BuyResult, BuySkinsWriter.Instance.Writer(false, [Line(40017)]));
+        Assert.True(Skins.mySkins.BuyUpdate);
+        Send(DialogChangeSkinsData.SkinsChanged, UpdateSkinsWriter.Instance.Writer(ClothStoreType.MySkin));
+        Assert.False(Skins.mySkins.BuyUpdate);
+
+        Send(DialogChangeSkinsData.BuyResult, BuySkinsWriter.Instance.Writer(false, [Line(40020)]));
+        Send(DialogChangeSkinsData.SaveResult, SaveSkinsWriter.Instance.Writer([OnlyIdOf(30008)]));
+        Assert.False(Skins.mySkins.BuyUpdate);
+
+        Send(DialogChangeSkinsData.BuyResult, BuySkinsWriter.Instance.Writer(false, [Line(40021)]));
+        _notices.Clear();
+        // the sachet just bought is new; the dress the save put on is not
+        _road.Player.SendMsg(OnClickNewSkinWriter.Instance.Writer(OnlyIdOf(30019)));
+        Wait.Until(() => _notices.Any(n => n.Code == DialogChangeSkinsData.SkinsChanged), _road.Player.PollMsg, what: "the list after the cleared mark");
+        Assert.False(Skins.mySkins.BuyUpdate);
+
+        var shop = Assert.IsType<UpdateSkinsMessageData>(Send(DialogChangeSkinsData.SkinsChanged, UpdateSkinsWriter.Instance.Writer(ClothStoreType.SkinShop)));
+        Assert.Equal((false, false, false), (shop.BuyUpdate, shop.SkinList.Any(e => e.Equip), shop.SkinList.Any(e => e.New)));
+    }
+
+    [Fact]
+    public void A_click_on_a_mark_not_new_pushes_no_list_and_a_list_of_an_unknown_kind_is_dropped()
+    {
+        _notices.Clear();
+        _road.Player.SendMsg(OnClickNewSkinWriter.Instance.Writer(OnlyIdOf(30001))); // worn from the start, not new
+        _road.Player.SendMsg(OnClickNewSkinWriter.Instance.Writer("k999"));
+        // a refused save answers after both clicks and pushes no list itself
+        _road.Send(() => _notices.Any(n => n.Code == DialogChangeSkinsData.SaveResult), SaveSkinsWriter.Instance.Writer(["k999"]));
+        Assert.DoesNotContain(_notices, n => n.Code == DialogChangeSkinsData.SkinsChanged);
+        Assert.Equal("30001* 30007* 30002* 30008n 30011*", Owned());
+
+        Dropped(UpdateSkinsWriter.Instance.Writer((ClothStoreType)3), "the list of kind 3");
+    }
+
+    [Fact]
+    public void A_target_of_64_characters_is_taken_one_of_65_dropped_and_a_removal_answered()
+    {
+        // the removal's answer comes after the target's: by then a drop of the 64 characters would be counted
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(UpdateTargetSkinsWriter.Instance.Writer(true, new string('x', 64)));
+        Assert.Equal(false, Send(DialogChangeSkinsData.RemoveResult, RemoveSkinsWriter.Instance.Writer(SkinType.HAIR)));
+        Assert.Equal(ignored, _road.IgnoredCount);
+
+        Dropped(UpdateTargetSkinsWriter.Instance.Writer(true, new string('x', 65)), "the target of 65 characters");
     }
 }

@@ -153,13 +153,15 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
     {
         Ask(15, C.GetNpcInfo);
         Game.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        Game.Send(() => Model.CompanionNPCInfoDic[10001].NPCPerpetualIntimacy == 320, CmdGMCommandMessageDataRequest.Instance.Writer("companion intimacy 10001 200"));
+        // each command waits for its own answer: a later one is never taken for the answer of an earlier
+        Assert.True(GmTyping.Type(Game, "companion intimacy 10001 200"));
+        Game.Send(() => Model.CompanionNPCInfoDic[10001].NPCPerpetualIntimacy == 320);
         Assert.Equal(120u, Model.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
 
         foreach (var bad in new[] { "companion intimacy 10001 0", "companion intimacy 20000 5", "companion intimacy 10001 4294967295", "companion intimacy x 5" })
         {
             int ignoredCodes = Codes.Count;
-            Game.Send(() => true, CmdGMCommandMessageDataRequest.Instance.Writer(bad));
+            Assert.False(GmTyping.Type(Game, bad), bad);
             Ask(1, C.GetCurrentBgmMusicId);
             Assert.Equal(ignoredCodes + 1, Codes.Count);
         }
@@ -172,10 +174,8 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
         Assert.Equal(320u, Model.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
 
         // up to the highest figure exactly, the command done
-        var gm = Game.Features.Get<SandboxGm>();
-        Game.Send(() => Model.CompanionNPCInfoDic[10001].NPCPerpetualIntimacy == uint.MaxValue, CmdGMCommandMessageDataRequest.Instance.Writer("companion intimacy 10001 4294966975"));
-        Assert.True(gm.Commands[^1].Ok);
-        Assert.False(gm.Commands[^2].Ok);
+        Assert.True(GmTyping.Type(Game, "companion intimacy 10001 4294966975"));
+        Game.Send(() => Model.CompanionNPCInfoDic[10001].NPCPerpetualIntimacy == uint.MaxValue);
     }
 
     [Fact]

@@ -359,6 +359,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
     public static TheoryData<string, AccuseResultType> Sponsorships => new()
     {
         { "offline exactly two days", AccuseResultType.AccuseSucceed },
+        { "offline exactly two days, the sponsor with no contribution", AccuseResultType.AccuseSucceed },
         { "offline a tick under two days", AccuseResultType.Leader_0ffline_TimeLack },
         { "never seen, joined two days ago", AccuseResultType.AccuseSucceed },
         { "never seen, joined a day ago", AccuseResultType.Leader_0ffline_TimeLack },
@@ -374,9 +375,10 @@ public sealed class FactionMembersSandboxTests : IDisposable
         Store.SetPost(_road.RoleId, SandboxFaction.MemberPost, 0);
         switch (leader)
         {
-            case "offline exactly two days" or "offline a tick under two days":
+            case "offline exactly two days" or "offline a tick under two days" or "offline exactly two days, the sponsor with no contribution":
                 Store.SetPost(ScriptedMemberId, SandboxFaction.LeaderPost, 10031);
                 Store.SetMemberFigures(ScriptedMemberId, 120, 2400, now - 2 * day + (leader.Contains("tick") ? 1 : 0));
+                if (leader.Contains("no contribution")) Store.SetMemberFigures(_road.RoleId, 0, 0, 0);
                 break;
             case "online":
                 Store.SetPost(OtherId, SandboxFaction.LeaderPost, 10031);

@@ -68,6 +68,9 @@ public sealed class CookingSandboxTests : IDisposable
     [Theory]
     [InlineData(1, 9.0, 1)]    // three flavours take at least 3 + 2 × 2.6 s
     [InlineData(1, 7.0, 2)]    // a perfect game faster than that is not believed
+    [InlineData(1, 8.2, 1)]    // exactly the time it takes
+    [InlineData(1, 8.199, 2)]
+    [InlineData(1, 28.0, 1)]   // the game's last moment
     [InlineData(7, 9.0, 3)]    // verdicts are clamped to 1–3
     [InlineData(0, 9.0, 1)]
     public void The_grade_follows_the_verdict_within_the_time_a_game_takes(int verdict, double seconds, int grade)
@@ -88,6 +91,25 @@ public sealed class CookingSandboxTests : IDisposable
         Assert.DoesNotContain(_notices, n => n.Code == GardenEventType.SHOWCOOKINGRESULT); // the game already ended
         Assert.Null(Cook(Stir, 1, 29));                                                       // too late
         Assert.Equal(4UL, Held(Cabbage));                                                    // a refused verdict takes nothing
+    }
+
+    [Fact]
+    public void Better_cooking_takes_the_last_thirty_gold_and_a_batch_of_one_is_cooked_but_none_is_dropped()
+    {
+        Stock(Cabbage, 4);
+        var bag = _road.Features.Get<SandboxBag>();
+        Assert.True(bag.TryPay(_road.ServerSide, [(SandboxBag.GoldItem, (uint)Held(SandboxBag.GoldItem) - 30)], out _));
+        Assert.Equal(CookApplyResultType.SUCCESS, Ask(GardenEventType.SHOWBETTERCOOKRESULT, CmdSendBetterCookingHandleToLs.Instance.Writer(Stir)));
+        Assert.Equal(0UL, Held(SandboxBag.GoldItem));
+
+        Assert.Equal(ResultType.SUCCEED, Ask(GardenEventType.GETMULTICOOKAPPLYRESULT, CmdSendMultiCookFoodApplyToLs.Instance.Writer(Stir)));
+        int ignored = _road.IgnoredCount;
+        _notices.Clear();
+        _road.Send(() => _road.IgnoredCount > ignored, CmdSendMultiCookFoodToLs.Instance.Writer(Stir, 0));
+        Assert.DoesNotContain(_notices, n => n.Code == GardenEventType.BACKGETMULTICOOK);
+        var batch = (CmdReceiveMultiCookFoodFromLs)Ask(GardenEventType.BACKGETMULTICOOK, CmdSendMultiCookFoodToLs.Instance.Writer(Stir, 1))!;
+        Assert.Equal((Stir, 1), (batch.foodId, batch.foodNum));
+        Assert.Equal((0UL, 2UL), (Held(Cabbage), Held(Stir)));
     }
 
     [Fact]

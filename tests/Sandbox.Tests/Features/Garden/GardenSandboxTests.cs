@@ -91,12 +91,15 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
     [InlineData(1, 2u, 130101u)] // a vegetable seed in the flower garden
     [InlineData(2, 2u, 100002u)] // a flower seed on the farm
     [InlineData(1, 2u, 110002u)] // a seed the bag does not hold
+    [InlineData(1, 9u, 100002u)] // the last pot, locked
     public void A_sowing_the_role_may_not_make_changes_nothing(byte type, uint pot, uint seed)
     {
         var before = Held(seed);
+        int ignored = _road.IgnoredCount;
         var after = OnePot((GardenFarmType)type, pot, CmdGardenSeedOneFlowerPotRequestData.Instance.writer((GardenFarmType)type, pot, seed));
         Assert.NotEqual(FlowerPotStateType.SEEDIING, after.flowerPotStateType);
         Assert.Equal(before, Held(seed));
+        Assert.Equal(ignored, _road.IgnoredCount); // answered as refused, not dropped
     }
 
     [Theory]
@@ -125,6 +128,38 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
         _road.Send(() => TipManager.Instance.Last == LanguageTableManager.Instance.GetContent(10567), CmdGardenHarvestMultiRequestData.Instance.Writer(GardenFarmType.GARDEN));
         Assert.DoesNotContain(_notices, n => n.Code == 9);
         Assert.Equal(2, Pots(GardenFarmType.GARDEN).Values.Count(p => p.flowerPotStateType == FlowerPotStateType.SEEDIING));
+    }
+
+    [Theory]
+    [InlineData(GardenFarmOneFlowerEventType.WATER, true, true, 0u, FlowerPotStateType.SEEDIING, false, true, 0)]
+    [InlineData(GardenFarmOneFlowerEventType.WATER, true, true, 100u, FlowerPotStateType.SEEDIING, false, true, 1)] // a sure fertiliser for watering
+    [InlineData(GardenFarmOneFlowerEventType.WATER, false, true, 100u, FlowerPotStateType.EMPTY, false, false, 0)]
+    [InlineData(GardenFarmOneFlowerEventType.FERTILIZE, true, true, 0u, FlowerPotStateType.SEEDIING, true, false, -1)]
+    [InlineData(GardenFarmOneFlowerEventType.FERTILIZE, true, false, 0u, FlowerPotStateType.SEEDIING, true, true, 0)]
+    [InlineData(GardenFarmOneFlowerEventType.FERTILIZE, false, true, 0u, FlowerPotStateType.EMPTY, false, false, 0)]
+    [InlineData(GardenFarmOneFlowerEventType.UPROOT, true, true, 0u, FlowerPotStateType.EMPTY, false, false, 0)]
+    [InlineData(GardenFarmOneFlowerEventType.ONEMATURE, true, true, 0u, FlowerPotStateType.SEEDIING, true, true, 0)]
+    public void A_pots_own_action_is_done_only_on_a_pot_in_the_state_it_needs(GardenFarmOneFlowerEventType action, bool sown, bool fertilizerHeld,
+        uint fertilizerChance, FlowerPotStateType state, bool thirsty, bool unfertilized, int fertilizerChange)
+    {
+        _road.Server.Options.GardenTables.FertilizeChance = fertilizerChance;
+        if (sown) OnePot(GardenFarmType.GARDEN, 1, CmdGardenSeedOneFlowerPotRequestData.Instance.writer(GardenFarmType.GARDEN, 1, 100002));
+        if (!fertilizerHeld) Assert.True(_road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(101003u, Held(101003))], out _));
+        long fertilizer = Held(101003);
+        var pot = OnePot(GardenFarmType.GARDEN, 1, CmdGardenRefreshOneFlowerPotRequestData.Instance.writer(GardenFarmType.GARDEN, 1, action));
+        Assert.Equal((state, thirsty, unfertilized), (pot.flowerPotStateType, pot.isNeedWatering, pot.isNeedFertilize));
+        Assert.Equal(fertilizer + fertilizerChange, Held(101003));
+    }
+
+    [Fact]
+    public void With_nothing_sown_watering_all_and_fertilising_all_answer_that_nothing_was_done()
+    {
+        uint fertilizer = Held(101003);
+        _road.Send(() => TipManager.Instance.Last == "当前没有地方可以浇水", CmdGardenWaterMultiRequestData.Instance.writer(GardenFarmType.GARDEN));
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == 19), CmdGardenFertilizeMultiRequestData.Instance.Writer(GardenFarmType.GARDEN));
+        Assert.Equal(false, _notices.First(n => n.Code == 19).Payload);
+        Assert.Equal(fertilizer, Held(101003));
     }
 
     [Fact]
@@ -161,6 +196,12 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
         _road.Send(() => Pots(GardenFarmType.GARDEN)[6].isGetLock, CmdGardenUseMoneyUnLockFlowerPotRequestData.Instance.write(GardenFarmType.GARDEN, 6));
         Assert.True(((UseMoneyUnLockFlowerPotIDResult)_notices.Single(n => n.Code == 60).Payload!).IsSuccess);
         _road.Send(() => Held(500062) == 10);
+        // an open pot is not paid for again
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, 500062, 50);
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == 60), CmdGardenUseMoneyUnLockFlowerPotRequestData.Instance.write(GardenFarmType.GARDEN, 6));
+        Assert.False(((UseMoneyUnLockFlowerPotIDResult)_notices.Single(n => n.Code == 60).Payload!).IsSuccess);
+        Assert.Equal(60u, Held(500062));
 
         _notices.Clear();
         _road.Send(() => _notices.Any(n => n.Code == 0), CmdInitGardenResponseDataRequest.Instance.Writer(GardenFarmType.FARM, false),

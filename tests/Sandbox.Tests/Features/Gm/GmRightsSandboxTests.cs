@@ -1,3 +1,4 @@
+using Client;
 using Protocol.Messages;
 using Sandbox;
 
@@ -31,7 +32,7 @@ public sealed class GmRightsSandboxTests
     }
 
     [Fact]
-    public void A_gm_s_commands_are_kept_with_sender_and_verdict_and_those_of_an_account_without_rights_are_not()
+    public void A_gm_s_commands_are_answered_with_their_verdict_and_an_account_without_rights_is_refused()
     {
         using var road = new FeatureRoad();
         var gm = road.Features.Get<SandboxGm>();
@@ -39,11 +40,10 @@ public sealed class GmRightsSandboxTests
         gm.MarkGm("feature-uid");
         Assert.False(GmTyping.Type(road, "no such verb"));
         Assert.True(GmTyping.Type(road, "role gold 5"));
-        Assert.Equal([("feature-uid", "no such verb", false), ("feature-uid", "role gold 5", true)], gm.Commands);
     }
 
     [Fact]
-    public void A_flood_of_long_commands_is_answered_and_the_server_keeps_the_last_256_of_at_most_512_characters()
+    public void A_flood_of_long_commands_is_answered_refused_and_the_session_stays_open()
     {
         using var road = new FeatureRoad();
         var gm = road.Features.Get<SandboxGm>();
@@ -53,15 +53,9 @@ public sealed class GmRightsSandboxTests
         Flood(road, Enumerable.Repeat(huge, Frames));
         gm.MarkGm("feature-uid");
         Flood(road, Enumerable.Repeat(huge, Frames));
-        Assert.Empty(gm.Commands);
         Flood(road, Enumerable.Range(0, Frames).Select(static i => i.ToString("D4", System.Globalization.CultureInfo.InvariantCulture) + new string('x', 508)));
-
-        var kept = gm.Commands;
-        Assert.Equal(256, kept.Count);
-        Assert.All(kept, static c => Assert.Equal(512, c.Command.Length));
-        Assert.Equal("0344", kept[0].Command[..4]);
-        Assert.Equal("0599", kept[^1].Command[..4]);
-        Assert.True(kept.Sum(static c => c.Command.Length) <= 256 * 512);
+        Assert.False(GmAnswers.LastOk);
+        Assert.True(GmTyping.Type(road, "role gold 5"));
         road.AssertStillOpen();
     }
 
@@ -77,14 +71,15 @@ public sealed class GmRightsSandboxTests
         Assert.Contains("(35 more refused GM commands were not logged)", road.Log.Last(static l => l.Contains("GM command", StringComparison.Ordinal)), StringComparison.Ordinal);
     }
 
+    private static DialogGMCommandData GmAnswers => ZRDataSubjectManager.Instance.GetData<DialogGMCommandData>();
+
     // sends the commands a hundred at a time (the client holds up to 16 MiB unsent) and waits for all the answers
     private static void Flood(FeatureRoad road, IEnumerable<string> commands)
     {
-        var gm = road.Features.Get<SandboxGm>();
         foreach (var batch in commands.Chunk(100))
         {
-            long answered = gm.Answered + batch.Length;
-            road.Send(() => gm.Answered == answered, [.. batch.Select(static c => MessageBody.Frame(new GmCommandMessage.Request(c)))]);
+            int answered = GmAnswers.Answers + batch.Length;
+            road.Send(() => GmAnswers.Answers == answered, [.. batch.Select(static c => MessageBody.Frame(new GmCommandMessage.Request(c)))]);
         }
     }
 

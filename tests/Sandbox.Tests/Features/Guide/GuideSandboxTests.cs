@@ -81,20 +81,15 @@ public sealed class GuideSandboxTests
     {
         var (road, failed) = Enter(SandboxGuideProfile.GuideOff);
         using var _ = road;
-        var gm = road.Features.Get<SandboxGm>();
-        gm.MarkGm("feature-uid");
-        road.Send(() => !GuideSystem.Instance.GetGuideIsFinish() && gm.Commands.Count > 0, CmdGMCommandMessageDataRequest.Instance.Writer("guide 10032"));
-        Assert.True(gm.Commands[^1].Ok);
+        road.Features.Get<SandboxGm>().MarkGm("feature-uid");
+        Assert.True(GmTyping.Type(road, "guide 10032"));
+        road.Send(() => !GuideSystem.Instance.GetGuideIsFinish());
         Assert.False(road.Features.Get<SandboxGuide>().StateOf(road.ServerSide.Role!).Steps[55015]);
         Assert.False(GuideSystem.Instance.GuideProgress![55015]);
         Assert.True(GuideSystem.Instance.GuideProgress![16001]);
 
         foreach (string refused in new[] { "guide 10999", "guide", "guide x" })
-        {
-            int before = road.Features.Get<SandboxGm>().Commands.Count;
-            road.Send(() => road.Features.Get<SandboxGm>().Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(refused));
-            Assert.False(road.Features.Get<SandboxGm>().Commands[^1].Ok, refused);
-        }
+            Assert.False(GmTyping.Type(road, refused), refused);
         Assert.Empty(failed);
     }
 

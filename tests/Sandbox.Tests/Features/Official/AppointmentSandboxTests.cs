@@ -22,6 +22,7 @@ public sealed class AppointmentSandboxTests : IDisposable
     private readonly List<AddAppointTimesByGoldMessage.Response> _buys;
     private readonly List<OpenChildAppointMessage.Response> _opens;
     private readonly List<AppointRemainTimeMessage.Response> _remains;
+    private readonly List<RoleRefreshNumMessage.Response> _refreshAsks;
 
     public AppointmentSandboxTests()
     {
@@ -36,6 +37,7 @@ public sealed class AppointmentSandboxTests : IDisposable
         _buys = _commands.Register<AnswerProbe<AddAppointTimesByGoldMessage.Response>>().Got;
         _opens = _commands.Register<AnswerProbe<OpenChildAppointMessage.Response>>().Got;
         _remains = _commands.Register<AnswerProbe<AppointRemainTimeMessage.Response>>().Got;
+        _refreshAsks = _commands.Register<AnswerProbe<RoleRefreshNumMessage.Response>>().Got;
         _road = new FeatureRoad(commands: _commands, itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
             servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), appointTables: SandboxAppointTables.FromFolder(ShippedAssets.CsvData));
     }
@@ -275,6 +277,34 @@ public sealed class AppointmentSandboxTests : IDisposable
         Assert.Equal((1u, after), (answer.TaskNum, answer.RemainTime));
         Assert.Equal(held - taken, Held(item));
         Assert.Equal(after == 0 ? 2u : 1u, Assert.Single(List()).State);
+    }
+
+    [Theory]
+    [InlineData(99u, false)] // not on the list
+    [InlineData(1u, false)]  // listed, waiting
+    [InlineData(1u, true)]   // running: the one that is sped up
+    public void Only_a_running_task_is_sped_up_and_a_refused_speed_up_takes_no_item(uint task, bool started)
+    {
+        List();
+        if (started) Start(1, (0, 300001));
+        ulong held = Held(102000);
+        var answer = Ask(_speedUps, new UseAccelerateItemMessage.Request(102000, 1, task));
+        Assert.Equal((task, started ? held - 1 : held), (answer.TaskNum, Held(102000)));
+        Assert.Equal(started ? 2u : 0u, Assert.Single(List()).State);
+    }
+
+    [Fact]
+    public void The_refresh_ask_answers_the_days_refreshes_and_whether_the_refresh_item_is_held()
+    {
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, 100106, 1);
+        List();
+        Ask(_refreshes, new RefreshAppointTaskListMessage.Request(1));
+        var answer = Ask(_refreshAsks, new RoleRefreshNumMessage.Request());
+        Assert.Equal((1u, RoleRefreshNumMessage.Success), (answer.HaveRefresh, answer.CostResult));
+
+        Assert.True(_road.Features.Get<SandboxBag>().TryPay(_road.ServerSide, [(100106u, (uint)Held(100106))], out _));
+        answer = Ask(_refreshAsks, new RoleRefreshNumMessage.Request());
+        Assert.Equal((1u, RoleRefreshNumMessage.Fail), (answer.HaveRefresh, answer.CostResult));
     }
 
     [Fact]

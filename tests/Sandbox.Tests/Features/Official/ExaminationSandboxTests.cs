@@ -140,12 +140,9 @@ public sealed class ExaminationSandboxTests : IDisposable
         Assert.True(State(Open).Finish);
         _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         int lists = _lists.Count;
-        _road.Send(() => _lists.Count > lists, CmdGMCommandMessageDataRequest.Instance.Writer("exam reset"));
-        var gm = _road.Features.Get<SandboxGm>();
-        Assert.True(gm.Commands[^1].Ok);
-        int commands = gm.Commands.Count;
-        _road.Send(() => gm.Commands.Count > commands, CmdGMCommandMessageDataRequest.Instance.Writer("exam restart"));
-        Assert.False(gm.Commands[^1].Ok);
+        Assert.True(GmTyping.Type(_road, "exam reset"));
+        _road.Send(() => _lists.Count > lists);
+        Assert.False(GmTyping.Type(_road, "exam restart"));
         Assert.Equal((1u, 0u, false), (State(Open).CurrentQuestion, State(Open).RightAnswer, State(Open).Finish));
         Assert.Equal(StartExaminationMessage.Started, Start(Open));
     }

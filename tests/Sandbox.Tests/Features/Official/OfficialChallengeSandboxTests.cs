@@ -86,9 +86,7 @@ public sealed class OfficialChallengeSandboxTests : IDisposable
     public void The_gm_post_command_sets_the_post_and_pushes_it_and_the_next_challenge_follows_it()
     {
         _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        int before = _road.Features.Get<SandboxGm>().Commands.Count;
-        _road.Send(() => _road.Features.Get<SandboxGm>().Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer("official post 1006"));
-        Assert.True(_road.Features.Get<SandboxGm>().Commands[^1].Ok);
+        Assert.True(GmTyping.Type(_road, "official post 1006"));
         Wait.Until(() => UserInfo.Instance.OfficialGrade == 6, _road.Player.PollMsg, what: "the set post");
         // post 1007 is won by battle: an examination of it is refused
         Assert.Equal((em_promoteResult)0, Exam(5000, 1007, 3, refusals: 1));

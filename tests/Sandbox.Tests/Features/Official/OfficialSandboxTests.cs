@@ -171,21 +171,11 @@ public sealed class OfficialSandboxTests : IDisposable, ZRUIObserver
     [InlineData(1013u, 9)]
     public void Settle_points_come_back_unchanged_and_change_nothing(uint post, int command)
     {
+        using var handled = new HandledRequests(_road.Server);
         Gm("official settle " + post);
-        Wait.Until(() => _road.Features.Get<SandboxOfficial>().Relays.Count == 1, _road.Player.PollMsg, what: "the relay");
-        var relay = _road.Features.Get<SandboxOfficial>().Relays[0];
-        Assert.Equal((command, post, 1), ((int)relay.Command, relay.Post, relay.Players));
+        var relay = new MessageId(115, (ushort)command);
+        Wait.Until(() => handled.Of(relay) == 1, _road.Player.PollMsg, what: "the relay");
+        Assert.Contains(_road.Log, l => l.Contains($"settle points of post {post} relayed (1 players)", StringComparison.Ordinal));
         Assert.Equal(1001u, _road.Features.Get<SandboxOfficial>().Store.Get(_road.RoleId).Post);
-    }
-
-    [Fact]
-    public void The_server_keeps_the_latest_256_relays()
-    {
-        var official = _road.Features.Get<SandboxOfficial>();
-        for (int i = 0; i < 300; i++) Gm("official settle 1019");
-        Gm("official settle 1018");
-        // a session's requests are handled in order: the last relay kept last means every one was handled
-        Wait.Until(() => official.Relays is [.., { Command: 4 }], _road.Player.PollMsg, what: "the last relay");
-        Assert.Equal(256, official.Relays.Count);
     }
 }

@@ -34,6 +34,7 @@ public sealed class OnlineTimeSandboxTests : IDisposable
     public void Reports_are_answered_once_per_minute_from_the_thirtieth_and_add_nothing()
     {
         GameTimeManager.Instance.Time = 30;
+        using var handled = new HandledRequests(_road.Server);
         ReportAt(29.9);
         Assert.Empty(OnlineTimeProbe.Seen);
         ReportAt(30);
@@ -43,7 +44,7 @@ public sealed class OnlineTimeSandboxTests : IDisposable
         ReportAt(40);
         Assert.Equal([0u, 0u, 0u], OnlineTimeProbe.Seen);
         Assert.Equal(30u, GameTimeManager.Instance.Time);
-        Assert.Equal(3, _road.Features!.Get<SandboxOnlineTime>().AnsweredReports(_road.ServerSide));
+        Assert.Equal(3, handled.Of(Protocol.Messages.OnlineTimeMessage.Id));
         Assert.Equal(2, _road.IgnoredCount);
     }
 

@@ -73,6 +73,74 @@ public sealed class FriendSandboxTests : IDisposable
         Assert.Equal(before, Snapshot(_road.RoleId));
     }
 
+    // fills a role's friend list with made-up ids up to the count
+    private void FriendsUpTo(long roleId, int count) => Friends.Store.Update(roleId, static () => new FriendState(), s =>
+    {
+        for (int i = 0; s.Friends.Count < count; i++) s.Friends.Add(new FriendLink { Id = "filler-" + i });
+        return 0;
+    });
+
+    [Theory]
+    [InlineData(49, SandboxFriends.ApplySucceeded)]
+    [InlineData(50, SandboxFriends.ApplyFull)]
+    public void An_application_is_refused_only_with_fifty_friends(int friends, byte state)
+    {
+        FriendsUpTo(_road.RoleId, friends);
+        Assert.Equal(state, Ask(_own.ApplyResults, Apply(Other.Uid)).State);
+    }
+
+    [Theory]
+    [InlineData(49, 0, SandboxFriends.AgreeSucceeded)]
+    [InlineData(50, 0, SandboxFriends.AgreeFull)]
+    [InlineData(0, 49, SandboxFriends.AgreeSucceeded)]
+    [InlineData(0, 50, SandboxFriends.AgreeOtherFull)]
+    public void An_agreement_is_refused_only_when_either_side_has_fifty_friends(int own, int applicants, byte state)
+    {
+        Assert.Equal(SandboxFriends.ApplySucceeded, Friends.ApplyTo(Other, _road.ServerSide.Role!.Uid));
+        FriendsUpTo(_road.RoleId, own);
+        FriendsUpTo(Other.Id, applicants);
+        Assert.Equal(state, Ask(_own.Agreed, MessageBody.Frame(new AgreeApplyFriendMessage.Request(Other.Uid, OtherName))).State);
+        Assert.Equal(state == SandboxFriends.AgreeSucceeded, Friends.AreFriends(_road.RoleId, Other.Uid));
+    }
+
+    public static TheoryData<string, Func<AbstractBinaryMsgWriter>, bool> Bounds => new()
+    {
+        // what, request, answered (or dropped)
+        { "a name of 32 characters", () => MessageBody.Frame(new FindFriendMessage.Request(new string('萧', 32))), true },
+        { "a name of 33 characters", () => MessageBody.Frame(new FindFriendMessage.Request(new string('萧', 33))), false },
+        { "an empty name", () => MessageBody.Frame(new FindFriendMessage.Request("")), false },
+        { "30 recommendations", () => MessageBody.Frame(new RecommendFriendsMessage.Request(30)), true },
+        { "31 recommendations", () => MessageBody.Frame(new RecommendFriendsMessage.Request(31)), false },
+        { "no recommendation", () => MessageBody.Frame(new RecommendFriendsMessage.Request(0)), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bounds))]
+    public void A_search_and_recommendations_keep_to_their_limits_and_are_dropped_beyond_them(string what, Func<AbstractBinaryMsgWriter> request, bool answered)
+    {
+        int ignored = _road.IgnoredCount, before = _own.Finds.Count + _own.Recommends.Count;
+        _road.Player.SendMsg(request());
+        // the friend list's answer comes after the request's
+        Ask(_own.FriendLists, MessageBody.Frame(new FriendListRefreshMessage.Request()));
+        Assert.True((answered ? 1 : 0, answered ? 0 : 1) == (_own.Finds.Count + _own.Recommends.Count - before, _road.IgnoredCount - ignored), what);
+    }
+
+    [Fact]
+    public void An_application_to_a_sample_stranger_is_kept_once()
+    {
+        Assert.Equal(SandboxFriends.ApplySucceeded, Ask(_own.ApplyResults, Apply(SandboxFriendBots.StrangerLow)).State);
+        Assert.Equal(SandboxFriends.ApplyPending, Ask(_own.ApplyResults, Apply(SandboxFriendBots.StrangerLow)).State);
+        Assert.Equal([SandboxFriendBots.StrangerLow], Friends.StateOf(_road.RoleId).AppliedTo);
+    }
+
+    [Fact]
+    public void An_empty_friend_list_says_so()
+    {
+        Friends.Store.Update(_road.RoleId, static () => new FriendState(), static s => { s.Friends.Clear(); return 0; });
+        var friends = Ask(_own.FriendLists, MessageBody.Frame(new FriendListRefreshMessage.Request()));
+        Assert.Equal((2, 0), (friends.State, friends.Friends.Count));
+    }
+
     [Fact]
     public void An_application_reaches_the_other_role_once_and_her_agreement_makes_both_friends()
     {
@@ -262,6 +330,22 @@ public sealed class FriendSandboxTests : IDisposable
         var done = Ask(_own.Drinks, MessageBody.Frame(new DrinkingWithFriendMessage.Request(SandboxFriendBots.Online0, "")));
         Assert.Equal((SandboxPalaceIntrigue.DrinkDone, "沈清秋"), (done.Result, done.FriendName));
         Assert.Equal(start - 1, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.Drinking]);
+    }
+
+    private int Logged(int kind) => Intrigue.EventLogs.Get(_road.RoleId, static () => new EventLogState()).Events.Count(e => e.Kind == kind);
+
+    [Fact]
+    public void A_visit_a_rumour_and_a_drink_count_for_their_own_research_and_a_drink_is_not_logged_for_the_drinker()
+    {
+        var research = new List<uint>();
+        Intrigue.ActionSucceeded += (_, type) => research.Add(type);
+        Ask(_own.Visits, MessageBody.Frame(new GongdouMessage.Request(SandboxPalaceIntrigue.PayAVisit, SandboxFriendBots.Online100, "", 0, 0, 0)));
+        Assert.Equal(GongdouMessage.Response.Succ, Ask(_own.Visits, MessageBody.Frame(new GongdouMessage.Request(SandboxPalaceIntrigue.Rumour, SandboxFriendBots.StrangerLow, "", 0, 0, 0))).Result);
+        int drinks = Logged(SandboxPalaceIntrigue.EventDrinking);
+        Assert.Equal(SandboxPalaceIntrigue.DrinkDone, Ask(_own.Drinks, MessageBody.Frame(new DrinkingWithFriendMessage.Request(SandboxFriendBots.Online0, ""))).Result);
+        Ask(_own.Counts, MessageBody.Frame(new DayCountRefreshMessage.Request())); // answered once the drink is done with
+        Assert.Equal([85u, 108u, 108u], research);
+        Assert.Equal(drinks, Logged(SandboxPalaceIntrigue.EventDrinking));
     }
 
     private void ShippedTables() => Intrigue.Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);

@@ -57,13 +57,7 @@ public sealed class GreetingGoalSandboxTests : IDisposable
         return _claims[^1].Back;
     }
 
-    private bool Gm(string command)
-    {
-        var gm = _road.Features.Get<SandboxGm>();
-        int before = gm.Commands.Count;
-        _road.Send(() => gm.Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
-        return gm.Commands[^1].Ok;
-    }
+    private bool Gm(string command) => GmTyping.Type(_road, command);
 
     /// <summary>The schedule's greeting entry starts undone and is done by the day's five greetings, the count the palace actions show.</summary>
     [Fact]
@@ -77,9 +71,14 @@ public sealed class GreetingGoalSandboxTests : IDisposable
         Assert.Equal(ScheduleRewardMessage.Refused, ClaimGreetingEntry());
 
         for (int i = 1; i <= 5; i++) Assert.Equal(GreetingMessage.Response.Succ, Greet());
+        Assert.NotEqual(0, _answers[^1].Merit);
         Wait.Until(() => tasks.TryFindTask(7001)!.nState == emTaskState.QUESTCOMPLETED, _road.Player.PollMsg, what: "日程：请安 done");
         Assert.Equal(5, tasks.TryFindTask(7001)!.progress);
         Assert.Equal(GreetingMessage.Response.CountError, Greet());
+        Assert.Equal(0, _answers[^1].Merit); // a refused greeting earns nothing
+        // the greetings are the greeted's record, not the greeter's
+        Assert.DoesNotContain(_road.Features.Get<SandboxPalaceIntrigue>().EventLogs.Get(_road.RoleId, static () => new EventLogState()).Events,
+            e => e.Kind == SandboxPalaceIntrigue.EventGreeting && e.InitiatorId == _road.ServerSide.Role!.Uid);
         Assert.Equal(ScheduleRewardMessage.Granted, ClaimGreetingEntry());
 
         _road.Features.Get<SandboxGm>().MarkGm("feature-uid");

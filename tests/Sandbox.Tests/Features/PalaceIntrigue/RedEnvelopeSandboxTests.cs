@@ -115,12 +115,7 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         Assert.Equal(6, Ask(_own.HandOuts, HandOut(10000, source: 2, purchase: purchase)).Result);
     }
 
-    private bool Gm(string command)
-    {
-        int before = _road.Features.Get<SandboxGm>().Commands.Count;
-        _road.Send(() => _road.Features.Get<SandboxGm>().Commands.Count > before, CmdGMCommandMessageDataRequest.Instance.Writer(command));
-        return _road.Features.Get<SandboxGm>().Commands[^1].Ok;
-    }
+    private bool Gm(string command) => GmTyping.Type(_road, command);
 
     [Fact]
     public void The_set_up_commands_offer_a_paid_envelope_that_goes_past_the_days_count_and_end_the_open_one()
@@ -143,26 +138,6 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         Assert.Equal((gold, 0), (Gold(_road.RoleId), Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.RedEnvelope]));
     }
 
-    [Fact]
-    public void The_bots_grab_by_command_takes_its_share_of_the_next_envelope_after_its_seconds_and_reaches_the_watching_sender()
-    {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        Assert.False(Gm("envelope grab 9 0"));
-        Assert.False(Gm("envelope grab 2 601"));
-        Assert.True(Gm("envelope grab 2 3"));
-        var envelope = Ask(_own.HandOuts, HandOut(10000)).Envelope!;
-        _road.Clock.Advance(TimeSpan.FromSeconds(2));
-        Assert.False(Intrigue.Envelopes.Get(_road.RoleId, static () => new EnvelopeState()).Current!.Shares[2].Grabbed);
-        _road.Clock.Advance(TimeSpan.FromSeconds(1));
-        Wait.Until(() => _own.OthersGrabs.Count == 1, _road.Player.PollMsg, what: "the sender sees the bot's grab");
-        var pushed = _own.OthersGrabs[0];
-        Assert.Equal(envelope.OnlyId, pushed.OnlyId);
-        Assert.Equal([2], pushed.Shares.Select((share, i) => (share, i)).Where(p => p.share.Grabbed).Select(p => p.i));
-        Assert.Equal(ISandboxChat.BotName, pushed.Shares[2].GrabberName);
-        // a taken share stays taken for the role
-        Assert.Equal(2, Ask(_own.Grabs, MessageBody.Frame(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", 2))).Result);
-    }
-
     private void SetCount(int left) => Intrigue.Store.Update(_road.RoleId, static () => new IntrigueState(), s => s.Left[SandboxPalaceIntrigue.RedEnvelope] = left);
 
     [Fact]
@@ -173,7 +148,9 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         Assert.Equal(5, Ask(_own.HandOuts, HandOut(10000)).Result);
         _road.Clock.Advance(TimeSpan.FromMinutes(10));
         SetCount(0);
+        ulong gold = Gold(_road.RoleId);
         Assert.Equal(2, Ask(_own.HandOuts, HandOut(10000)).Result);
+        Assert.Equal(gold, Gold(_road.RoleId)); // refused before anything is paid
     }
 
     [Fact]
@@ -320,5 +297,27 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
             WorldLines = Commands.Register<AnswerProbe<WorldChatReceiveMessage.Response>>().Got;
             EventLogs = Commands.Register<AnswerProbe<TargetEventListMessage.Response>>().Got;
         }
+    }
+
+    [Fact]
+    public void A_range_that_holds_the_sum_gives_shares_that_differ()
+    {
+        // 1800 in shares of 100 to 300: drawn, not the even 200 each
+        for (int seed = 0; seed < 5; seed++)
+            Assert.NotEqual(1, SandboxPalaceIntrigue.Split(new SandboxEnvelopeRow(10000, 1800, 1, 1, 100, 300), new Random(seed)).Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(8, true)]
+    [InlineData(9, false)]
+    [InlineData(-1, false)]
+    public void A_grab_names_one_of_the_nine_shares_or_is_dropped(int index, bool answered)
+    {
+        var envelope = Ask(_own.HandOuts, HandOut(10000)).Envelope!;
+        int ignored = _road.IgnoredCount, grabs = _own.Grabs.Count;
+        _road.Player.SendMsg(MessageBody.Frame(new GrabeHongbaoMessage.Request(envelope.OnlyId, "", "", index)));
+        Ask(_own.Entries, MessageBody.Frame(new GrabRedEnvelopeMessage.Request("", "", envelope.OnlyId)));
+        Assert.Equal((answered ? 1 : 0, answered ? 0 : 1), (_own.Grabs.Count - grabs, _road.IgnoredCount - ignored));
+        if (answered) Assert.Equal((1, 8), (_own.Grabs[^1].Result, _own.Grabs[^1].Index));
     }
 }

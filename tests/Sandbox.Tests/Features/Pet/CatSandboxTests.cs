@@ -190,12 +190,11 @@ public sealed class CatSandboxTests : IDisposable
 
     private bool Gm(string command, Func<bool>? also = null)
     {
-        var gm = _road.Features.Get<SandboxGm>();
-        gm.MarkGm("feature-uid");
-        int before = gm.Commands.Count;
+        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         _road.Notices.Clear();
-        _road.Send(() => gm.Commands.Count > before && (also == null || also()), CmdGMCommandMessageDataRequest.Instance.Writer(command));
-        return gm.Commands[^1].Ok;
+        bool ok = GmTyping.Type(_road, command);
+        if (also != null) _road.Send(also);
+        return ok;
     }
 
     [Fact]

@@ -191,12 +191,22 @@ public sealed class RoleInfoSandboxTests : IDisposable
     [InlineData(30, 1u, 20u, 0u, 3u, true)]
     [InlineData(30, 1u, 20u, 0u, 5000u, false)] // no such region
     [InlineData(30, 4u, 31u, 3u, 2u, false)]
+    [InlineData(30, 13u, 1u, 0u, 2u, false)]  // no thirteenth month
+    [InlineData(30, 1u, 20u, 0u, 999u, true)] // with no region table, any below 1000
+    [InlineData(30, 1u, 20u, 0u, 1000u, false)]
     public void A_profile_is_kept_only_when_its_day_constellation_and_region_hold_and_a_refusal_answers_the_kept_one(int age, uint month, uint day, uint constellation, uint region, bool kept)
     {
         var answer = Ask<ProfileMessage.Response>(Frame(new ProfileMessage.Request(age, 1, month, day, constellation, region)));
         var expected = kept ? new ProfileMessage.Response(true, age, 1, month, day, constellation, region) : new ProfileMessage.Response(false, 18, 2, 3, 8, 1, 1);
         Assert.Equal(expected, answer);
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void A_profile_keeps_a_gender_up_to_two(byte gender, bool kept) =>
+        Assert.Equal(kept, Ask<ProfileMessage.Response>(Frame(new ProfileMessage.Request(30, gender, 5, 1, 3, 2))).Rightful);
 
     [Theory]
     [InlineData("柳如烟", 0u, 5)]
@@ -283,5 +293,54 @@ public sealed class RoleInfoSandboxTests : IDisposable
         _road.Player.SendMsg(raw);
         Wait.Until(() => _road.IgnoredCount > before, _road.Player.PollMsg, what: "the request to be dropped");
         _road.AssertStillOpen();
+    }
+
+    [Theory]
+    [InlineData((byte)0, true)]
+    [InlineData((byte)1, true)]
+    [InlineData((byte)2, false)]
+    public void A_rename_is_dropped_for_a_notify_flag_other_than_0_or_1(byte notify, bool answered)
+    {
+        _road.Features!.Get<SandboxBag>().Grant(_road.RoleId, 100105, 1);
+        int ignored = _road.IgnoredCount;
+        Probe<RenameMessage.Response>.Seen.Clear();
+        _road.Player.SendMsg(Frame(new RenameMessage.Request(notify, "柳如烟")));
+        Ask<PopularityMessage.Response>(Frame(new PopularityMessage.Request(SandboxFriendBots.Online0))); // answered after the rename
+        Assert.Equal((answered ? 1 : 0, answered ? 0 : 1), (Probe<RenameMessage.Response>.Seen.Count, _road.IgnoredCount - ignored));
+    }
+
+    [Theory]
+    [InlineData(64, true)]
+    [InlineData(65, false)]
+    public void A_card_and_a_thumbs_up_take_an_id_of_up_to_64_characters(int length, bool answered)
+    {
+        string id = new('9', length);
+        int ignored = _road.IgnoredCount;
+        Probe<PopularityMessage.Response>.Seen.Clear();
+        _road.Player.SendMsg(Frame(new PopularityMessage.Request(id)));
+        _road.Player.SendMsg(Frame(new PersonInfoMessage.Request(id))); // no such player: dropped either way
+        Ask<RenameMessage.Response>(Frame(new RenameMessage.Request(1, "柳如烟"))); // answered after both
+        Assert.Equal((answered ? 1 : 0, answered ? 1 : 2), (Probe<PopularityMessage.Response>.Seen.Count, _road.IgnoredCount - ignored));
+    }
+
+    public static TheoryData<string, bool, uint, byte, uint[]> Cards => new()
+    {
+        // player, shown as a friend, intimacy, bond state, skins
+        { SandboxFriendBots.Online100, true, 30, 0, [30001, 30002, 30007] },
+        { SandboxFriendBots.BondPartner, true, 0, SandboxPersonInfo.Kechiening, [30003, 30004, 30013] },
+        { SandboxFriendBots.StrangerLow, false, 0, 0, [30001, 30002, 30007] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cards))]
+    public void A_sample_players_card_shows_the_viewers_friendship_intimacy_and_bond_and_an_outfit_of_the_players_sex(string id, bool friend, uint intimacy, byte bond, uint[] skins)
+    {
+        var friends = _road.Features!.Get<SandboxFriends>();
+        if (intimacy > 0) Assert.NotNull(friends.AddIntimacy(_road.RoleId, id, intimacy));
+        uint held = friends.StateOf(_road.RoleId).Friends.FirstOrDefault(f => f.Id == id)?.Intimacy ?? 0;
+        Assert.True(held >= intimacy);
+        var answer = Ask<PersonInfoMessage.Response>(Frame(new PersonInfoMessage.Request(id)));
+        Assert.Equal((friend, held, bond), (answer.IsShow, answer.Card.Intimacy, answer.Card.BondState));
+        Assert.Equal(skins, answer.Card.Skins);
     }
 }

@@ -31,10 +31,10 @@ public sealed class CmdBarrageToAddMessageData : ResponseToLs
     public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader)
     {
         var data = ZRDataSubjectManager.Instance.GetData<DialogBarrageData>();
-        string sender = BarrageMessage.Push.ReadSender(reader);
+        string sender = reader.ReadString();
         bool self = sender == UserInfo.Instance.dwUserOnlyId;
         if (!self && !data.GetIsBroadCast()) return;
-        var (content, color) = BarrageMessage.Push.ReadComment(reader);
-        data.BarrageToAdd(new BarrageData { m_BarrageContent = content, m_BarrageColorType = (BarrageColorType)color, m_IsSelfBarrage = self });
+        var push = BarrageMessage.Push.ReadBody(sender, reader);
+        data.BarrageToAdd(new BarrageData { m_BarrageContent = push.Content, m_BarrageColorType = (BarrageColorType)push.ColorType, m_IsSelfBarrage = self });
     }
 }

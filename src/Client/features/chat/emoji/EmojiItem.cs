@@ -43,15 +43,15 @@ public sealed class EmojiItem : ZRUIListViewItem
         else bigFaceId = faceId;
         string name = _emojiData.resourceName.ToString(CultureInfo.InvariantCulture);
         ImageExtend.SetRes(faceImg, UtilityConfig.ResourcePrefix + (small ? SmallAtlasFolder : BigAtlasFolder), small ? SmallAtlas : BigAtlas, name);
-        // without its art a tile reads as its emoji's text form
-        faceImg.ArtText = EmojiDataTableManager.Instance.TextFormOf(faceId);
+        // without its art a tile draws as a missing icon, never as its table code
+        faceImg.ArtText = string.Empty;
     }
 
-    /// <summary>A message row's big emoji: the big atlas' sprite named by the emoji's id, reading as its text form while the art is missing.</summary>
+    /// <summary>A message row's big emoji: the big atlas' sprite named by the emoji's id, a missing icon while the art is missing.</summary>
     public static void SetMessageFace(Image face, uint emojiId)
     {
         ImageExtend.SetRes(face, UtilityConfig.ResourcePrefix + BigAtlasFolder, BigAtlas, emojiId.ToString(CultureInfo.InvariantCulture));
-        face.ArtText = EmojiDataTableManager.Instance.TextFormOf(emojiId);
+        face.ArtText = string.Empty;
     }
 
     public void OnFaceBtnClick()

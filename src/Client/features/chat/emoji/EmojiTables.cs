@@ -24,10 +24,6 @@ public sealed class EmojiDataTableManager : GameConfigurationManager<EmojiDataTa
 {
     public const uint SmallFirst = 1000, SmallLast = 1999, BigFirst = 2000, BigLast = 2999;
 
-    /// <summary>An emoji's text form (its code, else "[#" id "]"): what its picture reads while the art is missing.</summary>
-    public string TextFormOf(uint id) =>
-        TryGetValue(id, out var row) && row.emojiCode.Length > 0 ? row.emojiCode : "[#" + id.ToString(System.Globalization.CultureInfo.InvariantCulture) + "]";
-
     private static readonly TableColumns<EmojiDataTableData> s_columns = new()
     {
         { "表情编号", (r, v) => r.emojiDataId = CommonFunc.ToSafeUint32(v) },

@@ -16,12 +16,18 @@ public sealed class CommandsSet
     public T Register<T>() where T : ResponseToLs, new()
     {
         var handler = new T();
+        Register(handler);
+        return handler;
+    }
+
+    /// <summary>Takes a made handler for its pair; a second handler with the same pair is refused.</summary>
+    public void Register(ResponseToLs handler)
+    {
         uint key = Key(handler.BigId, handler.SmallId);
         if (_byPair.TryGetValue(key, out var existing))
             throw new InvalidOperationException(
-                $"{typeof(T).Name} and {existing.GetType().Name} both carry the pair ({handler.BigId},{handler.SmallId})");
+                $"{handler.GetType().Name} and {existing.GetType().Name} both carry the pair ({handler.BigId},{handler.SmallId})");
         _byPair.Add(key, handler);
-        return handler;
     }
 
     public bool TryGet(ushort bigId, ushort smallId, out ResponseToLs handler) =>

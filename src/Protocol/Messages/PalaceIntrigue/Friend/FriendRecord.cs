@@ -9,17 +9,8 @@ public sealed partial record FriendRecord(string OnlyId, string NickName, uint H
 {
     /// <summary>The fewest bytes a record takes (four empty strings and the numbers).</summary>
     public const int MinBytes = 4 * 4 + 5 * 4 + 1 + 8 + 1 + 8 + 4 + 1;
-
-    /// <summary>An i32 count (none or less: an empty list) and that many records.</summary>
-    public static ValueList<FriendRecord> ReadList(AbstractBinaryMsgReader r) =>
-        MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), MinBytes), Read);
 }
 
 /// <summary>One of the player's own friends: the record and the intimacy written after it.</summary>
 [WireRecord]
-public sealed partial record IntimateFriend(FriendRecord Friend, uint Intimacy)
-{
-    /// <summary>An i32 count (none or less: an empty list) and that many records with their intimacy.</summary>
-    public static ValueList<IntimateFriend> ReadList(AbstractBinaryMsgReader r) =>
-        MessageLists.Read(r, MessageLists.CheckOrNone(r, r.ReadInt32(), FriendRecord.MinBytes + 4), Read);
-}
+public sealed partial record IntimateFriend(FriendRecord Friend, uint Intimacy);

@@ -13,7 +13,7 @@ public sealed class CmdUpdateRankResponseData : ResponseReader<UpdateRankMessage
     {
         ReturnCode = (UpdateRankListReturnCode)body.ReturnCode;
         SingleRankData = new SingleRankData { RankType = (emRankType)body.RankType, RankId = body.RankId, Version = body.Version };
-        foreach (var e in body.List)
+        foreach (var e in body.Entries)
         {
             if (e?.Role is { } role) SingleRankData.ListSingleRank.Add(RankInfo.Of(role));
             else if (e?.Faction is { } faction) SingleRankData.ListSingleRank.Add(RankInfo.Of(faction));

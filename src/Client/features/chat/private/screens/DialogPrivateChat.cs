@@ -248,7 +248,7 @@ public sealed partial class DialogPrivateChat : ZRUIDialogBase, ZRUIObserver
         }
         else headItemList.FirstOrDefault(h => h.playerId == selectId)?.RefreshHeadClick();
         ShowCard(true);
-        positionText.Content = dialogPlayerData.GotchaLocationAreaWhatItCall(headItemList[0].Head?.region ?? 0);
+        ShowPosition();
         lineText.GameObject.SetActive(true);
         InitDotShow();
     }
@@ -272,6 +272,18 @@ public sealed partial class DialogPrivateChat : ZRUIDialogBase, ZRUIObserver
         checkIdBtn.GameObject.SetActive(show);
         positionIconImage.GameObject.SetActive(show);
         positionText.GameObject.SetActive(show);
+    }
+
+    /// <summary>
+    /// The first contact's region beside the position icon; a contact made from a message has no region until its contact answer
+    /// fills it, and the icon and text wait hidden until then.
+    /// </summary>
+    private void ShowPosition()
+    {
+        string region = headItemList.Count > 0 ? dialogPlayerData.GotchaLocationAreaWhatItCall(headItemList[0].Head?.region ?? 0) : string.Empty;
+        positionText.Content = region;
+        positionIconImage.GameObject.SetActive(region.Length > 0);
+        positionText.GameObject.SetActive(region.Length > 0);
     }
 
     public void RefreshOrCreateHead()
@@ -311,8 +323,7 @@ public sealed partial class DialogPrivateChat : ZRUIDialogBase, ZRUIObserver
     private void ShowCardCtrls()
     {
         if (!checkIdBtn.GameObject.ActiveSelf) checkIdBtn.GameObject.SetActive(true);
-        if (!positionIconImage.GameObject.ActiveSelf) positionIconImage.GameObject.SetActive(true);
-        if (!positionText.GameObject.ActiveSelf) positionText.GameObject.SetActive(true);
+        ShowPosition();
         if (lineText.GameObject.ActiveSelf) return;
         var head = dialogPrivateChatData.headList.FirstOrDefault(h => h.onlyId == selectId);
         if (head == null) return;

@@ -220,6 +220,8 @@ public sealed partial class DialogSettle : ZRUIDialogBase, ZRUIObserver
     {
         if (image == null) return;
         ImageExtend.SetRes(image, ChosenAtlasPath, "Common2", chosen ? ChosedSprite : UnChosedSprite);
+        // missing art would draw both states as the same empty frame: the plain box of the state's colour shows instead
+        if (image.Sprite == null) image.MissingSprite = null;
         image.Color = image.Sprite != null ? Color.White : chosen ? ChosedColor : UnChosedColor;
     }
 

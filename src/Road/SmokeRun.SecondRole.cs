@@ -1,0 +1,165 @@
+using System.Security.Cryptography;
+using Protocol.Messages;
+using Wq.ClientLib;
+using Wq.Engine.Net;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>
+    /// A second player on the road's server, as a second client would be: its own account registered and signed in through the web
+    /// host and the district's account server, its own role made and entered on the game server, and then its own requests, answered
+    /// by the server alone. It is moved by <see cref="Poll"/>, which the walk calls from its frames; it looks only at what its requests
+    /// are for (the world's envelope lines and its envelope answers) and reads past the rest of what the server tells it.
+    /// </summary>
+    private sealed class SecondRole : IDisposable
+    {
+        private const string Characters = "清婉雅惠兰芷若素宁瑶琴玉";
+
+        private readonly CommandsSet _commands = new();
+        private readonly List<ChatLine> _envelopeLines = [];
+        private readonly List<EnterHongbaoResultMessage.Response> _entries = [];
+        private readonly List<GrabeHongbaoResultMessage.Response> _grabs = [];
+        private readonly string _account = "second" + Convert.ToHexString(RandomNumberGenerator.GetBytes(5)).ToLowerInvariant();
+        private readonly string _password = Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
+        private IAccountService? _accountService;
+        private IPlayerService? _player;
+        private LoginServerSetting? _district;
+        private string _uid = "";
+        private string _gameToken = "";
+        private bool _entered, _enterAsked;
+        private bool _grabAsked;
+
+        /// <summary>Why signing in stopped, or null while it goes on or went well.</summary>
+        public string? Failed { get; private set; }
+
+        /// <summary>The role's name, made up of the game's own characters.</summary>
+        public string Name { get; } =
+            string.Concat(Enumerable.Range(0, 4).Select(_ => Characters[RandomNumberGenerator.GetInt32(Characters.Length)]));
+
+        public SecondRole()
+        {
+            _commands.Register<Heard<WorldChatReceiveMessage.Response>>().Got = r =>
+            {
+                if (r.Line is { Clamp: 1 } line) _envelopeLines.Add(line);
+            };
+            _commands.Register<Heard<EnterHongbaoResultMessage.Response>>().Got = _entries.Add;
+            _commands.Register<Heard<GrabeHongbaoResultMessage.Response>>().Got = _grabs.Add;
+            // every other message a client reads is read past, as a client that does not look at it would
+            foreach (var known in CommandsSet.Default.All)
+                if (!_commands.Contains(known.BigId, known.SmallId)) _commands.Register(new Passing(known.BigId, known.SmallId));
+        }
+
+        /// <summary>True once the role is in the game; the first call registers the account and starts signing in.</summary>
+        public bool SignedIn()
+        {
+            if (_district == null && Failed == null) Begin();
+            Poll();
+            return _entered;
+        }
+
+        /// <summary>
+        /// The envelope a player named <paramref name="sender"/> handed out, entered by its world line and its share
+        /// <paramref name="index"/> pressed; the server's answer to the grab once it came, else null.
+        /// </summary>
+        public GrabeHongbaoResultMessage.Response? Grab(string sender, int index)
+        {
+            Poll();
+            if (!_entered || _envelopeLines.LastOrDefault(l => l.SendPlayerName == sender) is not { } line) return null;
+            if (!_enterAsked)
+            {
+                _enterAsked = true;
+                var enter = new GrabRedEnvelopeMessage.Request(line.SendPlayerId, line.SendPlayerName, line.MsgOnlyId);
+                _player!.SendMsg(MessageBody.Frame(enter));
+                return null;
+            }
+            if (_entries.LastOrDefault() is not { } entry) return null;
+            if (entry.Envelope == null)
+            {
+                Failed = "the second player could not enter the envelope: result " + entry.Result;
+                return null;
+            }
+            if (!_grabAsked)
+            {
+                _grabAsked = true;
+                var envelope = entry.Envelope;
+                var press = new GrabeHongbaoMessage.Request(envelope.OnlyId, envelope.SendId, envelope.SendName, index);
+                _player!.SendMsg(MessageBody.Frame(press));
+                return null;
+            }
+            return _grabs.LastOrDefault();
+        }
+
+        private void Begin()
+        {
+            _district = DataOf<DialogLoginData>().Prop_CurLoginServerSetting;
+            if (_district == null)
+            {
+                Failed = "the second player finds no district to sign in to";
+                return;
+            }
+            string webToken = "";
+            var registered = SelfAccountHelper.Register(CommonVariable.HttpWebAccount1, _account, _password);
+            var signed = registered == AccountException.None
+                ? SelfAccountHelper.Auth(CommonVariable.HttpWebAccount1, _account, _password, out _uid, out webToken) : registered;
+            if (signed != AccountException.None)
+            {
+                Failed = "the second player's account was refused by the web host: " + signed;
+                return;
+            }
+            ServiceFactory.CreateAccountService(events =>
+            {
+                events.OnStart += service => service.SelfVerifyToken(_uid, webToken, "second-mac", User.AppVersionName);
+                events.OnVerifyTokenSucc += (service, uid, token) => _gameToken = token;
+                events.OnVerifyTokenFailed += (_, _, why) => Failed = "the second player's token was refused: " + why;
+                events.OnInitFailed += (_, why, _) => Failed = "the second player reached no account server: " + why;
+            }, out _accountService, NetworkEngine.Instance.SessionOptions);
+            _accountService.Connect(_district.Ip, _district.Port);
+        }
+
+        /// <summary>Takes in what came for the second player and moves its signing in on.</summary>
+        public void Poll()
+        {
+            _accountService?.PollMsg();
+            if (_gameToken.Length > 0 && _player == null && _district != null)
+            {
+                _accountService!.Close();
+                _accountService = null;
+                ServiceFactory.CreatePlayerService(events =>
+                {
+                    events.OnStart += service => service.SelfLogin(_uid, _gameToken);
+                    // a new account has no role yet: the role is made, then entered
+                    events.OnLoginSuccess += service => service.RoleCreate(Name, "2,2," + Name, "second-mac", "second-device");
+                    events.OnRoleCreateSuccess += (service, _) => service.RoleIn(Name);
+                    events.OnRoleCreateError += (_, _, why) => Failed = "the second player's role was refused: " + why;
+                    events.OnRoleInSuccess += (_, _) => _entered = true;
+                    events.OnRoleInError += (_, _, why) => Failed = "the second player's role could not enter: " + why;
+                    events.OnInitFailed += (_, why, _) => Failed = "the second player reached no game server: " + why;
+                }, null, out _player, NetworkEngine.Instance.SessionOptions, _commands);
+                _player.Connect(_district.Ip, User.nGwsPort);
+            }
+            _player?.PollMsg();
+        }
+
+        public void Dispose()
+        {
+            _accountService?.Close();
+            _player?.Close();
+        }
+
+        /// <summary>A message the second player does not look at.</summary>
+        private sealed class Passing(ushort bigId, ushort smallId) : ResponseToLs(bigId, smallId)
+        {
+            public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) { }
+        }
+
+        /// <summary>Hands each message of one kind to <see cref="Got"/>.</summary>
+        private sealed class Heard<T>() : ResponseToLs(T.Id) where T : IMessageBody<T>
+        {
+            public Action<T> Got { get; set; } = static _ => { };
+
+            public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got(T.Read(reader));
+        }
+    }
+}
