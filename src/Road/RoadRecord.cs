@@ -69,8 +69,8 @@ public static class RoadRecord
 
     /// <summary>
     /// Whether a main-screen entrance's dot is due by the server's record: the dots the server tells (switched by the screens or
-    /// decided from a feature's state), the schedule's, the sign-in's, the task screen's, the growth goals' and the achievements'
-    /// from their features' records; null where the record cannot tell.
+    /// decided from a feature's state), the schedule's, the sign-in's, the task screen's, the growth goals', the achievements' and
+    /// the three-day target's from their features' records; null where the record cannot tell.
     /// </summary>
     public static bool? EntranceDotDue(uint entrance) => Now()?.EntranceDot(entrance);
 
@@ -99,9 +99,9 @@ public static class RoadRecord
 
         /// <summary>
         /// Whether a main-screen entrance's dot is due: the feature's record for the entrances whose dot the client decides (the
-        /// schedule, the sign-in, the task screen, the growth goals, the achievements' point rewards), the state the server switched or
-        /// decided for the others, off for
-        /// one the server never told of; null for an entrance the client decides from a record the server's does not hold.
+        /// schedule, the sign-in, the task screen, the growth goals, the achievements' point rewards, the three-day target), the
+        /// state the server switched or decided for the others, off for one the server never told of; null for an entrance the
+        /// client decides from a record the server's does not hold.
         /// </summary>
         public bool? EntranceDot(uint entrance)
         {
@@ -114,6 +114,7 @@ public static class RoadRecord
                 TaskEntrance => MainLineDone(),
                 GrowthEntrance => GrowthClaimable(),
                 AchievementEntrance => Told(entrance) || PointRewardClaimable(),
+                MainDlgManager.ThreeTargetFunctionId => ThreeDayClaimable(),
                 _ when MainDlgManager.FeatureRedDotIds.Contains(entrance) => null,
                 _ => Told(entrance),
             };
@@ -156,6 +157,18 @@ public static class RoadRecord
                     if (!quests.GrowthTaken.Contains(id) && quests.Find(id) is { Type: GrowthQuest, State: SandboxQuest.Completed })
                         return true;
             }
+            return false;
+        }
+
+        /// <summary>The three-day target's dot: a task of a day the role reached (its tabs' lists by the table) is done and waits to be
+        /// handed in.</summary>
+        private bool ThreeDayClaimable()
+        {
+            int reached = _features.Get<SandboxLoginRewards>().ThreeDayTargetOf(_role).Days.Count;
+            var table = ThreeTargetTableManager.Instance;
+            for (int day = 1; day <= Math.Min(reached, ThreeTargetTableManager.Days); day++)
+                for (int tab = 1; tab <= ThreeTargetTableManager.TaskTabs; tab++)
+                    if (table.ListOf(day, tab).Any(id => Quests.Find(id) is { State: SandboxQuest.Completed })) return true;
             return false;
         }
 

@@ -11,7 +11,7 @@ public static partial class ScreenCheck
     [
         "text id", "art name", "date form", "caption in another language", "glyph no font has", "count below zero", "no number",
         "outside the canvas", "lit dot", "dark dot", "blank row", "captionless button", "dim left", "picture out of aspect",
-        "rank out of order", "bar against its figures", .. Planting.RecordKinds,
+        "rank out of order", "bar against its figures", .. Planting.LayoutKinds, .. Planting.RecordKinds,
     ];
 
     /// <summary>

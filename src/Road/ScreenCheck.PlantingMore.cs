@@ -129,7 +129,7 @@ public static partial class ScreenCheck
                     }
                     return (null, "no bar with an x/y text shown");
                 }
-                default: return PlantAgainstRecord(kind, dialog);
+                default: return LayoutKinds.Contains(kind) ? PlantLayout(kind, dialog) : PlantAgainstRecord(kind, dialog);
             }
         }
 

@@ -28,6 +28,9 @@ public sealed class RankTableTests : IDisposable
         Assert.Equal((ServerType.AllServer, 0, true), (menu[0].ServerType, menu[0].ListRankId.Count, menu[0].IsShow));
         Assert.False(menu[1].IsShow);
         Assert.Equal([1000u, 1004u], menu[2].ListRankId);
+        // read again after a clear: the menu holds each row once
+        Load(RankTypeTableManager.Instance, "rank_type_data", "编号,本服跨服,排序,名称,子榜,是否显示\n2,2,1,甲,,1\n");
+        Assert.Equal(["甲"], RankTypeTableManager.Instance.RankTypeTableList.Select(r => r.Name));
 
         Load(RankTableManager.Instance, "rank_list_data", "编号,显示名称,数据类型,刷新类型,刷新时间\n1000,战力榜,1,2,5\n2000,家族榜,2,1,\n");
         Assert.True(RankTableManager.Instance.TryGetValue(1000, out var power));

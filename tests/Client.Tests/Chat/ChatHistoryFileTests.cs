@@ -35,11 +35,11 @@ public sealed class ChatHistoryFileTests : IDisposable
     [Fact]
     public void A_line_is_one_array_of_thirteen_strings_with_quotes_backslashes_and_wide_characters_escaped()
     {
-        JsonFileHelper.WriteChatJsonRecord("peer_1_me", Record("说\"a\\b\"\n\tz/é"));
+        JsonFileHelper.WriteChatJsonRecord("peer_1_me", Record("说\"a\\b\"\n\tz/é ~"));
         string expected = "[{\"PlayerId\":\"peer_1\",\"HeadImage\":\"3\",\"HeadFrame\":\"0\",\"ChatFrame\":\"10000\",\"IsMySend\":\"False\",\"IsVoice\":\"False\","
-            + "\"IsEmoji\":\"False\",\"Content\":\"\\u8BF4\\\"a\\\\b\\\"\\n\\tz/\\u00E9\",\"VoiceId\":\"0\",\"VoiceLength\":\"0\",\"EmojiId\":\"0\",\"SendTime\":\"1\",\"Clamp\":\"None\"}]\n";
+            + "\"IsEmoji\":\"False\",\"Content\":\"\\u8BF4\\\"a\\\\b\\\"\\n\\tz/\\u00E9 ~\",\"VoiceId\":\"0\",\"VoiceLength\":\"0\",\"EmojiId\":\"0\",\"SendTime\":\"1\",\"Clamp\":\"None\"}]\n";
         Assert.Equal(Encoding.UTF8.GetBytes(expected), File.ReadAllBytes(History("peer_1_me")));
-        Assert.Equal("说\"a\\b\"\n\tz/é", JsonFileHelper.ReadChatJsonRecord("peer_1_me").Single().Content);
+        Assert.Equal("说\"a\\b\"\n\tz/é ~", JsonFileHelper.ReadChatJsonRecord("peer_1_me").Single().Content); // a space and a tilde stand as they are
     }
 
     [Fact]

@@ -154,4 +154,17 @@ public sealed class CompanionTablesTests : IDisposable
         Load(AccompanyBaseDateTableManager.Instance, "功能名称,每日送礼次数\n旧,5\n新,9\n");
         Assert.Equal(9u, Assert.Single(AccompanyBaseDateTableManager.Instance.ObjectsSet.Values).MaxPresentGiftCountOneDay);
     }
+
+    [Theory]
+    [InlineData(0u, "甲", 0u, new uint[0])]
+    [InlineData(1u, "乙", 100u, new uint[] { 7, 3 })]   // two items over one count: the pair that exists
+    [InlineData(2u, "丙", 300u, new uint[] { 7, 2 })]
+    public void A_grade_names_its_own_title_need_and_award(uint grade, string title, uint need, uint[] award)
+    {
+        Load(AccompanyIntimacyTableManager.Instance, "编号,亲密度等级,怪物编号,需要亲密度,聊天亲密度,称号名称,道具编号,道具数量\n"
+            + "1,0,901,0,\"5,10\",甲,,\n2,1,901,100,\"5,10\",乙,\"7,8\",3\n3,2,901,300,\"5,10\",丙,7,2\n");
+        var grades = AccompanyIntimacyTableManager.Instance;
+        Assert.Equal((title, need), (grades.GetTitleNameWithIntimacyGrade(grade, 901), grades.GetUpgradeIntimacy(grade, 901)));
+        Assert.Equal(award, grades.GetRewardIDCountDictByNpcId(901, grade).SelectMany(p => new[] { p.Key, p.Value }));
+    }
 }

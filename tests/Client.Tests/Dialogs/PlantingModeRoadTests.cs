@@ -1,33 +1,37 @@
 using System.Text.RegularExpressions;
 using Client.Tests.Login;
+using Sandbox;
 
 namespace Client.Tests.Dialogs;
 
 /// <summary>The road's planting mode: each kind of fault the check knows, planted on every screen at every step, must be named.</summary>
 public sealed partial class PlantingModeRoadTests : IDisposable
 {
-    private readonly LoginRoadFixture _f = new();
+    // the servant tables make the manual's card composable; the battle tables' robots fill the leaderboard
+    private readonly LoginRoadFixture _f = new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
+        battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
 
     public void Dispose() => _f.Dispose();
 
     /// <summary>
-    /// Walked through the city's screens (the bag, the retinue, the quests, the court, the tasks, the schedule), every kind is planted
-    /// on the screens that can show it and named there (the ranking kind, on none of them, only skipped); the main screen's dots, lit
-    /// and put out, are held to the server's record.
+    /// Walked through the city's screens (the bag, the retinue, the quests, the court, the tasks, the schedule) and the leaderboard's and
+    /// the manual's, every kind is planted on the screens that can show it and named there; the main screen's dots, lit and put out,
+    /// are held to the server's record.
     /// </summary>
     [Fact]
-    public void Every_kind_planted_on_the_citys_screens_is_named()
+    public void Every_kind_planted_on_the_citys_and_the_leaderboards_screens_is_named()
     {
         var printed = new List<string>();
-        int code = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city"], Plant = true, Print = printed.Add });
+        int code = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["city", "ranks"], Plant = true, Print = printed.Add });
         Assert.True(code == 0, $"the road answered {code}: " + string.Join("\n", printed.Where(l => l.Contains("FAILED", StringComparison.Ordinal)
             || l.Contains("missed", StringComparison.Ordinal) && !l.Contains("missed 0", StringComparison.Ordinal)).Take(8)));
         var sums = printed.Select(l => KindSum().Match(l)).Where(m => m.Success).ToDictionary(m => m.Groups[1].Value, m => m);
         Assert.Equal(ScreenCheck.PlantedKinds.Order(), sums.Keys.Order());
         foreach (var (kind, m) in sums)
         {
-            // the city shows no ranking list, no date, no countdown held long and no tip of a gain
-            if (kind is not ("rank out of order" or "date a day off" or "countdown stopped" or "tip figure against the gain")) Assert.True(int.Parse(m.Groups[2].Value) > 0, kind + " was planted nowhere");
+            // the city and the leaderboards show no date, no countdown held long and no tip of a gain
+            if (kind is not ("date a day off" or "countdown stopped" or "tip figure against the gain"))
+                Assert.True(int.Parse(m.Groups[2].Value) > 0, kind + " was planted nowhere");
             Assert.Equal("0", m.Groups[4].Value);
         }
         // the text kinds reach every screen of the leg; the dots only the main screen

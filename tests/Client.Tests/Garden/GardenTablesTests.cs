@@ -33,7 +33,10 @@ public sealed class GardenTablesTests : IDisposable
     private static FlowerTableManager Flowers() => Load(FlowerTableManager.Instance, "flower_data",
         "花编号,花名,种子编号,生产类型,未成熟状态,成熟状态,生产时间,收获道具,道具数量,道具概率\n" +
         "1,旧,7,0,11,12,60,5,9,100\n" +
-        "2,牡丹,7,0,21,22,90,\"5,5\",\"2,3\",\"100,100\"\n");
+        "2,牡丹,7,0,21,22,90,\"5,5\",\"2,3\",\"100,100\"\n" +
+        // three items over two counts, and two items over three counts: the pairs that exist
+        "3,菊,8,0,31,32,30,\"5,6,7\",\"1,2\",\"100,100,100\"\n" +
+        "4,兰,9,0,41,42,30,\"5,6\",\"1,2,3\",\"100,100\"\n");
 
     [Theory]
     [InlineData(FlowerPotStateType.SEEDIING, true, 21u)]
@@ -57,6 +60,9 @@ public sealed class GardenTablesTests : IDisposable
         Assert.Contains("ObjectsSet can't containKey:99", _log.Errors);
         Assert.True(flowers.TryGetFlowerGrowTimeByFlowerSeedID(7, out uint grow));
         Assert.Equal(90u, grow);
+        Assert.False(flowers.TryGetFlowerGrowTimeByFlowerSeedID(99, out uint none));
+        Assert.Equal(0u, none);
+        Assert.Equal(new Dictionary<uint, uint> { [5] = 2, [6] = 4 }, flowers.GetHarvestAwardDic([8, 9]));
     }
 
     public static TheoryData<uint, uint, uint, bool> Opens => new()

@@ -22,7 +22,7 @@ public sealed class KechienTablesTests
         Assert.Equal((20u, "", "宣言", 0u), (c.GetUintValue(1), c.GetStringValue(1), c.GetStringValue(2), c.GetUintValue(2)));
         Assert.Equal([1u, 2u, 3u], c[3].ListUintValue);
         Assert.Equal((1.5f, 0d), (c[4].FloatValue, c[5].DoubleValue));
-        Assert.Equal((0u, 0u, ""), (c.GetUintValue(6), c.GetUintValue(99), c.GetStringValue(7))); // a lower-case letter names no type
+        Assert.Equal((0u, 0u, "", ""), (c.GetUintValue(6), c.GetUintValue(99), c.GetStringValue(7), c.GetStringValue(99))); // a lower-case letter names no type
 
         Load(c, "kechien_const_data", "编号,常量值,类型\n1,20,I\n");
         Assert.Equal(0u, c.GetUintValue(1)); // the value came before its type

@@ -34,6 +34,19 @@ public sealed class FriendDataTests : IDisposable
 
     private IEnumerable<int> Codes => _friend.Calls.Select(c => c.Code);
 
+    [Theory]
+    [InlineData("on", true)]
+    [InlineData("off", false)]   // an offline friend cannot be picked
+    [InlineData("x", false)]     // nor a uid that is no friend
+    public void OnlyAnOnlineFriendIsSelectedForAPick(string uid, bool told)
+    {
+        Data.FriendList.Add(F("on", true, 1));
+        Data.FriendList.Add(F("off", false, 1));
+        _friend.Calls.Clear();
+        Data.SelectOnlineFriend(uid);
+        Assert.Equal(told, Codes.Contains((int)DialogFriendData.ListType.SelectOnlineFriend));
+    }
+
     [Fact]
     public void OnlyTheOwnFriendListsCarryIntimacy()
     {

@@ -44,6 +44,23 @@ public sealed class DecorationDataTests : IDisposable
         Assert.Equal([5u], Model.GetDecorationListByType(emDecorationType.FRAME).Where(d => d.IsChosed).Select(d => d.Id));
     }
 
+    [Fact]
+    public void Removing_a_choice_or_a_new_mark_touches_that_decoration_alone_and_look_ups_find_it_by_id_and_state()
+    {
+        Model.NotifyUpdateDecoration([D(3, own: true, isNew: true), D(5, own: true, isNew: true), D(7, own: true), D(9)], true);
+        Model.ChooseDecoration(5);
+        Model.ChooseDecoration(7);
+        Model.RemoveChooseDecoration(7);
+        Model.UpdateNewState(5, false);
+        Assert.Equal([5u], Model.ListAllDecoration.Where(d => d.IsChosed).Select(d => d.Id));
+        Assert.Equal([3u], Model.ListAllDecoration.Where(d => d.IsNew).Select(d => d.Id));
+
+        Assert.True(Model.TryGetOwnValue(7, out var own) && own!.Id == 7);
+        Assert.False(Model.TryGetOwnValue(9, out _)); // listed, not owned
+        Assert.True(Model.TryGetDecorationValue(9, out var any) && any!.Id == 9);
+        Assert.False(Model.TryGetDecorationValue(11, out _));
+    }
+
     [Theory]
     [InlineData(true, true, true)]
     [InlineData(false, true, false)] // new but not owned
