@@ -35,6 +35,23 @@ public sealed class DialogFlowerShowTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_chosen_tab_is_drawn_marked_while_the_marks_art_is_missing()
+    {
+        var show = ZRUIHelper.Instance.GetInstance<DialogFlowerShow>();
+        show.ShowDlg(true);
+        string[] tabs = ["MyFlowerButton", "GiveFlowerLogButton", "ReceiveFlowerLogButton"];
+        Image Look(string tab) => ((ZRUIButton)show[tab]!).button.GameObject.GetComponent<Image>()!;
+        foreach (var chosen in new[] { "GiveFlowerLogButton", "ReceiveFlowerLogButton", "MyFlowerButton" })
+        {
+            Tab(show, chosen);
+            // missing art would draw every tab as one backdrop
+            Assert.All(tabs, t => Assert.False(MissingArtLook.IsMissing(Look(t)), t));
+            Assert.Equal([chosen], tabs.Where(t => Look(t).Color == FlowerTabMark.Marked));
+            Assert.All(tabs.Where(t => t != chosen), t => Assert.Equal(FlowerTabMark.Unmarked, Look(t).Color));
+        }
+    }
+
+    [Fact]
     public void Empty_records_say_so_and_each_tab_asks_the_server_for_its_record()
     {
         var show = ZRUIHelper.Instance.GetInstance<DialogFlowerShow>();

@@ -13,7 +13,6 @@ public sealed class DialogFlowerShow : ZRUIDialogBase, ZRUIObserver
 {
     public const uint PreviewText = 12115, PresentText = 12114, BuyText = 12116;
     public const string NoGivenText = "小主，你没有送花记录哦~", NoReceivedText = "小主，你没有收到别人鲜花记录哦~";
-    private const string MarkedSprite = "button_Universal_red_button_1", UnmarkedSprite = "button_Universal_red_button_1_1";
 
     private Button MyFlowerButton = null!, GiveFlowerLogButton = null!, ReceiveFlowerLogButton = null!;
     private GameObject MyFlowerImage = null!, ReceiveFlowerLogImage = null!, GiveFlowerLogImage = null!;
@@ -129,14 +128,14 @@ public sealed class DialogFlowerShow : ZRUIDialogBase, ZRUIObserver
     public void UIToggleSwtich(FlowerShowToggleType t)
     {
         if (t == FlowerShowToggleType.NONE) return;
-        if (currentSelectToggleImage != null) ImageExtend.SetRes(currentSelectToggleImage, UtilityConfig.CommonSpritePath, "Common", UnmarkedSprite);
+        FlowerTabMark.Show(currentSelectToggleImage, false);
         MyFlowerImage.SetActive(t == FlowerShowToggleType.MYFLOWERIMAGE);
         ReceiveFlowerLogImage.SetActive(t == FlowerShowToggleType.RECEIVEFLOWERLOGIMAGE);
         GiveFlowerLogImage.SetActive(t == FlowerShowToggleType.GIVEFLOWERLOGIMAGE);
         NoElementText.GameObject.SetActive(false);
         var button = t switch { FlowerShowToggleType.GIVEFLOWERLOGIMAGE => GiveFlowerLogButton, FlowerShowToggleType.RECEIVEFLOWERLOGIMAGE => ReceiveFlowerLogButton, _ => MyFlowerButton };
         currentSelectToggleImage = button.GameObject.GetComponent<Image>();
-        ImageExtend.SetRes(currentSelectToggleImage, UtilityConfig.CommonSpritePath, "Common", MarkedSprite);
+        FlowerTabMark.Show(currentSelectToggleImage, true);
     }
 
     private void NoElementTextShow(bool show, string text)

@@ -8,7 +8,6 @@ public sealed partial class DialogPresentFlower
     public const string NpcFriendId = "188888", NpcFriendName = "慕流年";
     public const string StrangerRelation = "陌生人", NoSearchTextTip = "请小主输入要查找的好友名！", NoValidTextTip = "输入有效文本为空",
         NoFriendFoundTip = "搜索不到匹配好友", FriendFoundTip = "成功搜索到匹配好友";
-    private const string MarkedSprite = "button_Universal_red_button_1", UnmarkedSprite = "button_Universal_red_button_1_1";
 
     private Button FriendButton = null!, OnLineButton = null!, FactionButton = null!, SearchButton = null!;
     private Image FriendButton_Image = null!, OnLineButton_Image = null!, FactionButton_Image = null!;
@@ -146,7 +145,7 @@ public sealed partial class DialogPresentFlower
 
     public void SwithPlayerToggle(PlayerToggleType target)
     {
-        if (currentSelectToggleImage != null) ImageExtend.SetRes(currentSelectToggleImage, UtilityConfig.CommonSpritePath, "Common", UnmarkedSprite);
+        FlowerTabMark.Show(currentSelectToggleImage, false);
         switch (target)
         {
             case PlayerToggleType.FACTION:
@@ -165,7 +164,7 @@ public sealed partial class DialogPresentFlower
                 RefreshNormalFriendListView();
                 break;
         }
-        ImageExtend.SetRes(currentSelectToggleImage, UtilityConfig.CommonSpritePath, "Common", MarkedSprite);
+        FlowerTabMark.Show(currentSelectToggleImage, true);
         CurrentPlayerToggleTypeValue = target;
     }
 
