@@ -143,46 +143,42 @@ public sealed class PlantedRecordRoadTests(PlantedScreens screens) : IClassFixtu
     [Fact]
     public void A_reward_whose_rows_never_reach_the_purse_is_named()
     {
-        var watch = new ScreenCheck.RewardWatch();
-        watch.Take();
         uint silver = UserInfo.Instance.dwUserSilver;
-        // the pop-up lists 100 silver; nothing reaches the purse
-        var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
-        reward.UpdateRewardList([(uint)MoneyType.SILVER], [100u]);
-        try
-        {
-            Host.StepSeconds(1.2f);
-            var found = watch.Arrived();
-            // held to the server's own record of the purse, which the client's shows
-            Assert.Contains(found, f => f.ToString() == $"DialogReward: lists 100 银两 where the purse went from {silver} to {silver} (+0) in the server's record");
-        }
-        finally
-        {
-            reward.ShowDlg(false);
-            Host.Step();
-        }
+        // the pop-up lists 100 silver; nothing reaches the purse, held to the server's own record of it, which the client's shows
+        Assert.Contains(HundredSilverShown(), f => f.ToString() == $"DialogReward: lists 100 银两 where the purse went from {silver} to {silver} (+0) in the server's record");
     }
 
     /// <summary>The client's purse raised by what the pop-up lists while the server granted nothing: the server's record names it.</summary>
     [Fact]
     public void A_reward_the_clients_purse_shows_but_the_server_never_granted_is_named()
     {
-        var watch = new ScreenCheck.RewardWatch();
-        watch.Take();
         var money = ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>();
         uint silver = money.GetMoney(MoneyType.SILVER);
         money.DicMoney[MoneyType.SILVER] = silver + 100;
+        try
+        {
+            Assert.Contains(HundredSilverShown(), f => f.ToString() == $"DialogReward: lists 100 银两 where the purse went from {silver} to {silver} (+0) in the server's record");
+        }
+        finally
+        {
+            money.DicMoney[MoneyType.SILVER] = silver;
+        }
+    }
+
+    /// <summary>What the reward watch names once a pop-up listing 100 silver has shown (and it is closed again).</summary>
+    private IReadOnlyList<ScreenCheck.Finding> HundredSilverShown()
+    {
+        var watch = new ScreenCheck.RewardWatch();
+        watch.Take();
         var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
         reward.UpdateRewardList([(uint)MoneyType.SILVER], [100u]);
         try
         {
             Host.StepSeconds(1.2f);
-            var found = watch.Arrived();
-            Assert.Contains(found, f => f.ToString() == $"DialogReward: lists 100 银两 where the purse went from {silver} to {silver} (+0) in the server's record");
+            return watch.Arrived();
         }
         finally
         {
-            money.DicMoney[MoneyType.SILVER] = silver;
             reward.ShowDlg(false);
             Host.Step();
         }
