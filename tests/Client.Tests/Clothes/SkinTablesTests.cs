@@ -107,7 +107,7 @@ public sealed class SkinTablesTests : IDisposable
         ClothesFixture.Load(RoleTableManager.Instance,
             "怪物编号,怪物名称,名字简称,怪物类型,原型编号,模型编号,图鉴是否显示\n1,主角,,1,1000,11,0\n2,林婉儿,婉儿,3,1001,12,1\n2,林婉儿,婉儿,3,1002,13,1\n3,沈清欢,清欢,4,1002,14,1\n");
         var roles = RoleTableManager.Instance;
-        Assert.Equal("沈婉如", roles[1].Name);
+        Assert.Equal(("沈婉如", "林婉儿"), (roles[1].Name, roles[2].Name));
         Assert.True(roles.TryGetModelIDWithName("沈婉如", out var own) && own == 11);
         Assert.False(roles.TryGetModelIDWithName("主角", out _));
         Assert.True(roles.TryGetModelIDWithName("清欢", out var byShort) && byShort == 14);
