@@ -53,6 +53,9 @@ public sealed class SkinTablesTests : IDisposable
         Assert.Equal(4u, store.GetStoreSuitTable(6)!.Id); // only a suit row counts, not row 1 that lists it first
         Assert.Equal(new uint[] { 30012, 30007, 30008, 30011 }, ClotheStoreTableManager.Instance.GetSuitSkins(40007).Select(r => r.Id));
         Assert.Empty(ClotheStoreTableManager.Instance.GetSuitSkins(49999));
+        // a suit naming a piece without a row and a piece without skins dresses the rest
+        ClothesFixture.Load(store, "编号,物品编号,类别\n8,,1\n10,30002,1\n9,\"77,8,10\",7\n");
+        Assert.Equal(new uint[] { 30002 }, store.GetSuitSkins(9).Select(r => r.Id));
         Assert.Equal(30003u, ChangeSkinTableManager.Instance.GetSkinId(2));
         Assert.Equal(0u, ChangeSkinTableManager.Instance.GetSkinId(77));
     }
