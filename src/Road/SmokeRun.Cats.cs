@@ -28,8 +28,8 @@ public static partial class SmokeRun
 
         private const int CatKeeper = 4;
 
-        /// <summary>The cat food the GM panel's stock brings.</summary>
-        private const uint StockFood = 600100;
+        /// <summary>The cat food the mall sells and the toy put on a position.</summary>
+        private const uint StockFood = 600100, StockToy = 600000;
 
         /// <summary>The first open position the walk puts its toy on (the second of the scene).</summary>
         private const int CatPosition = 2;
@@ -115,9 +115,9 @@ public static partial class SmokeRun
         {
             foreach (var step in WalkCatFoodBought()) yield return step;
             yield return Step("cat courtyard",
-                Then(TypeGm("cat stock", () => DataOf<DialogItemData>().GetItemCount(StockFood) > 0), ThroughCourt(CatBuilding, CatKeeper)),
+                Then(ItemByGm(StockToy, 1), ThroughCourt(CatBuilding, CatKeeper)),
                 () => CourtyardShows() != null && CatSpot is { ToyButtonShown: true },
-                "a toy and cat food from the GM panel, the cat courtyard from the court with its dish, visits and five positions",
+                "a toy from the GM panel, the cat courtyard from the court with its dish, visits and five positions",
                 shows: Opens<DialogCat>());
             options.Print("smoke: cat courtyard shows " + CourtyardShows());
 
@@ -231,8 +231,7 @@ public static partial class SmokeRun
                 Then(
                     Until(() => BackFrom(() => Cats != null, () => Shown<DialogBuilding>(), () => Shown<DialogCourt>())),
                     TypeGm("cat leave", () => true),
-                    TypeGm("official post " + CatScenePost.ToString(CultureInfo.InvariantCulture),
-                        () => User.OfficialGrade == CatScenePost - 1000),
+                    PostByGm(CatScenePost),
                     SceneGold(),
                     ThroughCourt(CatBuilding, CatKeeper)),
                 () => CatSpot is { AwardShown: true },
@@ -281,8 +280,7 @@ public static partial class SmokeRun
                 "the first scene again",
                 shows: () => Control<DialogCat>("CatBg/CatPosList"));
 
-            IEnumerable<int> restore = grade >= 1 ? TypeGm("official post " + (1000 + grade).ToString(CultureInfo.InvariantCulture),
-                () => User.OfficialGrade == grade) : [];
+            IEnumerable<int> restore = grade >= 1 ? PostByGm(1000 + grade) : [];
             yield return Step("back from the cats",
                 Then(Until(() => BackFrom(() => Cats != null, () => Shown<DialogBuilding>(), () => Shown<DialogCourt>())), restore),
                 () => MainHud() != null && !Shown<DialogGMCommand>(),

@@ -59,6 +59,10 @@ public static partial class SmokeRun
             && counts.GetGongdouLeftCount(GongDouType.GREETING) > 0 ? []
             : TypeGm("greetings", () => counts.GetGongdouLeftCount(GongDouType.GREETING) > 0));
 
+        /// <summary>The role put at official <paramref name="post"/> from the GM panel (no edict, no screen); nothing when it holds it.</summary>
+        protected IEnumerable<int> PostByGm(uint post) => Later(() => User.OfficialGrade == post - 1000 ? []
+            : TypeGm("official post " + post.ToString(Ic), () => User.OfficialGrade == post - 1000));
+
         /// <summary>The role lifted to <paramref name="level"/> from the GM panel; nothing when it is there already.</summary>
         protected IEnumerable<int> LiftByGm(uint level) => Later(() => User.dwUserLevel >= level ? []
             : TypeGm("role level " + level.ToString(Ic), () => User.dwUserLevel >= level));
