@@ -59,7 +59,8 @@ public static partial class SmokeRun
             && counts.GetGongdouLeftCount(GongDouType.GREETING) > 0 ? []
             : TypeGm("greetings", () => counts.GetGongdouLeftCount(GongDouType.GREETING) > 0));
 
-        /// <summary>The role put at official <paramref name="post"/> from the GM panel (no edict, no screen); nothing when it holds it.</summary>
+        /// <summary>The role put at official <paramref name="post"/> from the GM panel (no edict, no screen); nothing when it holds
+        /// it.</summary>
         protected IEnumerable<int> PostByGm(uint post) => Later(() => User.OfficialGrade == post - 1000 ? []
             : TypeGm("official post " + post.ToString(Ic), () => User.OfficialGrade == post - 1000));
 

@@ -52,9 +52,9 @@ public static partial class SmokeRun
                 : null;
 
         /// <summary>
-        /// The kitchen: its first dish's materials granted from the GM panel, the main screen's garden group and its kitchen entrance, the first dish
-        /// cooked by the seasoning game in its recipe's order (each flavour once the scoop is done), the grade's reward, the food
-        /// warehouse, feeding the protagonist one dish with its tip, and back to the city.
+        /// The kitchen: its first dish's materials granted from the GM panel, the main screen's garden group and its kitchen entrance,
+        /// the first dish cooked by the seasoning game in its recipe's order (each flavour once the scoop is done), the grade's
+        /// reward, the food warehouse, feeding the protagonist one dish with its tip, and back to the city.
         /// </summary>
         private IEnumerable<Step> WalkKitchen()
         {

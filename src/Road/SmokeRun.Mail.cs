@@ -89,7 +89,8 @@ public static partial class SmokeRun
 
             yield return Step("back from the mail", null, () => BackFrom(() => MailBox != null), "the main screen after the mail box");
 
-            // another player writes a private message: the chat strip's private dot lights and the conversation's history file gains its line
+            // another player writes a private message: the chat strip's private dot lights and the conversation's history file gains
+            // its line
             var strip = Dialog<DialogChatChannel>();
             strip.ShowPrivateChatDot(false);
             string history = "";
