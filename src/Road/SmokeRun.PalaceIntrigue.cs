@@ -109,7 +109,8 @@ public static partial class SmokeRun
 
         /// <summary>
         /// An envelope bought with money (the open one runs out its hand-out time first; the GM panel offers the purchase as a payment
-        /// would): the pay screen opens on its hand-out panel with the envelope's sum; its sure hands it out into the grab screen; back to the city.
+        /// would): the pay screen opens on its hand-out panel with the envelope's sum; its sure hands it out into the grab screen; back to
+        /// the city.
         /// </summary>
         private IEnumerable<Step> WalkPaidEnvelope()
         {
