@@ -38,6 +38,16 @@ public static partial class SmokeRun
         /// grade 10, one above the grades the notice turns away.</summary>
         private const uint CatScenePost = 1010;
 
+        /// <summary>How long a cat stays at its position.</summary>
+        private static readonly TimeSpan CatStay = TimeSpan.FromMinutes(10);
+
+        /// <summary>The player waits a whole stay of the cat that came out (it came before this).</summary>
+        private IEnumerable<int> CatStayRunsOut() => Later(() =>
+        {
+            var until = _clock.Elapsed + CatStay;
+            return WaitOut(() => _clock.Elapsed >= until, CatStay + TimeSpan.FromMinutes(1), "the cat's stay to end");
+        });
+
         /// <summary>The mall's cat food goods (page 2, its cat food kind), selling <see cref="StockFood"/>.</summary>
         private const uint CatFoodGoods = 2007;
 
@@ -61,8 +71,8 @@ public static partial class SmokeRun
 
         /// <summary>
         /// The cat courtyard: the court's keeper of the cats, a toy from the bag put on an open position, food put in the dish, the
-        /// cat that comes and its detail, the handbook, the event log, the award preview, visits bought, the cat gone (the GM panel
-        /// ends its stay) and its award collected, and back to the city.
+        /// cat that comes and its detail, the handbook, the event log, the award preview, visits bought, the cat gone (its stay
+        /// waited out) and its award collected, and back to the city.
         /// </summary>
         /// <summary>
         /// A courtyard without cat food: the dish's empty store says so and its confirm sends the player to the mall's cat food, where
@@ -230,12 +240,12 @@ public static partial class SmokeRun
             yield return Step("cat left",
                 Then(
                     Until(() => BackFrom(() => Cats != null, () => Shown<DialogBuilding>(), () => Shown<DialogCourt>())),
-                    TypeGm("cat leave", () => true),
+                    CatStayRunsOut(),
                     PostByGm(CatScenePost),
                     SceneGold(),
                     ThroughCourt(CatBuilding, CatKeeper)),
                 () => CatSpot is { AwardShown: true },
-                "back in the city, the GM panel ending the cat's stay, the courtyard with the award it left",
+                "back in the city, the cat's stay waited out, the courtyard with the award it left",
                 shows: () => Control<DialogCat>("CatBg/CatPosList"));
             options.Print("smoke: cat left: " + CourtyardShows());
 
