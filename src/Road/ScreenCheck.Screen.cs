@@ -40,7 +40,7 @@ public static partial class ScreenCheck
             .Concat(CheckDigitCaptions(dialog)).Concat(CheckRowsUnder(dialog)).Concat(CheckTwinRows(dialog))
             .Concat(CheckLooseBoxes(dialog)).Concat(CheckStrayButtons(dialog)).Concat(CheckBlanks(dialog))
             .Concat(CheckLeftDim(dialog)).Concat(CheckAspect(dialog)).Concat(CheckRankOrder(dialog)).Concat(CheckBarFill(dialog))
-            .Concat(CheckListEnds(dialog)).Concat(CheckLitTabs(dialog))
+            .Concat(CheckListEnds(dialog)).Concat(CheckLitTabs(dialog)).Concat(CheckPrices(dialog))
             .Concat(CheckRowPanels(dialog)).Concat(CheckAgainstRecord(dialog));
         return IsPage(dialog) || FullScreen(dialog) ? found.Concat(CheckThrough(dialog, go => BelowOf(go, dialog))) : found;
     }
@@ -247,7 +247,7 @@ public static partial class ScreenCheck
             IsArtName = art.Contains,
             HasGlyph = GameGlyphs.Current() is { } glyphs ? glyphs.Has : null,
             SpellsText = name => FontTableManager.Instance.GlyphOf(name) != null,
-            TemplateTexts = TemplateTextsOf,
+            TemplateTexts = LayoutTextsOf,
             IsOwnWord = GameWords().Contains,
         };
     }
