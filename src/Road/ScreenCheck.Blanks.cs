@@ -8,7 +8,8 @@ public static partial class ScreenCheck
     /// <summary>
     /// A shown list row of <paramref name="dialog"/> that draws nothing on its ground: no shown text with words and no picture
     /// smaller than the row (its texts all empty, or its frame empty); and a shown button with a caption's place that shows
-    /// neither a caption (its texts all empty, or the caption its layout writes hidden) nor an icon (a picture on it smaller than its own box). A row or a button still
+    /// neither a caption (its texts all empty, or the caption its layout writes hidden) nor an icon (a picture on it smaller
+    /// than its own box). A row or a button still
     /// moving in is looked at once it rests. One finding per row or button.
     /// </summary>
     public static IReadOnlyList<Finding> CheckBlanks(GameObject dialog)

@@ -7,7 +7,8 @@ public static partial class ScreenCheck
         /// <summary>The kinds planted on how a screen lays out its lists, tabs, rows, labels and toggles.</summary>
         public static readonly System.Collections.Immutable.ImmutableArray<string> LayoutKinds =
             ["list short of its last row", "tab lit for another page", "row against its panel", "labels overlapping a little",
-                "on mark like its ground", "caption left empty", "button's caption hidden", "price in another currency", "light moved off its page"];
+                "on mark like its ground", "caption left empty", "button caption switched off", "price in another currency",
+                "light moved off its page"];
 
         /// <summary>Plants one of <see cref="LayoutKinds"/> on <paramref name="dialog"/>.</summary>
         private static (Plant? Plant, string? Skipped) PlantLayout(string kind, GameObject dialog) => kind switch
@@ -18,7 +19,7 @@ public static partial class ScreenCheck
             "labels overlapping a little" => OverlapLabels(dialog),
             "on mark like its ground" => PaintMarkAsGround(dialog),
             "caption left empty" => EmptyLayoutCaption(dialog),
-            "button's caption hidden" => HideButtonCaption(dialog),
+            "button caption switched off" => HideButtonCaption(dialog),
             "price in another currency" => SwapCurrency(dialog),
             "light moved off its page" => MoveLight(dialog),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such planted kind"),

@@ -19,7 +19,8 @@ public static partial class ScreenCheck
         {
             if (!Shown(price.Icon) || IconCurrency(price.Icon) is not { } drawn || drawn == price.Currency) continue;
             findings.Add(new Finding(Plain(dialog.Name), RelativePath(dialog, price.Icon.GameObject),
-                $"a price shown with the icon of {CurrencyName(drawn)} where the server charges {CurrencyName(price.Currency)} for {price.What}"));
+                $"a price shown with the icon of {CurrencyName(drawn)} where the server charges {CurrencyName(price.Currency)}"
+                + $" for {price.What}"));
         }
         return findings;
     }

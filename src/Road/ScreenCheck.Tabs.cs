@@ -99,7 +99,8 @@ public static partial class ScreenCheck
             foreach (var g in t.GameObject.GetComponents<Graphic>())
             {
                 if (!g.Enabled || g.Color.a <= 0.01f) continue;
-                if (g is Text text) print.Append('"').Append(string.Concat(text.Content.Select(c => char.IsAsciiDigit(c) ? '#' : c))).Append('"');
+                if (g is Text text)
+                    print.Append('"').Append(string.Concat(text.Content.Select(c => char.IsAsciiDigit(c) ? '#' : c))).Append('"');
                 else if (g is Image image) print.Append('[').Append(image.Sprite?.Name ?? image.MissingSprite).Append(']');
             }
             for (int i = 0; i < t.ChildCount; i++) Walk(t.GetChild(i));

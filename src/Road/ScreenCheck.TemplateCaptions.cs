@@ -96,7 +96,8 @@ public static partial class ScreenCheck
         var paths = new Dictionary<string, string>(StringComparer.Ordinal);
         string folder = Path.Combine(root, TemplateFolder);
         if (Directory.Exists(folder))
-            foreach (var file in Directory.EnumerateFiles(folder, "*" + Templates.Extension, SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            foreach (var file in Directory.EnumerateFiles(folder, "*" + Templates.Extension, SearchOption.AllDirectories)
+                .Order(StringComparer.Ordinal))
             {
                 string relative = Path.GetRelativePath(root, file).Replace('\\', '/');
                 paths.TryAdd(Path.GetFileNameWithoutExtension(file), relative[..^Templates.Extension.Length]);
@@ -124,10 +125,12 @@ public static partial class ScreenCheck
                 bool icon = button.GameObject.GetComponentsInChildren<Graphic>(false).Any(g => g is not Text && Shown(g)
                     && BoxOf(g.Transform) is var p && p.Area > 0 && p.Common(b) < b.Area * FloorShare);
                 if (captions.Count == 0 || icon || LaidOver(dialog, button.GameObject, b) || Swatch(button)
-                    || !captions.All(t => LayoutTextsOf(dialog, t) is { Count: > 0 } written && written.All(w => w.Trim() == t.Content.Trim())))
+                    || !captions.All(t => LayoutTextsOf(dialog, t) is { Count: > 0 } written
+                        && written.All(w => w.Trim() == t.Content.Trim())))
                     continue;
                 foreach (var t in captions) t.GameObject.SetActive(false);
-                return (new Plant(RelativePath(dialog, button.GameObject), $"the caption \"{captions[0].Content.Trim()}\" its layout writes switched off",
+                string what = $"the caption \"{captions[0].Content.Trim()}\" its layout writes switched off";
+                return (new Plant(RelativePath(dialog, button.GameObject), what,
                     () => captions.ForEach(t => t.GameObject.SetActive(true))), null);
             }
             return (null, "no button without an icon captioned as its layout writes");
