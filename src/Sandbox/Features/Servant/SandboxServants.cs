@@ -247,8 +247,7 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxServants, ISandbo
     public void SendPalace(SandboxSession session)
     {
         var state = ServantsOf(session.Role!.Id);
-        var needs = Tables.Costs.PalaceNeeds;
-        bool ready = needs.TryGetValue(state.PalaceLevel + 1, out uint need) && state.PalaceExp >= need;
+        bool ready = PalaceReady(session.Role.Id);
         session.Send(MessageBody.Frame(new UpdatePalacePowerMessage.Push(state.PalaceExp, state.PalaceLevel, ready ? (byte)1 : (byte)0,
             CalculatorOf(session.Role).LineUpCombatPower(state))));
     }
