@@ -5,11 +5,12 @@ namespace Smoke;
 
 public static partial class ScreenCheck
 {
-    /// <summary>The rules that judge one shown dialog against the sandbox's record rather than the screen's own models.</summary>
+    /// <summary>The rules that judge one shown dialog against the sandbox's record or the road's clock rather than the screen's own
+    /// models, and the strips over the screens against its pop-ups.</summary>
     private static IEnumerable<Finding> CheckAgainstRecord(GameObject dialog)
     {
         ArgumentNullException.ThrowIfNull(dialog);
-        return CheckDates(dialog).Concat(CheckCountdownPace(dialog));
+        return CheckDates(dialog).Concat(CheckCountdownPace(dialog)).Concat(CheckStripsOver(dialog));
     }
 
     public sealed partial class Planting
@@ -17,7 +18,8 @@ public static partial class ScreenCheck
         /// <summary>The kinds planted against the record's rules.</summary>
         internal static readonly ImmutableArray<string> RecordKinds = ["lit dot below the main screen", "dark dot below the main screen",
             "lit feature dot on the main screen", "dark feature dot on the main screen",
-            "dim of a hidden dialog", "figure left stale", "date a day off", "countdown stopped", "tip figure against the gain"];
+            "dim of a hidden dialog", "figure left stale", "date a day off", "countdown stopped", "tip figure against the gain",
+            "strip over a pop-up"];
 
         /// <summary>The entrances whose dot the client decides from a feature's own records, the welfare hall's, the timed activities' and
         /// the servants' first.</summary>
@@ -98,6 +100,7 @@ public static partial class ScreenCheck
                 case "date a day off": return PlantDayOff(dialog);
                 case "countdown stopped": return PlantStoppedCountdown(dialog);
                 case "tip figure against the gain": return PlantTipFigure();
+                case "strip over a pop-up": return PlantStripOver(dialog);
                 default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind");
             }
         }
