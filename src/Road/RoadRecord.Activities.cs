@@ -52,9 +52,11 @@ public static partial class RoadRecord
                 ActivityType.SEVEN_LOGIN => Told(MainDlgManager.SevenDaysFunctionId),
                 ActivityType.LEVEL_REWARD => Told(LoginRewards.LevelRewardDue(_role, id), Client.LevelReward.ContainsKey(id)),
                 ActivityType.ONLINE_REWARD => OnlineDue(id),
-                ActivityType.FORTUNE_CAT => Activities.FortuneCatDue(_role, id) is { } cat ? Told(cat, Client.FortuneCat.ContainsKey(id)) : null,
+                ActivityType.FORTUNE_CAT =>
+                    Activities.FortuneCatDue(_role, id) is { } cat ? Told(cat, Client.FortuneCat.ContainsKey(id)) : null,
                 ActivityType.NORMAL_TREASUREHUNTING => NormalHuntDue(id),
-                ActivityType.VIPDAYREWARD => Told(_features.Get<SandboxVipDayRewards>().DayRewardDue(_role, id), Client.VipDayReward.ContainsKey(id)),
+                ActivityType.VIPDAYREWARD =>
+                    Told(_features.Get<SandboxVipDayRewards>().DayRewardDue(_role, id), Client.VipDayReward.ContainsKey(id)),
                 // the client lights a knead face's dot for its first state only: the record tells only that no attempt is left
                 ActivityType.KNEAD_FACE => _features.Get<SandboxKneadFace>().CountOf(_role.Id, id).Left == 0 ? false : null,
                 ActivityType.SINGLE_PAY => PayDue(id, Client.SinglePay.ContainsKey(id)),

@@ -196,7 +196,8 @@ public static partial class RoadRecord
 
         private uint? _lineUpPower;
 
-        /// <summary>The line-up's combat power as the server adds it up from the role's servants now (what its next own record tells).</summary>
+        /// <summary>The line-up's combat power as the server adds it up from the role's servants now (what its next own record
+        /// tells).</summary>
         public uint LineUpPower => _lineUpPower ??= _features.Get<ISandboxServants>().PowerOf(_role).LineUp;
 
         /// <summary>What the role's bag and purses hold of an item.</summary>

@@ -19,7 +19,7 @@ public static partial class ScreenCheck
         internal static readonly ImmutableArray<string> RecordKinds = ["lit dot below the main screen", "dark dot below the main screen",
             "lit feature dot on the main screen", "dark feature dot on the main screen",
             "dim of a hidden dialog", "figure left stale", "date a day off", "countdown stopped", "tip figure against the gain",
-            "strip over a pop-up"];
+            "strip over a pane"];
 
         /// <summary>The entrances whose dot the client decides from a feature's own records, the welfare hall's, the timed activities' and
         /// the servants' first.</summary>
@@ -100,7 +100,7 @@ public static partial class ScreenCheck
                 case "date a day off": return PlantDayOff(dialog);
                 case "countdown stopped": return PlantStoppedCountdown(dialog);
                 case "tip figure against the gain": return PlantTipFigure();
-                case "strip over a pop-up": return PlantStripOver(dialog);
+                case "strip over a pane": return PlantStripOver(dialog);
                 default: throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such kind");
             }
         }

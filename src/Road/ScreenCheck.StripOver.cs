@@ -4,16 +4,19 @@ namespace Smoke;
 
 public static partial class ScreenCheck
 {
-    /// <summary>The strips that stay over the screens while they walk (the chat strip), each of its shown dialog; none while hidden.</summary>
+    /// <summary>The strips that stay over the screens while they walk (the chat strip), each with its own dialog; none while
+    /// hidden.</summary>
     private static IEnumerable<(string What, GameObject Dialog, RectTransform Strip)> HudStrips()
     {
         var helper = ZRUIHelper.Instance;
         if (helper.ContainInstance<DialogChatChannel>() && helper.GetInstance<DialogChatChannel>() is { } chat
-            && chat.GameObject.ActiveInHierarchy && chat.channelPanel is { GameObject: { IsDestroyed: false, ActiveInHierarchy: true } } strip)
+            && chat.GameObject.ActiveInHierarchy
+            && chat.channelPanel is { GameObject: { IsDestroyed: false, ActiveInHierarchy: true } } strip)
             yield return ("the chat strip", chat.GameObject, strip);
     }
 
-    /// <summary>The pop-ups of <paramref name="dialog"/> shown now and at rest (opened by the pop-up tweens, their opening played).</summary>
+    /// <summary>The pop-ups of <paramref name="dialog"/> shown now and at rest (opened by the pop-up tweens, their opening
+    /// played).</summary>
     private static IEnumerable<GameObject> RestingPopUps(GameObject dialog)
     {
         foreach (var p in PanelTweenManager.Instance.m_ListPopUpClass)
