@@ -10,7 +10,8 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => [
             "bag", "open a gift pack", "sell pieces", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation",
-            "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building before its level", "building", "building's function",
+            "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building before its level", "building",
+            "building's function",
             "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule",
             "schedule greetings", "claim a schedule reward", "open a liveness box", "schedule's go", "back from the schedule",
             "restart by the account switch", "entered again after the restart"];

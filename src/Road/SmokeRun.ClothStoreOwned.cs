@@ -26,7 +26,7 @@ public static partial class SmokeRun
                 ClothStore.listViewSkinList.Select(r => r.ShownName + " " + r.ShownPrice)));
             // what the role owns for good is not on sale to it
             if (ClothStore.listViewSkinList.FirstOrDefault(r => r.storeTableData is { SkinIdList.Count: > 0 } s
-                    && s.SkinIdList.All(id => SkinsData.mySkins.SkinList.Any(o => o.Id == id && o.TimeType == SkinTimeType.FOREVER))) is { } owned)
+                    && s.SkinIdList.All(OwnedForGood)) is { } owned)
                 throw Fault("the shop sells " + owned.ShownName + " at " + owned.ShownPrice + ", which the role owns for good");
 
             yield return Step("cloth store owned dress tried on",
@@ -62,6 +62,9 @@ public static partial class SmokeRun
                     && SkinsData.GetEquipSkin(FirstDress),
                 "the spare dress tried on and reset: nothing left to save, save and reset grey");
         }
+
+        private static bool OwnedForGood(uint skinId) =>
+            SkinsData.mySkins.SkinList.Any(o => o.Id == skinId && o.TimeType == SkinTimeType.FOREVER);
 
         /// <summary>Taps a wardrobe row by its skin id.</summary>
         private bool TapOwnedRow(uint skinId) =>

@@ -15,7 +15,8 @@ public static partial class SmokeRun
         {
             if (_closingPopUp || _hands.Busy || !why.StartsWith("covered by ", StringComparison.Ordinal)) return false;
             // the offer waits for the reward pop-up's close: over it, a press on the reward's confirm lands on the offer
-            if (what.StartsWith("DialogReward/", StringComparison.Ordinal) && why.Contains("/DialogPreferentialGifts(Clone)", StringComparison.Ordinal))
+            if (what.StartsWith("DialogReward/", StringComparison.Ordinal)
+                && why.Contains("/DialogPreferentialGifts(Clone)", StringComparison.Ordinal))
                 return !Failed("the gift offer popped up over the reward pop-up: " + what + " " + why);
             _closingPopUp = true;
             try
