@@ -24,6 +24,7 @@ public static partial class SmokeRun
         private readonly List<GrabeHongbaoResultMessage.Response> _grabs = [];
         private readonly Queue<PrivateLineBlock> _unanswered = new();
         private readonly List<ChatRoomEntranceMessage.Response> _roomEntries = [];
+        private readonly List<CoTourismSolicitationMessage.Response> _calls = [];
         private readonly string _account = "second" + Convert.ToHexString(RandomNumberGenerator.GetBytes(5)).ToLowerInvariant();
         private readonly string _password = Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
         private IAccountService? _accountService;
@@ -32,7 +33,7 @@ public static partial class SmokeRun
         private string _uid = "";
         private string _gameToken = "";
         private bool _entered, _enterAsked;
-        private bool _grabAsked, _roomAsked;
+        private bool _grabAsked, _roomAsked, _callAsked;
 
         /// <summary>Why signing in stopped, or null while it goes on or went well.</summary>
         public string? Failed { get; private set; }
@@ -51,6 +52,7 @@ public static partial class SmokeRun
             _commands.Register<Heard<GrabeHongbaoResultMessage.Response>>().Got = _grabs.Add;
             _commands.Register<Heard<PrivateChatFromOtherMessage.Push>>().Got = p => _unanswered.Enqueue(p.Line);
             _commands.Register<Heard<ChatRoomEntranceMessage.Response>>().Got = _roomEntries.Add;
+            _commands.Register<Heard<CoTourismSolicitationMessage.Response>>().Got = _calls.Add;
             // every other message a client reads is read past, as a client that does not look at it would
             foreach (var known in CommandsSet.Default.All)
                 if (!_commands.Contains(known.BigId, known.SmallId)) _commands.Register(new Passing(known.BigId, known.SmallId));
@@ -137,6 +139,24 @@ public static partial class SmokeRun
             _player!.SendMsg(MessageBody.Frame(new ChatRoomSendingMessage.Request(new ChatRoomLine(_uid, Name, roomId, false, false, line,
                 "0", 0, 0, 0))));
             return true;
+        }
+
+        /// <summary>
+        /// The player calls for partners of a co-tourism (its first post taken as a client that skipped the guide is given it, the
+        /// outing needing a post); the server's answer once it came, else null.
+        /// </summary>
+        public CoTourismSolicitationMessage.Response? CallsForTourism()
+        {
+            Poll();
+            if (!_entered) return null;
+            if (!_callAsked)
+            {
+                _callAsked = true;
+                _player!.SendMsg(MessageBody.Frame(new PromoteOfficialForSkipGuideMessage.Request()));
+                _player.SendMsg(MessageBody.Frame(new CoTourismSolicitationMessage.Request()));
+                return null;
+            }
+            return _calls.LastOrDefault();
         }
 
         private void Begin()
