@@ -114,7 +114,8 @@ public static partial class SmokeRun
             : null;
 
         /// <summary>
-        /// Another player's call for partners reaches the event log's co-tourism entries with its name and "查看详情"; the entry opens the room's seat panel as a guest with every seat free; a free seat taken shows the player in it; back to the city.
+        /// Another player's call for partners reaches the event log's co-tourism entries with its name and "查看详情"; the entry
+        /// opens the room's seat panel as a guest with every seat free; a free seat taken shows the player in it; back to the city.
         /// </summary>
         private IEnumerable<Step> WalkCoTourismInvitation()
         {
