@@ -128,6 +128,20 @@ public sealed class KneadFaceGameTests : IDisposable
         Assert.False(ZRUIHelper.Instance.IsContainsDialog(typeof(DialogKneadFace)));
     }
 
+    /// <summary>Full hit points 1000 and a power that brings a tap's hit points to exactly 660 or 330: the line changes only below them.</summary>
+    [Theory]
+    [InlineData(340u, 1, "来呀", false)]   // 660 before the tap: not below 0.66
+    [InlineData(67u, 10, "轻些", true)]    // 330 before the tap: below 0.66, not below 0.33
+    [InlineData(67u, 11, "饶命", true)]    // 263 before the tap
+    public void The_hurt_lines_begin_strictly_below_their_shares(uint power, int tapsBefore, string line, bool hurt)
+    {
+        var game = Game(1000, 3, 5, power);
+        Start(game);
+        for (int i = 0; i < tapsBefore; i++) Tap(game);
+        Tap(game);
+        Assert.Equal((line, hurt), (game.ShownTalk, game.HurtShown));
+    }
+
     [Fact]
     public void Time_up_without_damage_claims_the_base_count_once()
     {
