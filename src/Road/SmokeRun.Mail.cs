@@ -130,7 +130,8 @@ public static partial class SmokeRun
         private bool TapAgreement()
         {
             var list = Control<DialogMail>("MailPanel/InnerPanel/MailListArea");
-            if (MailBox?.Rows.FirstOrDefault(r => r.GameObject.ActiveInHierarchy && r.Prop_MailData?.IsDivorceAgreement == true) is not { } row)
+            if (MailBox?.Rows.FirstOrDefault(r => r.GameObject.ActiveInHierarchy && r.Prop_MailData?.IsDivorceAgreement == true)
+                is not { } row)
             {
                 if (!_hands.Busy && list != null && RoadControl.Blocked(list, out var at) == null) _hands.Wheel(at, -1);
                 return false;
