@@ -40,7 +40,7 @@ public static partial class ScreenCheck
             .Concat(CheckDigitCaptions(dialog)).Concat(CheckRowsUnder(dialog)).Concat(CheckTwinRows(dialog))
             .Concat(CheckLooseBoxes(dialog)).Concat(CheckStrayButtons(dialog)).Concat(CheckBlanks(dialog))
             .Concat(CheckLeftDim(dialog)).Concat(CheckAspect(dialog)).Concat(CheckRankOrder(dialog)).Concat(CheckBarFill(dialog))
-            .Concat(CheckListEnds(dialog)).Concat(CheckLitTabs(dialog))
+            .Concat(CheckListEnds(dialog)).Concat(CheckLitTabs(dialog)).Concat(CheckPrices(dialog))
             .Concat(CheckRowPanels(dialog)).Concat(CheckAgainstRecord(dialog));
         return IsPage(dialog) || FullScreen(dialog) ? found.Concat(CheckThrough(dialog, go => BelowOf(go, dialog))) : found;
     }
@@ -65,6 +65,9 @@ public static partial class ScreenCheck
         foreach (var dialog in ShownDialogs())
             foreach (var view in dialog.GetComponentsInChildren<ZRUIPageView>())
                 if (view.IsMoving && view.GameObject.ActiveInHierarchy) return true;
+        // the reward pop-up plays its own unfold and fades its rows in: it rests once its confirm button takes taps
+        var helper = ZRUIHelper.Instance;
+        if (helper.DialogVisible<DialogReward>() && !helper.GetInstance<DialogReward>().SureBtnCatchesTaps) return true;
         var tweens = PanelTweenManager.Instance;
         foreach (var p in tweens.m_ListPopUpClass)
             if (p.IsOpenPlaying && p.ObjPopUp is { IsDestroyed: false } go && go.ActiveInHierarchy
@@ -250,7 +253,7 @@ public static partial class ScreenCheck
             IsArtName = art.Contains,
             HasGlyph = GameGlyphs.Current() is { } glyphs ? glyphs.Has : null,
             SpellsText = name => FontTableManager.Instance.GlyphOf(name) != null,
-            TemplateTexts = TemplateTextsOf,
+            TemplateTexts = LayoutTextsOf,
             IsOwnWord = GameWords().Contains,
         };
     }

@@ -221,12 +221,12 @@ public sealed class AchievementScreenTests : IDisposable
     [Theory]
     [InlineData(ReceiveAchievementPointReturnCode.NoCanReceive, "暂无可领取的成就点数", true)]
     [InlineData(ReceiveAchievementPointReturnCode.Defeat, null, true)]
-    public void A_refused_receive_tips_and_writes_its_code_to_the_error_log(ReceiveAchievementPointReturnCode code, string? tip, bool error)
+    public void A_refused_receive_tips_and_writes_its_code_as_a_warning(ReceiveAchievementPointReturnCode code, string? tip, bool error)
     {
         _ = Screen(Record(1, emTaskState.QUESTCOMPLETED));
         _log.Lines.Clear();
         _data.NotifyResponseReceiveAchievementPoint(new CmdReceiveAchievementPointResponseData { ReceiveType = ReceiveAchievementPointType.ReceiveAll, ReturnCode = code });
-        Assert.Equal(error, _log.Errors.Any(e => e.Contains("领取成就点数和奖励失败", StringComparison.Ordinal)));
+        Assert.Equal(error, _log.Warnings.Any(e => e.Contains("领取成就点数和奖励失败", StringComparison.Ordinal)));
         if (tip != null) Assert.Equal(tip, TipManager.Instance.Last);
     }
 

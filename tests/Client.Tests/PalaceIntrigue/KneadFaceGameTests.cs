@@ -110,8 +110,8 @@ public sealed class KneadFaceGameTests : IDisposable
         var panel = ((RectTransform)game["RewardPanel"]!.Transform).Rect;
         Assert.All(game.fallenIcons, i => Assert.True(Math.Abs(i.Transform.LocalPosition.X) <= 0.4f * panel.width && i.Transform.LocalPosition.Y <= panel.height,
             $"icon at {i.Transform.LocalPosition} outside the reward panel {panel.width}x{panel.height}"));
-        // each hand step and, at the defeat, the bar's value go to the error channel
-        var errors = _log.Errors.ToList();
+        // each hand step and, at the defeat, the bar's value go to the information log
+        var errors = _log.Infos.ToList();
         Assert.Equal(["index = 1", "index = 2", "index = 3"], errors.Where(e => e.StartsWith("index = ", StringComparison.Ordinal)));
         Assert.True(float.TryParse(errors[^1], System.Globalization.CultureInfo.InvariantCulture, out float bar) && bar is >= 0.25f and <= 1f, errors[^1]);
         Assert.Empty(Claims);                 // the claim waits for the bar

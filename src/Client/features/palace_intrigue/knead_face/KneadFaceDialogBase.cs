@@ -256,7 +256,7 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
         Move(ref leftApproach, leftHandImg.Transform, -HandOffset - x, -100f, () => { OnLeftWithdrawn(); });
         Move(ref rightApproach, rightHandImg.Transform, x + HandOffset, 100f, () => index = 0);
         index++;
-        GameDebugLog.LogError("index = " + index);
+        GameDebugLog.Log("index = " + index);
     }
 
     private void Move(ref ZRTweener? pending, RectTransform hand, float to, float home, Action withdrawn)
