@@ -46,6 +46,17 @@ public sealed class AchievementScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_row_s_reward_cell_lies_inside_its_row()
+    {
+        var screen = Screen(Record(1, emTaskState.QUESTDOING));
+        screen.UpdateOverviewAchievementList(AchievementShowType.ALL);
+        var row = Assert.Single(screen.OverviewRows);
+        var cell = row.Transform.FindDeep("IconBg")!.WorldRect;
+        var own = row.Transform.WorldRect;
+        Assert.True(cell.yMin > own.yMin && cell.yMax < own.yMax, cell + " in " + own);
+    }
+
+    [Fact]
     public void A_row_s_button_takes_points_only_from_a_completed_achievement_not_yet_received()
     {
         var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED, received: true), Record(2, emTaskState.QUESTDOING, progress: 2), Record(5, emTaskState.QUESTCOMPLETED));
