@@ -21,6 +21,18 @@ public sealed class WelfarePagesTests : IDisposable
 
     public void Dispose() => _log.Dispose();
 
+    [Fact]
+    public void A_sweep_roll_constant_without_its_row_is_not_found()
+    {
+        var t = GetSweepRollTableManager.Instance;
+        t.ClearTable();
+        t.Load("activity_sdq_data", System.Text.Encoding.UTF8.GetBytes("编号,描述,类型,常量值\n10002,a,I,3\n10005,b,S,晚膳\n"));
+        Assert.Equal((true, 3u), (t.TryGetNumber(out uint rolls), rolls));
+        Assert.Equal((false, 0u), (t.TryGetPayGoldNumber(out uint gold), gold));
+        Assert.Equal((false, ""), (t.TryGetLunchTime(out string lunch), lunch));
+        Assert.Equal((true, "晚膳"), (t.TryGetDinnerTime(out string dinner), dinner));
+    }
+
     private static DialogActivityData Data => ZRDataSubjectManager.Instance.GetData<DialogActivityData>();
 
     private static DialogActivityVIPDayReward VipPage(uint vip, params uint[] claimed)

@@ -1,3 +1,6 @@
+using Protocol.Messages;
+using Wq.Engine.Net;
+
 namespace Client.Tests.ActivityRankingsAndSales;
 
 /// <summary>
@@ -271,6 +274,22 @@ public sealed class LuckPanelTests : IDisposable
         page.OnTimeUp(true);
         Assert.True(row.Upgrade);
         Assert.True(Data.TreasureHuntingNormal[1131].canUse);
+    }
+
+    /// <summary>The board's boxes open at totals of 11, 20, 40 and 60.</summary>
+    [Theory]
+    [InlineData(11, 0, true)]
+    [InlineData(10, 0, false)]
+    [InlineData(19, 1, false)]
+    [InlineData(60, 3, true)]
+    public void A_box_is_claimed_once_the_total_reaches_its_count_and_else_shows_its_preview(int total, int box, bool claimed)
+    {
+        var page = PaidHunt();
+        Data.UpdateTreasureTotalCount(9004, total, [false, false, false, false]);
+        _sent.Clear();
+        page.onBoxClick(box);
+        Assert.Equal(claimed, _sent.Readers.Any(r => new MessageId(r.BigId, r.SmallId) == GetTotalTreasureRewardMessage.Id));
+        Assert.Equal(!claimed, page.RewardPreviewPanel.ActiveSelf);
     }
 
     [Fact]

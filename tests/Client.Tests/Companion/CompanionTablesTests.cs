@@ -15,7 +15,7 @@ public sealed class CompanionTablesTests : IDisposable
             "10001,2,2,901,\"7,8,7\",\"1.5,2,3\",\"1,2,1\",\"1,2,3\"\n" +
             "10002,2,1,902,,,,\n" +
             "20001,1,1,903,,,,\n" +
-            "10003,2,1,904,,,,\n" +
+            "10003,2,1,904,\"5,6\",1.5,,\n" +
             "10004,2,1,906,,,,\n" +
             "10002,2,3,905,,,,\n");
     }
@@ -57,6 +57,7 @@ public sealed class CompanionTablesTests : IDisposable
     [InlineData(10001u, 7u, true, 1.5f)]  // listed twice: the first position's coefficient
     [InlineData(10001u, 8u, true, 2f)]
     [InlineData(10001u, 9u, false, 1f)]
+    [InlineData(10003u, 6u, true, 1f)]    // listed past the coefficients' end
     [InlineData(10002u, 7u, false, 1f)]   // likes nothing
     [InlineData(99999u, 7u, false, 1f)]   // not in the roster
     public void A_liked_gift_gives_its_first_coefficient_and_anything_else_one(uint npc, uint gift, bool liked, float coefficient)

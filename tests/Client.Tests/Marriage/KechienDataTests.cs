@@ -177,6 +177,7 @@ public sealed class KechienDataTests : ZRUIObserver
         Feed(new CmdHandleKechienInitiatorResponseData(), new HandleKechienInitiatorMessage.Response(1, 3)); // refused
         Feed(new CmdReceiveInvitiateResultResponseData(), new ReceiveInitiateResultMessage.Push(2, 2));
         Feed(new CmdKechienTrainPromoteAdvanceResponse(), new KechienTrainPromoteAdvanceMessage.Response(1, 4)); // lacking items
+        Assert.Equal(2, _sent.Readers.Count(r => (r.BigId, r.SmallId) == (0, 100))); // the failed promotion recorded nothing
         Feed(new CmdKechienTrainPromoteAdvanceResponse(), new KechienTrainPromoteAdvanceMessage.Response(2, 1)); // advanced
         Feed(new CmdKechienTrainPromoteAdvanceResponse(), new KechienTrainPromoteAdvanceMessage.Response(1, 1));
         Feed(new CmdKechienDivorceResponse(), new KechienDivorceMessage.Response(1, 3)); // lacking money

@@ -55,6 +55,8 @@ public sealed class KechienTablesTests
         Assert.Equal([1u, 3u, 2u], list.Select(r => r.Id));
         Assert.False(t.TryGetNextValueByOrderLv(2, 0, out _));
         Assert.False(t.TryGetHighestLvValueByOder(3, out _));
+        Assert.False(t.TryGetListValueByOrder(3, out var none));
+        Assert.Null(none);
 
         Load(KechienLvTableManager.Instance, "kechien_lv_data", "编号,结缘等级,需要恩爱值\n1,1,0\n2,2,100\n3,3,300\n3,4,600\n");
         var lv = KechienLvTableManager.Instance;

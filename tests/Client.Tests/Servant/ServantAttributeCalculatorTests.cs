@@ -144,6 +144,7 @@ public sealed class ServantAttributeCalculatorTests : IDisposable
     [Theory]
     [InlineData((byte)2, 100f + 42 + 7)]  // the 2nd highest of 5, 9, 7 is 7
     [InlineData((byte)4, 100f + 42)]      // fewer pieces than the suit needs
+    [InlineData((byte)1, 100f + 42 + 9)]  // a one-piece tier takes the highest level
     public void Treasures_add_their_levels_and_the_suit_takes_the_needed_highest_level(byte need, float attack)
     {
         Treasures(need);

@@ -124,6 +124,43 @@ public sealed class ServantFlagsTests : IDisposable
         Assert.False(Hub.SetUpdate(s));
     }
 
+    /// <summary>One missing-row case: the table emptied, the flag it clears, and the star level the flag needs.</summary>
+    public sealed record Missing(string Name, Func<IConfigTable> Table, Func<ServantData, bool> Flag, uint Star)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Missing> MissingRows => new()
+    {
+        new("the role row, for the piece", () => RoleTableManager.Instance, s => Weapon(s).Upgrade, 1),
+        new("the role row, for the break", () => RoleTableManager.Instance, s => s.BreakUpgrade, 1),
+        new("the role row, for the star", () => RoleTableManager.Instance, s => s.StarUpgrade, 0),
+        new("the job row, for the gem", () => JobTableManager.Instance, s => Gem(s).Upgrade, 1),
+        new("the piece costs of the job", () => UpgradeEquipmentTableManager.Instance, s => Weapon(s).Upgrade, 1),
+        new("the evolution rows of the piece", () => EquipmentEvolutionTableManager.Instance, s => Weapon(s).EvolutionUpgrade, 1),
+        new("the gem rows of the job", () => UpgradeJewelTableManager.Instance, s => Gem(s).Upgrade, 1),
+        new("the servant level rows", () => ServantExpTableManager.Instance, s => s.LevelUpgrade, 1),
+        new("the break rows of the prototype", () => UpgradeBreakTableManager.Instance, s => s.BreakUpgrade, 1),
+        new("the star rows, for the break", () => UpgradeStarTableManager.Instance, s => s.BreakUpgrade, 1),
+        new("the star rows, for the star", () => UpgradeStarTableManager.Instance, s => s.StarUpgrade, 0),
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingRows))]
+    public void A_missing_row_clears_the_flag_it_holds(Missing c)
+    {
+        Hub.UpdateServantList(new List<ServantData> { Full(Leader, level: 3) });
+        Silver(99999);
+        Gems(99999);
+        Bag((Pill, 99), (BreakItem, 99));
+        var s = Star(Full(Card, level: 2, piece: 1, gem: 1), c.Star);
+        Hub.SetUpdate(s);
+        Assert.True(c.Flag(s)); // with every row
+        c.Table().ClearTable();
+        Hub.SetUpdate(s);
+        Assert.False(c.Flag(s));
+    }
+
     /// <summary>Talent 1 ends at level 3 and needs 100 experience to leave each level; fragment 201001 gives 10.</summary>
     private static ServantData Talented(uint level, uint exp)
     {

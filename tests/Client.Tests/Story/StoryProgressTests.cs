@@ -90,7 +90,14 @@ public sealed class StoryProgressTests : IDisposable
         LoadScenes("场景编号,场景类型,星级数量需求,通章奖励,奖励数量\n"
             + "10,1,\"15,30\",\"[5,6/7]\",\"[1,2/3]\"\n"
             + "11,3,\"15\",\"[5]\",\"[1]\"\n"
-            + "13,2,\"15,30\",\"[5,6]\",\"[1]\"\n");
+            + "13,2,\"15,30\",\"[5,6]\",\"[1]\"\n"
+            + "14,2,\"15,30\",\"[5/6]\",\"[1]\"\n"
+            + "15,2,\"15,30\",\"[5]\",\"[1/2]\"\n"
+            + "16,2,\"15\",\"[5]\",\"[1,2]\"\n");
+        // one group more of ids, one more of counts, a count more than ids: only the pairs that exist
+        Assert.Equal([1, 0], SceneTableManager.Instance[14].ListStarReward.Select(s => s.DicReward.Count));
+        Assert.Equal([1, 0], SceneTableManager.Instance[15].ListStarReward.Select(s => s.DicReward.Count));
+        Assert.Equal([(5u, 1u)], SceneTableManager.Instance[16].ListStarReward[0].DicReward.Select(p => (p.Key, p.Value)));
         var normal = SceneTableManager.Instance[10];
         Assert.Equal([15u, 30u], normal.ListStarReward.Select(s => s.NeedStar));
         Assert.Equal([(5u, 1u), (6u, 2u)], normal.ListStarReward[0].DicReward.Select(p => (p.Key, p.Value)));
