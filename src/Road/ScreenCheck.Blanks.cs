@@ -8,7 +8,8 @@ public static partial class ScreenCheck
     /// <summary>
     /// A shown list row of <paramref name="dialog"/> that draws nothing on its ground: no shown text with words and no picture
     /// smaller than the row (its texts all empty, or its frame empty); and a shown button with a caption's place that shows
-    /// neither a caption (its texts all empty) nor an icon (a picture on it smaller than its own box). A row or a button still
+    /// neither a caption (its texts all empty, or the caption its layout writes hidden) nor an icon (a picture on it smaller
+    /// than its own box). A row or a button still
     /// moving in is looked at once it rests. One finding per row or button.
     /// </summary>
     public static IReadOnlyList<Finding> CheckBlanks(GameObject dialog)
@@ -44,13 +45,20 @@ public static partial class ScreenCheck
                 continue;
             var slots = button.GameObject.GetComponentsInChildren<Text>(false).Where(t => t.Enabled && t.GameObject.ActiveInHierarchy)
                 .ToList();
-            if (slots.Count == 0 || !BlankOn(button.GameObject, b)) continue;
+            // a caption the layout writes and that is hidden now keeps its place
+            if ((slots.Count == 0 && !LayoutCaptionHidden(dialog, button.GameObject)) || !BlankOn(button.GameObject, b)) continue;
             // a caption or an icon laid over the button from beside it (a title text set on its ground) is its own
             if (LaidOver(dialog, button.GameObject, b) || Swatch(button)) continue;
             findings.Add(new Finding(name, RelativePath(dialog, button.GameObject), "a button with neither a caption nor an icon"));
         }
         return findings;
     }
+
+    /// <summary>Whether a text below <paramref name="go"/> that the layout gives a caption is hidden (switched off, or drawn
+    /// see-through).</summary>
+    private static bool LayoutCaptionHidden(GameObject dialog, GameObject go) =>
+        go.GetComponentsInChildren<Text>(true).Any(t => !Shown(t) && LayoutTextsOf(dialog, t) is { Count: > 0 } written
+            && written.All(w => w.Trim().Length > 0));
 
     /// <summary>A shown text with words or a picture smaller than <paramref name="box"/> that is not of <paramref name="go"/> and lies
     /// mostly on it.</summary>

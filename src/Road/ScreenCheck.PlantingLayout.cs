@@ -7,7 +7,8 @@ public static partial class ScreenCheck
         /// <summary>The kinds planted on how a screen lays out its lists, tabs, rows, labels and toggles.</summary>
         public static readonly System.Collections.Immutable.ImmutableArray<string> LayoutKinds =
             ["list short of its last row", "tab lit for another page", "row against its panel", "labels overlapping a little",
-                "on mark like its ground"];
+                "on mark like its ground", "caption left empty", "button caption switched off", "price in another currency",
+                "light moved off its page"];
 
         /// <summary>Plants one of <see cref="LayoutKinds"/> on <paramref name="dialog"/>.</summary>
         private static (Plant? Plant, string? Skipped) PlantLayout(string kind, GameObject dialog) => kind switch
@@ -17,6 +18,10 @@ public static partial class ScreenCheck
             "row against its panel" => ChangeRowFigure(dialog),
             "labels overlapping a little" => OverlapLabels(dialog),
             "on mark like its ground" => PaintMarkAsGround(dialog),
+            "caption left empty" => EmptyLayoutCaption(dialog),
+            "button caption switched off" => HideButtonCaption(dialog),
+            "price in another currency" => SwapCurrency(dialog),
+            "light moved off its page" => MoveLight(dialog),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such planted kind"),
         };
 
@@ -89,6 +94,32 @@ public static partial class ScreenCheck
                 return (new Plant(RelativePath(dialog, other.GameObject), what, () => undo.ForEach(u => u())), null);
             }
             return (null, "no top bar's tab list with a tab not lit");
+        }
+
+        /// <summary>Where every tab of a top bar's tab list opens a page (none is the screen's own), the light moved from the lit tab
+        /// to another, the page left as it was.</summary>
+        private static (Plant? Plant, string? Skipped) MoveLight(GameObject dialog)
+        {
+            foreach (var tabs in TabLists(dialog))
+            {
+                if (tabs.Any(t => t.onClickCallBack == null) || tabs.Where(Lit).ToList() is not [var lit]
+                    || tabs.FirstOrDefault(t => !Lit(t)) is not { } other) continue;
+                var undo = new List<Action>();
+                void Show(GameObject go, bool on)
+                {
+                    bool was = go.ActiveSelf;
+                    go.SetActive(on);
+                    undo.Add(() => go.SetActive(was));
+                }
+                Show(lit.onClickImg.GameObject, false);
+                Show(lit.onClickTxt.GameObject, false);
+                Show(other.onClickImg.GameObject, true);
+                Show(other.onClickTxt.GameObject, true);
+                undo.Reverse();
+                return (new Plant(RelativePath(dialog, other.GameObject), $"the light moved from the tab \"{TabName(lit)}\" to another",
+                    () => undo.ForEach(u => u())), null);
+            }
+            return (null, "no top bar's tab list of pages only, one tab lit");
         }
 
         /// <summary>A row's figure (its level, power or count) made one more than its record's detail or selection panel shows.</summary>

@@ -38,6 +38,17 @@ public static partial class SmokeRun
             _second = null;
         }
 
+        /// <summary>Whether the tip of the own grab ("恭喜抢到…") flies on the screen: it is shown a tick after the grab's answer
+        /// queues it.</summary>
+        private static bool GrabTipFlying()
+        {
+            string grabbed = Lang(DialogGrabeHongbaos.GrabbedTip);
+            int at = grabbed.IndexOf(LanguageTableManager.Placeholder, StringComparison.Ordinal);
+            string lead = at < 0 ? grabbed : grabbed[..at];
+            if (LastTip is not { } tip || !tip.StartsWith(lead, StringComparison.Ordinal) || Tips() is not { } layer) return false;
+            return layer.GetComponentsInChildren<CommonTip>(false).Any(t => !t.isTemplate && t.text?.Content == tip);
+        }
+
         /// <summary>A second share pressed after the own grab: the server refuses it and the tip says the envelope was grabbed.</summary>
         private IEnumerable<Step> WalkSecondGrab(DialogGrabeHongbaos grab)
         {

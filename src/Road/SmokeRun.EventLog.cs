@@ -68,11 +68,13 @@ public static partial class SmokeRun
             // the first class's garden messages are empty: the log opens where its new events are (flowers sent or received)
             uint NewEventsShown() => EventLog.listViewSmallTypeItems.FirstOrDefault(static i =>
                 i.isSelected) is { btnId: not (uint)EventSmallType.GARDENMESSAGE } shown
-                && EventLogShows(shown.btnId) != null && EventLog.listViewEventListItems.Count > 0 ? shown.btnId : 0;
+                && EventLogShows(shown.btnId) != null && EventLog.listViewEventListItems.Count > 0
+                // a row's words come with the answer naming its roles
+                && EventLog.listViewEventListItems.All(static r => r.ShownContent.Length > 0) ? shown.btnId : 0;
             yield return Step("intrigue event log",
                 Press(() => PressMainEntrance("EventBtn")),
                 () => NewEventsShown() != 0,
-                "the event log on its first class, at the small type it marks new",
+                "the event log on its first class, at the small type it marks new, every row's words in",
                 shows: Opens<DialogEventList>());
             options.Print("smoke: event log shows " + EventLogShows(NewEventsShown()));
 

@@ -290,8 +290,8 @@ public static partial class SmokeRun
 
             yield return Step("envelope share grabbed",
                 Press<DialogGrabeHongbaos>("Panel/RedEnvelopesPanel/RedEnvelope4/EnvelopeImg"),
-                () => grab.Slot(4).GrabbedShown,
-                "the share grabbed with the grabber's name and amount",
+                () => grab.Slot(4).GrabbedShown && GrabTipFlying(),
+                "the share grabbed with the grabber's name and amount, its tip flying",
                 shows: () => Control<DialogGrabeHongbaos>("Panel/RedEnvelopesPanel/RedEnvelope4"));
             options.Print($"smoke: envelope share grabbed: {LastTip}; slot shows {grab.Slot(4).Shown}");
             foreach (var step in WalkSecondGrab(grab)) yield return step;

@@ -591,6 +591,29 @@ public sealed class PlantedFaultRoadTests(PlantedScreens screens) : IClassFixtur
     }
 
     [Fact]
+    public void The_reward_pop_up_is_looked_at_once_its_rows_have_faded_in()
+    {
+        var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
+        // 500001 is silver
+        reward.UpdateRewardList([500001u], [100u]);
+        try
+        {
+            Host.Step();
+            Assert.True(ScreenCheck.Opening());
+            // the plate folds and unfolds, the glyphs pop, and 0.73 s on its rows and confirm button fade in
+            Host.StepSeconds(0.5f);
+            Assert.True(ScreenCheck.Opening());
+            Host.StepSeconds(1.5f);
+            Assert.False(ScreenCheck.Opening());
+        }
+        finally
+        {
+            reward.ShowDlg(false);
+            Host.Step();
+        }
+    }
+
+    [Fact]
     public void The_combat_power_notice_is_told_against_the_rise_the_line_up_showed()
     {
         var lineUp = Open<DialogEmbattle>("Region0/EmbattleBtn", d => d.PowerText.Length > 0);

@@ -29,8 +29,8 @@ public sealed partial class PlantingModeRoadTests : IDisposable
         Assert.Equal(ScreenCheck.PlantedKinds.Order(), sums.Keys.Order());
         foreach (var (kind, m) in sums)
         {
-            // the city and the leaderboards show no date, no countdown held long and no tip of a gain
-            if (kind is not ("date a day off" or "countdown stopped" or "tip figure against the gain"))
+            // the city and the leaderboards show no date, no countdown held long, no tip of a gain and no price
+            if (kind is not ("date a day off" or "countdown stopped" or "tip figure against the gain" or "price in another currency"))
                 Assert.True(int.Parse(m.Groups[2].Value) > 0, kind + " was planted nowhere");
             Assert.Equal("0", m.Groups[4].Value);
         }

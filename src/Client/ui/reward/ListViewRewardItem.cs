@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Client;
 
 /// <summary>
@@ -8,6 +10,9 @@ public sealed class ListViewRewardItem : ZRUIListViewItem
 {
     public const uint ServantIdFirst = 300000;
     public const uint ServantIdLast = 300000 + 1000;
+
+    /// <summary>A servant's head icon is drawn at this multiple of its own size, unless that would overrun its card.</summary>
+    public const float ServantIconScale = 1.8f;
 
     private Button onClickBtn = null!;
     private Image iconImg = null!;
@@ -63,8 +68,9 @@ public sealed class ListViewRewardItem : ZRUIListViewItem
             IsServant = true;
             uint quality = role.Quality;
             nameTxt.Content = id == UserInfo.Instance.LeadingRoleId ? UserInfo.Instance.strName : role.Name;
-            CommonVariable.SetServantIcon(iconImg, role.Icon, true, 1.8f);
+            CommonVariable.SetServantIcon(iconImg, role.Icon, true, ServantIconScale);
             CommonVariable.SetCardIconBg(frameImg, quality, true, false);
+            FitInFrame(iconImg, frameImg);
             pieceImg.GameObject.SetActive(false);
             CommonVariable.SetCardIconBg(frameEffectImg, quality, true, true);
             CommonVariable.SetCardNumBg(numberImg, numberTxt);
@@ -108,6 +114,20 @@ public sealed class ListViewRewardItem : ZRUIListViewItem
         if (TableData == null) return;
         ClientContext.Current.Features.Service<ItemTipOpener>()?.Invoke(TableData.Id, isShow && TableData.Type != ItemType.GIFT, null);
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Bag_ListView);
+    }
+
+    /// <summary>
+    /// Lowers the icon's scale so that it lies within its card: a head icon larger than the card
+    /// would otherwise cover the card's edge and the name plate below it.
+    /// </summary>
+    private static void FitInFrame(Image icon, Image frame)
+    {
+        var size = icon.Transform.SizeDelta;
+        var card = frame.Transform.SizeDelta;
+        float larger = MathF.Max(size.X, size.Y), room = MathF.Min(card.X, card.Y);
+        if (larger <= 0 || room <= 0 || larger * icon.Transform.LocalScale.X <= room) return;
+        float s = room / larger;
+        icon.Transform.LocalScale = new Vector3(s, s, 0);
     }
 
     private static bool ServantCardOf(uint id, out ServantCard card)
