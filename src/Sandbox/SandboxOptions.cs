@@ -47,9 +47,9 @@ public sealed record SandboxOptions
 
     /// <summary>
     /// When set, the server plays its first answers once ahead of the player, in the background: the web services ask
-    /// themselves for a page when they start (<see cref="WebRehearsal"/>) and the role stores' serializer code is readied
-    /// beside them (<see cref="RoleStoreWarmup"/>), and the first web sign-in has a role created
-    /// and entered on a twin of this server (<see cref="RoleEntryRehearsal"/>). The code those answers run is then
+    /// themselves for a page when they start (<see cref="WebRehearsal"/>), and the first web sign-in has a role created
+    /// and entered on a twin of this server (<see cref="RoleEntryRehearsal"/>) beside the readying of the role stores'
+    /// serializer code (<see cref="RoleStoreWarmup"/>, which every server does at that sign-in). The code those answers run is then
     /// ready before a player needs it.
     /// </summary>
     public bool RehearseFirstAnswers { get; init; }

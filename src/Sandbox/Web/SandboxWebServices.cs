@@ -63,8 +63,6 @@ public sealed partial class SandboxWebServices : IDisposable
         if (_server.Options.RehearseFirstAnswers && Interlocked.Exchange(ref _rehearsed, 1) == 0)
         {
             WebRehearsal.Start(_server.Options.Address, _listener.Port, _server.Log);
-            // beside the client's start-up, on a worker of its own: done long before a player signs in, and waited on by nothing
-            _server.ReadyRoleStores();
         }
     }
 
@@ -123,8 +121,8 @@ public sealed partial class SandboxWebServices : IDisposable
             case "/register":
             case "/webaccount/register":
                 if (!post) return WebResponse.MethodNotAllowed();
-                // a player signs in: a role entry is rehearsed (and the role stores readied, where the start did not) while the player
-                // goes on to a district
+                // a player signs in: a role entry is rehearsed and the role stores' serializer code readied, each on a worker of its
+                // own, while the player goes on to a district (readied beside the start, the stores held the login screen back)
                 _server.RehearseRoleEntry();
                 _server.ReadyRoleStores();
                 return Register(request);

@@ -44,8 +44,8 @@ public sealed class SandboxWebTests : IDisposable
         new(fields.Select(f => new KeyValuePair<string, string>(f.Item1, f.Item2)));
 
     /// <summary>
-    /// A server that does not rehearse its first answers readies the role stores' code once a player signs in on the web,
-    /// not at its start nor while the login screen asks for its districts (one that rehearses readies it as its web starts).
+    /// A server readies the role stores' code once a player signs in on the web, not at its start nor while the login
+    /// screen asks for its districts.
     /// </summary>
     [Theory]
     [InlineData("GET", "/districts/list?channelid=0", false)]

@@ -3,7 +3,7 @@ using Sandbox;
 
 namespace Sandbox.Tests.Web;
 
-/// <summary>The web services ask themselves for a page once they listen, and the role stores' code is readied, when their server asks for it.</summary>
+/// <summary>The web services ask themselves for a page once they listen, when their server asks for it; the role stores' code waits for a sign-in.</summary>
 public sealed class WebRehearsalTests
 {
     [Theory]
@@ -16,8 +16,8 @@ public sealed class WebRehearsalTests
         Assert.False(server.RoleStoresReadied);
         server.StartWeb(0);
         Assert.Equal(asks, server.Web.Rehearsed);
-        // before any player signs in
-        Assert.Equal(asks, server.RoleStoresReadied);
+        // not beside the start, where it held the login screen back: the first sign-in readies the stores
+        Assert.False(server.RoleStoresReadied);
         Assert.Equal("HTTP/1.1 200 OK", WebRehearsal.Run(IPAddress.Any, new Uri(server.Web.BaseAddress).Port));
     }
 }

@@ -30,6 +30,14 @@ public sealed class InvestPlanSandboxTests : IDisposable
 
     private ushort Draw(uint step) => _road.Ask<InvestDrawMessage.Response, InvestDrawMessage.Request>(new(step)).Number;
 
+    /// <summary>The last push of <typeparamref name="T"/>: a draw's push follows its answer, so a refused draw's answer is awaited
+    /// after it first.</summary>
+    private T Settled<T>() where T : IMessageBody<T>
+    {
+        Draw(999);
+        return Probe<T>.Seen.Last();
+    }
+
     /// <summary>The preference plan as the server pushes it now; a refused draw's answer follows the push.</summary>
     private InvestPlan Preference()
     {
@@ -48,7 +56,7 @@ public sealed class InvestPlanSandboxTests : IDisposable
         var day1 = Preference();
         Assert.Equal((1, 1u, 0, 1u), (day1.IsInvest, day1.GetDays, day1.IsGetReward, day1.LoginDays));
         Assert.Equal(InvestDrawMessage.Drawn, Draw(1));
-        var drawn = Probe<PreferenceInvestMessage.Response>.Seen.Last().Plan;
+        var drawn = Settled<PreferenceInvestMessage.Response>().Plan;
         Assert.Equal((0u, 1, 1u), (drawn.GetDays, drawn.IsGetReward, drawn.LoginDays));
         Assert.Equal([(1u, (byte)1), (2u, (byte)0), (3u, (byte)0)], drawn.Steps.Select(s => (s.Id, s.Back)));
 
@@ -62,10 +70,10 @@ public sealed class InvestPlanSandboxTests : IDisposable
     {
         // steps of 300, 500 and 800 gold at levels 1, 20 and 40
         Buy(SandboxInvest.FundKind, SandboxInvest.FundType);
-        var bought = Probe<FundInvestMessage.Response>.Seen.Last().Plan;
+        var bought = Settled<FundInvestMessage.Response>().Plan;
         Assert.Equal((1, 1600u, 0), (bought.IsInvest, bought.CanGetReward, bought.IsGetReward));
         Assert.Equal(InvestDrawMessage.Drawn, Draw(101));
-        var drawn = Probe<FundInvestMessage.Response>.Seen.Last().Plan;
+        var drawn = Settled<FundInvestMessage.Response>().Plan;
         Assert.Equal((1, 1300u, 1), (drawn.IsInvest, drawn.CanGetReward, drawn.IsGetReward));
         Assert.Equal([(101u, (byte)1), (102u, (byte)0), (103u, (byte)0)], drawn.Steps.Select(s => (s.Id, s.Back)));
     }
