@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Sandbox;
 
 namespace Smoke;
 
@@ -96,7 +97,13 @@ public static partial class ScreenCheck
         {
             if (_last == null) return;
             NotePrices(all: ++_frames % 15 == 0);
-            var held = Holdings(out _);
+            // the server's record is read again only once its store changed, and once more in the frame after (a look earlier in
+            // the frame of a change may have read it before); the client's bag, a look-up, every frame
+            long changes = SandboxDatabase.Changes;
+            bool settled = changes == _changesRead;
+            if (_readRecorded && settled && _readSettled) return;
+            (_changesRead, _readSettled) = (changes, settled);
+            var held = Holdings(out _readRecorded);
             foreach (var id in _last.Keys.ToList())
             {
                 uint now = held(id);
@@ -146,6 +153,12 @@ public static partial class ScreenCheck
         }
 
         private bool _recorded;
+
+        // what the last frame's read was of: the server's record (else the client's bag), at which change count, and whether the
+        // count had stood since the read before
+        private bool _readRecorded;
+        private long _changesRead = -1;
+        private bool _readSettled;
 
         /// <summary>What the bag and the purses hold: by the server's record where it holds the role (<paramref name="recorded"/>), else by
         /// the client's bag.</summary>

@@ -28,8 +28,8 @@ public static partial class SmokeRun
 
         private const int CatKeeper = 4;
 
-        /// <summary>The cat food the GM panel's stock brings.</summary>
-        private const uint StockFood = 600100;
+        /// <summary>The cat food the mall sells and the toy put on a position.</summary>
+        private const uint StockFood = 600100, StockToy = 600000;
 
         /// <summary>The first open position the walk puts its toy on (the second of the scene).</summary>
         private const int CatPosition = 2;
@@ -37,6 +37,16 @@ public static partial class SmokeRun
         /// <summary>The post the GM panel gives for the second scene's purchase:
         /// grade 10, one above the grades the notice turns away.</summary>
         private const uint CatScenePost = 1010;
+
+        /// <summary>How long a cat stays at its position.</summary>
+        private static readonly TimeSpan CatStay = TimeSpan.FromMinutes(10);
+
+        /// <summary>The player waits a whole stay of the cat that came out (it came before this).</summary>
+        private IEnumerable<int> CatStayRunsOut() => Later(() =>
+        {
+            var until = _clock.Elapsed + CatStay;
+            return WaitOut(() => _clock.Elapsed >= until, CatStay + TimeSpan.FromMinutes(1), "the cat's stay to end");
+        });
 
         /// <summary>The mall's cat food goods (page 2, its cat food kind), selling <see cref="StockFood"/>.</summary>
         private const uint CatFoodGoods = 2007;
@@ -61,8 +71,8 @@ public static partial class SmokeRun
 
         /// <summary>
         /// The cat courtyard: the court's keeper of the cats, a toy from the bag put on an open position, food put in the dish, the
-        /// cat that comes and its detail, the handbook, the event log, the award preview, visits bought, the cat gone (the GM panel
-        /// ends its stay) and its award collected, and back to the city.
+        /// cat that comes and its detail, the handbook, the event log, the award preview, visits bought, the cat gone (its stay
+        /// waited out) and its award collected, and back to the city.
         /// </summary>
         /// <summary>
         /// A courtyard without cat food: the dish's empty store says so and its confirm sends the player to the mall's cat food, where
@@ -115,9 +125,9 @@ public static partial class SmokeRun
         {
             foreach (var step in WalkCatFoodBought()) yield return step;
             yield return Step("cat courtyard",
-                Then(TypeGm("cat stock", () => DataOf<DialogItemData>().GetItemCount(StockFood) > 0), ThroughCourt(CatBuilding, CatKeeper)),
+                Then(ItemByGm(StockToy, 1), ThroughCourt(CatBuilding, CatKeeper)),
                 () => CourtyardShows() != null && CatSpot is { ToyButtonShown: true },
-                "a toy and cat food from the GM panel, the cat courtyard from the court with its dish, visits and five positions",
+                "a toy from the GM panel, the cat courtyard from the court with its dish, visits and five positions",
                 shows: Opens<DialogCat>());
             options.Print("smoke: cat courtyard shows " + CourtyardShows());
 
@@ -230,13 +240,12 @@ public static partial class SmokeRun
             yield return Step("cat left",
                 Then(
                     Until(() => BackFrom(() => Cats != null, () => Shown<DialogBuilding>(), () => Shown<DialogCourt>())),
-                    TypeGm("cat leave", () => true),
-                    TypeGm("official post " + CatScenePost.ToString(CultureInfo.InvariantCulture),
-                        () => User.OfficialGrade == CatScenePost - 1000),
+                    CatStayRunsOut(),
+                    PostByGm(CatScenePost),
                     SceneGold(),
                     ThroughCourt(CatBuilding, CatKeeper)),
                 () => CatSpot is { AwardShown: true },
-                "back in the city, the GM panel ending the cat's stay, the courtyard with the award it left",
+                "back in the city, the cat's stay waited out, the courtyard with the award it left",
                 shows: () => Control<DialogCat>("CatBg/CatPosList"));
             options.Print("smoke: cat left: " + CourtyardShows());
 
@@ -281,8 +290,7 @@ public static partial class SmokeRun
                 "the first scene again",
                 shows: () => Control<DialogCat>("CatBg/CatPosList"));
 
-            IEnumerable<int> restore = grade >= 1 ? TypeGm("official post " + (1000 + grade).ToString(CultureInfo.InvariantCulture),
-                () => User.OfficialGrade == grade) : [];
+            IEnumerable<int> restore = grade >= 1 ? PostByGm(1000 + grade) : [];
             yield return Step("back from the cats",
                 Then(Until(() => BackFrom(() => Cats != null, () => Shown<DialogBuilding>(), () => Shown<DialogCourt>())), restore),
                 () => MainHud() != null && !Shown<DialogGMCommand>(),

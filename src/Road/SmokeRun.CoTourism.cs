@@ -11,29 +11,15 @@ public static partial class SmokeRun
         /// <summary>The sample player that invites the role from the GM panel.</summary>
         private const string TourGuest = "900000000000000002";
 
-        /// <summary>The most seconds the GM leaves of the outing when it brings its end forward.</summary>
-        private const int TourEndSeconds = 20;
-
-        /// <summary>
-        /// The seconds the GM leaves of the outing: three times the walk back into the room just timed, and a few more for the
-        /// GM panel, so that the end reaches the room while it is shown on a busy machine too; at most <see cref="TourEndSeconds"/>.
-        /// </summary>
-        private static int TourEndAfter(TimeSpan walkBack) => Math.Clamp((int)Math.Ceiling(walkBack.TotalSeconds * 3) + 3, 5,
-            TourEndSeconds);
+        /// <summary>How long an outing lasts.</summary>
+        private static readonly TimeSpan TourTime = TimeSpan.FromSeconds(120);
 
         private bool TourCountingDown() => Shown<DialogCoTourism>() && TourHost.ShownTourTime.Contains(':', StringComparison.Ordinal);
 
-        /// <summary>Out of the room and back in, timed; then out again, the
-        /// outing's end brought forward from the GM panel, and back in.</summary>
-        private IEnumerable<int> EndTourSoon() => Later(() =>
-        {
-            var from = _clock.Elapsed;
-            return Then(
-                Until(LeftCoTourism), ToCoTourism(), Until(TourCountingDown),
-                Later(() => Then(Until(LeftCoTourism), TypeGm("tourism end " + TourEndAfter(_clock.Elapsed - from).ToString(Ic),
-                    static () => true),
-                    ToCoTourism(), Until(TourCountingDown))));
-        });
+        /// <summary>Out of the room and back in; then the outing runs out while the room is shown.</summary>
+        private IEnumerable<int> TourRunsOut(Func<bool> ended) => Then(
+            Until(LeftCoTourism), ToCoTourism(), Until(TourCountingDown),
+            WaitOut(ended, TourTime + TimeSpan.FromMinutes(1), "the outing's end"));
 
         private IEnumerable<int> ToCoTourism() => Then(ThroughCourt(PalaceBuilding, 1), Until(() => ActionsShow() != null),
             Press(() => TapLowerRow(GongDouType.COMMONTOURISM, "DialogGongdou/co-tourism row")));
@@ -49,7 +35,7 @@ public static partial class SmokeRun
         /// Co-tourism from the action list: the own room opens empty; the start without a partner says so;
         /// recruiting shows the room's id and the minute's cool-down; a friend answers the call and sits; the
         /// partner slot opens the seat panel, the seated player is marked and chosen, the start runs the outing's
-        /// countdown; its end, brought forward by the GM panel, reaches the open room; back to the city.
+        /// countdown; its end reaches the open room; back to the city.
         /// </summary>
         private IEnumerable<Step> WalkCoTourism()
         {
@@ -107,13 +93,14 @@ public static partial class SmokeRun
                 shows: () => Control<DialogCoTourism>("MainPanel"));
             options.Print("smoke: co-tourism started, left " + TourHost.ShownTourTime);
 
-            // a tester brings the outing's end forward from the GM panel; the end reaches the room while it is shown
+            // the player waits in the room: the outing's end reaches it while it is shown
             string ended = Lang(DialogCoTourism.EndTip);
+            bool Ended() => LastTip == ended && !TourHost.hasRoom && TourHost.partnerItem.ShownName.Length == 0 && !TourHost.TourTimeShown;
             yield return Step("co-tourism ended",
-                EndTourSoon(),
-                () => LastTip == ended && !TourHost.hasRoom && TourHost.partnerItem.ShownName.Length == 0 && !TourHost.TourTimeShown,
+                TourRunsOut(Ended),
+                Ended,
                 "the outing's end in the open room: its tip, the partner slot empty, no countdown",
-                TimeSpan.FromSeconds(TourEndSeconds * 3),
+                TourTime + TimeSpan.FromMinutes(2),
                 shows: () => Control<DialogCoTourism>("MainPanel"),
                 tips: [ended]);
             options.Print($"smoke: co-tourism ended: {ended}; partner slot empty");

@@ -80,8 +80,8 @@ public static partial class SmokeRun
             ThroughCourt(ExaminationBuilding, 2)));
 
         /// <summary>
-        /// The examinations from the court's examination hall, the role lifted to their level and the day's examinations given
-        /// afresh (GM panel): the daily one open and the brief one closed, whose button is refused by a tip; the daily one's three
+        /// The examinations from the court's examination hall, the role lifted to their level and the day's examinations not
+        /// yet begun: the daily one open and the brief one closed, whose button is refused by a tip; the daily one's three
         /// questions answered by taps (the first one wrong, the other two right), each option judged with the right and wrong marks
         /// and the counters moved on; the finish panel with two right; back.
         /// </summary>
@@ -90,7 +90,7 @@ public static partial class SmokeRun
             yield return Step("examination list",
                 Then(
                     LiftByGm(ExaminationLevel),
-                    TypeGm("exam reset", () => DailyState() is { CurrentQuestion: 1, Finish: false }),
+                    Until(() => DailyState() is { CurrentQuestion: 1, Finish: false }),
                     ThroughCourt(ExaminationBuilding, 2),
                     Until(() => Shown<DialogIimperialExamination>() && ExaminationRow(BriefExamination) != null),
                     PastTheBriefWindow()),

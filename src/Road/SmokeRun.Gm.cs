@@ -2,6 +2,15 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
+    /// <remarks>
+    /// Besides the lifts below (level, gold, an item, a post), the road still types a few set-ups the server has no play for yet:
+    /// <c>worldboss open</c> (the road's server keeps no boss hours), the sweep rolls' clock, <c>activityend</c> (the timed
+    /// activity ends days later), <c>greetings</c> (the day's greetings come back only the next day), <c>role setgold</c> and
+    /// <c>fishing tries</c> (gold below a price, two tries left), <c>achievement step</c>, <c>companion intimacy</c>,
+    /// <c>guide</c> (a guide done once shows again only when made due), <c>mail agreement</c> (a partner's divorce agreement),
+    /// <c>friendpush result</c> (an answer the server's rules never give), <c>tourism invite</c>, <c>faction lead</c>,
+    /// <c>faction build</c> and the chat room's visitor.
+    /// </remarks>
     private abstract partial class Leg
     {
         protected static DialogGMCommandData GmAnswers => DataOf<DialogGMCommandData>();
@@ -58,6 +67,11 @@ public static partial class SmokeRun
         protected IEnumerable<int> GreetingsByGm() => Later(() => DataOf<DialogGongdouData>() is var counts
             && counts.GetGongdouLeftCount(GongDouType.GREETING) > 0 ? []
             : TypeGm("greetings", () => counts.GetGongdouLeftCount(GongDouType.GREETING) > 0));
+
+        /// <summary>The role put at official <paramref name="post"/> from the GM panel (no edict, no screen); nothing when it holds
+        /// it.</summary>
+        protected IEnumerable<int> PostByGm(uint post) => Later(() => User.OfficialGrade == post - 1000 ? []
+            : TypeGm("official post " + post.ToString(Ic), () => User.OfficialGrade == post - 1000));
 
         /// <summary>The role lifted to <paramref name="level"/> from the GM panel; nothing when it is there already.</summary>
         protected IEnumerable<int> LiftByGm(uint level) => Later(() => User.dwUserLevel >= level ? []

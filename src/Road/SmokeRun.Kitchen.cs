@@ -26,6 +26,13 @@ public static partial class SmokeRun
 
         private static DialogCooking? Kitchen => OnScreen<DialogCooking>();
 
+        /// <summary>Ten of each material of the kitchen's first dish, each topped up from the GM panel.</summary>
+        private IEnumerable<int> FirstDishStocked() => Later(() =>
+            CookingFoodItemTableManager.Instance.GetAllFoodIds() is [var first, ..]
+                && CookingFoodItemTableManager.Instance.TryGetValue(first, out var dish)
+                ? Each(dish.needMaterial.Distinct(), item => ItemByGm(item, 10))
+                : Fails("the dish table lists no dish"));
+
         private static DialogServantEatFood? Feeding => OnScreen<DialogServantEatFood>();
 
         /// <summary>The level bar drawn to the share its figure ("have/need")
@@ -45,16 +52,16 @@ public static partial class SmokeRun
                 : null;
 
         /// <summary>
-        /// The kitchen: its materials stocked from the GM panel, the main screen's garden group and its kitchen entrance, the first dish
-        /// cooked by the seasoning game in its recipe's order (each flavour once the scoop is done), the grade's reward, the food
-        /// warehouse, feeding the protagonist one dish with its tip, and back to the city.
+        /// The kitchen: its first dish's materials granted from the GM panel, the main screen's garden group and its kitchen entrance,
+        /// the first dish cooked by the seasoning game in its recipe's order (each flavour once the scoop is done), the grade's
+        /// reward, the food warehouse, feeding the protagonist one dish with its tip, and back to the city.
         /// </summary>
         private IEnumerable<Step> WalkKitchen()
         {
             yield return Step("kitchen",
                 Then(
                     LiftByGm(GardenGroupLevel),
-                    TypeGm("cooking stock 10", () => true),
+                    FirstDishStocked(),
                     Press(() => EntranceShown(KitchenEntrance) || TapEntrance(GardenGroupEntrance)),
                     Until(() => EntranceShown(KitchenEntrance) && ChildBarOpen()),
                     Press(() => TapEntrance(KitchenEntrance))),

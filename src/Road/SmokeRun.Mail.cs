@@ -6,7 +6,7 @@ public static partial class SmokeRun
 {
     public static ImmutableArray<string> MailSteps => ["mail box", "mail taken", "mail one-key take", "divorce agreement",
         "agreement refused", "mail one-key delete", "back from the mail",
-        "bot's private message"];
+        "other's private message"];
 
     private sealed partial class MailLeg : Leg
     {
@@ -89,16 +89,25 @@ public static partial class SmokeRun
 
             yield return Step("back from the mail", null, () => BackFrom(() => MailBox != null), "the main screen after the mail box");
 
-            // the bot writes a private message: the chat strip's private dot lights and the conversation's history file gains its line
+            // another player writes a private message: the chat strip's private dot lights and the conversation's history file gains
+            // its line
             var strip = Dialog<DialogChatChannel>();
             strip.ShowPrivateChatDot(false);
-            string history = JsonFileHelper.JsonRootPath + "/" + JsonFileHelper.HistoryFileName(BotPeer, User.dwUserOnlyId);
-            int lines = File.Exists(history) ? File.ReadAllLines(history).Length : 0;
-            yield return Step("bot's private message",
-                TypeGm("pm bot", () => strip.showDot && File.Exists(history) && File.ReadAllLines(history).Length == lines + 1),
+            string history = "";
+            int lines = 0;
+            yield return Step("other's private message",
+                Then(
+                    OtherSignsIn(),
+                    Do(() =>
+                    {
+                        history = JsonFileHelper.JsonRootPath + "/" + JsonFileHelper.HistoryFileName(Other.Uid, User.dwUserOnlyId);
+                        lines = File.Exists(history) ? File.ReadAllLines(history).Length : 0;
+                    }),
+                    Until(() => Other.Write(User.dwUserOnlyId, OtherGreeting)),
+                    Until(() => strip.showDot && File.Exists(history) && File.ReadAllLines(history).Length == lines + 1)),
                 () => MainHud() != null && strip.redDot.GameObject.ActiveInHierarchy,
-                "the bot's private message: the strip's dot and a line in its history file");
-            options.Print("smoke: bot's private message in " + history + ": " + File.ReadAllLines(history)[^1]);
+                "another player's private message: the strip's dot and a line in its history file");
+            options.Print("smoke: other's private message in " + history + ": " + File.ReadAllLines(history)[^1]);
         }
 
         // a new role holds a month card: its daily bonus comes by mail at the day's first entry
@@ -117,12 +126,5 @@ public static partial class SmokeRun
         private bool TapAgreement() =>
             MailBox?.Rows.FirstOrDefault(r => r.Prop_MailData?.IsDivorceAgreement == true) is { } row
                 && Tap(row.GameObject, "DialogMail/the divorce agreement");
-    }
-
-    /// <summary>The helpers of this file that other legs use too.</summary>
-    private abstract partial class Leg
-    {
-        /// <summary>The sandbox's bot that writes private messages.</summary>
-        protected const string BotPeer = "sandbox_bot_1";
     }
 }

@@ -5,14 +5,13 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <summary>The official career's steps, walked after the faction door.</summary>
-    public static ImmutableArray<string> OfficialSteps => ["sign-up notice", "sign-up screen", "back from the sign-up",
-        "official introduction",
-        "back from the introduction", "edict", "edict complete", "back from the edict", "promotion achievement",
-        "back from the promotion achievement",
-        "Wen Tao posts", "Wen Tao challenge", "Wen Tao exam", "Wen Tao exam passed", "Wen Tao new powers", "back from Wen Tao",
+    public static ImmutableArray<string> OfficialSteps => ["official introduction", "back from the introduction",
+        "Wen Tao posts", "Wen Tao challenge", "Wen Tao exam", "Wen Tao exam passed", "edict complete", "Wen Tao new powers",
+        "back from Wen Tao", "promotion achievement", "back from the promotion achievement",
         "Wu Lue posts", "Wu Lue challenge", "Wu Lue battle", "Wu Lue battle over", "Wu Lue edict", "back from Wu Lue",
         "Ying Ming posts", "Gai Shi posts", "back from Gai Shi",
         "power road", "power road claim", "back from the power road",
+        "sign-up notice", "sign-up screen", "back from the sign-up",
         "Ying Ming application", "Ying Ming applied", "Ying Ming lists", "back from the application"];
 
     private sealed partial class OfficialLeg : Leg
@@ -25,47 +24,20 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkOfficial();
 
-        /// <summary>The post the sign-up walk starts from, the upper post the sandbox
-        /// then offers, and the number of grades of the sample table.</summary>
-        private const uint SignUpFrom = 1017, SignUpPost = 1018;
+        /// <summary>The number of grades of the sample table.</summary>
         private const int Grades = 19;
 
         private static DialogOfficialWordOfEmperor Edict => Dialog<DialogOfficialWordOfEmperor>();
 
         /// <summary>
-        /// The official career: the main screen's sign-up notice opens the quick sign-up prompt, whose go
-        /// opens the sign-up on the open post; the official building's rank button lists every grade; a
-        /// promotion from the GM panel plays the edict, a tap completes it and a second closes it.
+        /// The official career: the official building's rank button lists every grade; the first post's examination is passed for
+        /// the next, whose edict a tap completes and a second closes into the new powers; that promotion completes its achievement.
         /// </summary>
         private IEnumerable<Step> WalkOfficial()
         {
-            yield return Step("sign-up notice",
-                Then(
-                    TypeGm("official post " + SignUpFrom, () => DataOf<DialogOfficialRankData>().isNeedShowApplyBtn),
-                    Press<DialogMain>("NotifyArea/NotifyOfficalSignUp/NotifyOfficalSignUpBtn")),
-                () => Shown<DialogOfficialQuickSignEntrance>()
-                    && Dialog<DialogOfficialQuickSignEntrance>().goToOfficialIdSign == SignUpPost,
-                "the quick sign-up prompt with the open post",
-                shows: AsksNoChange); // the prompt names the open post from the data at hand
-
-            yield return Step("sign-up screen",
-                Press<DialogOfficialQuickSignEntrance>("Panel/GoToBtn"),
-                () => Shown<DialogOfficialApplyForJon>() && !Shown<DialogOfficialQuickSignEntrance>()
-                    && Dialog<DialogOfficialApplyForJon>() is
-                        { curOfficialId: SignUpPost, Counters: { Post.Length: > 0, Applicants.Length: > 0 } },
-                "the sign-up screen on the open post, its post and counts filled by the answer",
-                shows: Opens<DialogOfficialApplyForJon>());
-
-            yield return Step("back from the sign-up",
-                Then(
-                    Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"),
-                    Until(() => !Shown<DialogOfficialApplyForJon>()),
-                    TypeGm("official post " + WenTaoFrom, () => User.OfficialGrade == 1)),
-                () => Shown<DialogMain>() && !Shown<DialogOfficialApplyForJon>(),
-                "the main screen after the sign-up screen, the role back at the first post");
-
             yield return Step("official introduction",
                 Then(
+                    PostByGm(WenTaoFrom),
                     Press<DialogMain>("Region0/CourtBtn"),
                     Until(() => Shown<DialogCourt>()),
                     Press(() => TapBuilding(DialogBuilding.OfficialBuilding)),
@@ -81,38 +53,6 @@ public static partial class SmokeRun
                 LeftCourt,
                 "the main screen after the introduction and the court");
 
-            yield return Step("edict",
-                Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "OfficialPromote"), Press<DialogGMCommand>("Frame/Send")),
-                () => Shown<DialogOfficialWordOfEmperor>() && Edict.Unrolled && Edict.Shown.New.Length > 0,
-                "the edict of the promotion, unrolled",
-                shows: () => Control<DialogOfficialWordOfEmperor>("Scroll"));
-            options.Print($"smoke: edict for {Edict.Shown.Name}: {Edict.Shown.Old} -> {Edict.Shown.New}");
-
-            yield return Step("edict complete",
-                Press<DialogOfficialWordOfEmperor>("maskBtn"),
-                () => Edict.Complete && Edict.LineFills.All(f => f >= 1),
-                "the edict completed by a tap");
-
-            yield return Step("back from the edict",
-                Then(
-                    Press<DialogOfficialWordOfEmperor>("maskBtn"),
-                    Until(() => !Shown<DialogOfficialWordOfEmperor>()),
-                    Until(() => Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown),
-                    Press<DialogOfficialGetNewPower>("CloseBtn"),
-                    Until(() => !Shown<DialogOfficialGetNewPower>())),
-                () => CloseGm() && Shown<DialogMain>(),
-                "the main screen after the edict closed by a second tap, its new powers and the GM panel");
-
-            // the promotion counted for the achievement of one promotion: its overview row reads it done
-            yield return Step("promotion achievement",
-                Press(() => TapEntrance(AchievementEntrance)),
-                () => PromotionRow() is { ProgressLine: "1/1", Prop_AchievementData.TaskState: emTaskState.QUESTCOMPLETED },
-                "the achievement of one promotion completed in the achievements' overview",
-                shows: Opens<DialogAchievement>());
-            options.Print("smoke: promotion achievement: " + PromotionRow()!.TitleLine + " " + PromotionRow()!.ProgressLine);
-
-            yield return Step("back from the promotion achievement", null, () => BackFrom(() => OnScreen<DialogAchievement>() != null),
-                "the main screen after the achievements' overview");
             foreach (var _ in WalkWenTaoAndWuLue()) yield return _;
             foreach (var _ in WalkPostsAndApplication()) yield return _;
         }
@@ -124,9 +64,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkWenTaoAndWuLue()
         {
             yield return Step("Wen Tao posts",
-                Then(
-                    TypeGm("official post " + WenTaoFrom, () => User.OfficialGrade == 1),
-                    ThroughCourt(DialogBuilding.OfficialBuilding, 1)),
+                ThroughCourt(DialogBuilding.OfficialBuilding, 1),
                 () => WenTaoShows() != null,
                 "the first tier's posts from the official building",
                 shows: Opens<DialogOfficialAdvancement>());
@@ -155,15 +93,18 @@ public static partial class SmokeRun
                     && Edict.Unrolled,
                 "the edict of the post won by the examination",
                 shows: Opens<DialogOfficialWordOfEmperor>());
-            options.Print($"smoke: exam passed, edict {Edict.Shown.Old} -> {Edict.Shown.New}");
+            options.Print($"smoke: exam passed, edict for {Edict.Shown.Name}: {Edict.Shown.Old} -> {Edict.Shown.New}");
+
+            yield return Step("edict complete",
+                Press<DialogOfficialWordOfEmperor>("maskBtn"),
+                () => Edict.Complete && Edict.LineFills.All(f => f >= 1),
+                "the edict completed by a tap");
 
             yield return Step("Wen Tao new powers",
-                Then(
-                    Press<DialogOfficialWordOfEmperor>("maskBtn"),
-                    Until(() => Edict.Complete),
-                    Press<DialogOfficialWordOfEmperor>("maskBtn")),
-                () => Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown && NewPower.Alphas is (1f, 1f, 1f, _),
-                "the new powers after the edict, their fades ended");
+                Press<DialogOfficialWordOfEmperor>("maskBtn"),
+                () => !Shown<DialogOfficialWordOfEmperor>() && Shown<DialogOfficialGetNewPower>() && NewPower.CloseShown
+                    && NewPower.Alphas is (1f, 1f, 1f, _),
+                "the new powers after the edict closed by a second tap, their fades ended");
             if (SeeThrough(NewPower, "Mask") is { Count: > 0 } boxes)
                 throw Fault("the new powers let the city through " + string.Join(", ", boxes));
             options.Print($"smoke: new powers: {NewPower.BonusLine}, {NewPower.Pictures.Count} pictures");
@@ -173,8 +114,19 @@ public static partial class SmokeRun
                 LeftCourt,
                 "the main screen after the new powers and the court");
 
+            // the promotion counted for the achievement of one promotion: its overview row reads it done
+            yield return Step("promotion achievement",
+                Press(() => TapEntrance(AchievementEntrance)),
+                () => PromotionRow() is { ProgressLine: "1/1", Prop_AchievementData.TaskState: emTaskState.QUESTCOMPLETED },
+                "the achievement of one promotion completed in the achievements' overview",
+                shows: Opens<DialogAchievement>());
+            options.Print("smoke: promotion achievement: " + PromotionRow()!.TitleLine + " " + PromotionRow()!.ProgressLine);
+
+            yield return Step("back from the promotion achievement", null, () => BackFrom(() => OnScreen<DialogAchievement>() != null),
+                "the main screen after the achievements' overview");
+
             yield return Step("Wu Lue posts",
-                Then(TypeGm("official post " + WuLueFrom, () => User.OfficialGrade == 6), ThroughCourt(DialogBuilding.OfficialBuilding, 2)),
+                Then(PostByGm(WuLueFrom), ThroughCourt(DialogBuilding.OfficialBuilding, 2)),
                 () => WuLueRow() is { } row && row.m_PassBtn.GameObject.ActiveSelf && WuLue.Shown.Glamour.Length > 0,
                 "the second tier's posts from the official building",
                 shows: Opens<DialogOfficialAdvancementMiddle>());
@@ -276,9 +228,34 @@ public static partial class SmokeRun
                 "the main screen after the power road",
                 shows: AsksNoChange); // closing the road asks again for the reward states it showed
 
+            // the last post below the upper ones brings the sign-up notice of the first upper post
+            yield return Step("sign-up notice",
+                Then(
+                    PostByGm(YingMingFrom),
+                    Until(() => DataOf<DialogOfficialRankData>().isNeedShowApplyBtn),
+                    Press<DialogMain>("NotifyArea/NotifyOfficalSignUp/NotifyOfficalSignUpBtn")),
+                () => Shown<DialogOfficialQuickSignEntrance>()
+                    && Dialog<DialogOfficialQuickSignEntrance>().goToOfficialIdSign == YingMingPost,
+                "the quick sign-up prompt with the open post",
+                shows: AsksNoChange); // the prompt names the open post from the data at hand
+
+            yield return Step("sign-up screen",
+                Press<DialogOfficialQuickSignEntrance>("Panel/GoToBtn"),
+                () => Shown<DialogOfficialApplyForJon>() && !Shown<DialogOfficialQuickSignEntrance>()
+                    && Dialog<DialogOfficialApplyForJon>() is
+                        { curOfficialId: YingMingPost, Counters: { Post.Length: > 0, Applicants.Length: > 0 } },
+                "the sign-up screen on the open post, its post and counts filled by the answer",
+                shows: Opens<DialogOfficialApplyForJon>());
+
+            yield return Step("back from the sign-up",
+                Then(
+                    Press<DialogOfficialApplyForJon>("m_HaremStrategyPanel/Button_Return"),
+                    Until(() => !Shown<DialogOfficialApplyForJon>())),
+                () => Shown<DialogMain>() && !Shown<DialogOfficialApplyForJon>(),
+                "the main screen after the sign-up screen");
+
             yield return Step("Ying Ming application",
                 Then(
-                    TypeGm("official post " + YingMingFrom, () => User.OfficialGrade == 12),
                     ThroughCourt(DialogBuilding.OfficialBuilding, 3),
                     Until(() => YingMingRow() is { } row && row.m_PassBtn.GameObject.ActiveInHierarchy),
                     Press(() => TapIn(YingMingRow(), "PassBtn", "DialogOfficialAdvancementHigh/post " + YingMingPost))),

@@ -97,15 +97,26 @@ public static partial class SmokeRun
 
         private const string PaidEnvelopeRow = "10000";
 
+        /// <summary>How long a handed-out envelope stays open.</summary>
+        private static readonly TimeSpan HandOutTime = TimeSpan.FromMinutes(10);
+
+        /// <summary>The player waits the open envelope's hand-out time out (the hand-out was before this).</summary>
+        private IEnumerable<int> EnvelopeRunsOut() => Later(() =>
+        {
+            var until = _clock.Elapsed + HandOutTime;
+            return WaitOut(() => _clock.Elapsed >= until, HandOutTime + TimeSpan.FromMinutes(1), "the open envelope's end");
+        });
+
         /// <summary>
-        /// An envelope bought with money (the GM panel ends the open one and offers the purchase as a payment would): the pay
-        /// screen opens on its hand-out panel with the envelope's sum; its sure hands it out into the grab screen; back to the city.
+        /// An envelope bought with money (the open one runs out its hand-out time first; the GM panel offers the purchase as a payment
+        /// would): the pay screen opens on its hand-out panel with the envelope's sum; its sure hands it out into the grab screen; back to
+        /// the city.
         /// </summary>
         private IEnumerable<Step> WalkPaidEnvelope()
         {
             yield return Step("paid envelope offered",
                 Then(
-                    TypeGm("envelope end", static () => true),
+                    EnvelopeRunsOut(),
                     OpenGm(),
                     Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", "envelope pay " + PaidEnvelopeRow)),
                     Press<DialogGMCommand>("Frame/Send")),

@@ -7,10 +7,13 @@ public static partial class SmokeRun
     /// <summary>The private chat's steps, walked after the mail box.</summary>
     public static ImmutableArray<string> PrivateChatSteps => ["private chat", "private text sent", "emoji panel", "private emoji sent",
         "recent emoji", "bubble panel",
-        "bubble bought", "bubble used", "activity bubbles", "back from the private chat", "bot offline", "contact deleted",
+        "bubble bought", "bubble used", "activity bubbles", "back from the private chat", "contact offline", "contact deleted",
         "back from the contacts"];
 
     public const string PrivateHello = "你好，在吗";
+
+    /// <summary>What the other player writes first, and back to each message.</summary>
+    public const string OtherGreeting = "妹妹安好，得空来坐坐", OtherReply = "好呀，这就来";
 
     private sealed partial class PrivateChatLeg : Leg
     {
@@ -28,19 +31,30 @@ public static partial class SmokeRun
         private static DialogPrivateChatData PrivateModel => DataOf<DialogPrivateChatData>();
 
         /// <summary>
-        /// The private chat: the bot writes (GM), the strip's private button opens its conversation; a text is
-        /// typed and sent and the bot answers; the emoji button opens the panel on the big tab, a big emoji is sent
+        /// The private chat: another player writes, the strip's private button opens the conversation; a text is
+        /// typed and sent and the other player answers; the emoji button opens the panel on the big tab, a big emoji is sent
         /// and answered and leads the recent tab; the bubble side lists the gold bubble to buy, it is bought after the
         /// question and put in use; a tap beside the panel hides it and the screen is closed.
         /// </summary>
         private IEnumerable<Step> WalkPrivateChat()
         {
-            int before = PrivateModel.privateContentDict.TryGetValue(BotPeer, out var known) ? known.Count : 0;
+            string peer = "";
+            int before = 0;
             yield return Step("private chat",
-                Then(TypeGm("pm bot", () => Messages() > before), Press(TapStripPrivate)),
-                () => PrivateChat is { } d && d.selectId == BotPeer && d.headItemList.Any(h => h.playerId == BotPeer)
+                Then(
+                    OtherSignsIn(),
+                    Do(() =>
+                    {
+                        peer = Other.Uid;
+                        before = Messages();
+                        Other.Answer = OtherReply;
+                    }),
+                    Until(() => Other.Write(User.dwUserOnlyId, OtherGreeting)),
+                    Until(() => Messages() > before),
+                    Press(TapStripPrivate)),
+                () => PrivateChat is { } d && d.selectId == peer && d.headItemList.Any(h => h.playerId == peer)
                     && d.chatItemList.Count > 0 && d.lineText.GameObject.ActiveSelf,
-                "the bot's conversation from the strip's private button",
+                "the other player's conversation from the strip's private button",
                 shows: () => Control<DialogPrivateChat>("PrivateChatBg/ChatArea/PrivateChatList"));
             options.Print("smoke: private chat with " + PrivateChat!.selectId + ": " + PrivateChat.chatItemList.Count + " lines, "
                 + PrivateChat.lineText.Content);
@@ -52,7 +66,7 @@ public static partial class SmokeRun
                     Press<DialogPrivateChat>("PrivateChatBg/InputBar/SendBtn")),
                 () => Messages() >= lines + 2 && LastRows(2) is [{ self: true } own, { self: false } bot]
                     && own.ownContentText.text.Contains(PrivateHello, StringComparison.Ordinal) && bot.otherContentText.text.Length > 0,
-                "the own text and the bot's answer in the conversation",
+                "the own text and the other player's answer in the conversation",
                 shows: () => PrivateChat?.GameObject);
 
             yield return Step("emoji panel",
@@ -70,7 +84,7 @@ public static partial class SmokeRun
                 () => Panel == null && Messages() >= lines + 2 && LastRows(2) is [{ self: true } own, { self: false }]
                     && own.chatContent.isEmoji && own.chatContent.emojiId == emoji && own.ownFaceImage.GameObject.ActiveSelf
                     && DrawsArt(own.ownFaceImage, emoji),
-                "the big emoji in the conversation, drawing its own picture, and the bot's answer",
+                "the big emoji in the conversation, drawing its own picture, and the other player's answer",
                 shows: () => Control<DialogPrivateChat>("PrivateChatBg/ChatArea/PrivateChatList"));
 
             yield return Step("recent emoji",
@@ -135,19 +149,21 @@ public static partial class SmokeRun
                 shows: Closes<DialogPrivateChat>());
 
             string offline = Lang(DialogPrivateChat.OfflineTextId);
-            yield return Step("bot offline", Then(TypeGm("pm bot offline", () => true), Press(TapStripPrivate)),
+            yield return Step("contact offline", Then(OtherSignsOut(), Press(TapStripPrivate)),
                     // both answers of the opening: the contact list and the remembered
                     // contact's own head (a late head answer selects it again)
-                    () => PrivateChat is { } d && d.selectId == BotPeer
-                        && d.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { Head.isOnLine: false } h
-                    && HeadGreyed(h) && d.lineText.Content == offline && PrivateModel.lastHead is { onlyId: BotPeer, isOnLine: false },
-                    "the bot's contact greyed and offline", shows: () => Control<DialogPrivateChat>("PrivateChatBg/LineText"));
-            options.Print("smoke: bot offline: " + PrivateChat!.lineText.Content);
+                    () => PrivateChat is { } d && d.selectId == peer
+                        && d.headItemList.FirstOrDefault(h => h.playerId == peer) is { Head.isOnLine: false } h
+                    && HeadGreyed(h) && d.lineText.Content == offline && PrivateModel.lastHead is { onlyId: var last, isOnLine: false }
+                    && last == peer,
+                    "the other player's contact greyed and offline once it left the game",
+                    shows: () => Control<DialogPrivateChat>("PrivateChatBg/LineText"));
+            options.Print("smoke: contact offline: " + PrivateChat!.lineText.Content);
 
             yield return Step("contact deleted",
                 Then(
-                    Press(() => PrivateChat?.headItemList.FirstOrDefault(h => h.playerId == BotPeer) is { } row
-                        && Tap(row.DisappearBtn.GameObject, "DialogPrivateChat/delete " + BotPeer)),
+                    Press(() => PrivateChat?.headItemList.FirstOrDefault(h => h.playerId == peer) is { } row
+                        && Tap(row.DisappearBtn.GameObject, "DialogPrivateChat/delete " + peer)),
                     Press<DialogPrivateChat>("PrivateChatBg/CloseButton"),
                     Until(() => PrivateChat == null && MainHud() != null),
                     Press(TapStripPrivate)),
@@ -158,10 +174,9 @@ public static partial class SmokeRun
             yield return Step("back from the contacts",
                 Then(
                     Press<DialogPrivateChat>("PrivateChatBg/CloseButton"),
-                    Until(() => PrivateChat == null && MainHud() != null),
-                    TypeGm("pm bot online", () => true)),
+                    Until(() => PrivateChat == null && MainHud() != null)),
                 () => PrivateChat == null && MainHud() != null,
-                "the main screen after the contacts, the bot back online");
+                "the main screen after the contacts");
         }
 
         /// <summary>Whether every picture of a contact's head is drawn grey.</summary>
@@ -172,7 +187,8 @@ public static partial class SmokeRun
             return images.Count > 0 && images.All(i => i.Material?.Kind == UIMaterialKind.Grey);
         }
 
-        private static int Messages() => PrivateModel.privateContentDict.TryGetValue(BotPeer, out var list) ? list.Count : 0;
+        private int Messages() => OtherOrNone is { } other && PrivateModel.privateContentDict.TryGetValue(other.Uid, out var list)
+            ? list.Count : 0;
 
         private static List<DialogPrivateChat.PrivateChatItem> LastRows(int n) =>
             PrivateChat is { chatItemList.Count: > 0 } d ? d.chatItemList.Skip(Math.Max(0, d.chatItemList.Count - n)).ToList() : new();

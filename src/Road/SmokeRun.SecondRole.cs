@@ -11,7 +11,8 @@ public static partial class SmokeRun
     /// A second player on the road's server, as a second client would be: its own account registered and signed in through the web
     /// host and the district's account server, its own role made and entered on the game server, and then its own requests, answered
     /// by the server alone. It is moved by <see cref="Poll"/>, which the walk calls from its frames; it looks only at what its requests
-    /// are for (the world's envelope lines and its envelope answers) and reads past the rest of what the server tells it.
+    /// are for (the world's envelope lines, its envelope answers, the private messages it is sent) and reads past the rest of what the
+    /// server tells it.
     /// </summary>
     private sealed class SecondRole : IDisposable
     {
@@ -21,6 +22,7 @@ public static partial class SmokeRun
         private readonly List<ChatLine> _envelopeLines = [];
         private readonly List<EnterHongbaoResultMessage.Response> _entries = [];
         private readonly List<GrabeHongbaoResultMessage.Response> _grabs = [];
+        private readonly Queue<PrivateLineBlock> _unanswered = new();
         private readonly string _account = "second" + Convert.ToHexString(RandomNumberGenerator.GetBytes(5)).ToLowerInvariant();
         private readonly string _password = Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
         private IAccountService? _accountService;
@@ -46,6 +48,7 @@ public static partial class SmokeRun
             };
             _commands.Register<Heard<EnterHongbaoResultMessage.Response>>().Got = _entries.Add;
             _commands.Register<Heard<GrabeHongbaoResultMessage.Response>>().Got = _grabs.Add;
+            _commands.Register<Heard<PrivateChatFromOtherMessage.Push>>().Got = p => _unanswered.Enqueue(p.Line);
             // every other message a client reads is read past, as a client that does not look at it would
             foreach (var known in CommandsSet.Default.All)
                 if (!_commands.Contains(known.BigId, known.SmallId)) _commands.Register(new Passing(known.BigId, known.SmallId));
@@ -89,6 +92,24 @@ public static partial class SmokeRun
                 return null;
             }
             return _grabs.LastOrDefault();
+        }
+
+        /// <summary>The account's id, by which other players write to it.</summary>
+        public string Uid => _uid;
+
+        /// <summary>What the player writes back to each private message it reads; null: it reads them and writes nothing.</summary>
+        public string? Answer { get; set; }
+
+        /// <summary>How many private messages the player has read.</summary>
+        public int Read { get; private set; }
+
+        /// <summary>A private text to the player of account <paramref name="uid"/>; false while the player is not in the game.</summary>
+        public bool Write(string uid, string text)
+        {
+            Poll();
+            if (!_entered) return false;
+            _player!.SendMsg(MessageBody.Frame(new PrivateChatSendMessage.Request(uid, false, false, text, "", 0, 0, 0)));
+            return true;
         }
 
         private void Begin()
@@ -140,6 +161,11 @@ public static partial class SmokeRun
                 _player.Connect(_district.Ip, User.nGwsPort);
             }
             _player?.PollMsg();
+            while (_unanswered.TryDequeue(out var line))
+            {
+                Read++;
+                if (Answer != null && _entered) Write(line.PeerId, Answer);
+            }
         }
 
         public void Dispose()
@@ -161,5 +187,27 @@ public static partial class SmokeRun
 
             public override void DoLogic(IPlayerService playerService, AbstractBinaryMsgReader reader) => Got(T.Read(reader));
         }
+    }
+
+    private abstract partial class Leg
+    {
+        /// <summary>The other player of the road's server, signed in first when it is not.</summary>
+        protected IEnumerable<int> OtherSignsIn() => Then(
+            Do(() => _road.Other ??= new SecondRole()),
+            Until(() => _road.Other!.SignedIn() || _road.Other.Failed != null),
+            Later(() => _road.Other?.Failed is { } failed ? Fails(failed) : []));
+
+        /// <summary>The other player once signed in.</summary>
+        protected SecondRole Other => _road.Other ?? throw Fault("no other player signed in");
+
+        /// <summary>The other player while one is signed in, else null.</summary>
+        protected SecondRole? OtherOrNone => _road.Other;
+
+        /// <summary>The other player leaves the game: its connections close.</summary>
+        protected IEnumerable<int> OtherSignsOut() => Do(() =>
+        {
+            _road.Other?.Dispose();
+            _road.Other = null;
+        });
     }
 }

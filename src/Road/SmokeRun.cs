@@ -157,6 +157,7 @@ public static partial class SmokeRun
                 if (_road.Planting is { } planting)
                     foreach (string line in planting.Table()) options.Print("smoke: planted " + line);
                 _road.Log.Dispose();
+                _road.Other?.Dispose();
             }
         }
 
@@ -172,6 +173,7 @@ public static partial class SmokeRun
                 int last = -1;
                 foreach (var step in leg.Frames())
                 {
+                    _road.Other?.Poll();
                     yield return last = step;
                     if (_road.StopHeld) { if (last != 0) yield return 0; yield break; }
                 }
@@ -232,6 +234,9 @@ public static partial class SmokeRun
         /// <summary>The legs of this run in their order, and how many of them are behind.</summary>
         public ImmutableArray<string> Plan { get; set; } = [];
         public int Walked { get; set; }
+
+        /// <summary>Another player on the road's server, signed in while a leg needs one; null before and once it signed out.</summary>
+        public SecondRole? Other { get; set; }
 
         /// <summary>The planting mode's plants and their outcomes; null outside it.</summary>
         public ScreenCheck.Planting? Planting { get; } = options.Plant ? new ScreenCheck.Planting() : null;

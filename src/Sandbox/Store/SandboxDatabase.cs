@@ -18,6 +18,15 @@ public sealed class SandboxDatabase : IDisposable
     /// <summary>How long writes must have stopped before the journal is folded back into the file.</summary>
     public static readonly TimeSpan IdleCheckpointDelay = TimeSpan.FromSeconds(1);
     [ThreadStatic] private static StoreUnit? t_unit;
+    private static long s_changes;
+
+    /// <summary>
+    /// A count that moves with every statement run to change any database of this process (committed or not): a reader that
+    /// keeps what it read of a record reads again only once the count moved from the one it read at.
+    /// </summary>
+    public static long Changes => Interlocked.Read(ref s_changes);
+
+    internal static void Changed() => Interlocked.Increment(ref s_changes);
 
     private readonly object _gate = new();
     private readonly SqliteConnection _connection;

@@ -46,6 +46,8 @@ public readonly struct StoreConnection
 
     private SqliteCommand Command(string sql, (string Name, object? Value)[] args)
     {
+        // a statement that may change the store (all but a plain read) moves the process's change count
+        if (!sql.StartsWith("SELECT", StringComparison.OrdinalIgnoreCase)) SandboxDatabase.Changed();
         var command = _connection.CreateCommand();
         command.CommandText = sql;
         command.Transaction = _transaction;

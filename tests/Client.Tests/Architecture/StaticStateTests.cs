@@ -49,6 +49,7 @@ public sealed class StaticStateTests
         ["Client.NumberCell.t_watch"] = "a thread-local watch of one cell at a time; the table reader opens and ends it around each setter, emptying its finding",
         ["Client.TableIdLines.t_free"] = "a thread-local look-up of one table file's ids, taken by a file and emptied when it is given back",
         ["Sandbox.RoleStoreWarmup.s_types"] = "the role stores' record types, noted once per type; the same for every server",
+        ["Sandbox.SandboxDatabase.s_changes"] = "a change counter; only compared with earlier values",
         ["Sandbox.SandboxDatabase.t_unit"] = "the request unit of the handler running on this thread; the dispatcher opens and ends it around each request",
     };
 

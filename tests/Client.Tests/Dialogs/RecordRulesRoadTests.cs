@@ -23,17 +23,26 @@ public sealed class RecordRulesRoadTests(PlantedScreens screens) : IClassFixture
 
     /// <summary>A tip raised after the step's first request left, against what the server granted meanwhile.</summary>
     [Theory]
-    [InlineData(30u, "恭喜抢到30元宝", null)]
-    [InlineData(30u, "恭喜抢到29元宝", "the tip \"恭喜抢到29元宝\" tells 29 元宝 where the purse gained 30 in the server's record over its step")]
-    [InlineData(0u, "恭喜抢到30元宝", "the tip \"恭喜抢到30元宝\" tells 30 元宝 where the purse gained 0 in the server's record over its step")]
+    [InlineData(30u, 0u, "恭喜抢到30元宝", null)]
+    [InlineData(30u, 0u, "恭喜抢到29元宝", "the tip \"恭喜抢到29元宝\" tells 29 元宝 where the purse gained 30 in the server's record over its step")]
+    [InlineData(0u, 0u, "恭喜抢到30元宝", "the tip \"恭喜抢到30元宝\" tells 30 元宝 where the purse gained 0 in the server's record over its step")]
+    // a price taken frames before the gain: the purse grew by 20 over the step, the gain was 30
+    [InlineData(30u, 10u, "恭喜抢到30元宝", null)]
     // the figure belongs to no item beside it: nothing to hold it to
-    [InlineData(0u, "合成成功，获得桃之夭夭鲜花1朵", null)]
-    public void A_tips_figure_is_held_to_what_the_purse_gained(uint granted, string tip, string? rule)
+    [InlineData(0u, 0u, "合成成功，获得桃之夭夭鲜花1朵", null)]
+    public void A_tips_figure_is_held_to_what_the_purse_gained(uint granted, uint paidFirst, string tip, string? rule)
     {
         ScreenCheck.WatchOpenings();
         var (bag, session) = Role();
+        if (paidFirst > 0) bag.Grant(session.Role!.Id, (uint)MoneyType.GOLD, paidFirst);
+        Host.StepFrames(1);
         var watch = new ScreenCheck.RewardWatch();
         watch.Take();
+        if (paidFirst > 0)
+        {
+            Assert.True(bag.TryPay(session, [((uint)MoneyType.GOLD, paidFirst)], out _));
+            Host.StepFrames(3);
+        }
         if (granted > 0) bag.Grant(session.Role!.Id, (uint)MoneyType.GOLD, granted);
         Host.StepFrames(3);
         LoginNotices.Tip(tip);

@@ -10,9 +10,6 @@ public sealed class PrivateChatState
     public List<HeldLine> Held = new();
     public List<uint> Owned = new();
     public uint Active;
-
-    /// <summary>The bot shows offline to this role and answers nothing (GM "pm bot offline" / "pm bot online").</summary>
-    public bool BotOffline;
 }
 
 /// <summary>A message held for an offline role: who wrote it (id, name, head, frame, bubble, VIP, level) and the message.</summary>

@@ -23,7 +23,6 @@ public sealed class SandboxPrivateChat : ISandboxFeature, ISandboxPrivateChat
     public const uint StartBubble = 1010001;
 
     public const string BotReply = "奴才这就去给主子办。";
-    public const string BotGreeting = "主子吉祥，御膳房新做了桂花糕，给您留了一碟。";
 
     private readonly SandboxServer _server;
     private readonly SandboxFeatures _features;
@@ -39,8 +38,6 @@ public sealed class SandboxPrivateChat : ISandboxFeature, ISandboxPrivateChat
     public IPrivateChatStore Store { get; }
 
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
-
-    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>A role's level, head, frame and VIP.</summary>
     private RoleInfoState RoleState(RoleRecord role) => _server.RoleInfo.StateOf(role.Id);
@@ -59,20 +56,6 @@ public sealed class SandboxPrivateChat : ISandboxFeature, ISandboxPrivateChat
         _server.RegisterGameHandler(OwnedBubblesMessage.Id, UseBubble);
         _server.RegisterGameHandler(BuyableBubblesMessage.Id, BuyBubble);
         _server.RoleEntered += Entered;
-        // "pm bot": the bot writes to the role; "pm bot offline" / "pm bot online": the bot leaves or comes back
-        Gm.AddCommand("pm", (session, words) =>
-        {
-            if (words.Length is < 2 or > 3 || words[1] != "bot" || session.Role is not { } role) return false;
-            if (words.Length == 2)
-            {
-                FromBot(session, role, BotGreeting);
-                return true;
-            }
-            if (words[2] is not ("offline" or "online")) return false;
-            bool offline = words[2] == "offline";
-            Store.Update(role.Id, Start, s => s.BotOffline = offline);
-            return true;
-        });
     }
 
     public PrivateChatState StateOf(long roleId) => Store.Get(roleId, Start);
@@ -113,12 +96,12 @@ public sealed class SandboxPrivateChat : ISandboxFeature, ISandboxPrivateChat
 
     private SandboxSession? Online(RoleRecord role) => _server.Sessions.FirstOrDefault(s => s.Role?.Id == role.Id);
 
-    private PrivateHeadBlock Head(SandboxSession session, Peer p, bool read) =>
+    private PrivateHeadBlock Head(Peer p, bool read) =>
         new(p.Uid, p.Name, p.Head, p.Frame, p.Vip, p.Level, p switch
         {
             { Role: { } role } => Online(role) != null,
             { Sample: { } sample } => sample.IsOnline,
-            _ => !StateOf(session.Role!.Id).BotOffline,
+            _ => true,
         }, p.Region, read);
 
     // ---- messages ----
@@ -157,7 +140,7 @@ public sealed class SandboxPrivateChat : ISandboxFeature, ISandboxPrivateChat
         if (target.Sample != null) return;
         if (target.Role == null)
         {
-            if (!StateOf(me.Id).BotOffline) FromBot(session, me, BotReply);
+            FromBot(session, me, BotReply);
             return;
         }
         AddContact(target.Role.Id, me.Uid);
@@ -219,13 +202,13 @@ public sealed class SandboxPrivateChat : ISandboxFeature, ISandboxPrivateChat
             return;
         }
         AddContact(session.Role.Id, peer.Uid);
-        session.Send(MessageBody.Frame(new PrivateChatOneHeadMessage.Response(Head(session, peer, r.IsRead))));
+        session.Send(MessageBody.Frame(new PrivateChatOneHeadMessage.Response(Head(peer, r.IsRead))));
     }
 
     private void AllHeads(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         if (FeatureRequest.Read<PrivateChatAllHeadsMessage.Request>(session, reader, static _ => null) == null) return;
-        var heads = StateOf(session.Role!.Id).Contacts.Select(uid => Find(session, uid)).OfType<Peer>().Select(p => Head(session, p, true)).ToList();
+        var heads = StateOf(session.Role!.Id).Contacts.Select(uid => Find(session, uid)).OfType<Peer>().Select(p => Head(p, true)).ToList();
         session.Send(MessageBody.Frame(new PrivateChatAllHeadsMessage.Response(heads.Count == 0 ? PrivateChatAllHeadsMessage.ListEmpty : PrivateChatAllHeadsMessage.Successed,
             new ValueList<PrivateHeadBlock>(heads))));
     }

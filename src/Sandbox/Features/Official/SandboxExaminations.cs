@@ -7,12 +7,9 @@ namespace Sandbox;
 /// The examinations (63, 1–3): the day's states after role entry, after every answer and when the server's date changes;
 /// a start needs the examination's level, today's window and an examination not over; an answer is taken for the current
 /// question of a started examination still open, judged by the question's own answer, a right one marked and rewarded.
-/// GM "exam reset" gives the role the day's examinations afresh.
 /// </summary>
 public sealed class SandboxExaminations : ISandboxFeature, ISandboxLateTables
 {
-    public const string GmVerb = "exam";
-
     private readonly SandboxServer _server;
     private readonly SandboxFeatures _features;
     public SandboxExaminations(SandboxFeatures features, IExaminationStore? store = null)
@@ -26,7 +23,6 @@ public sealed class SandboxExaminations : ISandboxFeature, ISandboxLateTables
 
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     public SandboxExaminationTables Tables { get; set; } = SandboxExaminationTables.Empty;
 
@@ -39,7 +35,6 @@ public sealed class SandboxExaminations : ISandboxFeature, ISandboxLateTables
         _server.RoleEntered += Push;
         _server.RegisterGameHandler(StartExaminationMessage.Id, StartAsked);
         _server.RegisterGameHandler(ExaminationAnswerMessage.Id, Answered);
-        Gm.AddCommand(GmVerb, Command);
         _server.OnDayTurn(DayTurned);
     }
 
@@ -137,18 +132,5 @@ public sealed class SandboxExaminations : ISandboxFeature, ISandboxLateTables
             foreach (var (item, count) in exam!.Rewards) Bag.Grant(role.Id, item, count);
         session.Send(MessageBody.Frame(new ExaminationAnswerMessage.Response(right)));
         session.Send(MessageBody.Frame(state));
-    }
-
-    /// <summary>"exam reset": the role's examinations of the day start afresh.</summary>
-    private bool Command(SandboxSession session, string[] words)
-    {
-        if (words.Length != 2 || words[1] != "reset" || session.Role is not { } role) return false;
-        Store.Update(role.Id, NewDay, s =>
-        {
-            s.Exams.Clear();
-            return 0;
-        });
-        Push(session);
-        return true;
     }
 }

@@ -380,28 +380,12 @@ public sealed partial class SandboxPalaceIntrigue
     public const string TourismGmVerb = "tourism";
 
     /// <summary>
-    /// "tourism seat BOT" seats a sample player in the first free seat of the role's open room; "tourism end SECONDS" brings the end
-    /// of the role's started outing forward to that many seconds from now; "tourism invite BOT" has a sample player recruit and
-    /// invite the role through its log.
+    /// "tourism seat BOT" seats a sample player in the first free seat of the role's open room; "tourism invite BOT" has a sample
+    /// player recruit and invite the role through its log.
     /// </summary>
     private bool TourismCommand(SandboxSession session, string[] words)
     {
         if (session.Role is not { } role) return false;
-        if (words is [_, "end", var text])
-        {
-            if (!uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out uint seconds) || seconds > Tables.TourSeconds) return false;
-            long now = NowMs;
-            string? contentId = UpdateTourism(role.Id, s =>
-            {
-                if (s.Room is not { StartedAt: not 0 } room) return null;
-                room.StartedAt = Math.Min(room.StartedAt, now - TourMs + seconds * 1000L);
-                return room.ContentId;
-            });
-            if (contentId == null) return false;
-            if (seconds == 0) SettleRoom(role);
-            else Schedule(role, contentId, TimeSpan.FromSeconds(seconds));
-            return true;
-        }
         if (words is [_, "invite", var hostId]) return SandboxFriendBots.Find(hostId) is { } host && BotRecruits(role, host);
         if (words is not [_, "seat", var botId] || SandboxFriendBots.Find(botId) is not { } bot) return false;
         return SeatBot(role, bot);

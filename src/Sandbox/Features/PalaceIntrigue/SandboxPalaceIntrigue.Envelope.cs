@@ -119,26 +119,18 @@ public sealed partial class SandboxPalaceIntrigue
     public const string EnvelopeGmVerb = "envelope";
 
     /// <summary>
-    /// "envelope pay ROW" offers a paid envelope of a row of the four as a payment would; "envelope end" ends the role's open
-    /// envelope now, if any.
+    /// "envelope pay ROW" offers a paid envelope of a row of the four as a payment would.
     /// </summary>
     private bool EnvelopeCommand(SandboxSession session, string[] words)
     {
-        if (session.Role is not { } role) return false;
+        if (session.Role is null) return false;
         if (words is [_, "pay", var text] && uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out uint row)
             && row is >= FirstEnvelope and <= LastEnvelope && Tables.Envelopes.ContainsKey(row))
         {
             OfferPaidEnvelope(session, row);
             return true;
         }
-        if (words is not [_, "end"]) return false;
-        long now = NowMs;
-        Envelopes.Update(role.Id, static () => new EnvelopeState(), s =>
-        {
-            if (s.Current is { } open && Open(open, now)) open.EndsAt = now;
-            return true;
-        });
-        return true;
+        return false;
     }
 
     private static byte PurchaseState(EnvelopeState state, SendOutHongbaoMessage.Request r) =>

@@ -36,7 +36,6 @@ public sealed class SandboxCat : ISandboxFeature
     /// <summary>The bag that pays and takes.</summary>
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>A role's official grade.</summary>
     private uint OfficialGrade(RoleRecord role) => _features.Get<ISandboxOfficial>().GradeOf(role);
@@ -57,19 +56,6 @@ public sealed class SandboxCat : ISandboxFeature
         _server.RegisterGameHandler(CatDataMessage.Id, Data);
         _server.RegisterGameHandler(CatAwardMessage.Id, Award);
         _server.RegisterGameHandler(CatBuyMessage.Id, Buy);
-        // "cat leave": every cat of the role leaves its award now (the road's wait for a departure); "cat stock": a toy and two cat food
-        Gm.AddCommand("cat", (session, words) => session.Role is { } role && words switch
-        {
-            [_, "leave"] => Counted(() => LeaveNow(role.Id)),
-            [_, "stock"] => Counted(() => Stock(role.Id)),
-            _ => false,
-        });
-    }
-
-    private static bool Counted(Action act)
-    {
-        act();
-        return true;
     }
 
     private static CatState Start() => new() { Scenes = [NewScene()] };
@@ -183,26 +169,6 @@ public sealed class SandboxCat : ISandboxFeature
     {
         s.Events.Add(e);
         if (s.Events.Count > MaxEvents) s.Events.RemoveRange(0, s.Events.Count - MaxEvents);
-    }
-
-    /// <summary>The toy and the cat food the GM's stock grants.</summary>
-    public const uint StockToy = 600000, StockFood = 600100;
-
-    private void Stock(long roleId)
-    {
-        Bag.Grant(roleId, StockToy, 1);
-        Bag.Grant(roleId, StockFood, 2);
-    }
-
-    /// <summary>Every cat of a role leaves now; its open sessions get the main data.</summary>
-    public void LeaveNow(long roleId)
-    {
-        Change(roleId, s =>
-        {
-            foreach (var spot in s.Scenes.SelectMany(x => x).Where(x => x.SetType == 3)) spot.LeaveAt = 0;
-            return true;
-        });
-        foreach (var session in _server.Sessions.Where(x => x.Role?.Id == roleId)) SendMain(session);
     }
 
     // ---- 37/2 ----

@@ -50,7 +50,9 @@ public sealed class RetinueRoadTests : IDisposable
     [Fact]
     public void A_star_up_the_palace_awakening_and_a_bond_round_trip_through_the_retinue()
     {
-        Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Print = _ => { } }));
+        var lines = new List<string>();
+        int exit = SmokeRun.Run(_f.Host, new SmokeOptions { StopAtStep = "back in the main city", Print = lines.Add });
+        Assert.True(exit == 0, $"road exit {exit}: " + string.Join("\n", lines.TakeLast(8)));
         var hub = ZRDataSubjectManager.Instance.GetData<DialogServantData>();
         ZRDataSubjectManager.Instance.GetData<DialogCourtData>().Entrance_DialogServant();
         var growth = ZRUIHelper.Instance.GetInstance<DialogSuiCongTuPo>();

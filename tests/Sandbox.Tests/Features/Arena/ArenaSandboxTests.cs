@@ -165,6 +165,23 @@ public sealed class ArenaSandboxTests : IDisposable, ZRUIObserver
         Assert.Null(Sandbox.ChallengeRefusal(_road.RoleId, "90118"));
     }
 
+    [Fact]
+    public void A_speed_up_the_role_cannot_pay_for_is_refused_and_the_cool_down_stays()
+    {
+        Sandbox.Fought(_road.ServerSide, "90001", won: false);
+        Wait.Until(() => Arena.ArenaCoolingEndTime != 0, _road.Player.PollMsg, what: "the cool-down");
+        var bag = _road.Features.Get<SandboxBag>();
+        Assert.True(bag.TryPay(_road.ServerSide, [(SandboxArena.Ingots, (uint)bag.BagOf(_road.RoleId).Held(SandboxArena.Ingots))], out _));
+        uint price = Sandbox.SpeedUpPrice(Sandbox.StateOf(_road.RoleId).CoolingEndTicks);
+        Assert.True(price > 0);
+
+        _road.Player.SendMsg(CmdArenaCoolingEndTimieRefreshMessageDataRequest.Instance.RefreshArenaCoolingEventWriter(
+            DialogArenaData.ArenaDataType.SPEEDUP_ARENACOOLING, SandboxArena.Ingots, price)!);
+        Send(CmdUpdateArenaRoleRequestData.Instance.Writer(SandboxArena.StartRank, 5), ZRDataType.RANK, 3);
+        Assert.NotEqual(0, Arena.ArenaCoolingEndTime);
+        Assert.NotEqual(0, Sandbox.StateOf(_road.RoleId).CoolingEndTicks);
+    }
+
     // the client's countdown truncates: an end reported up to 2 s early ends it, any earlier gets the real end back
     [Theory]
     [InlineData(598, true)]

@@ -133,6 +133,43 @@ public sealed class BattleSandboxTests : IDisposable
         Assert.DoesNotContain(over.Items, p => p.Id == 100102);
     }
 
+    /// <summary>Draws that always give the same number.</summary>
+    private sealed class HeldDice(double roll) : Random(5)
+    {
+        public override double NextDouble() => roll;
+    }
+
+    [Theory]
+    // a draw of chance 0.5 gives its item below a roll of 0.5
+    [InlineData(0.4999, true)]
+    [InlineData(0.5, false)]
+    public void A_drop_draw_gives_its_item_only_below_its_chance(double roll, bool given)
+    {
+        var tables = _road.Server.Options.BattleTables;
+        uint group = tables.LevelMonsters[100002].Drop;
+        tables.Drops[group] = new SandboxBattleTables.Drop(1, [(100103, 1, 0.5f)]);
+        Battle.NewRandom = () => new HeldDice(roll);
+        Enter(SandboxStory.FirstChapter, 100002);
+        Fight();
+        var over = Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(SandboxCombat.FriendWin, Combat.Rounds, false, 0));
+        Assert.Equal(SandboxCombat.FriendWin, over.Result);
+        Assert.Equal(given, over.Items.Any(p => p.Id == 100103));
+    }
+
+    [Fact]
+    public void A_won_level_lists_no_silver_experience_or_first_drop_its_row_gives_none_of()
+    {
+        var tables = _road.Server.Options.BattleTables;
+        var row = tables.LevelMonsters[100002];
+        tables.LevelMonsters[100002] = row with { Silver = 0, Experience = 0 };
+        tables.Drops[row.Drop] = new SandboxBattleTables.Drop(0, [], FirstItem: 100103, FirstCount: 0);
+        Enter(SandboxStory.FirstChapter, 100002);
+        Fight();
+        var over = Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(SandboxCombat.FriendWin, Combat.Rounds, false, 0));
+        Assert.Equal(SandboxCombat.FriendWin, over.Result);
+        Assert.Empty(over.Items);
+    }
+
     [Fact]
     public void A_story_battle_is_won_by_the_servers_figures_and_pays_and_records_only_then()
     {

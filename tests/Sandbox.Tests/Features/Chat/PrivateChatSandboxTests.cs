@@ -191,30 +191,6 @@ public sealed class PrivateChatSandboxTests : IDisposable
     }
 
     [Theory]
-    [InlineData("pm bot", true, true)]
-    [InlineData("pm bot offline", true, false)]
-    [InlineData("pm", false, false)]
-    [InlineData("pm x", false, false)]
-    [InlineData("pm bot away", false, false)]
-    [InlineData("pm bot offline now", false, false)]
-    public void The_gms_pm_command_has_the_bot_write_or_leave_and_refuses_other_words(string command, bool accepted, bool greets)
-    {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        _road.Send(() => _own.OfType<GmCommandMessage.Response>().Any(), MessageBody.Frame(new GmCommandMessage.Request(command)));
-        Assert.Equal(accepted ? 1 : 0, _own.OfType<GmCommandMessage.Response>().Single().Ok);
-        Assert.Equal(command == "pm bot offline", _road.Features.Get<SandboxPrivateChat>().StateOf(_road.RoleId).BotOffline);
-        _road.Send(() => _own.OfType<PrivateChatAllHeadsMessage.Response>().Any(), MessageBody.Frame(new PrivateChatAllHeadsMessage.Request()));
-        Assert.Equal(greets ? [SandboxChat.BotId] : [], _own.OfType<PrivateChatAllHeadsMessage.Response>().Single().Heads.Select(h => h.OnlyId));
-        if (!greets)
-        {
-            Assert.Empty(_own.OfType<PrivateChatFromOtherMessage.Push>());
-            return;
-        }
-        var greeting = _own.OfType<PrivateChatFromOtherMessage.Push>().Single().Line;
-        Assert.Equal((SandboxChat.BotId, "主子吉祥，御膳房新做了桂花糕，给您留了一碟。", false), (greeting.PeerId, greeting.Content, greeting.IsMySend));
-    }
-
-    [Theory]
     [MemberData(nameof(ChatTextCases.Texts), MemberType = typeof(ChatTextCases))]
     public void A_private_text_is_cleaned_and_masked_as_a_world_line_is_or_dropped(string why, string sent, string? shown)
     {
@@ -300,23 +276,6 @@ public sealed class PrivateChatSandboxTests : IDisposable
         _road.Send(() => _own.OfType<PrivateChatAllHeadsMessage.Response>().Any(), CmdPrivateChatAllHeadInfoRequest.Instance.Writer());
         Assert.Equal([id], _own.OfType<PrivateChatAllHeadsMessage.Response>().Single().Heads.Select(h => h.OnlyId));
         Assert.Empty(_own.OfType<PrivateChatFromOtherMessage.Push>());
-    }
-
-    [Fact]
-    public void The_bot_gone_offline_shows_offline_and_answers_nothing_until_it_is_back()
-    {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        _road.Send(() => _road.Features.Get<SandboxPrivateChat>().StateOf(_road.RoleId).BotOffline, CmdGMCommandMessageDataRequest.Instance.Writer("pm bot offline"));
-        Send(SandboxChat.BotId, "在吗");
-        _own.Clear();
-        _road.Send(() => _own.OfType<PrivateChatAllHeadsMessage.Response>().Any(), CmdPrivateChatAllHeadInfoRequest.Instance.Writer());
-        Assert.False(_own.OfType<PrivateChatAllHeadsMessage.Response>().Single().Heads.Single(h => h.OnlyId == SandboxChat.BotId).IsOnLine);
-        Assert.Empty(_own.OfType<PrivateChatFromOtherMessage.Push>());
-
-        _road.Send(() => !_road.Features.Get<SandboxPrivateChat>().StateOf(_road.RoleId).BotOffline, CmdGMCommandMessageDataRequest.Instance.Writer("pm bot online"));
-        _own.Clear();
-        Send(SandboxChat.BotId, "回来了");
-        Wait.Until(() => _own.OfType<PrivateChatFromOtherMessage.Push>().Any(), _road.Player.PollMsg, what: "the bot's answer again");
     }
 
     [Theory]

@@ -176,6 +176,27 @@ public sealed class FactionDungeonSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_given_up_before_any_turn_takes_nothing_off_the_boss_and_records_no_damage()
+    {
+        Assert.Equal(FactionChallengeBossMessage.Succeed, Challenge());
+        _road.Ask<BattleStartMessage.Response, BattleStartMessage.Request>(Start());
+        var combat = _road.Features.Get<SandboxBattle>().CombatOf(_road.RoleId)!;
+        var units = combat.Expected.OrderBy(u => u.Camp).ThenBy(u => u.Station)
+            .Select((u, i) => new CreateCombatUnitMessage.Unit(u.DataId, u.UnitType, u.Camp, u.Station, 0f, 0f, (byte)(u.Camp == 1 ? 1 : 0), (uint)i)).ToList();
+        _road.Ask<CreateCombatUnitMessage.Response, CreateCombatUnitMessage.Request>(new(new ValueList<CreateCombatUnitMessage.Unit>(units)));
+        var over = _road.Ask<BattleOverMessage.Response, BattleOverMessage.Request>(new(SandboxCombat.Defeat, 0, false, 0));
+
+        Assert.NotEqual(SandboxCombat.FriendWin, over.Result);
+        var boss = Data().Bosses[0];
+        Assert.Equal((FullHp(1), true), (boss.Hp, boss.Open));
+        Assert.Empty(boss.Damages);
+        // the fight still pays: 30 for the faction on its 2400, 20 for the fighter on her 200, and boss 1's 500 silver
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        Assert.Equal((2430u, 220u), (store.FactionById(store.MemberOf(_road.RoleId)!.FactionId)!.Contribution, store.GongOf(_road.RoleId)));
+        Assert.Equal([(500001u, 500)], over.Items.Select(p => (p.Id, p.Value)));
+    }
+
+    [Fact]
     public void Challenges_run_out_at_the_days_limit()
     {
         for (int i = 0; i < 3; i++) _road.Features.Get<SandboxFaction>().Store.CountDungeonUse(_road.RoleId, _road.Clock.Now.ToUnixTimeMilliseconds() / 86_400_000L, 1, 0);

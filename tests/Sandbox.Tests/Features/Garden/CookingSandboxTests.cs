@@ -144,6 +144,43 @@ public sealed class CookingSandboxTests : IDisposable
         Assert.Equal([Stir], warehouse);
     }
 
+    /// <summary>Cooks the first dish in one granted batch of the given count.</summary>
+    private void CookStirBatch(int count)
+    {
+        Stock(Cabbage, 2 * (uint)count);
+        Assert.Equal(ResultType.SUCCEED, Ask(GardenEventType.GETMULTICOOKAPPLYRESULT, CmdSendMultiCookFoodApplyToLs.Instance.Writer(Stir)));
+        Assert.NotNull(Ask(GardenEventType.BACKGETMULTICOOK, CmdSendMultiCookFoodToLs.Instance.Writer(Stir, count)));
+    }
+
+    [Theory]
+    // the first dish gives 20 a time; levels 1 and 2 need 100 and 300, level 3 is the last
+    [InlineData(4, 1u, 80u)]
+    [InlineData(5, 2u, 0u)]
+    [InlineData(19, 2u, 280u)]
+    [InlineData(20, 3u, 0u)]
+    [InlineData(50, 3u, 600u)]
+    public void The_cooking_level_rises_when_the_experience_reaches_the_levels_need_and_stops_at_the_last(int dishes, uint level, uint exp)
+    {
+        CookStirBatch(dishes);
+        var kitchen = Kitchen();
+        Assert.Equal((level, exp), (kitchen.cookLv, kitchen.cookCurExp));
+    }
+
+    [Theory]
+    // the third dish needs cooking level 2 and official grade 2
+    [InlineData(5, 2u, true)]
+    [InlineData(5, 3u, true)]
+    [InlineData(5, 1u, false)]
+    [InlineData(4, 2u, false)]
+    public void A_dish_unlocks_at_its_cooking_level_and_official_grade_together(int dishes, uint grade, bool unlocked)
+    {
+        _road.Features.Get<SandboxOfficial>().Store.Update(_road.RoleId, s => s.Post = 1000 + grade);
+        CookStirBatch(dishes);
+        Assert.Equal(unlocked, Kitchen().historyCookFoodUnLockInfo.ContainsKey(Ribs));
+        Assert.Equal(unlocked ? ResultType.SUCCEED : ResultType.FAILURE,
+            Ask(GardenEventType.GETMULTICOOKAPPLYRESULT, CmdSendMultiCookFoodApplyToLs.Instance.Writer(Ribs)));
+    }
+
     [Fact]
     public void Feeding_raises_a_stage_of_an_owned_servant_and_stops_at_the_last()
     {
@@ -170,5 +207,46 @@ public sealed class CookingSandboxTests : IDisposable
         Assert.InRange(Held(Stir), 1UL, 38UL);
         Assert.Equal(ResultType.FAILFORFULL, Ask(GardenEventType.SHOWFOODUSERESULT, CmdSendServantEatFoodSingleToLs.Instance.Writer(Leader, Stir)));
         Assert.Equal(ResultType.FAILURE, Ask(GardenEventType.SHOWFOODUSERESULT, CmdSendServantEatFoodSingleToLs.Instance.Writer(300099, Stir))); // not owned
+    }
+
+    public static TheoryData<uint, uint, uint, AttributeType, uint, uint> Feedings => new()
+    {
+        // servant, dish, its fixed gain; the attribute fed, its stage and progress after one dish. Stage 1 needs 20 in every
+        // slot, times 1, 1.2 and 1.5 for qualities 3, 4 and 5; the protagonist counts as quality 5; quality 2 never rises
+        { 300001, Stir, 20, AttributeType.HP, 1, 0 },
+        { 300001, Stir, 19, AttributeType.HP, 0, 19 },
+        { 300002, Stir, 20, AttributeType.HP, 0, 20 },
+        { 300002, Stir, 24, AttributeType.HP, 1, 0 },
+        { Leader, Stir, 29, AttributeType.HP, 0, 29 },
+        { Leader, Stir, 30, AttributeType.HP, 1, 0 },
+        { 300005, Stir, 40, AttributeType.HP, 0, 40 },
+        // the attack dish feeds the physical attack of a physical servant
+        { 300001, Ribs, 20, AttributeType.ATTACK, 1, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Feedings))]
+    public void A_feeding_stage_is_reached_at_exactly_its_need_for_the_servants_quality(uint servant, uint dish, uint gain, AttributeType type, uint stage, uint progress)
+    {
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, st =>
+        {
+            if (st.Find(servant) == null) st.Servants.Add(new SandboxServant { Id = servant });
+            return true;
+        });
+        var dishes = _road.Server.Options.GardenTables.Cooking.Dishes;
+        dishes[dish] = dishes[dish] with { Low = gain, High = gain };
+        Stock(dish, 1);
+        Assert.Equal(ResultType.SUCCEED, Ask(GardenEventType.SHOWFOODUSERESULT, CmdSendServantEatFoodSingleToLs.Instance.Writer(servant, dish)));
+        var state = (CmdReceiveGetCurrentServantEatInfoFromLs)Ask(GardenEventType.SHOWSEVATTRIEATUI, CmdSendGetCurrentServantEatInfoToLs.Instance.Writer(servant))!;
+        Assert.Equal((stage, progress), (state.pairs[type].attributeStage, state.pairs[type].attributeProgress));
+    }
+
+    [Fact]
+    public void The_attack_dish_is_refused_to_a_servant_of_the_other_attack()
+    {
+        // the protagonist attacks by magic: the physical attack dish does not feed her
+        Stock(Ribs, 1);
+        Assert.Equal(ResultType.FAILURE, Ask(GardenEventType.SHOWFOODUSERESULT, CmdSendServantEatFoodSingleToLs.Instance.Writer(Leader, Ribs)));
+        Assert.Equal(1UL, Held(Ribs));
     }
 }

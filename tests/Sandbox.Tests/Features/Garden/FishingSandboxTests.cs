@@ -116,6 +116,18 @@ public sealed class FishingSandboxTests : IDisposable
     }
 
     [Fact]
+    public void One_click_with_no_tries_left_is_refused_and_takes_no_gold()
+    {
+        var bag = _road.Features.Get<SandboxBag>();
+        bag.Grant(_road.RoleId, SandboxBag.GoldItem, 1000);
+        ulong gold = bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem);
+        _road.Features.Get<SandboxFishing>().SetTries(_road.RoleId, 0);
+        var one = (CmdGetFishingFromLs)Ask(GardenEventType.ONE_FISHINF_RESUIL, CmdSendFishingToLs.Instance.Writer())!;
+        Assert.Equal(0u, one.fishingResult);
+        Assert.Equal((gold, 0u), (bag.BagOf(_road.RoleId).Held(SandboxBag.GoldItem), Tries()));
+    }
+
+    [Fact]
     public void Purchases_add_the_tables_tries_for_its_price_until_the_vip_allowance_is_used()
     {
         _road.Features.Get<SandboxBag>().Grant(_road.RoleId, SandboxBag.GoldItem, 1000);

@@ -151,6 +151,49 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(fertilizer + fertilizerChange, Held(101003));
     }
 
+    /// <summary>A draw that always rolls the same number.</summary>
+    private sealed class HeldDice(int roll) : Random
+    {
+        public override int Next(int maxValue) => roll;
+    }
+
+    [Theory]
+    // the harvest of chance 0 is sure, of 30 below a roll of 30, of 100 sure
+    [InlineData(29, new uint[] { 110201, 110202, 110203 })]
+    [InlineData(30, new uint[] { 110201, 110203 })]
+    [InlineData(99, new uint[] { 110201, 110203 })]
+    public void A_harvest_gives_each_item_below_its_chance_and_an_item_of_chance_0_or_100_surely(int roll, uint[] given)
+    {
+        var seeds = _road.Server.Options.GardenTables.Seeds;
+        seeds[100002] = seeds[100002] with { Harvest = [(110201, 2, 0), (110202, 1, 30), (110203, 1, 100)] };
+        _road.Features.Get<SandboxGarden>().NewRandom = () => new HeldDice(roll);
+        uint[] items = [110201, 110202, 110203];
+        var before = items.Select(Held).ToArray();
+        OnePot(GardenFarmType.GARDEN, 1, CmdGardenSeedOneFlowerPotRequestData.Instance.writer(GardenFarmType.GARDEN, 1, 100002));
+        _road.Clock.Advance(TimeSpan.FromSeconds(60));
+        Assert.Equal(FlowerPotStateType.EMPTY, OnePot(GardenFarmType.GARDEN, 1,
+            CmdGardenRefreshOneFlowerPotRequestData.Instance.writer(GardenFarmType.GARDEN, 1, GardenFarmOneFlowerEventType.HARVEST)).flowerPotStateType);
+        uint[] counts = [2, 1, 1];
+        Assert.Equal(items.Select((item, i) => before[i] + (given.Contains(item) ? counts[i] : 0)), items.Select(Held));
+    }
+
+    [Theory]
+    // the table's chance of a fertiliser for watering a pot, against the roll
+    [InlineData(30u, 29, 1)]
+    [InlineData(30u, 30, 0)]
+    public void Watering_gives_a_fertiliser_for_a_roll_below_the_tables_chance(uint chance, int roll, int gained)
+    {
+        _road.Server.Options.GardenTables.FertilizeChance = chance;
+        _road.Features.Get<SandboxGarden>().NewRandom = () => new HeldDice(roll);
+        foreach (uint pot in new uint[] { 1, 2 }) OnePot(GardenFarmType.GARDEN, pot, CmdGardenSeedOneFlowerPotRequestData.Instance.writer(GardenFarmType.GARDEN, pot, 100002));
+        uint fertilizer = Held(101003);
+        OnePot(GardenFarmType.GARDEN, 1, CmdGardenRefreshOneFlowerPotRequestData.Instance.writer(GardenFarmType.GARDEN, 1, GardenFarmOneFlowerEventType.WATER));
+        Assert.Equal(fertilizer + gained, Held(101003));
+        // watering all: one draw a thirsty pot
+        OnePot(GardenFarmType.GARDEN, 2, CmdGardenWaterMultiRequestData.Instance.writer(GardenFarmType.GARDEN));
+        Assert.Equal(fertilizer + 2 * gained, Held(101003));
+    }
+
     [Fact]
     public void With_nothing_sown_watering_all_and_fertilising_all_answer_that_nothing_was_done()
     {

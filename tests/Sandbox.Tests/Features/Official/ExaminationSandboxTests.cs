@@ -132,22 +132,6 @@ public sealed class ExaminationSandboxTests : IDisposable
     }
 
     [Fact]
-    public void The_gm_reset_gives_the_days_examinations_afresh()
-    {
-        Start(Open);
-        Answer(Open, 1);
-        Answer(Open, 1);
-        Assert.True(State(Open).Finish);
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        int lists = _lists.Count;
-        Assert.True(GmTyping.Type(_road, "exam reset"));
-        _road.Send(() => _lists.Count > lists);
-        Assert.False(GmTyping.Type(_road, "exam restart"));
-        Assert.Equal((1u, 0u, false), (State(Open).CurrentQuestion, State(Open).RightAnswer, State(Open).Finish));
-        Assert.Equal(StartExaminationMessage.Started, Start(Open));
-    }
-
-    [Fact]
     public void The_shipped_tables_give_each_examination_its_window_and_rewards_and_each_question_its_options()
     {
         var tables = SandboxExaminationTables.FromFolder(ShippedAssets.CsvData);

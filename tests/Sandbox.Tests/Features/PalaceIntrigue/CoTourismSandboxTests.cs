@@ -168,28 +168,6 @@ public sealed class CoTourismSandboxTests : IDisposable
     }
 
     [Fact]
-    public void The_gm_brings_a_started_outings_end_forward_and_refuses_anything_else()
-    {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        _ = Heard<CoTourismEndingMessage.Push>(_own);
-        Assert.False(Gm("tourism end 5")); // no room
-        string room = Host<CoTourismSolicitationMessage.Response>(MessageBody.Frame(new CoTourismSolicitationMessage.Request())).ContentId;
-        Assert.False(Gm("tourism end 5")); // not started
-        string guest = Guest<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(HostId, room, 0))).Partners[0].PartnerId;
-        Assert.Equal(1, Host<CoTourismSelectMessage.Response>(MessageBody.Frame(new CoTourismSelectMessage.Request(HostId, room, guest))).Result);
-        Assert.Equal(1, Host<CoTourismStartMessage.Response>(MessageBody.Frame(new CoTourismStartMessage.Request(guest))).Result);
-        foreach (string refused in new[] { "tourism end 121", "tourism end -1", "tourism end", "tourism end x" }) Assert.False(Gm(refused), refused);
-        Assert.True(Gm("tourism end 120"));   // the whole outing: its end unchanged
-
-        Assert.True(Gm("tourism end 5"));
-        _road.Clock.Advance(TimeSpan.FromSeconds(4));
-        Assert.Equal(13, Host<CoTourismSolicitationMessage.Response>(MessageBody.Frame(new CoTourismSolicitationMessage.Request())).Result); // still running
-        _road.Clock.Advance(TimeSpan.FromSeconds(1));
-        Wait.Until(() => Heard<CoTourismEndingMessage.Push>(_own).Count == 1, _road.Player.PollMsg, what: "the host's end");
-        Assert.Equal(8, Host<CoTourismInitiateMessage.Response>(MessageBody.Frame(new CoTourismInitiateMessage.Request())).Result);
-    }
-
-    [Fact]
     public void A_sample_players_room_from_the_gm_reaches_the_log_and_takes_the_role_in_a_free_seat_until_its_wait_is_over()
     {
         _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
@@ -380,9 +358,8 @@ public sealed class CoTourismSandboxTests : IDisposable
     private static string HostIdOf(RoleRecord role) => SandboxFriends.IdOf(role);
 
     [Fact]
-    public void An_outing_ended_by_the_gm_at_once_mails_nothing_when_the_table_gives_no_reward()
+    public void An_outing_that_ran_its_time_mails_nothing_when_the_table_gives_no_reward()
     {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         var intrigue = _road.Features.Get<SandboxPalaceIntrigue>();
         intrigue.Tables.ByKind[SandboxPalaceIntrigue.CoTourism] = intrigue.Tables.ByKind[SandboxPalaceIntrigue.CoTourism] with { Rewards = [] };
         _ = Heard<CoTourismEndingMessage.Push>(_own);
@@ -391,7 +368,7 @@ public sealed class CoTourismSandboxTests : IDisposable
         Host<CoTourismSelectMessage.Response>(MessageBody.Frame(new CoTourismSelectMessage.Request(HostId, room, SandboxFriendBots.Online0)));
         Assert.Equal(1, Host<CoTourismStartMessage.Response>(MessageBody.Frame(new CoTourismStartMessage.Request(SandboxFriendBots.Online0))).Result);
 
-        Assert.True(Gm("tourism end 0"));
+        _road.Clock.Advance(TimeSpan.FromSeconds(120));
         Wait.Until(() => Heard<CoTourismEndingMessage.Push>(_own).Count == 1, _road.Player.PollMsg, what: "the host's end");
         Assert.DoesNotContain(_road.Features.Get<SandboxMail>().StateOf(_road.RoleId).Mails, m => m.Content == SandboxPalaceIntrigue.TourismMail);
     }

@@ -118,7 +118,7 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
     private bool Gm(string command) => GmTyping.Type(_road, command);
 
     [Fact]
-    public void The_set_up_commands_offer_a_paid_envelope_that_goes_past_the_days_count_and_end_the_open_one()
+    public void The_set_up_command_offers_a_paid_envelope_that_goes_past_the_days_count_once_the_open_one_ended()
     {
         _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         Assert.Equal(1, Ask(_own.HandOuts, HandOut(10000)).Result);
@@ -129,9 +129,9 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         var offer = _own.Offers[0];
         Assert.Equal(10000u, offer.ItemId);
 
-        // the gold envelope is still open; once ended the bought one goes though the day's count is spent
+        // the gold envelope is still open; once its ten minutes are over the bought one goes though the day's count is spent
         Assert.Equal(5, Ask(_own.HandOuts, HandOut(10000, source: 2, purchase: offer.OnlyId)).Result);
-        Assert.True(Gm("envelope end"));
+        _road.Clock.Advance(TimeSpan.FromMinutes(10));
         ulong gold = Gold(_road.RoleId);
         var sent = Ask(_own.HandOuts, HandOut(10000, source: 2, purchase: offer.OnlyId));
         Assert.Equal((1, 10000u), (sent.Result, sent.Envelope!.HongbaoId));

@@ -188,33 +188,6 @@ public sealed class CatSandboxTests : IDisposable
         Assert.DoesNotContain(_road.Log, l => l.Contains("failed", StringComparison.Ordinal));
     }
 
-    private bool Gm(string command, Func<bool>? also = null)
-    {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        _road.Notices.Clear();
-        bool ok = GmTyping.Type(_road, command);
-        if (also != null) _road.Send(also);
-        return ok;
-    }
-
-    [Fact]
-    public void The_gm_stock_grants_a_toy_and_two_food_and_leave_sends_every_cat_off_at_once()
-    {
-        ulong ball = Held(Ball), fish = Held(Fish);
-        Assert.True(Gm("cat stock"));
-        Assert.Equal((ball + 1, fish + 2), (Held(Ball), Held(Fish)));
-
-        Ask(0, Put(CatDataType.CatPropUse, 0, 2, Ball));
-        Ask(0, Put(CatDataType.CatFoodUse, 0, 0, Fish));
-        Assert.Equal(3u, Entry(0, 2).setType);
-        // the award waits at once, and the main data tells it
-        Assert.True(Gm("cat leave", () => Codes.Contains(0)));
-        Assert.Equal(4u, Entry(0, 2).setType);
-
-        Assert.False(Gm("cat"));
-        Assert.False(Gm("cat dance"));
-    }
-
     [Fact]
     public void A_toy_beside_food_draws_a_cat_that_leaves_an_award_collected_once()
     {

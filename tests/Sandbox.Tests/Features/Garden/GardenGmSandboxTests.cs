@@ -1,0 +1,86 @@
+using Client;
+using Protocol.Messages;
+using Sandbox;
+
+namespace Sandbox.Tests.Features.Garden;
+
+/// <summary>The GM commands of the garden, the kitchen and fishing against the sandbox: what each accepts and what it changes.</summary>
+public sealed class GardenGmSandboxTests : IDisposable
+{
+    private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
+        gardenTables: SandboxGardenTables.FromFolder(ShippedAssets.CsvData));
+
+    public GardenGmSandboxTests() => _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
+
+    public void Dispose() => _road.Dispose();
+
+    private bool Type(string command) => GmTyping.Type(_road, command);
+
+    private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
+
+    private GardenPotState Pot(uint pot) => _road.Features.Get<SandboxGarden>().Store.Get(_road.RoleId, static () => new GardenState()).Gardens[SandboxGarden.Garden][(int)pot - 1];
+
+    private long Now => _road.Clock.Now.ToUnixTimeMilliseconds();
+
+    [Fact]
+    public void Hurry_brings_the_growing_pots_due_within_one_second_to_an_hour_and_nothing_growing_is_refused()
+    {
+        Assert.False(Type("garden hurry 10"));
+        // a seed of two hours
+        var seeds = _road.Server.Options.GardenTables.Seeds;
+        seeds[100002] = seeds[100002] with { GrowSeconds = 7200 };
+        _road.Send(() => Pot(1).State == GardenPot.Seediing, CmdGardenSeedOneFlowerPotRequestData.Instance.writer(GardenFarmType.GARDEN, 1, 100002));
+        long sown = Pot(1).RipeAt;
+        foreach (string refused in new[] { "garden hurry 0", "garden hurry 3601", "garden hurry -5", "garden hurry x", "garden hurry", "garden hurry 5 5", "garden" })
+            Assert.False(Type(refused), refused);
+        Assert.Equal(sown, Pot(1).RipeAt);
+
+        Assert.True(Type("garden hurry 3600"));
+        Assert.Equal(Now + 3_600_000, Pot(1).RipeAt);
+        // already due sooner
+        Assert.False(Type("garden hurry 3600"));
+        Assert.True(Type("garden hurry 1"));
+        Assert.Equal(Now + 1_000, Pot(1).RipeAt);
+    }
+
+    [Theory]
+    [InlineData("garden visit", true)]
+    [InlineData("garden visit now", false)]
+    public void Visit_takes_no_more_words_and_logs_a_watering(string command, bool done)
+    {
+        Assert.Equal(done, Type(command));
+        Assert.Equal(done ? 1 : 0, _road.Features.Get<SandboxGarden>().Store.Get(_road.RoleId, static () => new GardenState()).Events.Count);
+    }
+
+    [Theory]
+    [InlineData("cooking stock 1", 1u)]
+    [InlineData("cooking stock 999", 999u)]
+    [InlineData("cooking stock 0", 0u)]
+    [InlineData("cooking stock 1000", 0u)]
+    [InlineData("cooking stock x", 0u)]
+    [InlineData("cooking stok 5", 0u)]
+    [InlineData("cooking stock", 0u)]
+    [InlineData("cooking stock 5 5", 0u)]
+    public void Stock_puts_one_to_999_of_every_cooking_material_into_the_bag(string command, uint added)
+    {
+        // the dishes' materials: cabbage and radish
+        ulong[] before = [Held(130201), Held(130202)];
+        Assert.Equal(added > 0, Type(command));
+        Assert.Equal([before[0] + added, before[1] + added], new[] { Held(130201), Held(130202) });
+    }
+
+    [Theory]
+    [InlineData("fishing tries 0", 0u)]
+    [InlineData("fishing tries 999", 999u)]
+    [InlineData("fishing tries 1000", 10u)]
+    [InlineData("fishing tries -1", 10u)]
+    [InlineData("fishing tries +5", 10u)]
+    [InlineData("fishing trie 5", 10u)]
+    [InlineData("fishing tries", 10u)]
+    public void Tries_sets_the_days_tries_from_0_to_999(string command, uint tries)
+    {
+        // a day starts with 10
+        Assert.Equal(tries != 10, Type(command));
+        Assert.Equal(tries, _road.Features.Get<SandboxFishing>().StateOf(_road.RoleId).Tries);
+    }
+}
