@@ -7,7 +7,7 @@ namespace Smoke;
 /// check holds what the screens draw to, apart from the client's models and the predicates that drew them. The record is read
 /// once a frame (<see cref="Now"/>): every rule of every look in that frame shares what was read.
 /// </summary>
-public static class RoadRecord
+public static partial class RoadRecord
 {
     /// <summary>The schedule's entrance, whose dot the client decides from its schedule records.</summary>
     public const uint ScheduleEntrance = 10021;
@@ -25,11 +25,11 @@ public static class RoadRecord
     private const byte MainLineQuest = 4, SideQuest = 5, GrowthQuest = 8;
 
     /// <summary>The server and the role record of the client's session; null where no server of this process holds it.</summary>
-    private static (SandboxFeatures Features, RoleRecord Role)? Find()
+    private static (SandboxFeatures Features, SandboxSession Session, RoleRecord Role)? Find()
     {
         var user = UserInfo.Instance;
         if (string.IsNullOrEmpty(user.strName)) return null;
-        (SandboxFeatures, RoleRecord)? found = null;
+        (SandboxFeatures, SandboxSession, RoleRecord)? found = null;
         int matches = 0;
         foreach (var features in SandboxFeatures.Running())
         {
@@ -37,7 +37,7 @@ public static class RoadRecord
             foreach (var session in features.Server.Sessions)
                 if (session.Role is { } role && role.Name == user.strName)
                 {
-                    found = (features, role);
+                    found = (features, session, role);
                     matches++;
                 }
         }
@@ -55,7 +55,7 @@ public static class RoadRecord
         var user = UserInfo.Instance;
         int frame = Time.FrameCount;
         if (t_look.User == user && t_look.Frame == frame) return t_look.Look;
-        var look = Find() is var (features, role) ? new Look(features, role) : null;
+        var look = Find() is var (features, session, role) ? new Look(features, session, role) : null;
         t_look = (user, frame, look);
         return look;
     }
@@ -78,14 +78,16 @@ public static class RoadRecord
     public static Func<uint, bool?> EntranceDots() => Now() is { } look ? look.EntranceDot : static _ => null;
 
     /// <summary>The role's record in one frame: each part read from the server's store at its first use.</summary>
-    public sealed class Look
+    public sealed partial class Look
     {
         private readonly SandboxFeatures _features;
+        private readonly SandboxSession _session;
         private readonly RoleRecord _role;
 
-        internal Look(SandboxFeatures features, RoleRecord role)
+        internal Look(SandboxFeatures features, SandboxSession session, RoleRecord role)
         {
             _features = features;
+            _session = session;
             _role = role;
         }
 
@@ -115,6 +117,9 @@ public static class RoadRecord
                 GrowthEntrance => GrowthClaimable(),
                 AchievementEntrance => Told(entrance) || PointRewardClaimable(),
                 MainDlgManager.ThreeTargetFunctionId => ThreeDayClaimable(),
+                WelfareEntrance => WelfareDue(),
+                TimedEntrance => TimedDue(),
+                ServantEntrance => ServantDue(),
                 _ when MainDlgManager.FeatureRedDotIds.Contains(entrance) => null,
                 _ => Told(entrance),
             };
@@ -188,6 +193,12 @@ public static class RoadRecord
 
         /// <summary>The role's level by the server's record.</summary>
         public uint Level => Info.Level;
+
+        private uint? _lineUpPower;
+
+        /// <summary>The line-up's combat power as the server adds it up from the role's servants now (what its next own record
+        /// tells).</summary>
+        public uint LineUpPower => _lineUpPower ??= _features.Get<ISandboxServants>().PowerOf(_role).LineUp;
 
         /// <summary>What the role's bag and purses hold of an item.</summary>
         public uint Holding(uint item)

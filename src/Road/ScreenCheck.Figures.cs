@@ -74,8 +74,8 @@ public static partial class ScreenCheck
     /// <summary>What the server's record holds of a purse; null where no server of this process holds the role.</summary>
     private static long? Held(MoneyType money) => RoadRecord.Now()?.Holding((uint)money);
 
-    /// <summary>The values shown on more than one screen: the role's level and purses (by the server's record where it holds the role,
-    /// else by the client's), the line-up combat power, the protagonist's power.</summary>
+    /// <summary>The values shown on more than one screen: the role's level, purses and line-up combat power (by the server's record where
+    /// it holds the role, else by the client's), the protagonist's power.</summary>
     public static readonly IReadOnlyList<OneValue> Values =
     [
         new("the role's level", static () => RoadRecord.Now() is { } record ? record.Level : UserInfo.Instance.dwUserLevel,
@@ -86,7 +86,8 @@ public static partial class ScreenCheck
             "SilverBtn/SilverNumber"),
         Purse("the role's points", MoneyType.POINT, static () => Held(MoneyType.POINT) ?? UserInfo.Instance.dwUserPoint,
             "PointBtn/PointNumber"),
-        new("the line-up's combat power", static () => UserInfo.Instance.EmbattleCombatPower,
+        new("the line-up's combat power",
+            static () => RoadRecord.Now() is { } record ? record.LineUpPower : UserInfo.Instance.EmbattleCombatPower,
             new FigureAt("DialogMain", "CombatValue"), new FigureAt("InterfaceRoleInfo", "CombatPowerTxt", OwnRole),
             new FigureAt("DialogEmbattle", "PanelImg/EmbattleCombatPowerTxt"), OwnRankColumn(10091)),
         new("the protagonist's combat power at the new level", ProtagonistPower,

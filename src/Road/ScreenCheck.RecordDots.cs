@@ -80,7 +80,7 @@ public static partial class ScreenCheck
                 if (due is { } d) Add(tabs[i].upgradeImg.GameObject, d, $"the task screen's tab {i + 1}'s dot");
             }
         }
-        // the activity halls' rows whose record the server holds: the sign-in's and the seven-day login's
+        // the activity halls' rows whose due the server's record holds
         foreach (var row in dialog.GetComponentsInChildren<Component>(false).OfType<IRowDot>())
             if (row is Component { GameObject.ActiveInHierarchy: true } c && HallRowDue(c, record) is var (due, what)
                 && RoadControl.Find(c.GameObject, "UpgradeImg") is { } mark)
@@ -103,18 +103,12 @@ public static partial class ScreenCheck
     }
 
     /// <summary>Whether an activity hall's row's dot is due by the server's record, and what it is; null for a row whose activity's
-    /// record the check does not read (its own record then tells, <see cref="IRowDot"/>).</summary>
+    /// due the record does not hold (its own record then tells, <see cref="IRowDot"/>).</summary>
     private static (bool Due, string What)? HallRowDue(Component row, RoadRecord.Look record)
     {
         if (row.GetType().GetField(nameof(ActivityHallRow<DialogActivity>.TableData))?.GetValue(row) is not ActivityTableData activity)
             return null;
-        bool? due = activity.ActivityType switch
-        {
-            ActivityType.SIGNIN => record.EntranceDot(MainDlgManager.SignInFunctionId),
-            ActivityType.SEVEN_LOGIN => record.Told(MainDlgManager.SevenDaysFunctionId),
-            _ => null,
-        };
-        return due is { } d ? (d, $"activity {activity.Id}'s dot") : null;
+        return record.ActivityDue(activity) is { } d ? (d, $"activity {activity.Id}'s dot") : null;
     }
 
     /// <summary>The first object named <paramref name="name"/> below <paramref name="root"/>, shown or not.</summary>

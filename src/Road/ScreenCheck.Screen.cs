@@ -56,12 +56,18 @@ public static partial class ScreenCheck
             .OrderByDescending(d => d.Transform.GetSiblingIndex());
     }
 
-    /// <summary>Whether a pop-up or a big panel shown now is still playing its opening (it is looked at once it rests).</summary>
+    /// <summary>
+    /// Whether a pop-up or a big panel shown now is still playing its opening, or a paged view of a shown dialog is still
+    /// turning to its page (each is looked at once it rests).
+    /// </summary>
     public static bool Opening()
     {
         // the reward pop-up plays its own unfold and fades its rows in: it rests once its confirm button takes taps
         var helper = ZRUIHelper.Instance;
         if (helper.DialogVisible<DialogReward>() && !helper.GetInstance<DialogReward>().SureBtnCatchesTaps) return true;
+        foreach (var dialog in ShownDialogs())
+            foreach (var view in dialog.GetComponentsInChildren<ZRUIPageView>())
+                if (view.IsMoving && view.GameObject.ActiveInHierarchy) return true;
         var tweens = PanelTweenManager.Instance;
         foreach (var p in tweens.m_ListPopUpClass)
             if (p.IsOpenPlaying && p.ObjPopUp is { IsDestroyed: false } go && go.ActiveInHierarchy

@@ -79,7 +79,9 @@ public static partial class ScreenCheck
             // a slot whose name says no figure and whose template gives it none shows a text id whatever lies beside it
             bool wordsSlot = !FigureSlot().IsMatch(Plain(text.GameObject.Name)) && !ValueSlot().IsMatch(Plain(text.GameObject.Name))
                 && (known.TemplateTexts(dialog, text) ?? []).All(t => !t.Any(char.IsAsciiDigit));
-            if ((bare || wordsSlot) && uint.TryParse(content, NumberStyles.None, CultureInfo.InvariantCulture, out uint id)
+            // no level reaches five digits: a level slot showing one that is a text id shows the id
+            if ((bare || wordsSlot || LevelInName().IsMatch(Plain(text.GameObject.Name)))
+                && uint.TryParse(content, NumberStyles.None, CultureInfo.InvariantCulture, out uint id)
                 && content.Length >= 5 && isTextId(id))
                 findings.Add(new Finding(name, PathOf(text.GameObject), $"shows the text id {content} where its text belongs"));
             else if (bare)
@@ -364,6 +366,9 @@ public static partial class ScreenCheck
     [GeneratedRegex("Value|Money|Gold|Silver|Coin|Diamond|Power|Fight|Battle|Combat|Exp|Score|Point|Time|Id(?=[A-Z_]|$)|ID|Hp|Num"
         + "|Intimacy|Charm|Fame|Attr")]
     private static partial Regex ValueSlot();
+
+    [GeneratedRegex("Lv|Level")]
+    private static partial Regex LevelInName();
 
     /// <summary>An art file's name: lower-case words of letters and digits joined by underscores.</summary>
     [GeneratedRegex("^[a-z][a-z0-9]*(_[a-z0-9]+)+$")]

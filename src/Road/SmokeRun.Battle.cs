@@ -7,13 +7,18 @@ public static partial class SmokeRun
     /// <summary>A story battle through the court, played to its result, and back to the city.</summary>
     private sealed partial class BattleLeg : Leg
     {
-        public override ImmutableArray<string> OwnSteps => ["battle", "battle result", "back from the battle"];
+        public override ImmutableArray<string> OwnSteps => ["story chapters", "battle", "battle result", "back from the battle"];
 
         public override ImmutableArray<string> OwnStops => [CloseupStop];
 
         protected override IEnumerable<Step> Walk()
         {
-            yield return Step("battle", StartBattle(), BattleOpened, "the battle screen after its opening", shows: Opens<DialogBattle>());
+            yield return Step("story chapters",
+                ToChapters(),
+                ChaptersShown,
+                "the chapter screen with the first chapter open",
+                shows: Opens<InterfaceStorylineSection>());
+            yield return Step("battle", FromChapters(), BattleOpened, "the battle screen after its opening", shows: Opens<DialogBattle>());
             uint? firstClearSilver = FirstClearSilver();
             if (options.StopAtStep == CloseupStop) yield return Step(CloseupStop, null, CloseupAtRest, "a skill's close-up");
             yield return Step("battle result",

@@ -20,13 +20,16 @@ public static partial class SmokeRun
         protected static InterfaceStorylineRound.RoundItem? FirstFight() => Levels.RoundElementList.FirstOrDefault(r =>
             r.RoundStats is { } round && LevelTableManager.Instance.TryGetValue(round.RoundId, out var level) && level.LevelType == 2);
 
-        /// <summary>The court, the story building, its chapter NPC, the first
-        /// chapter, its first fight level, then the level's battle button.</summary>
-        protected IEnumerable<int> StartBattle() => Then(
-            ThroughCourt(StoryBuilding, StoryNpc),
-            // a card tapped before its chapter's state arrived does nothing: the road waits for the first chapter's unlocked state
-            Until(() => Shown<InterfaceStorylineSection>() && Chapters.Cards.Count > 0
-                && Chapters.Cards[0].StorylineSectionStats is { WhetherStorylineSectionUnlockset: true }),
+        /// <summary>The court, the story building and its chapter NPC, to the chapter screen.</summary>
+        protected IEnumerable<int> ToChapters() => ThroughCourt(StoryBuilding, StoryNpc);
+
+        /// <summary>The chapter screen with the first chapter's state in: a card tapped before its chapter's state arrived
+        /// does nothing.</summary>
+        protected static bool ChaptersShown() => Shown<InterfaceStorylineSection>() && Chapters.Cards.Count > 0
+            && Chapters.Cards[0].StorylineSectionStats is { WhetherStorylineSectionUnlockset: true };
+
+        /// <summary>From the chapter screen: the first chapter, its first fight level, then the level's battle button.</summary>
+        protected IEnumerable<int> FromChapters() => Then(
             Press(() => Tap(Chapters.Cards[0].BtnElement.GameObject, "InterfaceStorylineSection/chapter 1")),
             Until(() => Shown<InterfaceStorylineRound>() && Levels.RoundElementList.Count > 0),
             Press(() => Tap(FirstFight()?.GameObject.Transform.Find("Btn")?.GameObject, "InterfaceStorylineRound/first fight level")),

@@ -19,8 +19,10 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkChatRooms();
 
-        private const string SandboxBotTalk = "chatroom bot talk", SandboxBotInvite = "chatroom bot invite";
-        private const string VisitorId = "sandbox_room_visitor", VisitorName = "小翠", VisitorLine = "小主万福";
+        private const string SandboxBotInvite = "chatroom bot invite";
+
+        /// <summary>What the other player says as it comes into the player's room.</summary>
+        private const string VisitorLine = "小主万福，我来陪您说说话";
 
         private static DialogChatData Rooms => DataOf<DialogChatData>();
 
@@ -38,7 +40,7 @@ public static partial class SmokeRun
         {
             yield return Step("chat room hall",
                 Then(
-                    TypeGm(SandboxBotTalk, static () => true),
+                    OtherSignsIn(),
                     Press(OpenChat),
                     Until(() => ChatScreen != null),
                     Press<DialogChat>("ChatBg/ChatRoomBtn")),
@@ -54,9 +56,10 @@ public static partial class SmokeRun
                 "the creation form with the default name");
             options.Print("smoke: chat room form: " + Form()!.NameText);
 
-            // the visiting bot the GM asked for joins the new room at once and says its line
+            // another player on the server comes into the new room and says its line
+            string visitor = Other.Name;
             string[] createdTips = [Word(CmdChatRoomCreatingSuccessedResponse.CreatedTip),
-                ChatInputFilter.PutName(Word(DialogChatRoom.NewcomerTip), VisitorName)];
+                ChatInputFilter.PutName(Word(DialogChatRoom.NewcomerTip), visitor)];
             yield return Step("chat room created",
                 Press<DialogChatRoomCreating>("FormBg/SureBtn"),
                 () => Rooms.Room is { } r && r.HostId == User.dwUserOnlyId && Room is { } d && d.playerShowItemDict[1].playerId == r.HostId
@@ -68,13 +71,14 @@ public static partial class SmokeRun
             options.Print("smoke: chat room created: " + Room!.RoomNameLine + " " + Room.RoomIdLine + " closes in " + Room.CountdownText);
 
             yield return Step("chat room visitor",
-                null,
-                () => Room is { } d && d.playerShowItemDict[2] is { isEmpty: false } seat && seat.playerName == VisitorName
+                Until(() => Rooms.Room is { } r && Other.SaysInRoom(r.RoomID, VisitorLine) || Other.Failed != null),
+                () => Other.Failed == null && Room is { } d && d.playerShowItemDict[2] is { isEmpty: false } seat
+                    && seat.playerName == visitor
                     && d.chatItemList.LastOrDefault() is { self: false } row && row.otherItem.GameObject.ActiveSelf
                     && row.ShownText.Contains(VisitorLine, StringComparison.Ordinal) && SeatFiguresAlike(d),
                 "the visitor in seat 2, its figure as tall as the player's own, and its line on the left",
                 tips: createdTips);
-            options.Print("smoke: chat room visitor: " + VisitorName + " in seat 2 says " + Room!.chatItemList[^1].ShownText.Trim());
+            options.Print("smoke: chat room visitor: " + visitor + " in seat 2 says " + Room!.chatItemList[^1].ShownText.Trim());
             options.Print("smoke: chat room figures: " + SeatFigures(Room));
 
             yield return Step("chat room own line",
@@ -107,7 +111,7 @@ public static partial class SmokeRun
                     Press<DialogChatRoom>("PlayersPanel/Player2/ModelBtn"),
                     Until(() => Room is { InteractionShown: true, KickShown: true }),
                     Press<DialogChatRoom>("PlayerInteractionPanel/KickPlayerBtn")),
-                () => Room is { } d && d.GetPlayerItem(VisitorId) == null && d.playerShowItemDict[2].isEmpty
+                () => Room is { } d && d.GetPlayerItem(Other.Uid) == null && d.playerShowItemDict[2].isEmpty
                     && d.playersIconList.Count(i => !i.isEmpty) == 1,
                 "the visitor kicked, seat 2 empty",
                 shows: () => Control<DialogChatRoom>("PlayersPanel"),

@@ -10,7 +10,8 @@ public static partial class SmokeRun
     {
         public override ImmutableArray<string> OwnSteps => [
             "bag", "open a gift pack", "sell pieces", "back from the bag", "retinue", "back from the retinue", "quests", "quest navigation",
-            "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building", "building's function",
+            "talk quest", "talk accepted", "talk handed in", "back from the quest", "court", "building before its level", "building",
+            "building's function",
             "back from the court", "task screen", "claim a side quest", "back from the tasks", "scene characters", "schedule",
             "schedule greetings", "claim a schedule reward", "open a liveness box", "schedule's go", "back from the schedule",
             "restart by the account switch", "entered again after the restart"];
@@ -59,6 +60,7 @@ public static partial class SmokeRun
                 "the court map from its entrance, turned by the wheel and dragged back, the chat strip in its own place",
                 shows: () => Control<DialogCourt>("InteractivePanel/MainImage"));
             if (PlateUnderStrip() is { } covered) throw Fault(covered);
+            foreach (var step in WalkBuildingBeforeItsLevel()) yield return step;
             yield return Step("building",
                 Press(() => TapBuilding(CourtWalkBuilding)),
                 () => BuildingShows(CourtWalkBuilding),

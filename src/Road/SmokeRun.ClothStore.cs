@@ -6,7 +6,8 @@ public static partial class SmokeRun
 {
     public static ImmutableArray<string> ClothStoreSteps =>
         ["cloth store", "cloth store suits", "cloth store try-on", "cloth store saved", "cloth store piece info",
-            "cloth store shop try-on", "cloth store checkout", "cloth store bought", "cloth store owned dress tried on",
+            "cloth store shop try-on", "cloth store checkout", "cloth store bought", "cloth store shop dresses",
+            "cloth store owned dress tried on",
             "cloth store owned dress saved", "cloth store tried and reset", "back from the cloth store"];
 
     private sealed partial class ClothStoreLeg : Leg

@@ -4,28 +4,43 @@ public static partial class SmokeRun
 {
     private sealed partial class ClothStoreLeg
     {
-        /// <summary>The first dress (the role's own, not worn since the spare dress was saved), its skin, and the spare dress's
-        /// store id.</summary>
-        private const uint FirstDressStoreId = 40012, FirstDress = 30002, SpareDressStoreId = 40016;
+        /// <summary>The first dress (the role's own, not worn since the spare dress was saved) and the spare dress.</summary>
+        private const uint FirstDress = 30002;
 
         /// <summary>
-        /// In the shop, as a person tries a dress the role owns: its information, its try-on button, the save wearing it (no
-        /// checkout: the role owns it) with both buttons grey after; then another owned dress tried on and reset, greying both again.
+        /// The shop's dresses, none of them one the role owns for good; then in the wardrobe, as a person tries a dress the role
+        /// owns: its information, its try-on button, the save wearing it (no checkout) with both buttons grey after; then the
+        /// spare dress tried on and reset, greying both again.
         /// </summary>
         private IEnumerable<Step> WalkOwnedDressInShop()
         {
-            yield return Step("cloth store owned dress tried on",
+            yield return Step("cloth store shop dresses",
                 Then(
                     Press<DialogClothStore>("MainPanel/SkinsList/SkinReturnBtn"),
                     Until(() => ClothStore.GridShown),
+                    Press<DialogClothStore>("MainPanel/SkinsPanel/ClotheBtn")),
+                () => ClothStore.SkinListShown && ClothStore.listViewSkinList.Count > 0
+                    && ClothStore.listViewSkinList.All(r => r.storeTableData?.Type == SkinType.CLOTHES),
+                "the shop's dresses");
+            options.Print("smoke: cloth store shop dresses " + string.Join(", ",
+                ClothStore.listViewSkinList.Select(r => r.ShownName + " " + r.ShownPrice)));
+            // what the role owns for good is not on sale to it
+            if (ClothStore.listViewSkinList.FirstOrDefault(r => r.storeTableData is { SkinIdList.Count: > 0 } s
+                    && s.SkinIdList.All(OwnedForGood)) is { } owned)
+                throw Fault("the shop sells " + owned.ShownName + " at " + owned.ShownPrice + ", which the role owns for good");
+
+            yield return Step("cloth store owned dress tried on",
+                Then(
+                    Press<DialogClothStore>("MainPanel/MySkinsBtn"),
+                    Until(() => ClothStore.currentClothStoreType == ClothStoreType.MySkin && ClothStore.GridShown),
                     Press<DialogClothStore>("MainPanel/SkinsPanel/ClotheBtn"),
-                    Until(() => ClothStore.listViewSkinList.Any(r => r.storeTableData?.Id == FirstDressStoreId)),
-                    Press(() => TapShopRow(FirstDressStoreId)),
+                    Until(() => ClothStore.listViewSkinList.Any(r => r.Data?.Id == FirstDress)),
+                    Press(() => TapOwnedRow(FirstDress)),
                     Until(() => ClothStore.InfoShown),
                     Press<DialogClothStore>("SkinInfoPanel/TestChangeBtn")),
-                () => ClothStore.shopSkinDict.TryGetValue(SkinType.CLOTHES, out var id) && id == FirstDressStoreId
-                    && !ClothStore.InfoShown && !ClothStore.MaskShown && !ClothStore.SaveLooksIdle,
-                "the role's first dress tried on from the shop by its try-on button, save and reset lit");
+                () => ClothStore.mySkinDict.TryGetValue(SkinType.CLOTHES, out var r) && r.Id == FirstDress
+                    && ClothStore.shopSkinDict.Count == 0 && !ClothStore.InfoShown && !ClothStore.MaskShown && !ClothStore.SaveLooksIdle,
+                "the role's first dress tried on from the wardrobe by its try-on button, save and reset lit");
 
             string saved = Lang(DialogClothStore.SavedTipId);
             yield return Step("cloth store owned dress saved",
@@ -38,7 +53,7 @@ public static partial class SmokeRun
 
             yield return Step("cloth store tried and reset",
                 Then(
-                    Press(() => TapShopRow(SpareDressStoreId)),
+                    Press(() => TapOwnedRow(SpareDress)),
                     Until(() => ClothStore.InfoShown),
                     Press<DialogClothStore>("SkinInfoPanel/TestChangeBtn"),
                     Until(() => !ClothStore.SaveLooksIdle && !ClothStore.MaskShown),
@@ -48,9 +63,12 @@ public static partial class SmokeRun
                 "the spare dress tried on and reset: nothing left to save, save and reset grey");
         }
 
-        /// <summary>Taps a shop row by its store id.</summary>
-        private bool TapShopRow(uint storeId) =>
-            Tap(ClothStore.listViewSkinList.First(r => r.storeTableData?.Id == storeId).Button.GameObject,
-                "DialogClothStore/the row of " + storeId);
+        private static bool OwnedForGood(uint skinId) =>
+            SkinsData.mySkins.SkinList.Any(o => o.Id == skinId && o.TimeType == SkinTimeType.FOREVER);
+
+        /// <summary>Taps a wardrobe row by its skin id.</summary>
+        private bool TapOwnedRow(uint skinId) =>
+            Tap(ClothStore.listViewSkinList.First(r => r.Data?.Id == skinId).Button.GameObject,
+                "DialogClothStore/the row of " + skinId);
     }
 }

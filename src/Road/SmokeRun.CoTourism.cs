@@ -8,9 +8,6 @@ public static partial class SmokeRun
 
         private static DialogCoTourismSelecting TourSeats => Dialog<DialogCoTourismSelecting>();
 
-        /// <summary>The sample player that invites the role from the GM panel.</summary>
-        private const string TourGuest = "900000000000000002";
-
         /// <summary>How long an outing lasts.</summary>
         private static readonly TimeSpan TourTime = TimeSpan.FromSeconds(120);
 
@@ -111,26 +108,29 @@ public static partial class SmokeRun
 
         private const uint TourismClass = 1003, TourismSmallType = 1009;
 
-        private static ListViewEventListItem? InvitationRow() => EventLog.listViewEventListItems.FirstOrDefault(static r =>
-            r.eventListRecordAbout is { eventContent: SpecificOperation.COTOURISM } e && e.initatorId == TourGuest
-                && r.initatorName.Length > 0);
+        private ListViewEventListItem? InvitationRow() => OtherOrNone is { } other
+            ? EventLog.listViewEventListItems.FirstOrDefault(r => r.eventListRecordAbout is { eventContent: SpecificOperation.COTOURISM } e
+                && e.initatorId == other.Uid && r.initatorName.Length > 0)
+            : null;
 
         /// <summary>
-        /// A sample player's call for partners from the GM panel reaches the event log's co-tourism entries with its name and "查看详情"; the
-        /// entry opens the room's seat panel as a guest with every seat free; a free seat taken shows the player in it; back to the city.
+        /// Another player's call for partners reaches the event log's co-tourism entries with its name and "查看详情"; the entry
+        /// opens the room's seat panel as a guest with every seat free; a free seat taken shows the player in it; back to the city.
         /// </summary>
         private IEnumerable<Step> WalkCoTourismInvitation()
         {
             yield return Step("co-tourism invitation",
                 Then(
-                    TypeGm("tourism invite " + TourGuest, static () => true),
+                    OtherSignsIn(),
+                    Until(() => Other.CallsForTourism() is { } call && (call.Result == Protocol.Messages.CoTourismResult.Succ
+                        || Failed("the other player's call for partners was answered " + call.Result))),
                     Press(() => PressMainEntrance("EventBtn")),
                     Until(() => Shown<DialogEventList>()),
                     Press(() => PressEventTab(TourismClass)),
                     Until(() => EventLog.listViewSmallTypeItems.Any(static i => i.btnId == TourismSmallType)),
                     Press(() => PressSmallType(TourismSmallType))),
                 () => EventLogShows(TourismSmallType) != null && InvitationRow() is { ShownCaption: "查看详情" },
-                "the sample player's invitation in the co-tourism entries",
+                "the other player's invitation in the co-tourism entries",
                 shows: Opens<DialogEventList>());
             options.Print("smoke: co-tourism entries " + EventLogShows(TourismSmallType));
 

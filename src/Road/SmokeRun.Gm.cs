@@ -8,8 +8,7 @@ public static partial class SmokeRun
     /// activity ends days later), <c>greetings</c> (the day's greetings come back only the next day), <c>role setgold</c> and
     /// <c>fishing tries</c> (gold below a price, two tries left), <c>achievement step</c>, <c>companion intimacy</c>,
     /// <c>guide</c> (a guide done once shows again only when made due), <c>mail agreement</c> (a partner's divorce agreement),
-    /// <c>friendpush result</c> (an answer the server's rules never give), <c>tourism invite</c>, <c>faction lead</c>,
-    /// <c>faction build</c> and the chat room's visitor.
+    /// <c>friendpush result</c> (an answer the server's rules never give), <c>faction lead</c> and <c>faction build</c>.
     /// </remarks>
     private abstract partial class Leg
     {

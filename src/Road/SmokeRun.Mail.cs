@@ -19,7 +19,8 @@ public static partial class SmokeRun
         private static DialogMailData MailModel => DataOf<DialogMailData>();
 
         /// <summary>
-        /// The mail box: a bond partner's divorce agreement sent from the GM panel (a new role's box holds none); the main
+        /// The mail box: a bond partner's divorce agreement and a few notices sent from the GM panel (a new role's box holds no
+        /// agreement, and too few mails for its list to scroll); the main
         /// screen's mail entrance opens the sandbox's mails, latest deadline first
         /// (the month card's daily bonus among them), the first opened and read; its attachments taken (the taken mark), then every other
         /// attachment at once; the divorce agreement tapped, read and opened with only its two decision
@@ -27,9 +28,10 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkMail()
         {
-            // a new role's box holds no divorce agreement (it has no bond): the tester has the partner's sent from the GM panel
+            // a new role's box holds no divorce agreement (it has no bond): the tester has the partner's sent from the GM panel, and
+            // the notices that fill the box past its list's window
             yield return Step("mail box",
-                Then(TypeGm("mail agreement", () => true), Press(TapMailEntrance)),
+                Then(TypeGm("mail agreement", () => true), MailsByGm(SeededMails), Press(TapMailEntrance)),
                 () => MailBox is { Rows.Count: > 1, ContentShown: true } box && box.Rows[0].Chosen
                     && MailModel.FirstMailId == box.Rows[0].MailId && box.Rows[0].Prop_MailData!.IsRead
                     && MailModel.GetMailList().Any(IsMonthCardBonus),
@@ -114,6 +116,16 @@ public static partial class SmokeRun
         private static bool IsMonthCardBonus(MailData m) => m.MailContent.StartsWith("月卡每日奖励", StringComparison.Ordinal)
             && m.ListAttachmentData.Count > 0;
 
+        /// <summary>The mails a tester adds so that the box holds more than its list shows at once.</summary>
+        private const int SeededMails = 6;
+
+        /// <summary>Mails sent from the GM panel, a sweep roll in each, every one waited for in the client's box.</summary>
+        private IEnumerable<int> MailsByGm(int count) => Then([.. Enumerable.Range(0, count).Select(_ => Later(() =>
+        {
+            int held = MailModel.HashMail.Count;
+            return TypeGm("add mail 0 内务府差人送来扫荡券 100103,1", () => MailModel.HashMail.Count > held);
+        }))]);
+
         private static string MailRows() => string.Join(", ", MailBox!.Rows.Select(r =>
             $"{r.TitleText} {r.SenderText} {r.TimeText}{(r.UnreadShown ? " unread" : "")}"));
 
@@ -122,9 +134,19 @@ public static partial class SmokeRun
             Dialog<DialogMain>().GameObject.Transform.FindDeep("MailBtn") is { GameObject.ActiveInHierarchy: true } entrance
             && Tap(entrance.GameObject, "DialogMain/" + RoadControl.PathOf(entrance.GameObject));
 
-        /// <summary>The divorce agreement's row.</summary>
-        private bool TapAgreement() =>
-            MailBox?.Rows.FirstOrDefault(r => r.Prop_MailData?.IsDivorceAgreement == true) is { } row
+        /// <summary>The divorce agreement's row pressed, the list turned down by the wheel until its row is laid and shows (the list
+        /// lays the rows of its window only).</summary>
+        private bool TapAgreement()
+        {
+            var list = Control<DialogMail>("MailPanel/InnerPanel/MailListArea");
+            if (MailBox?.Rows.FirstOrDefault(r => r.GameObject.ActiveInHierarchy && r.Prop_MailData?.IsDivorceAgreement == true)
+                is not { } row)
+            {
+                if (!_hands.Busy && list != null && RoadControl.Blocked(list, out var at) == null) _hands.Wheel(at, -1);
+                return false;
+            }
+            return WheelIntoView(row.GameObject, list)
                 && Tap(row.GameObject, "DialogMail/the divorce agreement");
+        }
     }
 }

@@ -8,11 +8,16 @@ public static partial class SmokeRun
 
         /// <summary>
         /// A level-up pop-up or the gift offer that the experience of play brought up over the control
-        /// the road wants is closed, as a player closes what is in the way; true when it was pressed.
+        /// the road wants is closed, as a player closes what is in the way; true when it was pressed. The offer over the
+        /// reward pop-up is a fault.
         /// </summary>
-        private bool ClosedPlayPopUp(string why)
+        private bool ClosedPlayPopUp(string what, string why)
         {
             if (_closingPopUp || _hands.Busy || !why.StartsWith("covered by ", StringComparison.Ordinal)) return false;
+            // the offer waits for the reward pop-up's close: over it, a press on the reward's confirm lands on the offer
+            if (what.StartsWith("DialogReward/", StringComparison.Ordinal)
+                && why.Contains("/DialogPreferentialGifts(Clone)", StringComparison.Ordinal))
+                return !Failed("the gift offer popped up over the reward pop-up: " + what + " " + why);
             _closingPopUp = true;
             try
             {

@@ -162,7 +162,7 @@ public static partial class SmokeRun
 
         protected bool OutOfReach(string what, string why)
         {
-            if (ClosedPlayPopUp(why)) return false;
+            if (ClosedPlayPopUp(what, why)) return false;
             if (_blockedControl != what) { _blockedControl = what; _blockedFrames = 0; }
             _blockedWhy = why;
             if (++_blockedFrames > PressPatience) Failed($"could not press {what}: {why}");

@@ -23,6 +23,8 @@ public static partial class SmokeRun
         private readonly List<EnterHongbaoResultMessage.Response> _entries = [];
         private readonly List<GrabeHongbaoResultMessage.Response> _grabs = [];
         private readonly Queue<PrivateLineBlock> _unanswered = new();
+        private readonly List<ChatRoomEntranceMessage.Response> _roomEntries = [];
+        private readonly List<CoTourismSolicitationMessage.Response> _calls = [];
         private readonly string _account = "second" + Convert.ToHexString(RandomNumberGenerator.GetBytes(5)).ToLowerInvariant();
         private readonly string _password = Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
         private IAccountService? _accountService;
@@ -31,7 +33,7 @@ public static partial class SmokeRun
         private string _uid = "";
         private string _gameToken = "";
         private bool _entered, _enterAsked;
-        private bool _grabAsked;
+        private bool _grabAsked, _roomAsked, _callAsked;
 
         /// <summary>Why signing in stopped, or null while it goes on or went well.</summary>
         public string? Failed { get; private set; }
@@ -49,6 +51,8 @@ public static partial class SmokeRun
             _commands.Register<Heard<EnterHongbaoResultMessage.Response>>().Got = _entries.Add;
             _commands.Register<Heard<GrabeHongbaoResultMessage.Response>>().Got = _grabs.Add;
             _commands.Register<Heard<PrivateChatFromOtherMessage.Push>>().Got = p => _unanswered.Enqueue(p.Line);
+            _commands.Register<Heard<ChatRoomEntranceMessage.Response>>().Got = _roomEntries.Add;
+            _commands.Register<Heard<CoTourismSolicitationMessage.Response>>().Got = _calls.Add;
             // every other message a client reads is read past, as a client that does not look at it would
             foreach (var known in CommandsSet.Default.All)
                 if (!_commands.Contains(known.BigId, known.SmallId)) _commands.Register(new Passing(known.BigId, known.SmallId));
@@ -110,6 +114,49 @@ public static partial class SmokeRun
             if (!_entered) return false;
             _player!.SendMsg(MessageBody.Frame(new PrivateChatSendMessage.Request(uid, false, false, text, "", 0, 0, 0)));
             return true;
+        }
+
+        /// <summary>
+        /// The chat room <paramref name="roomId"/> entered and <paramref name="line"/> said in it once the server let the player in;
+        /// true then. The first call asks to enter; an entry refused stops the player with its result.
+        /// </summary>
+        public bool SaysInRoom(uint roomId, string line)
+        {
+            Poll();
+            if (!_entered) return false;
+            if (!_roomAsked)
+            {
+                _roomAsked = true;
+                _player!.SendMsg(MessageBody.Frame(new ChatRoomEntranceMessage.Request(_uid, roomId, "")));
+                return false;
+            }
+            if (_roomEntries.LastOrDefault() is not { } entry) return false;
+            if (entry.Result != ChatRoomEntranceMessage.Succeeded)
+            {
+                Failed = "the second player could not enter the chat room: result " + entry.Result;
+                return false;
+            }
+            _player!.SendMsg(MessageBody.Frame(new ChatRoomSendingMessage.Request(new ChatRoomLine(_uid, Name, roomId, false, false, line,
+                "0", 0, 0, 0))));
+            return true;
+        }
+
+        /// <summary>
+        /// The player calls for partners of a co-tourism (its first post taken as a client that skipped the guide is given it, the
+        /// outing needing a post); the server's answer once it came, else null.
+        /// </summary>
+        public CoTourismSolicitationMessage.Response? CallsForTourism()
+        {
+            Poll();
+            if (!_entered) return null;
+            if (!_callAsked)
+            {
+                _callAsked = true;
+                _player!.SendMsg(MessageBody.Frame(new PromoteOfficialForSkipGuideMessage.Request()));
+                _player.SendMsg(MessageBody.Frame(new CoTourismSolicitationMessage.Request()));
+                return null;
+            }
+            return _calls.LastOrDefault();
         }
 
         private void Begin()

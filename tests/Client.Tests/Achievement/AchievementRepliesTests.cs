@@ -65,7 +65,7 @@ public sealed class AchievementRepliesTests : IDisposable
         using var log = new LogCapture();
         Feed(new CmdReceiveAchievementPointResponseData(), new ReceiveAchievementPointMessage.Response(kind, 4, answer));
         // a refusal writes its code's name to the error log
-        Assert.Equal(code == ReceiveAchievementPointReturnCode.Valid ? [] : ["领取成就点数和奖励失败! " + code], log.Errors.Where(e => e.StartsWith("领取", StringComparison.Ordinal)));
+        Assert.Equal(code == ReceiveAchievementPointReturnCode.Valid ? [] : ["领取成就点数和奖励失败! " + code], log.Warnings.Where(e => e.StartsWith("领取", StringComparison.Ordinal)));
         var (told, payload) = _notices.Single();
         Assert.Equal(notice, told);
         if (payload is CmdReceiveAchievementPointResponseData reply) Assert.Equal(((ReceiveAchievementPointType)kind, id, code), (reply.ReceiveType, reply.Id, reply.ReturnCode));

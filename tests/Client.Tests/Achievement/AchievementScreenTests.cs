@@ -46,6 +46,17 @@ public sealed class AchievementScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_row_s_reward_cell_lies_inside_its_row()
+    {
+        var screen = Screen(Record(1, emTaskState.QUESTDOING));
+        screen.UpdateOverviewAchievementList(AchievementShowType.ALL);
+        var row = Assert.Single(screen.OverviewRows);
+        var cell = row.Transform.FindDeep("IconBg")!.WorldRect;
+        var own = row.Transform.WorldRect;
+        Assert.True(cell.yMin > own.yMin && cell.yMax < own.yMax, cell + " in " + own);
+    }
+
+    [Fact]
     public void A_row_s_button_takes_points_only_from_a_completed_achievement_not_yet_received()
     {
         var screen = Screen(Record(1, emTaskState.QUESTCOMPLETED, received: true), Record(2, emTaskState.QUESTDOING, progress: 2), Record(5, emTaskState.QUESTCOMPLETED));
@@ -210,12 +221,12 @@ public sealed class AchievementScreenTests : IDisposable
     [Theory]
     [InlineData(ReceiveAchievementPointReturnCode.NoCanReceive, "暂无可领取的成就点数", true)]
     [InlineData(ReceiveAchievementPointReturnCode.Defeat, null, true)]
-    public void A_refused_receive_tips_and_writes_its_code_to_the_error_log(ReceiveAchievementPointReturnCode code, string? tip, bool error)
+    public void A_refused_receive_tips_and_writes_its_code_as_a_warning(ReceiveAchievementPointReturnCode code, string? tip, bool error)
     {
         _ = Screen(Record(1, emTaskState.QUESTCOMPLETED));
         _log.Lines.Clear();
         _data.NotifyResponseReceiveAchievementPoint(new CmdReceiveAchievementPointResponseData { ReceiveType = ReceiveAchievementPointType.ReceiveAll, ReturnCode = code });
-        Assert.Equal(error, _log.Errors.Any(e => e.Contains("领取成就点数和奖励失败", StringComparison.Ordinal)));
+        Assert.Equal(error, _log.Warnings.Any(e => e.Contains("领取成就点数和奖励失败", StringComparison.Ordinal)));
         if (tip != null) Assert.Equal(tip, TipManager.Instance.Last);
     }
 

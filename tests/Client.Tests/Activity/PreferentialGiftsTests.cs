@@ -135,6 +135,25 @@ public sealed class PreferentialGiftsTests
         Assert.True(ZRUIHelper.Instance.DialogVisible<DialogPreferentialGifts>());
     }
 
+    [Fact]
+    public void An_offer_that_pops_up_under_the_reward_pop_up_waits_for_its_close()
+    {
+        var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
+        reward.UpdateRewardList(new List<uint> { 100103 }, new List<uint> { 2 });
+        State(Day(1, true, 0, (false, 1)));
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogPreferentialGifts>());
+        reward.OnSureBtnClick();
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogReward>());
+        _host.StepFrames(2);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogPreferentialGifts>());
+        // a second close of the reward brings nothing more
+        reward.UpdateRewardList(new List<uint> { 100103 }, new List<uint> { 2 });
+        Screen.ShowDlg(false);
+        reward.OnSureBtnClick();
+        _host.StepFrames(2);
+        Assert.False(ZRUIHelper.Instance.DialogVisible<DialogPreferentialGifts>());
+    }
+
     public static TheoryData<byte, uint, uint?, string?> CanBuyAnswers => new()
     {
         { 2, 3, 3, null },

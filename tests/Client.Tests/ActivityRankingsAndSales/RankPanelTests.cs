@@ -129,6 +129,17 @@ public sealed class RankPanelTests : IDisposable
         Assert.Equal(shown, page.myRankTxt.Content);
     }
 
+    [Theory]
+    [InlineData("Rank", true)]
+    [InlineData("", false)]
+    public void A_title_picture_without_its_art_reads_as_the_activitys_name_and_none_named_draws_nothing(string imgName, bool drawn)
+    {
+        ActivityTableManager.Instance.Load("activity_data", System.Text.Encoding.UTF8.GetBytes("编号,活动名称,显示区域,类别,排序,活动类型,活动有效性\n9020,势力排行,3,4,1,200,1\n"));
+        var page = OpenCombat();
+        page.GetHttpActivityInfoList(Config.Replace("\"ImgName\":\"Rank\"", "\"ImgName\":\"" + imgName + "\"", StringComparison.Ordinal));
+        Assert.Equal((drawn, "势力排行"), (page.titleImg.Enabled, page.titleImg.ArtText));
+    }
+
     [Fact]
     public void An_empty_ranking_hides_the_first_place_block_and_asks_for_no_model()
     {

@@ -119,7 +119,7 @@ public sealed class ArenaScreenTests : IDisposable
         var start = BattleStartMessage.Request.Read(Assert.Single(Sent(BattleStartMessage.Id)));
         Assert.Equal(new BattleStartMessage.Request(1100000, 1100000, 101, 1, "me", "v9", "我", "Other", 1), start);
         Assert.Equal(TurnMainType.CourtArena, CommonVariable.S_TurnMainType);
-        Assert.Contains("v9", _log.Errors); // the opponent's uid goes to the error log
+        Assert.Contains("v9", _log.Infos); // the opponent's uid goes to the information log
     }
 
     [Fact]

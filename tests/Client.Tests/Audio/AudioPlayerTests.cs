@@ -58,8 +58,8 @@ public class AudioPlayerTests : IDisposable
         Assert.Equal(plays, Playing().Contains("Voice/" + name));
         if (plays) Assert.Equal(name, P.CurrentAudioName);
         if (line.Length > 0) Assert.Contains(_f.Log.Lines, l => l.Message.EndsWith(line, StringComparison.Ordinal));
-        // the three voices that are never played are told at error level, the empty one at normal level
-        Assert.Equal(name is "10502" or "11011" or "10210" or "nope", _f.Log.Errors.Any(e => e.EndsWith(line, StringComparison.Ordinal) && line.Length > 0));
+        // only the unknown voice is told at error level; the three that are never played and the empty one at normal level
+        Assert.Equal(name is "nope", _f.Log.Errors.Any(e => e.EndsWith(line, StringComparison.Ordinal) && line.Length > 0));
     }
 
     [Fact]

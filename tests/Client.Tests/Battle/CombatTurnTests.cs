@@ -105,7 +105,7 @@ public sealed class CombatTurnTests : IDisposable
         BattleFixture.Receive(message, new BattleOverMessage.Response(100101, 1, 2, 6, 0, false, 0,
             new ValueList<BattleOverMessage.Pair>([new(500001, 5)]), new ValueList<BattleOverMessage.Pair>([])));
         Assert.Equal(new[] { (4, "[500001, 20],[101001, 2]", "[300001, 50]"), (6, "[500001, 5]", "") }, finished);
-        Assert.Equal(2, _f.Log.Errors.Count(e => e == "已接收战斗结算包"));
+        Assert.Equal(2, _f.Log.Infos.Count(e => e == "已接收战斗结算包"));
     }
 
     [Fact]

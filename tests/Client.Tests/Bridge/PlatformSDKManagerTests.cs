@@ -8,6 +8,8 @@ public class PlatformSDKManagerTests : IDisposable
 
     private readonly List<string> _errors = new();
 
+    private readonly List<string> _infos = new();
+
     public PlatformSDKManagerTests()
     {
         EngineHost.CreateHeadless();
@@ -19,6 +21,7 @@ public class PlatformSDKManagerTests : IDisposable
     private void OnLog(string message, string stack, LogKind kind)
     {
         if (kind == LogKind.Error) _errors.Add(message);
+        if (kind == LogKind.Log) _infos.Add(message);
     }
 
     public void Dispose()
@@ -193,7 +196,7 @@ public class PlatformSDKManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_manager_writes_its_lines_to_the_error_log()
+    public void The_manager_writes_its_trace_lines_to_the_information_log()
     {
         var bridge = new RecordingBridge(PlatformType.VORNEL);
         PlatformSDKManager.ResetInstance(bridge);
@@ -202,12 +205,13 @@ public class PlatformSDKManagerTests : IDisposable
         m.CreateRole();
         m.EnterGame();
         m.UpdateRole();
-        Assert.Contains("CurrentPlatForm:RecordingBridge", _errors);
-        Assert.Contains("PlatformLogin,CurrentPlatform:RecordingBridge", _errors);
-        Assert.Contains("SDK开始登录", _errors);
-        Assert.Contains(_errors, e => e.Contains("调用创角", StringComparison.Ordinal));
-        Assert.Contains(_errors, e => e.Contains("调用角色进入游戏", StringComparison.Ordinal));
-        Assert.Contains(_errors, e => e.Contains("调用角色升级", StringComparison.Ordinal));
+        Assert.Contains("CurrentPlatForm:RecordingBridge", _infos);
+        Assert.Contains("PlatformLogin,CurrentPlatform:RecordingBridge", _infos);
+        Assert.Contains("SDK开始登录", _infos);
+        Assert.Contains(_infos, e => e.Contains("调用创角", StringComparison.Ordinal));
+        Assert.Contains(_infos, e => e.Contains("调用角色进入游戏", StringComparison.Ordinal));
+        Assert.Contains(_infos, e => e.Contains("调用角色升级", StringComparison.Ordinal));
+        Assert.Empty(_errors);
     }
 
     [Fact]

@@ -53,11 +53,11 @@ public class PayReconciliationTests : IDisposable
     }
 
     [Fact]
-    public void The_server_confirmation_s_lines_go_to_the_error_log()
+    public void The_server_confirmation_s_lines_go_to_the_information_log()
     {
         ServerConfirms("o7", 1);
         ServerConfirms("o8", 0);
-        var errors = _f.Logs.Where(l => l.Kind == LogKind.Error).Select(l => l.Message).ToList();
+        var errors = _f.Logs.Where(l => l.Kind == LogKind.Log).Select(l => l.Message).ToList();
         Assert.Contains("服务器返回Ordero7", errors);
         Assert.Contains("服务端消息可能比中间件更快，订单号：o7", errors);
         Assert.Contains("OnPaySuccessResultCallBack:1", errors);

@@ -1,8 +1,8 @@
 namespace Client.Tests.Chat;
 
 /// <summary>
-/// The smoke road walks the chat rooms against the sandbox: the hall's first page, a room created with the visiting bot
-/// in seat 2 (each seat's figure as tall as the player's own) and its line on the left, the player's line on the right, a rename, the kick, leaving; an open room
+/// The smoke road walks the chat rooms against the sandbox: the hall's first page, a room created with another player come in
+/// to seat 2 (each seat's figure as tall as the player's own) and its line on the left, the player's line on the right, a rename, the kick, leaving; an open room
 /// entered though a refresh reorders the hall between the pick and the entrance; a bot host's invitation accepted in the city.
 /// </summary>
 public sealed class ChatRoomRoadTests : IDisposable
@@ -25,12 +25,13 @@ public sealed class ChatRoomRoadTests : IDisposable
             (rooms[0], rooms[1]) = (rooms[1], rooms[0]);
             data.RefreshChatRoomList(rooms);
         }
-        GmConsole.Enabled = true; // the tester's switch: the visiting bot and the invitation come from the GM panel
+        GmConsole.Enabled = true; // the tester's switch: the invitation comes from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["chat-rooms"], Print = Print }) == 0, string.Join("\n", printed.TakeLast(20)));
         Assert.Contains(printed, l => l.StartsWith("smoke: chat room hall shows 1/2: 100001 御花园赏花会 1/5", StringComparison.Ordinal) && l.Contains("100003 宫中闲话 1/5 locked", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: chat room created: ", StringComparison.Ordinal) && l.Contains("的聊天室 房间号   1000", StringComparison.Ordinal)
             && l.Contains(" closes in ", StringComparison.Ordinal));
-        Assert.Contains("smoke: chat room visitor: 小翠 in seat 2 says 小主万福，奴婢来陪您说说话。", printed);
+        Assert.Contains(printed, l => l.StartsWith("smoke: chat room visitor: ", StringComparison.Ordinal)
+            && l.EndsWith(" in seat 2 says 小主万福，我来陪您说说话", StringComparison.Ordinal));
         // the visitor beside the player, then the player beside a bot host: one figure height in every seat
         Assert.Equal(2, printed.Count(l => l == "smoke: chat room figures: seat 1 140 high, seat 2 140 high"));
         Assert.Contains("smoke: chat room own line: 诸位姐妹安好", printed);

@@ -81,6 +81,39 @@ public sealed class ReDressTests : IDisposable
     }
 
     [Fact]
+    public void A_re_dress_asked_for_while_the_waiting_one_is_replayed_runs_at_once()
+    {
+        var model = Model();
+        var done = new List<string>();
+        model.SetSkin(Row(30002), () => done.Add("dress"));
+        model.SetSkin(Row(30012), () => done.Add("hair")); // waits, then is replayed unmarked
+        Assert.True(_f.Host.StepUntil(() => done.Count == 1));
+        model.SetSkin(Row(30009), () => done.Add("third"));
+        Assert.Null(model.SetSkinCallBack);
+        Assert.True(_f.Host.StepUntil(() => done.Count == 3));
+
+        model.SetSkin(ClothesFixture.Rows(30002, 30011), () => done.Add("list one"));
+        model.SetSkin(ClothesFixture.Rows(30008), () => done.Add("list two")); // waits, then is replayed unmarked
+        Assert.True(_f.Host.StepUntil(() => done.Count == 4));
+        model.SetSkin(ClothesFixture.Rows(30019), () => done.Add("list three"));
+        Assert.Null(model.SetSkinListCallBack);
+        Assert.True(_f.Host.StepUntil(() => done.Count == 6));
+    }
+
+    [Fact]
+    public void A_list_re_dress_beside_a_running_single_one_marks_no_list_as_running()
+    {
+        var model = Model();
+        var done = new List<string>();
+        model.SetSkin(Row(30002), () => done.Add("single"));
+        model.SetSkin(ClothesFixture.Rows(30011), () => done.Add("list one"));
+        model.SetSkin(ClothesFixture.Rows(30019), () => done.Add("list two"));
+        Assert.False(model.startListChangeSkin);
+        Assert.Null(model.SetSkinListCallBack);
+        Assert.True(_f.Host.StepUntil(() => done.Count == 3));
+    }
+
+    [Fact]
     public void A_list_re_dress_waits_behind_a_running_one_and_its_rows_take_the_newest_for_a_slot()
     {
         var model = Model();

@@ -55,6 +55,7 @@ public sealed class RoleModelTests : IDisposable
         var model = Dressed([30001, 30007, 30002]);
         Assert.Equal(ChangeSkinSystem.ModelObjectName, model.GameObject.Name);
         Assert.Equal(Enumerable.Range(0, 21).Select(n => "Layer " + n), Enumerable.Range(0, 21).Select(n => model.Transform.GetChild(n).Name));
+        Assert.Equal(21, model.layerDict.Count);
         Assert.All(model.layerDict.Values, l => Assert.Equal(RoleSkin.UILayer, l.Layer));
 
         var body = model.skinDict[SkinType.CLOTHES][0];

@@ -53,6 +53,9 @@ public sealed class SkinTablesTests : IDisposable
         Assert.Equal(4u, store.GetStoreSuitTable(6)!.Id); // only a suit row counts, not row 1 that lists it first
         Assert.Equal(new uint[] { 30012, 30007, 30008, 30011 }, ClotheStoreTableManager.Instance.GetSuitSkins(40007).Select(r => r.Id));
         Assert.Empty(ClotheStoreTableManager.Instance.GetSuitSkins(49999));
+        // a suit naming a piece without a row and a piece without skins dresses the rest
+        ClothesFixture.Load(store, "编号,物品编号,类别\n8,,1\n10,30002,1\n9,\"77,8,10\",7\n");
+        Assert.Equal(new uint[] { 30002 }, store.GetSuitSkins(9).Select(r => r.Id));
         Assert.Equal(30003u, ChangeSkinTableManager.Instance.GetSkinId(2));
         Assert.Equal(0u, ChangeSkinTableManager.Instance.GetSkinId(77));
     }
@@ -107,7 +110,7 @@ public sealed class SkinTablesTests : IDisposable
         ClothesFixture.Load(RoleTableManager.Instance,
             "怪物编号,怪物名称,名字简称,怪物类型,原型编号,模型编号,图鉴是否显示\n1,主角,,1,1000,11,0\n2,林婉儿,婉儿,3,1001,12,1\n2,林婉儿,婉儿,3,1002,13,1\n3,沈清欢,清欢,4,1002,14,1\n");
         var roles = RoleTableManager.Instance;
-        Assert.Equal("沈婉如", roles[1].Name);
+        Assert.Equal(("沈婉如", "林婉儿"), (roles[1].Name, roles[2].Name));
         Assert.True(roles.TryGetModelIDWithName("沈婉如", out var own) && own == 11);
         Assert.False(roles.TryGetModelIDWithName("主角", out _));
         Assert.True(roles.TryGetModelIDWithName("清欢", out var byShort) && byShort == 14);

@@ -146,7 +146,7 @@ public sealed class CompanionChatTests : IDisposable
         using (var log = new LogCapture())
         {
             Screen.ActiveReplyBgImage(true);
-            Assert.Contains("CurrentEmptyItem is not null", log.Errors);
+            Assert.Contains("CurrentEmptyItem is not null", log.Infos);
         }
         Assert.Equal(rows + 1, list.GetNowItemNum());
         Screen.ActiveReplyBgImage(false);

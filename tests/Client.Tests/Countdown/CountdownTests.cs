@@ -77,7 +77,8 @@ public sealed class CountdownTests : IDisposable
         _host.StepSeconds(1);
         Assert.Equal(new[] { true }, raised);
         Assert.True(clock.Prop_IsOver);
-        Assert.Contains("CountDown Over!", _log.Errors);
+        Assert.Contains("CountDown Over!", _log.Infos);
+        Assert.DoesNotContain("CountDown Over!", _log.Errors);
         _host.StepSeconds(3);
         Assert.Equal(1, ends);
         Assert.Equal("0s", text.Content);

@@ -1,25 +1,27 @@
 namespace Client.Tests.Dialogs;
 
-/// <summary>Which error lines the road's log check takes as the game's own trace and which as faults.</summary>
+/// <summary>Which error lines the road's log check takes as no fault and which as faults.</summary>
 public sealed class RoadLogTests
 {
     public static TheoryData<string, bool> Lines => new()
     {
-        { "已接收战斗结算包", true },
-        { "Client 刷新：Garden_Flower", true },
-        { "刷新缺水计时器：花盆：3  时间：00:10:00    TimingCountDownType:Water", true },
-        { "lstQuestInfo.count = 12", true },
-        { "CV。。。。。。(省略号)", true },
         { "Please check your garden event", true },
         { "Please check your garden event：Steal", true },
-        { "道具id:1001", true },
-        { "当前魅力值：35", true },
+        { "Id：0，获取怪物表失败,不存在这个数据。", true },
         { "10013 isAreadyIn", true },
+        // the game's trace lines are written below error level: one at error level again is a fault
+        { "已接收战斗结算包", false },
+        { "玩家账号登录成功", false },
+        { "ServerIP:127.0.0.1", false },
+        { "m_strOpenId:np4player", false },
+        { "最大偏移量：840", false },
+        { "CountDown Over!", false },
+        { "emojiIdList.cout = 12", false },
+        { "当前魅力值：35", false },
+        { "index = 3", false },
         // A pattern holds the whole line: a known trace with more around it is a fault.
-        { "已接收战斗结算包 失败", false },
-        { "x道具id:1001", false },
-        { "lstQuestInfoXcount = 12", false },
-        { "道具id:abc", false },
+        { "xPlease check your garden event", false },
+        { "Id：7，获取怪物表失败,不存在这个数据。", false },
         { "10014 isAreadyIn", false },
         { "NullReferenceException: Object reference not set", false },
     };

@@ -15,6 +15,7 @@ public sealed class ScreenCheckTests
     public static TheoryData<string, string, string[]> Cases => new()
     {
         { "a text id where its text belongs", Label("Title", "30002"), ["Fixture/Title: shows the text id 30002 where its text belongs"] },
+        { "a text id under a caption in a slot named for a level", Label("ModeTag", "模式", "0,60") + Label("NormalLevelCmTxt", "30002"), ["Fixture/NormalLevelCmTxt: shows the text id 30002 where its text belongs"] },
         { "a number that is no text id in a title's slot", Label("Title", "23290"), ["Fixture/Title: shows the bare number 23290 where a text or name belongs"] },
         { "a lone number where a chapter's name belongs", Label("ChapterName", "1"), ["Fixture/ChapterName: shows the bare number 1 where a text or name belongs"] },
         { "a count beside its caption", Label("CountTag", "次数：", "-100,0", "100,60") + Label("CountTxt", "1", "0,0", "100,60"), [] },

@@ -42,6 +42,20 @@ public sealed class CookingScreenTests : IDisposable
         Assert.Equal("完美", kitchen.HistoryMaxGrade.ArtText);
     }
 
+    /// <summary>The pot's lid, laid aside when the fire is out, rests on the stove's panel, not on the dim around it.</summary>
+    [Fact]
+    public void The_lid_laid_aside_rests_on_the_stoves_panel()
+    {
+        var kitchen = ZRUIHelper.Instance.GetInstance<DialogCooking>();
+        var panel = kitchen.Transform.FindDeep("CookingCurrentPanel")!;
+        panel.GameObject.SetActive(true);
+        kitchen.OnFireOut();
+        _f.Host.StepSeconds(2.5f);
+        var lid = kitchen.Transform.FindDeep("PotCover")!.WorldRect;
+        var stove = panel.FindDeep("StoveBg")!.WorldRect;
+        Assert.True(lid.xMin >= stove.xMin && lid.xMax <= stove.xMax && lid.yMin >= stove.yMin && lid.yMax <= stove.yMax, lid + " on " + stove);
+    }
+
     /// <summary>A locked dish that needs another one cooked first shows the grade it needs between the words around it.</summary>
     [Fact]
     public void A_locked_dish_reads_the_grade_its_needed_dish_must_reach()

@@ -22,7 +22,7 @@ public sealed class AnswerShownRoadTests : IDisposable
     /// wherever the road stands (a task row kept after its claim, the purse kept after a spend).
     /// </summary>
     [Theory]
-    [InlineData("city", "task screen", "claim a side quest", "1.18")]
+    [InlineData("city", "task screen", "claim a side quest", "1.19")]
     [InlineData("cats", "cat food mall", "cat food bought", "33.3")]
     public void An_answer_the_screen_does_not_redraw_fails_its_step(string leg, string before, string step, string number)
     {
@@ -45,7 +45,7 @@ public sealed class AnswerShownRoadTests : IDisposable
     /// under its reward pop-up, the count of signed days kept while the day's reward pops, the badge of a claimed award kept lit.
     /// </summary>
     [Theory]
-    [InlineData("city", "schedule greetings", 1, "claim a schedule reward", "1.23")]
+    [InlineData("city", "schedule greetings", 1, "claim a schedule reward", "1.24")]
     [InlineData("sign-in", "sign-in page", 2, "signed in", "47.2")]
     [InlineData("companions", "companion awards", 1, "daily award claimed", "15.34")]
     public void A_claim_whose_pop_up_opens_over_a_kept_drawing_fails_its_step(string leg, string before, int passes, string step, string number)

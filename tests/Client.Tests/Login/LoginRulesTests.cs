@@ -303,14 +303,14 @@ public sealed class LoginRulesTests
 
     public static TheoryData<string, string, LogKind> HandlerLines => new()
     {
-        { "account start", "ServerIP:10.0.0.7", LogKind.Error },
-        { "account start", "m_strOpenId:open-7", LogKind.Error },
+        { "account start", "ServerIP:10.0.0.7", LogKind.Log },
+        { "account start", "m_strOpenId:open-7", LogKind.Log },
         { "account start", "连接ACS服务器成功", LogKind.Log },
-        { "token accepted", "玩家账号已经验证成功", LogKind.Error },
+        { "token accepted", "玩家账号已经验证成功", LogKind.Log },
         { "token accepted", "玩家Uid：uid-7", LogKind.Log },
-        { "game login", "玩家账号登录成功", LogKind.Error },
-        { "account hook", "NetWrokEngine | HookAccount", LogKind.Error },
-        { "player hook", "NetWrokEngine | HookAccount", LogKind.Error },
+        { "game login", "玩家账号登录成功", LogKind.Log },
+        { "account hook", "NetWrokEngine | HookAccount", LogKind.Log },
+        { "player hook", "NetWrokEngine | HookAccount", LogKind.Log },
         { "game session lost", "Gws服务器已断开链接", LogKind.Error },
         { "game open failed", "网络环境关闭!", LogKind.Log },
         { "game open failed", "ConnectFail", LogKind.Error },

@@ -66,7 +66,7 @@ public sealed class NoticeAndCurtainTests : IDisposable
         _f.Server.Web.Recover("/BMS/data/content1.html");
         Notice.SettingTextShow("协议", CommonVariable.HttpUserAgreementPath);
         Notice.SettingTextShow("公告", CommonVariable.HttpNoticePath);
-        _f.StepUntil(() => _f.Errors.Count(l => l == "接受数据完毕") >= 4, "both fetches");
+        _f.StepUntil(() => _f.Log.Count(l => l == "接受数据完毕") >= 4, "both fetches");
         Assert.Equal(_f.Server.Web.Options.NoticeText, Notice.Content);
         _ = login;
     }

@@ -160,6 +160,17 @@ public sealed class KechienScreensTests : IDisposable
     }
 
     [Fact]
+    public void The_bonded_faces_star_trail_without_its_pictures_draws_no_bar()
+    {
+        KechienDlg.PreShow("u1");
+        Settle();
+        var star = Screen<DialogKechien>().m_ImgStarTrajectoryFrameAnimation;
+        Bond("u1", 2);
+        Settle();
+        Assert.Equal((true, false), (star.GameObject.ActiveInHierarchy, star.Enabled));
+    }
+
+    [Fact]
     public void A_sent_proposal_names_both_sides_and_the_addressees_details_leave_the_names()
     {
         KechienDlg.PreShow("u1");

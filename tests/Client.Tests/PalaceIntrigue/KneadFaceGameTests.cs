@@ -110,8 +110,8 @@ public sealed class KneadFaceGameTests : IDisposable
         var panel = ((RectTransform)game["RewardPanel"]!.Transform).Rect;
         Assert.All(game.fallenIcons, i => Assert.True(Math.Abs(i.Transform.LocalPosition.X) <= 0.4f * panel.width && i.Transform.LocalPosition.Y <= panel.height,
             $"icon at {i.Transform.LocalPosition} outside the reward panel {panel.width}x{panel.height}"));
-        // each hand step and, at the defeat, the bar's value go to the error channel
-        var errors = _log.Errors.ToList();
+        // each hand step and, at the defeat, the bar's value go to the information log
+        var errors = _log.Infos.ToList();
         Assert.Equal(["index = 1", "index = 2", "index = 3"], errors.Where(e => e.StartsWith("index = ", StringComparison.Ordinal)));
         Assert.True(float.TryParse(errors[^1], System.Globalization.CultureInfo.InvariantCulture, out float bar) && bar is >= 0.25f and <= 1f, errors[^1]);
         Assert.Empty(Claims);                 // the claim waits for the bar
@@ -126,6 +126,20 @@ public sealed class KneadFaceGameTests : IDisposable
         Assert.Single(Claims);
         Tap(game);
         Assert.False(ZRUIHelper.Instance.IsContainsDialog(typeof(DialogKneadFace)));
+    }
+
+    /// <summary>Full hit points 1000 and a power that brings a tap's hit points to exactly 660 or 330: the line changes only below them.</summary>
+    [Theory]
+    [InlineData(340u, 1, "来呀", false)]   // 660 before the tap: not below 0.66
+    [InlineData(67u, 10, "轻些", true)]    // 330 before the tap: below 0.66, not below 0.33
+    [InlineData(67u, 11, "饶命", true)]    // 263 before the tap
+    public void The_hurt_lines_begin_strictly_below_their_shares(uint power, int tapsBefore, string line, bool hurt)
+    {
+        var game = Game(1000, 3, 5, power);
+        Start(game);
+        for (int i = 0; i < tapsBefore; i++) Tap(game);
+        Tap(game);
+        Assert.Equal((line, hurt), (game.ShownTalk, game.HurtShown));
     }
 
     [Fact]

@@ -147,6 +147,22 @@ public sealed class KneadFaceVariantTests : IDisposable
     }
 
     [Fact]
+    public void The_duels_count_in_draws_no_digit_before_it_starts_and_without_its_pictures_writes_3_2_1()
+    {
+        DialogKneadFaceGongdouMian.ShowDialog("沈清秋", "7", emSexType.Female, null);
+        var digit = (ZRUIImage)ZRUIHelper.Instance.GetInstance<DialogKneadFaceGongdouMian>()["NumberImg"]!;
+        _host.StepSeconds(0.2f);
+        Assert.Equal(0f, digit.image.Color.a);
+        var shown = new List<string?>();
+        for (int i = 0; i < 3; i++)
+        {
+            _host.StepSeconds(i == 0 ? 0.4f : 1f);
+            shown.Add(digit.image.ArtText);
+        }
+        Assert.Equal(["3", "2", "1"], shown);
+    }
+
+    [Fact]
     public void The_duels_count_in_after_its_first_digit_to_its_start_button_allocates_nothing() => LeastBytes.AtMost(0, this, static t => t.DuelCountInBytes());
 
     private long DuelCountInBytes()

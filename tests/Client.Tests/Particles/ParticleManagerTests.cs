@@ -58,7 +58,7 @@ public class ParticleManagerTests : IDisposable
         Assert.True(second.ParticleGameObj.ActiveSelf);
         Assert.Equal(new[] { "UI_jinbi" }, ZRParticleSystemManager.GetCurrentPlayParticleNames());
         // the one copy is made once, and its row found is told at error level
-        Assert.Single(_log.Errors, e => e == "find UIEffectdTableData, the pariticleName is :UI_jinbi");
+        Assert.Single(_log.Infos, e => e == "find UIEffectdTableData, the pariticleName is :UI_jinbi");
     }
 
     [Fact]

@@ -73,6 +73,17 @@ public sealed class DecorationDataTests : IDisposable
     }
 
     [Fact]
+    public void A_worn_decoration_without_a_table_row_is_listed_but_chosen_for_no_kind()
+    {
+        Model.DicHasChosedDecoration.Clear();
+        Model.NotifyUpdateDecoration([D(42, own: true, worn: true)], true);
+        Model.ChooseDecoration(42);
+        Assert.Equal([42u], Model.ListAllDecoration.Select(d => d.Id));
+        Assert.Empty(Model.DicHasChosedDecoration);
+        Assert.Empty(Model.GetDecorationListByType(emDecorationType.FRAME));
+    }
+
+    [Fact]
     public void Each_list_takes_the_worn_record_of_every_kind_not_chosen_for()
     {
         Model.DicHasChosedDecoration.Clear();

@@ -52,6 +52,7 @@ public sealed class DialogPersonalProfileTests : IDisposable
     [InlineData(12, 22, 11)]
     [InlineData(12, 31, 11)]
     [InlineData(0, 5, -1)]
+    [InlineData(13, 20, -1)]
     public void A_birthday_gives_the_constellation_of_its_range(int month, int day, int index) =>
         Assert.Equal(index, ProfileCalendar.ConstellationOf(month, day));
 

@@ -57,6 +57,8 @@ public sealed class TitleTableAndModelTests : IDisposable
 
         Assert.True(t.TryGetTitleAttribute([1003, 1001], [7, 9], out var replaced));
         Assert.Equal(new AttributeData { Hp = 9 }, replaced);
+        Assert.True(t.TryGetTitleAttribute([1003], [7], out var activationKey)); // "chhjhHp" alone
+        Assert.Equal(new AttributeData { Hp = 7 }, activationKey);
     }
 
     [Fact]

@@ -124,6 +124,51 @@ public sealed class ServantFlagsTests : IDisposable
         Assert.False(Hub.SetUpdate(s));
     }
 
+    /// <summary>Talent 1 ends at level 3 and needs 100 experience to leave each level; fragment 201001 gives 10.</summary>
+    private static ServantData Talented(uint level, uint exp)
+    {
+        Load(AccomplishmentTableManager.Instance, "编号,名称,属性编号,开启等级,初始等级,最高等级\n1,琴,,1,1,3\n");
+        Load(AccomplishmentUpgradeExpTableManager.Instance, "等级,升级需要经验\n1,100\n2,100\n3,100\n");
+        Load(AccomplishmentDebrisExpTabelManager.Instance, "编号,碎片经验\n201001,10\n");
+        Load(ItemTableManager.Instance, "物品编号,名称,类别,品质\n201001,琴谱,2,3\n");
+        var s = Full(Card);
+        s.DicAccomplishment[1] = new AccomplishmentLevelData { Id = 1, AccomplishmentLevel = level, AccomplishmentExp = exp };
+        return s;
+    }
+
+    [Theory]
+    [InlineData(2u, 40u, 6u, true)]    // 60 of the 60 still needed
+    [InlineData(2u, 40u, 5u, false)]
+    [InlineData(3u, 0u, 99u, false)]   // at the end level
+    [InlineData(2u, 100u, 99u, false)] // the level's experience already full
+    [InlineData(1u, 0u, 0u, false)]    // no fragments
+    public void A_talent_can_rise_below_its_end_level_with_the_fragments_for_what_the_level_still_needs(uint level, uint exp, uint fragments, bool expected)
+    {
+        var s = Talented(level, exp);
+        Bag((201001, fragments));
+        Assert.Equal(expected, Hub.GetAccomplishmentUpgrade(s, 1));
+    }
+
+    [Theory]
+    [InlineData(0u, 500u, true)]
+    [InlineData(0u, 499u, false)]
+    [InlineData(2u, 99999u, false)] // the last level
+    public void The_palace_can_rise_with_the_next_levels_experience(uint level, uint exp, bool expected)
+    {
+        Load(UpgradePalaceTableManager.Instance, "等级差间距,升级需要宫力\n0,0\n1,500\n2,900\n");
+        Hub.UpdatePalace(new PalaceData { Level = level, Exp = exp });
+        Assert.Equal(expected, Hub.GetPalacePowerUpgrade());
+    }
+
+    [Fact]
+    public void An_item_listed_without_a_count_is_not_needed()
+    {
+        Load(EquipmentEvolutionTableManager.Instance, $"编号,部位,阶级,可进阶等级,消耗材料,消耗材料数量\n1,1,0,1,\"{BreakItem},{Pill}\",1\n2,1,1,5,,\n");
+        Bag((BreakItem, 1));
+        var s = Full(Card, level: 2, piece: 1);
+        Assert.True(Hub.GetEvolutionUpgrade(s, EquipmentType.Weapon));
+    }
+
     [Fact]
     public void A_worn_treasure_without_its_suit_row_clears_both_suit_flags()
     {

@@ -53,6 +53,26 @@ public sealed class TaskStoreTests : IDisposable
         Assert.False(Store.TryGetTask(1, out _));
     }
 
+    [Theory]
+    [InlineData(emTaskState.QUESTNO, 5, "再充5元")]
+    [InlineData(emTaskState.QUESTDOING, 5, "已在充值")]    // no placeholder: kept as it stands
+    [InlineData(emTaskState.QUESTFINISH, -3, "充满0元")]   // a negative need is kept as 0
+    public void An_activity_quests_text_fills_the_placeholder_with_the_need(emTaskState state, int need, string text)
+    {
+        TaskDataManager.Instance.ObjectsSet[11901] = new TaskInfo
+        {
+            id = 11901, enType = emTaskType.ACTIVITY, strCanGetButNotDescribe = "再充%s元", strInProgressDescribe = "已在充值", strFinshDescribe = "充满%s元",
+        };
+        try
+        {
+            Assert.Equal(text, new stQuestInfo().FillActivity(11901, state, 0, need).dis);
+        }
+        finally
+        {
+            TaskDataManager.Instance.ObjectsSet.Remove(11901);
+        }
+    }
+
     [Fact]
     public void The_login_list_is_stored_at_once_with_an_activity_quest_read_in_its_longer_form()
     {

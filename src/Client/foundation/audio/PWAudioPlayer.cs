@@ -112,9 +112,9 @@ public sealed class PWAudioPlayer : SingletonTemplate<PWAudioPlayer>
     {
         switch (audioName)
         {
-            case "10502": GameDebugLog.LogError("猫发出叫声", true); return true;
-            case "11011": GameDebugLog.LogError("CV。。。。。。(省略号)", true); return true;
-            case "10210": GameDebugLog.LogError("Player said self name", true); return true;
+            case "10502": GameDebugLog.Log("猫发出叫声"); return true;
+            case "11011": GameDebugLog.Log("CV。。。。。。(省略号)"); return true;
+            case "10210": GameDebugLog.Log("Player said self name"); return true;
             case "0": GameDebugLog.Log("TalkTable AudioSound ID is 0,no need to play"); return true;
             default: return false;
         }

@@ -10,7 +10,7 @@ public static class WebPageFetch
     {
         var request = Http.Get(url);
         yield return request;
-        GameDebugLog.LogError("接受数据完毕");
+        GameDebugLog.Log("接受数据完毕");
         if (request.Error != null)
         {
             GameDebugLog.LogError(request.Error);

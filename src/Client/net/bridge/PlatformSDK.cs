@@ -303,13 +303,13 @@ public class PlatformSDK : Component, INativeCallbackReceiver
     public void ServerPayDataCome(PayResultData payResultData)
     {
         string order = payResultData.PayOrder;
-        GameSDKDebugLog.LogError("服务器返回Order" + order);
+        GameSDKDebugLog.Log("服务器返回Order" + order);
         if (sdkOrderTimerDic.ContainsKey(order))
         {
             DisposePayTimer(order);
             return;
         }
-        GameSDKDebugLog.LogError("服务端消息可能比中间件更快，订单号：" + order);
+        GameSDKDebugLog.Log("服务端消息可能比中间件更快，订单号：" + order);
         if (serverComeSDKOrderList.Contains(order))
         {
             GameSDKDebugLog.LogError("Error,please check");
@@ -325,11 +325,11 @@ public class PlatformSDK : Component, INativeCallbackReceiver
         switch (payResult)
         {
             case 1:
-                GameSDKDebugLog.LogError("OnPaySuccessResultCallBack:" + 1);
+                GameSDKDebugLog.Log("OnPaySuccessResultCallBack:" + 1);
                 TipManager.Instance.ShowTip("支付成功");
                 break;
             case 0:
-                GameSDKDebugLog.LogError("OnPayFailedResultCallBack:" + 0);
+                GameSDKDebugLog.Log("OnPayFailedResultCallBack:" + 0);
                 TipManager.Instance.ShowTip("支付失败");
                 break;
             default:

@@ -46,7 +46,7 @@ public sealed class PlatformSDKManager
     {
         CurrentVersion = Version;
         CurrentPlatformProp = bridge ?? CreateBridge(ClientSettings.Current.PlatformType);
-        GameSDKDebugLog.LogError("CurrentPlatForm:" + CurrentPlatformProp.GetType().Name);
+        GameSDKDebugLog.Log("CurrentPlatForm:" + CurrentPlatformProp.GetType().Name);
     }
 
     private static PlatformProp CreateBridge(PlatformType type)
@@ -131,8 +131,8 @@ public sealed class PlatformSDKManager
 
     public void PlatformLogin()
     {
-        GameSDKDebugLog.LogError("PlatformLogin,CurrentPlatform:" + CurrentPlatformProp.GetType().Name);
-        GameSDKDebugLog.LogError("SDK开始登录");
+        GameSDKDebugLog.Log("PlatformLogin,CurrentPlatform:" + CurrentPlatformProp.GetType().Name);
+        GameSDKDebugLog.Log("SDK开始登录");
         CurrentPlatformProp.SDKLogin();
     }
 
@@ -144,19 +144,19 @@ public sealed class PlatformSDKManager
 
     public void CreateRole()
     {
-        GameSDKDebugLog.LogError("====================调用创角====================");
+        GameSDKDebugLog.Log("====================调用创角====================");
         CurrentPlatformProp.CreateRole(null);
     }
 
     public void EnterGame()
     {
-        GameSDKDebugLog.LogError("====================调用角色进入游戏====================");
+        GameSDKDebugLog.Log("====================调用角色进入游戏====================");
         CurrentPlatformProp.EnterGame(null);
     }
 
     public void UpdateRole()
     {
-        GameSDKDebugLog.LogError("====================调用角色升级====================");
+        GameSDKDebugLog.Log("====================调用角色升级====================");
         CurrentPlatformProp.UpdateRole(null);
         RoleLevelUp();
     }

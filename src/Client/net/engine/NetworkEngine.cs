@@ -83,7 +83,7 @@ public sealed class NetworkEngine : Singleton<NetworkEngine>
 
     public void HookAccount(IAccountEvents account)
     {
-        GameDebugLog.LogError("NetWrokEngine | HookAccount");
+        GameDebugLog.Log("NetWrokEngine | HookAccount");
         var e = NetEvent;
         account.OnCloseByRemote -= e.AccountServiceOnOnCloseByRemote;
         account.OnCloseByRemote += e.AccountServiceOnOnCloseByRemote;
@@ -101,7 +101,7 @@ public sealed class NetworkEngine : Singleton<NetworkEngine>
 
     public void HookClient(IPlayerEvents client)
     {
-        GameDebugLog.LogError("NetWrokEngine | HookAccount");
+        GameDebugLog.Log("NetWrokEngine | HookAccount");
         var e = NetEvent;
         client.OnStart -= e.PlayerServiceOnStart;
         client.OnStart += e.PlayerServiceOnStart;

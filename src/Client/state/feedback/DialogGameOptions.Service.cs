@@ -178,7 +178,7 @@ public sealed partial class DialogGameOptions
             TipManager.Instance.ShowTip(PostFailedTip);
             yield break;
         }
-        GameDebugLog.LogError("Upload complete!");
+        GameDebugLog.Log("Upload complete!");
         TipManager.Instance.ShowTip(PostSucceededTip);
     }
 }

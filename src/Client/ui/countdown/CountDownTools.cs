@@ -114,7 +114,7 @@ public sealed class CountDownTools : Component
             WriteText();
             return;
         }
-        GameDebugLog.LogError(Over);
+        GameDebugLog.Log(Over);
         Prop_IsOver = true;
         m_Update.Stop();
         TimingCountDownEnd?.Invoke(true);

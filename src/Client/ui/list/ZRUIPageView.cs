@@ -37,6 +37,9 @@ public sealed class ZRUIPageView : Component
 
     public int CurPage { get; private set; }
 
+    /// <summary>Whether a page move is still under way (waiting out its delay or sliding).</summary>
+    public bool IsMoving => m_MoveTween.IsActive;
+
     public int TotalPage { get; private set; }
 
     /// <summary>Finds the list, its scroll view, content and buttons and adds the listeners; once.</summary>

@@ -33,7 +33,7 @@ public sealed class ParticleEffectInfo
         }
         uIEffectTableData = row;
         CreateTimers(row);
-        GameDebugLog.LogError("find UIEffectdTableData, the pariticleName is :" + this.ParitcleName);
+        GameDebugLog.Log("find UIEffectdTableData, the pariticleName is :" + this.ParitcleName);
     }
 
     public ParticleEffectInfo(string ParitcleName, GameObject? ParticleGameObj, Timer? ParticleDelayTimer, Timer? ParticleTimer)

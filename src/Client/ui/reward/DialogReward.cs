@@ -290,7 +290,11 @@ public sealed class DialogReward : ZRUIDialogBase
         }
         DestroyStreamers();
         base.ShowDlg(false);
+        Hidden?.Invoke();
     }
+
+    /// <summary>Raised each time the pop-up is taken away.</summary>
+    public event Action? Hidden;
 
     public void OnSureBtnClick()
     {

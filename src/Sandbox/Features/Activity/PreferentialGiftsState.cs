@@ -1,12 +1,15 @@
 namespace Sandbox;
 
-/// <summary>A role's preferential gifts: the day the pop-up was declined, the first offer seen, the packs bought per day and level, and the pack waiting for its payment.</summary>
+/// <summary>A role's preferential gifts: the day the pop-up was declined, the first offer seen, the day an offer last popped up, the packs bought per day and level, and the pack waiting for its payment.</summary>
 public sealed class PreferentialGiftsState
 {
     /// <summary>The server day (days since 1970) the player ticked "not again today"; -1 when not ticked.</summary>
     public long HiddenDay { get; set; } = -1;
 
     public bool FirstOffered { get; set; }
+
+    /// <summary>The server day (days since 1970) an offer last popped up; -1 before the first.</summary>
+    public long PoppedDay { get; set; } = -1;
 
     /// <summary>The server day (days since 1970) the offer's day 1 fell on; -1 before the first offer.</summary>
     public long StartDay { get; set; } = -1;

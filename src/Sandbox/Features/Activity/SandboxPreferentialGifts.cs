@@ -88,12 +88,21 @@ public sealed class SandboxPreferentialGifts : ISandboxFeature, ISandboxPreferen
     // the dialog's box reads "今日不再弹出": ticked, no offer pops up for the rest of that day
     private bool HiddenToday(PreferentialGiftsState state) => state.HiddenDay == Today;
 
-    /// <summary>An offer asked by the main screen (login, first or daily): popped up unless declined for today, and only for a role of the pop-up level.</summary>
+    /// <summary>
+    /// An offer asked by the main screen (login, first or daily): popped up only for a role of the pop-up level, unless declined
+    /// for today, and once a day (a log-in later that day, or the daily offer on the first offer's day, is told without it).
+    /// </summary>
     public void Offered(SandboxSession session, bool first)
     {
         if (session.Role is not { } role) return;
-        if (first) Store.Update(role.Id, static () => new PreferentialGiftsState(), s => s.FirstOffered = true);
-        bool show = !HiddenToday(StateOf(role.Id)) && _server.RoleInfo.StateOf(role.Id).Level >= PopUpLevel;
+        bool grown = _server.RoleInfo.StateOf(role.Id).Level >= PopUpLevel;
+        bool show = Store.Update(role.Id, static () => new PreferentialGiftsState(), s =>
+        {
+            if (first) s.FirstOffered = true;
+            bool pop = grown && !HiddenToday(s) && s.PoppedDay != Today;
+            if (pop) s.PoppedDay = Today;
+            return pop;
+        });
         PushState(session, role.Id, show);
     }
 

@@ -52,6 +52,18 @@ public sealed class SandboxVipDayRewards : ISandboxFeature
         return levels;
     }
 
+    /// <summary>Whether a level of running activity <paramref name="activityId"/> at or below the role's VIP level is not claimed today
+    /// (read without changing the store).</summary>
+    public bool DayRewardDue(RoleRecord role, uint activityId)
+    {
+        ArgumentNullException.ThrowIfNull(role);
+        if (!Running(activityId)) return false;
+        var s = Store.Get(role.Id, static () => new VipDayRewardState());
+        var claimed = s.Day == Today ? s.Claimed.GetValueOrDefault(activityId) ?? [] : [];
+        uint vip = _server.RoleInfo.StateOf(role.Id).VipLevel;
+        return Tables.TiersOf(activityId).Any(t => t.Condition <= vip && !claimed.Contains(t.Condition));
+    }
+
     public IReadOnlyList<uint> ClaimedLevels(long roleId, uint activityId) =>
         Store.Update(roleId, static () => new VipDayRewardState(), s => ClaimedToday(s, activityId).ToList());
 

@@ -126,10 +126,22 @@ public sealed class SandboxSkins : ISandboxFeature, ISandboxSkins, ISandboxGmVer
             PushOwned(session);
             return;
         }
-        byte sex = (byte)session.Role!.Sex;
-        var shop = Tables.Store.Values.Where(r => !r.NotBuy && (r.Sex == 0 || r.Sex == sex)).Select(r => new SkinEntry("", r.Id, false, false, 0, 0)).ToList();
-        session.Send(MessageBody.Frame(new UpdateResponse(SkinShop, shop, false)));
+        session.Send(MessageBody.Frame(ShopList(session.Role!)));
     }
+
+    /// <summary>What the store sells the role: the rows of its sex that are for sale, less those whose every piece it owns for good.</summary>
+    private UpdateResponse ShopList(RoleRecord role)
+    {
+        byte sex = (byte)role.Sex;
+        var held = HeldForGood(SkinsOf(role));
+        var shop = Tables.Store.Values.Where(r => !r.NotBuy && (r.Sex == 0 || r.Sex == sex) && !OwnedForGood(r.Id, held))
+            .Select(r => new SkinEntry("", r.Id, false, false, 0, 0)).ToList();
+        return new UpdateResponse(SkinShop, shop, false);
+    }
+
+    private static HashSet<uint> HeldForGood(SkinState s) => s.Owned.Where(o => o.Expires == null).Select(o => o.Id).ToHashSet();
+
+    private bool OwnedForGood(uint storeId, HashSet<uint> held) => Tables.SkinsOf(storeId) is { Count: > 0 } skins && skins.All(held.Contains);
 
     /// <summary>Raised after an outfit was saved.</summary>
     public event Action<RoleRecord>? OutfitSaved;
@@ -210,8 +222,8 @@ public sealed class SandboxSkins : ISandboxFeature, ISandboxSkins, ISandboxGmVer
         if (request == null) return;
         // a store row listed twice is one purchase, at its first line's price
         var lines = request.Lines.DistinctBy(l => l.Id).ToList();
-        var held = SkinsOf(session.Role!).Owned.Where(o => o.Expires == null).Select(o => o.Id).ToHashSet();
-        if (lines.Where(l => Tables.SkinsOf(l.Id) is { Count: > 0 } skins && skins.All(held.Contains)).Select(l => (uint?)l.Id).FirstOrDefault() is { } kept)
+        var held = HeldForGood(SkinsOf(session.Role!));
+        if (lines.Where(l => OwnedForGood(l.Id, held)).Select(l => (uint?)l.Id).FirstOrDefault() is { } kept)
         {
             session.Ignore($"store row {kept} is owned for good already");
             return;
@@ -246,6 +258,8 @@ public sealed class SandboxSkins : ISandboxFeature, ISandboxSkins, ISandboxGmVer
             return new SkinState(owned, serial);
         });
         session.Send(MessageBody.Frame(OwnedList(after, buyUpdate: true)));
+        // what the role now owns for good is no longer on sale to it
+        session.Send(MessageBody.Frame(ShopList(role)));
         session.Send(MessageBody.Frame(new BuyResponse(Bought)));
         _server.RoleInfo.PushRecord(session); // the record counts the clothes
     }

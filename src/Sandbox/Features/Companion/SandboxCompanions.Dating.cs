@@ -86,7 +86,7 @@ public sealed partial class SandboxCompanions
     /// <summary>
     /// A keepsake raised by one star (34, by NPC item id): an open companion at lasting grade 2 or more,
     /// below the cap and below the role's level × 9, with the keepsakes the star costs in the bag. The
-    /// keepsakes are spent, the keepsake answered, then the attributes are told to refresh (46). A
+    /// keepsakes are spent, the keepsake answered, then the attributes are told to refresh (46) and the role's own record follows. A
     /// refusal changes nothing and answers the keepsake as it stands.
     /// </summary>
     private void RaiseKeepsake(SandboxSession session, uint npcItemId)
@@ -103,7 +103,10 @@ public sealed partial class SandboxCompanions
             if (ok) Store.Update(role.Id, () => Start(role), st => st.Keepsakes[npcItemId] = s + 1);
         }
         session.Send(MessageBody.Frame(KeepsakeOf(role, StateOf(role), C.UpgradeKeepsakeInNpcDating, ok, npcItemId)));
-        if (ok) session.Send(MessageBody.Frame(new C.Bare(C.RefreshAttribute, true)));
+        if (!ok) return;
+        session.Send(MessageBody.Frame(new C.Bare(C.RefreshAttribute, true)));
+        // the keepsake's attributes raise the line-up's power: the role's own record tells it
+        _server.RoleInfo.PushRecord(session);
     }
 
     /// <summary>

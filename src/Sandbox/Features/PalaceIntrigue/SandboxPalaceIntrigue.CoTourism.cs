@@ -57,43 +57,16 @@ public sealed partial class SandboxPalaceIntrigue
 
     /// <summary>
     /// The store key and room that a host id and content id name (the ids are client text: the room must exist): a role's own
-    /// room, or the room a sample player opened from the GM panel for the viewer, kept with the viewer until its wait is over.
+    /// room.
     /// </summary>
-    private (long Key, bool Bot, CoTourismRoom Room)? RoomOf(string hostId, string contentId, RoleRecord viewer)
+    private (long Key, CoTourismRoom Room)? RoomOf(string hostId, string contentId, RoleRecord viewer)
     {
-        if (SandboxFriendBots.Find(hostId) != null)
-            return TourismOf(viewer.Id).BotRoom is { } open && open.ContentId == contentId && open.HostId == hostId && NowMs < open.OpenedAt + (long)RoomWait.TotalMilliseconds
-                ? (viewer.Id, true, open) : null;
         foreach (var host in _server.Roles.RolesOf(hostId, viewer.District))
         {
             SettleRoom(host);
-            if (TourismOf(host.Id).Room is { } room && room.ContentId == contentId) return (host.Id, false, room);
+            if (TourismOf(host.Id).Room is { } room && room.ContentId == contentId) return (host.Id, room);
         }
         return null;
-    }
-
-    /// <summary>A sample player opens a room for the role (or keeps the one still open) and invites it through its log.</summary>
-    private bool BotRecruits(RoleRecord role, SandboxBot bot)
-    {
-        long now = NowMs;
-        string contentId = UpdateTourism(role.Id, st =>
-        {
-            if (st.BotRoom is not { } open || open.HostId != bot.Id || now >= open.OpenedAt + (long)RoomWait.TotalMilliseconds)
-                st.BotRoom = new CoTourismRoom { HostId = bot.Id, ContentId = RoomNumber(role.Id, ++st.Rooms), OpenedAt = now };
-            return st.BotRoom.ContentId;
-        });
-        string own = SandboxFriends.IdOf(role);
-        EventLogs.Update(role.Id, static () => new EventLogState(), s =>
-        {
-            s.Events.Add(new LoggedEvent
-            {
-                SortNum = "e" + role.Id.ToString(CultureInfo.InvariantCulture) + "_" + (++s.Numbered).ToString(CultureInfo.InvariantCulture),
-                Kind = EventCoTourism, InitiatorId = bot.Id, InitiatorName = bot.Name, ReceiverId = own, At = now, ContentId = contentId,
-            });
-            if (s.Events.Count > EventLogLimit) s.Events.RemoveRange(0, s.Events.Count - EventLogLimit);
-            return 0;
-        });
-        return true;
     }
 
     /// <summary>A room's id as the players read it: the role's id and its room count, as one number.</summary>
@@ -214,10 +187,10 @@ public sealed partial class SandboxPalaceIntrigue
         var info = _server.RoleInfo.StateOf(role.Id);
         string today = Today;
         int limit = TourismParticipateLimit, participated = ParticipatedToday(role.Id);
-        // the seat is taken in the host's record (a sample player's room: in the player's); the count in the player's own
+        // the seat is taken in the host's record; the count in the player's own
         var (result, partners) = UpdateTourism(found.Key, s =>
         {
-            var room = found.Bot ? s.BotRoom : s.Room;
+            var room = s.Room;
             if (room == null || room.ContentId != r.ContentId) return (CoTourismResult.RoomNotExist, none);
             if (room.StartedAt != 0) return (CoTourismResult.Started, none);
             if (room.Seats.Any(p => p.PlayerId == own)) return (CoTourismResult.AlreadyInRoom, none);
@@ -379,15 +352,7 @@ public sealed partial class SandboxPalaceIntrigue
 
     public const string TourismGmVerb = "tourism";
 
-    /// <summary>
-    /// "tourism seat BOT" seats a sample player in the first free seat of the role's open room; "tourism invite BOT" has a sample
-    /// player recruit and invite the role through its log.
-    /// </summary>
-    private bool TourismCommand(SandboxSession session, string[] words)
-    {
-        if (session.Role is not { } role) return false;
-        if (words is [_, "invite", var hostId]) return SandboxFriendBots.Find(hostId) is { } host && BotRecruits(role, host);
-        if (words is not [_, "seat", var botId] || SandboxFriendBots.Find(botId) is not { } bot) return false;
-        return SeatBot(role, bot);
-    }
+    /// <summary>"tourism seat BOT" seats a sample player in the first free seat of the role's open room.</summary>
+    private bool TourismCommand(SandboxSession session, string[] words) =>
+        session.Role is { } role && words is [_, "seat", var botId] && SandboxFriendBots.Find(botId) is { } bot && SeatBot(role, bot);
 }

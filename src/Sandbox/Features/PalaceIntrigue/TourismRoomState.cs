@@ -23,9 +23,6 @@ public sealed class CoTourismRoom
 public sealed class TourismRoomState
 {
     public CoTourismRoom? Room;
-
-    /// <summary>The room a sample player opened for this role from the GM panel.</summary>
-    public CoTourismRoom? BotRoom;
     public long LastCall;
     public int Rooms;
     public string ParticipatedDay = "";

@@ -236,12 +236,18 @@ public sealed class SandboxServants : ISandboxFeature, ISandboxServants, ISandbo
         session.Send(MessageBody.Frame(new UpdateServantListMessage.Response(Records(session, state))));
     }
 
+    /// <summary>Whether the role's palace power reached its next level (what the palace's push tells).</summary>
+    public bool PalaceReady(long roleId)
+    {
+        var state = ServantsOf(roleId);
+        return Tables.Costs.PalaceNeeds.TryGetValue(state.PalaceLevel + 1, out uint need) && state.PalaceExp >= need;
+    }
+
     /// <summary>Pushes the role's palace (10/351): its power, level, whether the next level is reached and the line-up's combat power.</summary>
     public void SendPalace(SandboxSession session)
     {
         var state = ServantsOf(session.Role!.Id);
-        var needs = Tables.Costs.PalaceNeeds;
-        bool ready = needs.TryGetValue(state.PalaceLevel + 1, out uint need) && state.PalaceExp >= need;
+        bool ready = PalaceReady(session.Role.Id);
         session.Send(MessageBody.Frame(new UpdatePalacePowerMessage.Push(state.PalaceExp, state.PalaceLevel, ready ? (byte)1 : (byte)0,
             CalculatorOf(session.Role).LineUpCombatPower(state))));
     }

@@ -87,21 +87,21 @@ public sealed class PrologueSkipTests
         f.Host.StepSeconds(16.5f);   // the eighth picture fades 15.6 – 17.6
         f.Tap();
         Assert.All(PrologueFixture.Dialog.DraftReason, n => Assert.Equal(1f, n.Gp!.Color.a));
-        Assert.Contains("0  0", f.Log.Errors);
+        Assert.Contains("0  0", f.Log.Infos);
         Assert.Null(f.RunToReport(3));
         f.Tap();
         Assert.Equal([10022u], f.Reported());
     }
 
-    /// <summary>The female road's page skip names the page at error level.</summary>
+    /// <summary>The female road's page skip names the page in the information log.</summary>
     [Fact]
-    public void The_female_opening_skip_logs_its_page_as_an_error()
+    public void The_female_opening_skip_logs_its_page()
     {
         using var f = new PrologueFixture(emSexType.Female);
         NoviceGuideDlg.Start(10001, null);
         f.Host.StepSeconds(1.5f);
         f.Tap();
-        Assert.Contains("index 0", f.Log.Errors);
+        Assert.Contains("index 0", f.Log.Infos);
     }
 
     /// <summary>Replay lists of different lengths: the error line, every picture stays marked playing and none fades in.</summary>

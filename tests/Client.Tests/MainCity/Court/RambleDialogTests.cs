@@ -88,7 +88,7 @@ public sealed class RambleDialogTests : IDisposable
     {
         Plan(10002, 3, 10, 0, new GetNpcRambleDataMessage.Record(3, 10, ValueList.Of(new GetNpcRambleDataMessage.Item(999999, 5), new GetNpcRambleDataMessage.Item(500001, 2000))));
         var row = Assert.Single(_ramble.AwardRows);
-        Assert.Contains("道具id:999999", _f.Log.Errors);
+        Assert.Contains("道具id:999999", _f.Log.Infos);
         Assert.Contains(_f.Log.Errors, e => e.EndsWith(" Couldn't find this id 999999 in item_data", StringComparison.Ordinal));
         Assert.Equal(("", "2000"), (row.m_ListSweepAwardItem[0].m_TxtNum.Content, row.m_ListSweepAwardItem[1].m_TxtNum.Content));
 

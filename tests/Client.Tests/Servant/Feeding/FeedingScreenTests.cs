@@ -129,7 +129,7 @@ public sealed class FeedingScreenTests : IDisposable
             else Assert.Equal(tip, TipManager.Instance.Last);
             Assert.Equal(RetinueFixture.Card, Sent(7).Single().ReadUint32());
         }
-        Assert.Contains("服务器验证，食物不足！", _log.Errors);
+        Assert.Contains("服务器验证，食物不足！", _log.Warnings);
     }
 
     [Fact]

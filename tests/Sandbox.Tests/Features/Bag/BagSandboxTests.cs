@@ -236,6 +236,26 @@ public sealed class BagSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_piece_of_no_sale_value_is_not_sold()
+    {
+        _road.Server.Options.ItemTables.PieceSaleValues[Piece] = 0;
+        Send(SellPiecesWriter.Instance.Writer(StackOf(Piece), 5, Piece));
+        Assert.Empty(UseResult(DialogBagDataType.SELL_PIECES).ItemIdList);
+        Assert.Equal(25UL, Bag.BagOf(_road.RoleId).Held(Piece));
+    }
+
+    [Fact]
+    public void A_recipe_asking_none_of_a_material_composes_nothing_and_the_bag_stays()
+    {
+        var recipes = _road.Server.Options.ItemTables.Recipes;
+        recipes[Hairpin] = recipes[Hairpin] with { Counts = [2, 0] };
+        string before = Holding();
+        Send(ComposeItemWriter.Instance.Writer(true, Hairpin));
+        Assert.False(Assert.IsType<ComposeItemData>(_notices.First(n => n.Code == DialogBagDataType.COMPOSE).Payload).Back);
+        Assert.Equal(before, Holding());
+    }
+
+    [Fact]
     public void Compose_makes_one_or_as_many_as_the_materials_allow_and_fails_without_them()
     {
         // Hairpin: 2 jade and 1 rouge; the bag starts with 4 jade and 6 rouge.

@@ -88,7 +88,8 @@ public sealed class SkinsSandboxTests : IDisposable
     {
         var shop = Assert.IsType<UpdateSkinsMessageData>(Send(DialogChangeSkinsData.SkinsChanged, UpdateSkinsWriter.Instance.Writer(ClothStoreType.SkinShop)));
         Assert.Equal(ClothStoreType.SkinShop, shop.CheckingChangeSkinType);
-        Assert.Equal(new uint[] { 40007, 40012, 40016, 40017, 40018, 40019, 40020, 40021 }, shop.SkinList.Select(s => s.Id));
+        // the first two dresses (浅碧宫装 40012, 月白襦裙 40016) are the role's for good: not on sale to it; the seven-day pin 40019 is
+        Assert.Equal(new uint[] { 40007, 40017, 40018, 40019, 40020, 40021 }, shop.SkinList.Select(s => s.Id));
         Assert.Equal(5, Skins.mySkins.SkinList.Count); // the owned list is untouched
 
         Assert.Equal((byte)SkinMessages.PointsShort, Send(DialogChangeSkinsData.BuyResult,
@@ -98,6 +99,8 @@ public sealed class SkinsSandboxTests : IDisposable
         Assert.Equal("30001* 30007* 30002 30008n 30011* 30009*", Owned());
         Assert.True(Skins.mySkins.BuyUpdate);
         Assert.Equal(1700u, ZRDataSubjectManager.Instance.GetData<DialogUpdateMoneyData>().GetMoney(MoneyType.GOLD));
+        // the shop comes anew with the purchase, without the dress now owned for good
+        Assert.Equal(new uint[] { 40007, 40018, 40019, 40020, 40021 }, Skins.shopSkins.SkinList.Select(s => s.Id));
 
         foreach (uint id in new uint[] { 40011, 40017, 40016 }) // not for sale; owned for good (bought, or the second dress): dropped, nothing paid
         {
@@ -171,7 +174,7 @@ public sealed class SkinsSandboxTests : IDisposable
         store[40099] = store[40021] with { Id = 40099, Sex = 0 };
 
         var shop = Assert.IsType<UpdateSkinsMessageData>(Send(DialogChangeSkinsData.SkinsChanged, UpdateSkinsWriter.Instance.Writer(ClothStoreType.SkinShop)));
-        Assert.Equal(new uint[] { 40007, 40012, 40016, 40017, 40018, 40019, 40020, 40021, 40099 }, shop.SkinList.Select(s => s.Id).Order());
+        Assert.Equal(new uint[] { 40007, 40017, 40018, 40019, 40020, 40021, 40099 }, shop.SkinList.Select(s => s.Id).Order());
 
         int dropped = _road.IgnoredCount;
         _road.Player.SendMsg(BuySkinsWriter.Instance.Writer(false, [new BuySkinData { Id = 40036, PriceType = MoneyType.GOLD, TimeType = SkinTimeType.FOREVER }]));

@@ -306,6 +306,23 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         Assert.Equal((FullHp(2) - (60.0 * level + 150), 60.0 * level + 150), (second.Hp, Assert.Single(second.Damages).DamageValue));
     }
 
+    [Theory]
+    // boss 2 open while boss 1 still lives: its hit points before a bribe of 60 × level + 150; the bosses open after it
+    [InlineData(false, new[] { false, true, false })]   // not felled: the open boss keeps its place
+    [InlineData(true, new[] { true, false, false })]    // felled: the first living boss opens
+    public void A_bribe_on_an_open_boss_behind_a_living_one_moves_the_opening_only_when_it_fells_it(bool fells, bool[] open)
+    {
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        long faction = store.MemberOf(_road.RoleId)!.FactionId;
+        Data();
+        store.SetBosses(faction, [new FactionBossRow(1, FullHp(1), false), new FactionBossRow(2, fells ? 1 : FullHp(2), true), new FactionBossRow(3, FullHp(3), false)],
+            clearDamages: false);
+        BribeOn(2);
+        var bosses = Data().Bosses;
+        Assert.Equal(open, bosses.Select(b => b.Open));
+        Assert.Equal(fells, bosses[1].Hp == 0);
+    }
+
     [Fact]
     public void A_reset_needs_every_boss_fallen_and_the_right_and_costs_the_faction_its_contribution()
     {

@@ -115,6 +115,31 @@ public sealed class FishingSandboxTests : IDisposable
         Assert.Equal(gold >= 20 ? 8u : 9u, Tries());
     }
 
+    [Theory]
+    // milliseconds from one automatic step to the next: 4.8 s apart
+    [InlineData(4_799, 0u)]
+    [InlineData(4_800, 1u)]
+    public void Automatic_steps_are_taken_from_exactly_their_interval(int ms, uint result)
+    {
+        long now = _road.Clock.Now.ToUnixTimeMilliseconds();
+        _road.Features.Get<SandboxCards>().SetEnds(_road.RoleId, now + 86_400_000, 0);
+        Assert.Equal(1u, ((CmdGetAutomationFishingFromLs)Ask(GardenEventType.AUTOMATION_FISHINF, CmdSendAutomationFishingToLs.Instance.Writer())!).fishingResult);
+        _road.Clock.Advance(TimeSpan.FromMilliseconds(ms));
+        Assert.Equal(result, ((CmdGetAutomationFishingFromLs)Ask(GardenEventType.AUTOMATION_FISHINF, CmdSendAutomationFishingToLs.Instance.Writer())!).fishingResult);
+    }
+
+    [Theory]
+    // a card ending this very moment runs no more; either card running is enough
+    [InlineData(0L, 0L, 0u)]
+    [InlineData(1L, 0L, 1u)]
+    [InlineData(0L, 1L, 1u)]
+    public void Automatic_steps_need_a_card_that_ends_after_now(long weekLeft, long monthLeft, uint result)
+    {
+        long now = _road.Clock.Now.ToUnixTimeMilliseconds();
+        _road.Features.Get<SandboxCards>().SetEnds(_road.RoleId, now + weekLeft, now + monthLeft);
+        Assert.Equal(result, ((CmdGetAutomationFishingFromLs)Ask(GardenEventType.AUTOMATION_FISHINF, CmdSendAutomationFishingToLs.Instance.Writer())!).fishingResult);
+    }
+
     [Fact]
     public void One_click_with_no_tries_left_is_refused_and_takes_no_gold()
     {

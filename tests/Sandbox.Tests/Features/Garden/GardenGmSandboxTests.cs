@@ -83,4 +83,30 @@ public sealed class GardenGmSandboxTests : IDisposable
         Assert.Equal(tries != 10, Type(command));
         Assert.Equal(tries, _road.Features.Get<SandboxFishing>().StateOf(_road.RoleId).Tries);
     }
+
+    [Fact]
+    public void A_visit_waters_the_thirsty_sown_pots_and_a_garden_keeps_its_last_50_events()
+    {
+        _road.Send(() => Pot(1).State == GardenPot.Seediing, CmdGardenSeedOneFlowerPotRequestData.Instance.writer(GardenFarmType.GARDEN, 1, 100002));
+        Assert.True(Pot(1).Thirsty);
+        Assert.True(Type("garden visit"));
+        Assert.Equal((GardenPot.Seediing, false), (Pot(1).State, Pot(1).Thirsty));
+        Assert.Equal(GardenPot.Empty, Pot(2).State);
+
+        var garden = _road.Features.Get<SandboxGarden>();
+        for (int i = 1; i < 50; i++)
+        {
+            _road.Clock.Advance(TimeSpan.FromSeconds(1));
+            garden.BotVisit(_road.RoleId, ISandboxFriends.Online0, SandboxGarden.Garden);
+        }
+        garden.BotVisit(_road.RoleId, ISandboxFriends.Online0, SandboxGarden.Farm);
+        long first = Events().Min(e => e.At);
+        _road.Clock.Advance(TimeSpan.FromSeconds(1));
+        garden.BotVisit(_road.RoleId, ISandboxFriends.Online0, SandboxGarden.Garden);
+        // the 51st event of the flower garden drops its oldest; the farm's one event stays
+        Assert.Equal((50, 1), (Events().Count(e => e.Garden == SandboxGarden.Garden), Events().Count(e => e.Garden == SandboxGarden.Farm)));
+        Assert.DoesNotContain(Events(), e => e.Garden == SandboxGarden.Garden && e.At == first);
+    }
+
+    private List<GardenEventState> Events() => _road.Features.Get<SandboxGarden>().Store.Get(_road.RoleId, static () => new GardenState()).Events;
 }

@@ -168,30 +168,6 @@ public sealed class CoTourismSandboxTests : IDisposable
     }
 
     [Fact]
-    public void A_sample_players_room_from_the_gm_reaches_the_log_and_takes_the_role_in_a_free_seat_until_its_wait_is_over()
-    {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        const string bot = SandboxFriendBots.Online100;
-        Assert.False(Gm("tourism invite 123"));
-        Assert.True(Gm("tourism invite " + bot));
-        var invite = Assert.Single(Host<TargetEventListMessage.Response>(MessageBody.Frame(new TargetEventListMessage.Request(1003, 1009))).Records);
-        Assert.Equal((19, bot), (invite.Kind, invite.InitiatorId));
-        Assert.Empty(Guest<TargetEventListMessage.Response>(MessageBody.Frame(new TargetEventListMessage.Request(1003, 1009))).Records); // only the caller is invited
-
-        var view = Host<CoTourismReviewMessage.Response>(MessageBody.Frame(new CoTourismReviewMessage.Request(bot, invite.ContentId)));
-        Assert.Equal((1, 0), (view.Result, view.Partners.Count));
-        var join = Host<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(bot, invite.ContentId, 3)));
-        Assert.Equal((1, 1), (join.Result, join.Participants));
-        Assert.Equal((HostId, 3), (Assert.Single(join.Partners).PartnerId, join.Partners[0].Index));
-        _road.Clock.Advance(TimeSpan.FromSeconds(1));
-        Assert.Equal(8, Host<CoTourismReviewMessage.Response>(MessageBody.Frame(new CoTourismReviewMessage.Request(bot, "ct9_" + bot))).Result);
-        Assert.Equal(8, Guest<CoTourismReviewMessage.Response>(MessageBody.Frame(new CoTourismReviewMessage.Request(bot, invite.ContentId))).Result); // kept for the invited
-
-        _road.Clock.Advance(SandboxPalaceIntrigue.RoomWait);
-        Assert.Equal(8, Host<CoTourismReviewMessage.Response>(MessageBody.Frame(new CoTourismReviewMessage.Request(bot, invite.ContentId))).Result);
-    }
-
-    [Fact]
     public void A_room_not_started_in_time_closes_and_a_viewer_leaving_changes_nothing_else()
     {
         _ = Heard<CoTourismExitMessage.Closed>(_own);
@@ -246,32 +222,6 @@ public sealed class CoTourismSandboxTests : IDisposable
         _road.Clock.Advance(TimeSpan.FromMilliseconds(1));
         Wait.Until(() => Heard<CoTourismExitMessage.Closed>(_own).Count == 1, _road.Player.PollMsg, what: "the room closed at its wait");
         Assert.Equal(8, Guest<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(HostId, room, 1))).Result);
-    }
-
-    [Fact]
-    public void A_sample_players_room_is_kept_for_her_next_invitation_until_its_wait_and_another_sample_player_opens_a_new_one()
-    {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        const string first = SandboxFriendBots.Online100, second = SandboxFriendBots.Online0;
-        string Invited(string bot)
-        {
-            Assert.True(Gm("tourism invite " + bot));
-            return Host<TargetEventListMessage.Response>(MessageBody.Frame(new TargetEventListMessage.Request(1003, 1009))).Records[0].ContentId;
-        }
-        byte Join(string bot, string room, int seat) => Host<CoTourismJoinMessage.Response>(MessageBody.Frame(new CoTourismJoinMessage.Request(bot, room, seat))).Result;
-
-        string room = Invited(first);
-        _road.Clock.Advance(TimeSpan.FromMinutes(5));
-        Assert.Equal(room, Invited(first));                  // still waiting: the same room
-        string other = Invited(second);
-        Assert.NotEqual(room, other);
-        Assert.Equal(8, Join(first, room, 0));                 // the first one's room is given up
-
-        _road.Clock.Advance(TimeSpan.FromMilliseconds(600_000 - 1));
-        Assert.Equal(1, Join(second, other, 2));
-        _road.Clock.Advance(TimeSpan.FromMilliseconds(1));
-        Assert.Equal(8, Join(second, other, 3));               // its wait is over
-        Assert.NotEqual(other, Invited(second));
     }
 
     [Theory]
@@ -409,16 +359,6 @@ public sealed class CoTourismSandboxTests : IDisposable
         var line = Heard<WorldChatReceiveMessage.Response>(_heard).Single(a => a.Line?.Clamp == 2).Line!;
         Assert.Equal((room, HostId, "邀你同游御花园，快来入座！", false, false), (line.MsgOnlyId, line.SendPlayerId, line.Content, line.IsVoice, line.IsEmoji));
         Assert.Empty(Host<TargetEventListMessage.Response>(MessageBody.Frame(new TargetEventListMessage.Request(1003, 1009))).Records);
-
-        // a sample player's invitation keeps the log to its newest hundred
-        intrigue.EventLogs.Update(_road.RoleId, static () => new EventLogState(), s =>
-        {
-            for (int i = 0; i < 100; i++) s.Events.Add(new LoggedEvent { SortNum = "old_" + i, Kind = 19, At = 1 });
-            return 0;
-        });
-        Assert.True(Gm("tourism invite " + SandboxFriendBots.Online100));
-        var log = intrigue.EventLogs.Get(_road.RoleId, static () => new EventLogState()).Events;
-        Assert.Equal((100, "old_1", SandboxFriendBots.Online100), (log.Count, log[0].SortNum, log[^1].InitiatorId));
 
         intrigue.Tables.ByKind.Remove(SandboxPalaceIntrigue.CoTourism);
         _road.Clock.Advance(TimeSpan.FromMinutes(1));

@@ -98,7 +98,7 @@ public sealed class PreferentialGiftsSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
-    public void Not_again_today_ticked_keeps_the_offer_from_popping_up_until_the_next_day()
+    public void An_offer_pops_up_once_a_day_and_not_again_today_ticked_keeps_it_down_until_the_next_day()
     {
         _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, 20);
         Offer();
@@ -111,12 +111,12 @@ public sealed class PreferentialGiftsSandboxTests : IDisposable, ZRUIObserver
         Assert.True(Data.isShowToggle);
         Assert.False(Data.pendingShow ?? true);
 
-        // unticked it pops up again; ticked again, the next day's offer pops up with the box clear
+        // unticked, it stays down all the same: it popped up once today; ticked again, the next day's offer pops up with the box clear
         _road.Send(() => _road.Features.Get<SandboxPreferentialGifts>().StateOf(_road.RoleId).HiddenDay < 0, CmdRequestUpdateIsShowToggleType.Instance.Writer());
         Data.dayOfNumber = 0;
         Offer();
         Assert.False(Data.isShowToggle);
-        Assert.True(Data.pendingShow ?? false);
+        Assert.False(Data.pendingShow ?? true);
         _road.Send(() => _road.Features.Get<SandboxPreferentialGifts>().StateOf(_road.RoleId).HiddenDay >= 0, CmdRequestUpdateIsShowToggleType.Instance.Writer());
         _road.Clock.Advance(TimeSpan.FromDays(1));
         Data.dayOfNumber = 0;

@@ -114,7 +114,7 @@ public sealed class DialogAchievementData : ZRBaseData
             Notify(AchievementDataType.ReceiveAchievementPointSuccess, reply);
             return;
         }
-        GameDebugLog.LogError("领取成就点数和奖励失败! " + reply.ReturnCode);
+        GameDebugLog.LogWarning("领取成就点数和奖励失败! " + reply.ReturnCode);
         Notify(AchievementDataType.ReceiveAchievementPointDefeat, reply.ReturnCode);
     }
 

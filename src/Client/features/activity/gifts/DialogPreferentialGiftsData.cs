@@ -83,8 +83,28 @@ public sealed class DialogPreferentialGiftsData : ZRBaseData
         Show(isshow);
     }
 
-    /// <summary>A state waits outside the main scene; a pop-up also waits while a guide step leads the player, so the guide's hand never lies over it.</summary>
-    private static bool HeldBack(bool show) => !MainDlg.InMainScene || (show && GuideSystem.Instance.IsInGuide());
+    /// <summary>
+    /// A state waits outside the main scene; a pop-up also waits while a guide step leads the player, so the guide's hand never
+    /// lies over it, and while the reward pop-up shows, so that a press meant for the reward's confirm never lands on the offer.
+    /// </summary>
+    private bool HeldBack(bool show)
+    {
+        if (!MainDlg.InMainScene) return true;
+        if (!show) return false;
+        if (GuideSystem.Instance.IsInGuide()) return true;
+        if (!ZRUIHelper.Instance.DialogVisible<DialogReward>()) return false;
+        var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();
+        reward.Hidden -= RewardHidden;
+        reward.Hidden += RewardHidden;
+        return true;
+    }
+
+    // the reward's close is still running its navigation: the offer comes up on the next frame, once it has ended
+    private void RewardHidden()
+    {
+        if (ZRUIHelper.Instance.ContainInstance<DialogReward>()) ZRUIHelper.Instance.GetInstance<DialogReward>().Hidden -= RewardHidden;
+        Routines.After(0f, _ => ShowPending());
+    }
 
     /// <summary>Shows or hides the pop-up; one already on screen stays where it is (a popup over it stays over it).</summary>
     private static void Show(bool show)
@@ -94,7 +114,7 @@ public sealed class DialogPreferentialGiftsData : ZRBaseData
         ZRUIHelper.Instance.GetInstance<DialogPreferentialGifts>().ShowDlg(show);
     }
 
-    /// <summary>The pop-up state held back outside the main scene, applied once back in it.</summary>
+    /// <summary>The pop-up state held back (outside the main scene, under the reward pop-up), applied once nothing holds it back.</summary>
     public void ShowPending()
     {
         if (pendingShow is not { } show || HeldBack(show)) return;

@@ -144,7 +144,7 @@ public sealed partial class DialogActivityWelfareAchieved : ZRUIActivity
                 break;
             case ZREventDispatchType.EVENT_TASK_NEWCREATE:
                 lstQuestInfo = ZRTaskMain.Instance.Data.GetTaskList(emTaskType.ACTIVITY);
-                GameDebugLog.LogError("lstQuestInfo.count = " + lstQuestInfo.Count.ToString(CultureInfo.InvariantCulture));
+                GameDebugLog.Log("lstQuestInfo.count = " + lstQuestInfo.Count.ToString(CultureInfo.InvariantCulture));
                 break;
         }
     }

@@ -162,9 +162,15 @@ public abstract partial class ActivityRankPanel : ActivityWatchingPage
     protected void Apply(ActivityTime info, string? imgName, Func<Wq.Engine.Net.AbstractBinaryMsgWriter> request)
     {
         ImageExtend.SetResSingle(titleImg, UtilityConfig.ResourcePrefix + TitleFolder, imgName ?? "");
+        // without its picture the title is written in the game's font; without a title picture named, nothing shows
+        titleImg.Enabled = !string.IsNullOrEmpty(imgName);
+        titleImg.ArtText = TitleOf(ActivityId);
         TimeStart(info, timeTxt);
         ClientContext.Send(request());
     }
+
+    private static string? TitleOf(uint activity) =>
+        ActivityTableManager.Instance.TryGetValue(activity, out var row) ? row.ActivityName : ActivityScreens.TimedActivityName(activity);
 
     /// <summary>Reward tiers of any configuration record.</summary>
     protected static IReadOnlyList<RewardTier> TiersOf<T>(IEnumerable<T> tiers, Func<T, IReadOnlyList<uint>> ids, Func<T, IEnumerable<long>> counts) =>

@@ -166,8 +166,8 @@ public abstract partial class TreasureHuntPanel : ActivityWatchingPage
             yield return new WaitForSeconds(GetTimeByEnergy(curEnergy));
         }
         var (itemId, count) = RunTarget();
-        GameDebugLog.LogError("curindex = " + curIndex.ToString(CultureInfo.InvariantCulture));
-        GameDebugLog.LogError("targetItemId = " + itemId.ToString(CultureInfo.InvariantCulture));
+        GameDebugLog.Log("curindex = " + curIndex.ToString(CultureInfo.InvariantCulture));
+        GameDebugLog.Log("targetItemId = " + itemId.ToString(CultureInfo.InvariantCulture));
         TotalCountText.Content = TotalCount.ToString(CultureInfo.InvariantCulture);
         SlideTo(TotalCount, 1f);
         UpdateBoxState();

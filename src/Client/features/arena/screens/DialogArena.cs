@@ -270,7 +270,7 @@ public sealed partial class DialogArena : ZRUIDialogBase, ZRUIObserver
     /// <summary>Starts the arena battle against the opponent; the battle returns to where the arena was opened from.</summary>
     public void Challenge(string otherUid, string otherName)
     {
-        GameDebugLog.LogError(otherUid);
+        GameDebugLog.Log(otherUid);
         var ui = ZRUIHelper.Instance;
         CommonVariable.S_TurnMainType = TaskScreens.TaskShown ? TurnMainType.TaskArena
             : GuideScreens.StrongShown ? TurnMainType.StrongArena : TurnMainType.CourtArena;

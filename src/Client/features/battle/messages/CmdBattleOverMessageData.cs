@@ -29,7 +29,7 @@ public sealed class CmdBattleOverMessageData : ResponseReader<BattleOverMessage.
         battleSign = (BattleSign)m.BattleSign;
         foreach (var p in m.Items) dicItem[p.Id] = p.Value;
         foreach (var p in m.Actors) dicActor[p.Id] = p.Value;
-        GameDebugLog.LogError("已接收战斗结算包");
+        GameDebugLog.Log("已接收战斗结算包");
         BattleManager.Instance.CombatOver(this);
     }
 }

@@ -112,7 +112,7 @@ public sealed class DialogBarrage : ZRUIDialogBase, ZRUIObserver
         if (tooLong) GameDebugLog.Log("超出范围(20个汉字)");
         if (string.IsNullOrWhiteSpace(text))
         {
-            GameDebugLog.LogError("弹幕为空");
+            GameDebugLog.Log("弹幕为空");
             Tip(RefusedTipId);
             return false;
         }

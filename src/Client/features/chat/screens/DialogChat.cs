@@ -285,7 +285,7 @@ public sealed partial class DialogChat : ZRUIDialogBase, ZRUIObserver
             else if (row.IsVoice)
             {
                 row.HideVoiceText();
-                if (faction) GameDebugLog.LogError(" 语音文件没有展开");
+                if (faction) GameDebugLog.Log(" 语音文件没有展开");
             }
             row.RectTrans.AnchorMin = row.RectTrans.AnchorMax = row.RectTrans.Pivot = new Vector2(0, 1);
             row.RectTrans.AnchoredPosition = new Vector2(0, -y);

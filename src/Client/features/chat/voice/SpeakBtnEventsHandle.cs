@@ -32,7 +32,7 @@ public sealed class SpeakBtnEventsHandle : Component, IPointerClickHandler, IPoi
     {
         isPressed = true;
         clickDown?.Invoke(eventData);
-        GameDebugLog.LogError("Click Down");
+        GameDebugLog.Log("Click Down");
     }
 
     public void OnPointerUp(PointerEventData eventData)

@@ -415,7 +415,7 @@ public sealed partial class DialogNPCChat
             ReplyBgImage.GameObject.SetActive(true);
             if (CurrentEmptyItem != null)
             {
-                GameDebugLog.LogError("CurrentEmptyItem is not null");
+                GameDebugLog.Log("CurrentEmptyItem is not null");
                 return;
             }
             if (CompanionChatListView.GetNowItemNum() > 2)

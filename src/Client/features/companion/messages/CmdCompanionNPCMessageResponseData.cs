@@ -52,19 +52,19 @@ public sealed class CmdCompanionNPCMessageResponseData : ResponseToLs
             }
             case C.GiveGift or C.GetGift:
             {
-                GameDebugLog.LogError("companionNPCMessageType:" + type);
+                GameDebugLog.Log("companionNPCMessageType:" + type);
                 var body = C.GiftInfo.ReadBody(head.SubType, head.Result, reader);
                 Data.RefreshCompanionNPCGiftInfo(ok, type, body.GiftsToday, new CmdItemIDCount(body.ItemId, body.ItemCount));
                 break;
             }
             case C.GetNpcChatData:
             {
-                GameDebugLog.LogError("获得所有NPC聊天信息");
+                GameDebugLog.Log("获得所有NPC聊天信息");
                 var body = C.AllChats.ReadBody(ok, reader);
                 var chats = new Dictionary<uint, CompanionNPCChatInfo>();
                 foreach (var c in body.Chats)
                     chats[c.Key] = new CompanionNPCChatInfo(c.NpcId, (NPCChatStateType)c.State, c.Contents.ToList(), new CompanionNPCChatRecorderInfo(0, 0, 0, 0));
-                GameDebugLog.LogError("刷新所有NPC的聊天数据");
+                GameDebugLog.Log("刷新所有NPC的聊天数据");
                 Data.RefreshCompanionAllNPCChatInfo(chats);
                 break;
             }
@@ -77,7 +77,7 @@ public sealed class CmdCompanionNPCMessageResponseData : ResponseToLs
             case C.GetOneNpcChatData:
             {
                 var b = C.OneChat.ReadBody(ok, reader);
-                GameDebugLog.LogError("准备刷新与某一个NPC的聊天信息");
+                GameDebugLog.Log("准备刷新与某一个NPC的聊天信息");
                 var chat = new CompanionNPCChatInfo(b.NpcId, (NPCChatStateType)b.State, b.Contents.ToList(),
                     new CompanionNPCChatRecorderInfo(b.LastTime, b.LastLength, b.CurrentTime, b.CurrentLength));
                 Data.RefreshCompanionOneNPCChatInfo(ok, chat, b.ChatsToday, b.InitiativeLeft);

@@ -106,7 +106,7 @@ public sealed partial class DialogCompanionData
         CompanionNPCChatInfoDic[chat.NPCID] = chat;
         CompanionDayNPCChatCount = chatsToday;
         CompanionNPCDayInitiviteChatCount = initiativeLeft;
-        GameDebugLog.LogError("今日NPC主动聊天剩余次数：" + initiativeLeft);
+        GameDebugLog.Log("今日NPC主动聊天剩余次数：" + initiativeLeft);
         Notify(this, CompanionNPCMessageType.GET_ONE_NPCCHATDATA, chat.NPCID);
     }
 

@@ -252,7 +252,7 @@ public sealed class DialogCompanionDetails : ZRUIDialogBase, ZRUIObserver
 
     public override void OnDestory()
     {
-        GameDebugLog.LogError("OnDestory");
+        GameDebugLog.Log("OnDestory");
         base.OnDestory();
         ZRUIHelper.Instance.RemoveInstance<DialogCompanionDetails>();
         ZRDataSubjectManager.Instance.RemoveOnChangedCallback(ZRDataType.ROLE, this);

@@ -170,7 +170,7 @@ public sealed class DialogNPCRoughlyAttribute : ZRUIDialogBase
 
     public override void OnDestory()
     {
-        GameDebugLog.LogError("OnDestory");
+        GameDebugLog.Log("OnDestory");
         base.OnDestory();
         ZRUIHelper.Instance.RemoveInstance<DialogNPCRoughlyAttribute>();
         GameObject.Destroy(GameObject);

@@ -90,7 +90,7 @@ public sealed class DialogGardenFlower : ZRUIDialogBase
         var held = CurrentGardenFarmType is GardenFarmType.GARDEN or GardenFarmType.FARM
             ? dialogItemData.GetSpecialMaterialItem(ListedKind(CurrentGardenFarmType).Type, ListedKind(CurrentGardenFarmType).Child)
             : new Dictionary<uint, uint>();
-        GameDebugLog.LogError("物品的数量是：" + held.Count);
+        GameDebugLog.Log("物品的数量是：" + held.Count);
         m_NoFlowerText.GameObject.SetActive(held.Count == 0);
         if (held.Count == 0)
             m_NoFlowerText.Content = LanguageTableManager.Instance.GetContent(CurrentGardenFarmType == GardenFarmType.FARM ? FarmEmptyText : GardenEmptyText);

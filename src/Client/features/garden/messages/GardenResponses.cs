@@ -74,7 +74,7 @@ public sealed class CmdGardenHarvestMultiResponseData : ResponseReader<HarvestAl
 
     protected override void Handle(HarvestAllMessage.Response m)
     {
-        GameDebugLog.LogError("ClientGardenCmd 执行新的收花命令");
+        GameDebugLog.Log("ClientGardenCmd 执行新的收花命令");
         isCanOpera = m.Success != 0;
         var items = new Dictionary<uint, uint>();
         foreach (var i in m.Items) items[i.ItemId] = i.Count;
@@ -123,7 +123,7 @@ public sealed class CmdGardenRefreshOneFlowerPotResponseData : ResponseReader<On
     protected override void Handle(OneFlowerPotMessage.Response m)
     {
         var type = (GardenFarmType)m.Type;
-        GameDebugLog.LogError("Client 刷新：" + type);
+        GameDebugLog.Log("Client 刷新：" + type);
         ZRDataSubjectManager.Instance.GetData<DialogGardenData>().ClientGardenRefreshOneFlowerPot(m.Success != 0, type, FlowerpotInfo.From(m.Pot), (GardenFarmOneFlowerEventType)m.Action);
     }
 }

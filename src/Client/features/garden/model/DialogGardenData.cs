@@ -296,7 +296,7 @@ public sealed partial class DialogGardenData : ZRBaseData
 
     public void RefreshOnepotWateringCountDown(uint flowerPotID, TimingCountDownType timingCountDownType, NeedWateringTimingType needWateringTimingType, GardenFarmType gardenFarmType, long timeSet)
     {
-        GameDebugLog.LogError("刷新缺水计时器：花盆：" + flowerPotID + "  时间：" + timeSet + "    TimingCountDownType:" + timingCountDownType);
+        GameDebugLog.Log("刷新缺水计时器：花盆：" + flowerPotID + "  时间：" + timeSet + "    TimingCountDownType:" + timingCountDownType);
         if (!GardenWateringCountDownToolDic.TryGetValue(gardenFarmType, out var map))
         {
             GameDebugLog.LogError("Error,pleaes check :" + Environment.StackTrace);

@@ -169,7 +169,7 @@ public sealed partial class DialogNoviceGuide
         var waits = Rest(m_ListCallBackDuration, at);
         if (actions.Count > 0) actions[^1] = Finish;
         if (waits.Count > 0) waits[^1] = 1f;
-        GameDebugLog.LogError(pictures.Count + "  " + delays.Count);
+        GameDebugLog.Log(pictures.Count + "  " + delays.Count);
         StartStepByStepSkipImgFadeIn(pictures, delays, durations, actions, waits, 0);
     }
 

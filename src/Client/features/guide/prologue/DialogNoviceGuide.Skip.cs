@@ -66,7 +66,7 @@ public sealed partial class DialogNoviceGuide
     {
         Shield(0.2f);
         int page = m_ListFirstNarration.FindIndex(p => p.Exists(n => n.IsPlay));
-        if (road.IsFemale) GameDebugLog.LogError("index " + page);
+        if (road.IsFemale) GameDebugLog.Log("index " + page);
         if (page < 0)
         {
             if (m_IsPlay) FinishNarration();

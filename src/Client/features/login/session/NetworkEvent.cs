@@ -124,8 +124,8 @@ public class NetworkEvent : SessionEvents
     {
         NetworkEngine.Instance.StartTest = true;
         GameDebugLog.Log("连接ACS服务器成功");
-        GameDebugLog.LogError("ServerIP:" + (LoginData.Prop_CurLoginServerSetting?.Ip ?? ""));
-        GameDebugLog.LogError("m_strOpenId:" + UserInfo.Instance.strOpenId);
+        GameDebugLog.Log("ServerIP:" + (LoginData.Prop_CurLoginServerSetting?.Ip ?? ""));
+        GameDebugLog.Log("m_strOpenId:" + UserInfo.Instance.strOpenId);
         var sdk = PlatformSDKManager.Instance;
         if (NetworkEngine.Instance.CurrentPlatformType() == PlatformType.DEVELOPMENT)
         {
@@ -141,7 +141,7 @@ public class NetworkEvent : SessionEvents
 
     public override void AccountServiceOnVerifySucc(IAccountService service, string uid, string token)
     {
-        GameDebugLog.LogError("玩家账号已经验证成功");
+        GameDebugLog.Log("玩家账号已经验证成功");
         GameDebugLog.Log("玩家Uid：" + uid);
         var data = LoginData;
         data.LoginSuccess(uid, token);
@@ -211,7 +211,7 @@ public class NetworkEvent : SessionEvents
 
     public override void PlayerServiceOnLoginSuccess(IPlayerService service)
     {
-        GameDebugLog.LogError("玩家账号登录成功");
+        GameDebugLog.Log("玩家账号登录成功");
         NetworkEngine.Instance.RoleList(UserInfo.Instance.strOpenId);
     }
 

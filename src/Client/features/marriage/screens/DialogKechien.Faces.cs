@@ -199,12 +199,16 @@ public sealed partial class DialogKechien
         var anim = image.GameObject.GetComponent<SpriteAnimation>();
         if (anim == null)
         {
+            anim = image.GameObject.AddComponent<SpriteAnimation>();
+            // a decoration: frames without their pictures draw nothing, not a bare bar over the panel
+            anim.hidesMissingFrames = true;
             string path = UtilityConfig.RESOURCEAB_PREFIX_STRING.Replace("Assets/Resources/", string.Empty, StringComparison.Ordinal) + "Texture/UI/DialogKechien/";
             CommonVariable.SetSpriteAnimation(image, path, StarTrailAtlas, StarTrailAtlas.ToString(CultureInfo.InvariantCulture), true, null);
-            anim = image.GameObject.GetComponent<SpriteAnimation>();
-            if (anim != null) anim.fps = StarTrailFps;
+            anim.fps = StarTrailFps;
         }
         image.GameObject.SetActive(true);
-        if (anim != null && !anim.bIsActive) anim.Play();
+        if (!anim.bIsActive) anim.Play();
+        // without frames to play (no configuration read) the plain image would stand as a bare bar
+        if (anim.frames == 0) image.Enabled = false;
     }
 }

@@ -267,7 +267,7 @@ public sealed class DialogKneadFace : KneadFaceDialogBase
         isFinish = true;
         finishedAt = Time.TimeSinceStart;
         bloodPersentText.Content = "0";
-        GameDebugLog.LogError(npcStateBar.Value.ToString(CultureInfo.InvariantCulture));
+        GameDebugLog.Log(npcStateBar.Value.ToString(CultureInfo.InvariantCulture));
         DestroyClock();
         ZRTweenAction.Instance.DoFloat(npcStateBar.Value, 0f, BarSeconds, v => npcStateBar.Value = v, () =>
         {

@@ -15,6 +15,7 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
     public const string LeftOpen = "writing_Pinching_face_25", LeftPinch = "writing_Pinching_face_26";
     public const string DigitPath = "ResourcesAB/Texture/UI/GradeLift/", DigitAtlas = "GradeLift";
     public static readonly System.Collections.Immutable.ImmutableArray<string> Digits = ["writing_Level_increase_number_1", "writing_Level_increase_number_2", "writing_Level_increase_number_3"];
+    private static readonly System.Collections.Immutable.ImmutableArray<string> DigitWords = ["1", "2", "3"];
     public const float DigitSeconds = 1f, ComboSeconds = 2f, PinchSeconds = 0.2f;
     public const int ComboPoolSize = 10;
 
@@ -144,6 +145,8 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
         int digit = Digits.Length - 1 - countInStep;
         numberImg.Sprite = digitSprites[digit];
         numberImg.MissingSprite = digitSprites[digit] == null ? Digits[digit] : null;
+        // without its picture the digit is written, not left a blank box
+        numberImg.ArtText = digitSprites[digit] == null ? DigitWords[digit] : null;
         countInStep++;
         numberImg.Color = numberImg.Color with { a = 1f };
         PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.KneadFace_CountDown321);
@@ -253,7 +256,7 @@ public abstract class KneadFaceDialogBase : ZRUIDialogBase
         Move(ref leftApproach, leftHandImg.Transform, -HandOffset - x, -100f, () => { OnLeftWithdrawn(); });
         Move(ref rightApproach, rightHandImg.Transform, x + HandOffset, 100f, () => index = 0);
         index++;
-        GameDebugLog.LogError("index = " + index);
+        GameDebugLog.Log("index = " + index);
     }
 
     private void Move(ref ZRTweener? pending, RectTransform hand, float to, float home, Action withdrawn)

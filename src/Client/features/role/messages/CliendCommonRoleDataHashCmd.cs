@@ -32,7 +32,7 @@ public sealed class CliendCommonRoleDataHashCmd : ResponseToLs
     /// <summary>The charm goes into the player record before its notice.</summary>
     private static void GlamourReadMessage(uint glamour)
     {
-        GameDebugLog.LogError("当前魅力值：" + glamour);
+        GameDebugLog.Log("当前魅力值：" + glamour);
         UserInfo.Instance.Glamour = glamour;
         ZRDataSubjectManager.Instance.GetData<DialogCommonRoleDataHashData>().UpdateCommonRoleDataHashValue(CommonRoleDataHashType.Glamour);
     }

@@ -217,7 +217,9 @@ public sealed partial class DialogMail : ZRUIDialogBase, ZRUIObserver
     private void UpdateMailItem(ZRUIListViewItem row, int dataIndex)
     {
         if (dataIndex < 0 || dataIndex >= m_ListMailData.Count || row is not MailItem item) return;
-        item.SetMailData(m_ListMailData[dataIndex]);
+        // a row laid as the list scrolls shows the mail as the box holds it now (a push replaces the box's record)
+        var listed = m_ListMailData[dataIndex];
+        item.SetMailData(m_DialogMailData.TryGetSingleMail(listed.MailId, out var current) ? current : listed);
         int at = m_ListMailItem.FindIndex(r => r.MailId == item.MailId);
         if (at >= 0) m_ListMailItem[at] = item;
         else m_ListMailItem.Add(item);

@@ -235,7 +235,7 @@ public static partial class JsonFileHelper
             if (collected.Count == EMOJI_COUNT + 1) break;
             collected.Add(id);
         }
-        GameDebugLog.LogError("emojiIdList.cout = " + collected.Count.ToString(CultureInfo.InvariantCulture));
+        GameDebugLog.Log("emojiIdList.cout = " + collected.Count.ToString(CultureInfo.InvariantCulture));
         return collected;
     }
 

@@ -118,7 +118,7 @@ public sealed class DialogCourt : ZRUIDialogBase, ZRUIObserver
         maxHorizontalOffset = (mainImageTrans.Width - interactiveImagerectTrans.Width) * 0.5f;
         pointGameObj = null;
         isCurrentInSecondScreen = false;
-        GameDebugLog.LogError("最大偏移量：" + maxHorizontalOffset.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        GameDebugLog.Log("最大偏移量：" + maxHorizontalOffset.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>Each slot's name board goes where its row puts it and shows the building's name.</summary>

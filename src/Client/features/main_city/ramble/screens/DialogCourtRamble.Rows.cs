@@ -89,7 +89,7 @@ public sealed partial class DialogCourtRamble
         {
             if (data == null) return;
             m_awardItem = data;
-            GameDebugLog.LogError("道具id:" + data.itemId.ToString(CultureInfo.InvariantCulture));
+            GameDebugLog.Log("道具id:" + data.itemId.ToString(CultureInfo.InvariantCulture));
             if (!ItemTableManager.Instance.TryGetValue(data.itemId, out var row))
             {
                 GameDebugLog.LogError(Name + " Couldn't find this id " + data.itemId.ToString(CultureInfo.InvariantCulture) + " in item_data", true);

@@ -134,7 +134,7 @@ public sealed partial class DialogServantEatFood
                     UpdateThreePathOfStar(InPanel(listViewItemSelected.Transform), InPanel(target.Transform));
                 break;
             case ResultType.FAILURE:
-                GameDebugLog.LogError("服务器验证，食物不足！");
+                GameDebugLog.LogWarning("服务器验证，食物不足！");
                 break;
             case ResultType.FAILFORFULL:
                 TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(FullTip));

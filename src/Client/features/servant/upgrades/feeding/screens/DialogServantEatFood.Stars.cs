@@ -67,7 +67,7 @@ public sealed partial class DialogServantEatFood
         if (curStartIndex >= starEffectRightImgs.Count - 1)
         {
             EndStars();
-            GameDebugLog.LogError("init to the start");
+            GameDebugLog.Log("init to the start");
             return;
         }
         Launch(100, 30, 100);
