@@ -4,10 +4,8 @@ public static partial class ScreenCheck
 {
     public sealed partial class Planting
     {
-        /// <summary>The kinds planted on how a screen lays out its lists, tabs, rows, labels, toggles, captions and prices (made
-        /// when asked: the outer class's list of kinds is made in its own initialiser, which may run before this class's
-        /// fields are).</summary>
-        public static System.Collections.Immutable.ImmutableArray<string> LayoutKinds =>
+        /// <summary>The kinds planted on how a screen lays out its lists, tabs, rows, labels and toggles.</summary>
+        public static readonly System.Collections.Immutable.ImmutableArray<string> LayoutKinds =
             ["list short of its last row", "tab lit for another page", "row against its panel", "labels overlapping a little",
                 "on mark like its ground", "caption left empty", "button caption switched off", "price in another currency",
                 "light moved off its page"];
