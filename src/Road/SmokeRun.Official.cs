@@ -78,10 +78,11 @@ public static partial class SmokeRun
                 "the examination's hint for the next post");
             options.Print("smoke: challenge hint: " + Challenge.Shown.Hint);
 
+            string silverShown = WenTao.Shown.Silver;
             yield return Step("Wen Tao exam",
                 Press<DialogStartChallenge>("m_HaremStrategyPanel/hintInterface/StartChallengeBtn"),
-                () => Challenge.Pages.Answer && Challenge.Shown.Question.Length > 0,
-                "the examination's first question",
+                () => Challenge.Pages.Answer && Challenge.Shown.Question.Length > 0 && WenTao.Shown.Silver != silverShown,
+                "the examination's first question, its price off the silver on the posts' bar",
                 shows: () => Control<DialogStartChallenge>("m_HaremStrategyPanel"));
             options.Print($"smoke: exam {Challenge.Shown.Number}: {Challenge.Shown.Question} {Challenge.Shown.One} / "
                 + $"{Challenge.Shown.Two}");
@@ -180,8 +181,8 @@ public static partial class SmokeRun
             yield return Step("Ying Ming posts",
                 ThroughCourt(DialogBuilding.OfficialBuilding, 3),
                 () => Shown<DialogOfficialAdvancementHigh>() && YingMing.officalPassbList.Count > 0
-                    && YingMing.officalPassbList[0].m_Text_ApplyPlayerNum?.Content.Length > 0,
-                "the third tier's posts with their applicant limits",
+                    && YingMing.officalPassbList[0].m_Text_ApplyPlayerNum?.Content.Length > 0 && YingMing.Shown.Glamour.Length > 0,
+                "the third tier's posts with their applicant limits, the charm on its bar",
                 shows: Opens<DialogOfficialAdvancementHigh>());
             options.Print($"smoke: Ying Ming lists {YingMing.officalPassbList.Count} posts, "
                 + $"{YingMing.officalPassbList[0].m_OfficialRank.Content} … {YingMing.officalPassbList[^1].m_OfficialRank.Content}");
@@ -191,8 +192,8 @@ public static partial class SmokeRun
                     Press<DialogOfficialAdvancementHigh>("m_HaremStrategyPanel/Button_Return"),
                     Until(() => !Shown<DialogOfficialAdvancementHigh>()),
                     Press(() => TapNpc(4))),
-                () => Shown<DialogOfficialAdvancementHighest>() && GaiShi.officalPassbList.Count == 1,
-                "the highest post",
+                () => Shown<DialogOfficialAdvancementHighest>() && GaiShi.officalPassbList.Count == 1 && GaiShi.Shown.Glamour.Length > 0,
+                "the highest post, the charm on its bar",
                 shows: Opens<DialogOfficialAdvancementHighest>());
             options.Print($"smoke: Gai Shi lists {GaiShi.officalPassbList[0].m_OfficialRank.Content}");
 
@@ -241,8 +242,9 @@ public static partial class SmokeRun
             yield return Step("sign-up screen",
                 Press<DialogOfficialQuickSignEntrance>("Panel/GoToBtn"),
                 () => Shown<DialogOfficialApplyForJon>() && !Shown<DialogOfficialQuickSignEntrance>()
-                    && Dialog<DialogOfficialApplyForJon>().curOfficialId == YingMingPost,
-                "the sign-up screen on the open post",
+                    && Dialog<DialogOfficialApplyForJon>() is
+                        { curOfficialId: YingMingPost, Counters: { Post.Length: > 0, Applicants.Length: > 0 } },
+                "the sign-up screen on the open post, its post and counts filled by the answer",
                 shows: Opens<DialogOfficialApplyForJon>());
 
             yield return Step("back from the sign-up",
