@@ -26,7 +26,6 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("AddItem", () => "add item 100101 add 1"),
         ("AddServant", () => "add servant 300000"),
         ("AddVip", () => "add VipPoint 1000"),
-        ("RoleExp", () => "role exp " + N(5000)),
         ("AddServantExp", () => "add servantExp 300000 add exp 1000"),
         ("AddServantLevel", () => "add servantLevel 300000 add level 1"),
         ("AddProtagonistLevel", () => "add servantLevel " + N(UserInfo.Instance.LeadingRoleId) + " add level 1"),

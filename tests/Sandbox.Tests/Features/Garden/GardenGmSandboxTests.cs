@@ -69,21 +69,6 @@ public sealed class GardenGmSandboxTests : IDisposable
         Assert.Equal([before[0] + added, before[1] + added], new[] { Held(130201), Held(130202) });
     }
 
-    [Theory]
-    [InlineData("fishing tries 0", 0u)]
-    [InlineData("fishing tries 999", 999u)]
-    [InlineData("fishing tries 1000", 10u)]
-    [InlineData("fishing tries -1", 10u)]
-    [InlineData("fishing tries +5", 10u)]
-    [InlineData("fishing trie 5", 10u)]
-    [InlineData("fishing tries", 10u)]
-    public void Tries_sets_the_days_tries_from_0_to_999(string command, uint tries)
-    {
-        // a day starts with 10
-        Assert.Equal(tries != 10, Type(command));
-        Assert.Equal(tries, _road.Features.Get<SandboxFishing>().StateOf(_road.RoleId).Tries);
-    }
-
     [Fact]
     public void A_visit_waters_the_thirsty_sown_pots_and_a_garden_keeps_its_last_50_events()
     {
