@@ -66,9 +66,9 @@ public static partial class SmokeRun
             options.Print("smoke: pot planted, ripe in " + Garden!.flowerPotUIElementDic[FirstPot].FlowerTimerDisplayText.Content);
 
             yield return Step("harvest button",
-                Then(Until(() => GrowingShown(FirstPot)), GardenByGm()),
+                Then(Until(() => GrowingShown(FirstPot)), RipensInCity()),
                 () => MainHud() != null && ReceiveFlowerShown(),
-                "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button",
+                "back in the city, a friend's visit and the pot's minute waited out, the ripe pot lighting the harvest button",
                 shows: Opens<DialogMain>());
 
             yield return Step("ripe pot",
@@ -460,17 +460,17 @@ public static partial class SmokeRun
         /// <summary>The event log's line of the sample friend the GM panel sends to water the flower house.</summary>
         private const string FriendVisitLine = "沈清秋为您的花园浇了水";
 
-        /// <summary>Back to the main screen, then the GM panel: its hurry command sent, its friend-visit command sent, the panel
-        /// closed; the road told of no request meanwhile.</summary>
-        private IEnumerable<int> GardenByGm() => Unasked(Then(
+        /// <summary>Back to the main screen, the pot's minute waited out there; then the GM panel's friend-visit command sent and
+        /// the panel closed, the road told of no request meanwhile.</summary>
+        private IEnumerable<int> RipensInCity() => Then(
             Until(LeftGarden),
             Until(() => MainHud() != null),
-            OpenGm(),
-            Press<DialogGMCommand>(GmBasePath + "GardenHurry"),
-            Press<DialogGMCommand>("Frame/Send"),
-            Press<DialogGMCommand>(GmBasePath + "GardenVisit"),
-            Press<DialogGMCommand>("Frame/Send"),
-            Until(CloseGm)));
+            WaitOut(ReceiveFlowerShown, TimeSpan.FromMinutes(2), "the planted pot's ripening"),
+            Unasked(Then(
+                OpenGm(),
+                Press<DialogGMCommand>(GmBasePath + "GardenVisit"),
+                Press<DialogGMCommand>("Frame/Send"),
+                Until(CloseGm))));
 
         /// <summary>The event log's title and rows, once every row names its friend.</summary>
         private static string? EventLogShows()

@@ -46,7 +46,6 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OfficialSettle", () => "official settle " + N(1018)),
         ("FactionKick", () => "faction kick"),
         ("NextDay", () => "day next"),
-        ("GardenHurry", () => "garden hurry " + N(5)),
         ("PetReturn", () => "pet return"),
         ("GardenVisit", () => "garden visit"),
         ("CookStock", () => "cooking stock " + N(10)),
