@@ -57,7 +57,8 @@ public static partial class SmokeRun
             _commands.Register<Heard<CoTourismSolicitationMessage.Response>>().Got = _calls.Add;
             _commands.Register<Heard<ChatRoomCreatingMessage.Response>>().Got = _roomsMade.Add;
             _commands.Register<Heard<ApplyFriendMessage.Push>>().Got = p => _applicants.Add(p.Applicant.OnlyId);
-            _commands.Register<Heard<ChatRoomCreatingFailedMessage.Push>>().Got = p => Failed = "the second player's chat room was refused: state " + p.State;
+            _commands.Register<Heard<ChatRoomCreatingFailedMessage.Push>>().Got =
+                p => Failed = "the second player's chat room was refused: state " + p.State;
             // every other message a client reads is read past, as a client that does not look at it would
             foreach (var known in CommandsSet.Default.All)
                 if (!_commands.Contains(known.BigId, known.SmallId)) _commands.Register(new Passing(known.BigId, known.SmallId));
@@ -176,7 +177,8 @@ public static partial class SmokeRun
             return _agreed = true;
         }
 
-        /// <summary>The player ends its friendship with the player of account <paramref name="uid"/>; false while it is not in the game.</summary>
+        /// <summary>The player ends its friendship with the player of account <paramref name="uid"/>; false while it is not in
+        /// the game.</summary>
         public bool Unfriends(string uid)
         {
             Poll();
