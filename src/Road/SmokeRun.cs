@@ -195,6 +195,18 @@ public static partial class SmokeRun
                 yield return FailedExit;
                 yield break;
             }
+            if (_road.Planting is { } planting && planting.CaughtNowhere() is { Count: > 0 } nowhere)
+            {
+                // the whole road must catch every kind somewhere; a road of some legs only says which it caught nowhere
+                bool whole = Legs.All(_road.Plan.Contains);
+                options.Print((whole ? "smoke: FAILED: the planting mode caught no fault of the kinds " : "smoke: planted nowhere on these legs: ")
+                    + string.Join(", ", nowhere.Select(k => $"\"{k}\"")) + (whole ? " on any screen of the road" : ""));
+                if (whole)
+                {
+                    yield return FailedExit;
+                    yield break;
+                }
+            }
             options.Print($"smoke: done in {_road.Clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }
