@@ -6,8 +6,9 @@ namespace Smoke;
 
 public static partial class ScreenCheck
 {
-    /// <summary>The items' names a tip may name, the longest first (a name of one character names nothing).</summary>
-    private static List<(string Name, uint Id)>? s_itemNames;
+    /// <summary>The items' names a tip may name, the longest first (a name of one character names nothing), and the item table they were
+    /// read from (its rows as they were then counted).</summary>
+    private static (List<(string Name, uint Id)> Names, ItemTableManager Table, int Rows)? s_itemNames;
 
     /// <summary>The figures of a tip: its whole numbers.</summary>
     [GeneratedRegex(@"\d+")]
@@ -30,14 +31,16 @@ public static partial class ScreenCheck
     /// after the figure ("29元宝", "3个经验丹"), right before it ("元宝×29", "魅力+10"), or leads what the tip says was gained
     /// ("获得桃之夭夭鲜花1朵", "获得肥料2个").
     /// </summary>
-    private static (uint Item, string Name, long Count, Match Figure)? TipGain(string tip)
+    internal static (uint Item, string Name, long Count, Match Figure)? TipGain(string tip)
     {
-        if (s_itemNames == null)
+        // the table is read again once it was loaded anew (a look before the tables were read found no names)
+        var table = ItemTableManager.Instance;
+        if (s_itemNames is not { } read || read.Table != table || read.Rows != table.Count)
         {
             var names = new List<(string, uint)>(TipNames);
-            foreach (var (id, row) in ItemTableManager.Instance)
+            foreach (var (id, row) in table)
                 if (row?.Name is { Length: > 1 } name) names.Add((name, id));
-            s_itemNames = [.. names.OrderByDescending(n => n.Item1.Length)];
+            s_itemNames = read = ([.. names.OrderByDescending(n => n.Item1.Length)], table, table.Count);
         }
         var numbers = TipNumber().Matches(tip);
         if (numbers.Count != 1 || !long.TryParse(numbers[0].Value, NumberStyles.None, CultureInfo.InvariantCulture, out long count))
@@ -46,10 +49,10 @@ public static partial class ScreenCheck
         string before = tip[..m.Index].TrimEnd(' ', '×', 'x', '*', '+', '＋'), after = tip[(m.Index + m.Length)..];
         if (after.Length > 0 && Measure().IsMatch(after[..1])) after = after[1..];
         string gained = GainWord().Match(before) is { Success: true } g ? before[(g.Index + g.Length)..] : "";
-        foreach (var (name, id) in s_itemNames)
+        foreach (var (name, id) in read.Names)
             if (after.StartsWith(name, StringComparison.Ordinal) || before.EndsWith(name, StringComparison.Ordinal))
                 return (id, name, count, m);
-        foreach (var (name, id) in s_itemNames)
+        foreach (var (name, id) in read.Names)
             if (gained.StartsWith(name, StringComparison.Ordinal)) return (id, name, count, m);
         return null;
     }
