@@ -154,7 +154,14 @@ public static partial class ScreenCheck
     /// (taken away before the next frame) is judged by what the tip said.</summary>
     private static readonly ConditionalWeakTable<CommonTip, TipSeen> s_tipsSeen = [];
 
-    private sealed record TipSeen(string Content, RewardWatch.Gains? Gains);
+    private sealed class TipSeen(string content, RewardWatch.Gains? gains)
+    {
+        public string Content { get; } = content;
+        public RewardWatch.Gains? Gains { get; } = gains;
+
+        /// <summary>The frame it was last seen shown in.</summary>
+        public long Frame { get; set; }
+    }
 
     /// <summary>The tips of the tips' layer shown now, with their texts.</summary>
     private static IEnumerable<(CommonTip Tip, Text Text)> TipsShown()
@@ -164,12 +171,16 @@ public static partial class ScreenCheck
             if (!tip.isTemplate && tip.text is { } text && Shown(text)) yield return (tip, text);
     }
 
-    /// <summary>Each frame, the tips shown are noted with the gains of the step that raised what they say.</summary>
+    /// <summary>Each frame, the tips shown are noted with the gains of the step that raised what they say: anew as a tip starts to fly
+    /// (a tip put away and shown again, whatever it says) or says something else.</summary>
     private static void NoteTipsShown()
     {
         foreach (var (tip, text) in TipsShown())
-            if (!s_tipsSeen.TryGetValue(tip, out var seen) || seen.Content != text.Content)
-                s_tipsSeen.AddOrUpdate(tip, new TipSeen(text.Content, s_tipGains.GetValueOrDefault(text.Content)));
+        {
+            if (!s_tipsSeen.TryGetValue(tip, out var seen) || seen.Content != text.Content || seen.Frame < s_frame - 1)
+                s_tipsSeen.AddOrUpdate(tip, seen = new TipSeen(text.Content, s_tipGains.GetValueOrDefault(text.Content)));
+            seen.Frame = s_frame;
+        }
     }
 
     /// <summary>The gains a tip shown now is judged by: those of the step that raised what it said as the last frame ended.</summary>
