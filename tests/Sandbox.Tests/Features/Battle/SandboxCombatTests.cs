@@ -165,6 +165,22 @@ public sealed class SandboxCombatTests
         Assert.NotNull(c.Death(new UnitDieMessage.Request(1, 7, 0, Enemy, 1), out _));
     }
 
+    [Theory]
+    // a hit of 100 - 40 = 60 by ammo 10013 is not applied to a unit of at most 60 hit points
+    [InlineData(59f, 59d)]
+    [InlineData(60f, 60d)]
+    [InlineData(61f, 1d)]
+    public void Ammo_10013_never_takes_the_last_hit_points(float hp, double left)
+    {
+        var spare = new SandboxBattleTables.Skill(10013, 3, false, SandboxBattleTables.Skill.DamageEffect);
+        var c = Created(U(1, Friend, 0, 30, general: spare), U(2, Enemy, 0, 20, hp: hp, def: 40));
+        Assert.Null(c.Fire(Fire(0, 10013, 1)));
+        Assert.Null(c.Hit([1], [10013], out var answer));
+        Assert.Equal([60d], answer!.Hits.Damages);
+        Assert.Equal(left, c.Unit(1)!.Hp);
+        Assert.Empty(answer.Deaths);
+    }
+
     public static TheoryData<string, uint[], uint[]> BadHits => new()
     {
         { "lists of unequal length", [1], [] },
