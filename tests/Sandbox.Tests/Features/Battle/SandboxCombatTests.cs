@@ -123,6 +123,7 @@ public sealed class SandboxCombatTests
         { "the active skill without full anger", _ => Fire(0, Strike.Id, 2) },
         { "a point that is no number", _ => Fire(0, Slash.Id, 2) with { X = float.PositiveInfinity } },
         { "a second fire before the hit", c => { Assert.Null(c.Fire(Fire(0, Slash.Id, 2))); return Fire(0, Slash.Id, 2); } },
+        { "at a fallen enemy", c => { c.Unit(2)!.Hp = 0; return Fire(0, Slash.Id, 2); } },
     };
 
     [Theory]
@@ -179,6 +180,68 @@ public sealed class SandboxCombatTests
         Assert.Equal([60d], answer!.Hits.Damages);
         Assert.Equal(left, c.Unit(1)!.Hp);
         Assert.Empty(answer.Deaths);
+    }
+
+    [Theory]
+    // the unit, its role, its camp and the battle type of a death report after the enemy fell
+    [InlineData(1u, 2u, Enemy, 1, true)]
+    [InlineData(1u, 2u, Friend, 1, false)]
+    [InlineData(1u, 2u, Enemy, 101, false)]
+    [InlineData(1u, 7u, Enemy, 1, false)]
+    [InlineData(0u, 1u, Friend, 1, false)]
+    public void A_death_report_must_name_a_fallen_unit_as_it_stands(uint dieId, uint dataId, byte camp, byte battleType, bool taken)
+    {
+        var c = Created(U(1, Friend, 0, 30, atk: 100), U(2, Enemy, 0, 20, hp: 50));
+        Assert.NotNull(c.Death(new UnitDieMessage.Request(dieId, dataId, 0, camp, battleType), out _)); // before the fall
+        Assert.Null(c.Fire(Fire(0, Slash.Id, 1)));
+        Assert.Null(c.Hit([1], [Slash.Id], out _));
+        Assert.Equal(taken, c.Death(new UnitDieMessage.Request(dieId, dataId, 0, camp, battleType), out _) == null);
+    }
+
+    [Fact]
+    public void A_death_report_before_the_units_exist_is_refused()
+    {
+        var c = Combat(U(1, Friend, 0, 30), U(2, Enemy, 0, 20));
+        Assert.NotNull(c.Death(new UnitDieMessage.Request(1, 2, 0, Enemy, 1), out _));
+    }
+
+    [Fact]
+    public void A_skill_that_does_no_damage_may_reach_the_casters_side_and_takes_no_hit_points()
+    {
+        var mend = new SandboxBattleTables.Skill(19003, 3, false, 2);
+        var c = Created(U(1, Friend, 0, 30, general: mend), U(2, Friend, 1, 10), U(3, Enemy, 0, 20));
+        Assert.Null(c.Fire(Fire(0, mend.Id, 2)));
+        Assert.Null(c.Hit([0, 1], [mend.Id, mend.Id], out var answer));
+        Assert.Equal([0d, 0d], answer!.Hits.Damages);
+        Assert.Equal((100d, 100d), (c.Unit(0)!.Hp, c.Unit(1)!.Hp));
+    }
+
+    [Fact]
+    public void A_target_that_already_fell_takes_no_damage_from_a_hit_on_several()
+    {
+        var c = Created(U(1, Friend, 0, 30, atk: 100), U(2, Enemy, 0, 20, hp: 500), U(3, Enemy, 1, 10, hp: 500));
+        Assert.Null(c.Fire(Fire(0, Slash.Id, 1)));
+        c.Unit(1)!.Hp = 0;
+        Assert.Null(c.Hit([1, 2], [Slash.Id, Slash.Id], out var answer));
+        Assert.Equal([0d, 100d], answer!.Hits.Damages);
+        Assert.Equal(0d, c.Unit(1)!.Hp);
+    }
+
+    [Theory]
+    // the caster's station, the enemies' stations (a negative one fallen), and the station struck
+    [InlineData(0, new[] { 1, 3 }, 3)]
+    [InlineData(5, new[] { 0, 4 }, 4)]
+    [InlineData(4, new[] { 0, 4 }, 4)]
+    [InlineData(1, new[] { -1, 0, 2 }, 0)] // station 1 fallen: its lane's back row is empty, so the left lane
+    [InlineData(2, new[] { 0, 1 }, 1)]
+    public void A_unit_strikes_the_first_living_enemy_of_its_lane_order(int station, int[] enemies, int struck)
+    {
+        var units = new List<SandboxCombatUnit> { U(1, Friend, station, 30) };
+        units.AddRange(enemies.Select((e, i) => U(400101u + (uint)i, Enemy, e < 0 ? -e : e, 10)));
+        var c = Created(units.ToArray());
+        for (int i = 0; i < enemies.Length; i++)
+            if (enemies[i] < 0) c.Unit((uint)(i + 1))!.Hp = 0;
+        Assert.Equal(struck, c.LaneTarget(c.Unit(0)!)!.Station);
     }
 
     public static TheoryData<string, uint[], uint[]> BadHits => new()
