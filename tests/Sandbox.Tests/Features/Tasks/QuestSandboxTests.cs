@@ -176,6 +176,20 @@ public sealed class QuestSandboxTests : IDisposable
         Assert.Null(quests.QuestOf(Role, 70001));
     }
 
+    [Fact]
+    public void The_friend_count_moves_the_friends_achievements_on_and_never_back()
+    {
+        Arrive();
+        var quests = _road.Features.Get<SandboxQuests>();
+        // achievements 40002 and 40005 ask for 1 and 3 friends
+        Assert.Equal(((byte)1, 0, 1), quests.QuestOf(Role, 40002));
+        foreach (var (count, first, second) in new[] { (1, ((byte)2, 1, 1), ((byte)1, 1, 3)), (0, ((byte)2, 1, 1), ((byte)1, 1, 3)), (3, ((byte)2, 1, 1), ((byte)2, 3, 3)) })
+        {
+            quests.FriendsHeld(Role, count);
+            Assert.Equal((first, second), (quests.QuestOf(Role, 40002), quests.QuestOf(Role, 40005)));
+        }
+    }
+
     // quests asked (70002 and others), reward lists, rewards in the first list: taken or ignored
     [Theory]
     [InlineData(32, 32, 16, true)]
