@@ -46,25 +46,28 @@ public sealed class SandboxCombatTests
 
     private static FireMessage.Request Fire(uint caster, uint skill, uint target) => new(caster, skill, target, 0, 0);
 
-    public static TheoryData<string, Func<SandboxCombatUnit[], List<CreateCombatUnitMessage.Unit>>> BadUnitRequests => new()
+    // keyed by name: rows of delegates cannot be told apart by a runner that maps each row to its coverage
+    private static readonly Dictionary<string, Func<SandboxCombatUnit[], List<CreateCombatUnitMessage.Unit>>> BadUnitRequestCases = new()
     {
-        { "a unit left out", us => [Ask(us[0], 0)] },
-        { "a temp id twice", us => [Ask(us[0], 0), Ask(us[1], 0)] },
-        { "another role on the station", us => [Ask(us[0], 0) with { DataId = 9 }, Ask(us[1], 1)] },
-        { "a station nobody holds", us => [Ask(us[0], 0) with { Station = 4 }, Ask(us[1], 1)] },
-        { "the same unit twice", us => [Ask(us[0], 0), Ask(us[0], 1)] },
-        { "the wrong kind", us => [Ask(us[0], 0) with { UnitType = LeadingRoleType }, Ask(us[1], 1)] },
-        { "a friend facing left", us => [Ask(us[0], 0) with { Dir = 0 }, Ask(us[1], 1)] },
-        { "a position that is no number", us => [Ask(us[0], 0) with { X = float.NaN }, Ask(us[1], 1)] },
+        ["a unit left out"] = us => [Ask(us[0], 0)],
+        ["a temp id twice"] = us => [Ask(us[0], 0), Ask(us[1], 0)],
+        ["another role on the station"] = us => [Ask(us[0], 0) with { DataId = 9 }, Ask(us[1], 1)],
+        ["a station nobody holds"] = us => [Ask(us[0], 0) with { Station = 4 }, Ask(us[1], 1)],
+        ["the same unit twice"] = us => [Ask(us[0], 0), Ask(us[0], 1)],
+        ["the wrong kind"] = us => [Ask(us[0], 0) with { UnitType = LeadingRoleType }, Ask(us[1], 1)],
+        ["a friend facing left"] = us => [Ask(us[0], 0) with { Dir = 0 }, Ask(us[1], 1)],
+        ["a position that is no number"] = us => [Ask(us[0], 0) with { X = float.NaN }, Ask(us[1], 1)],
     };
+
+    public static TheoryData<string> BadUnitRequests => new(BadUnitRequestCases.Keys);
 
     [Theory]
     [MemberData(nameof(BadUnitRequests))]
-    public void A_unit_request_must_name_the_expected_line_up_exactly(string name, Func<SandboxCombatUnit[], List<CreateCombatUnitMessage.Unit>> request)
+    public void A_unit_request_must_name_the_expected_line_up_exactly(string name)
     {
         SandboxCombatUnit[] units = [U(300001, Friend, 0, 10), U(400101, Enemy, 0, 5)];
         var c = Combat(units);
-        Assert.True(c.CreateUnits(request(units), out var answer) != null, name);
+        Assert.True(c.CreateUnits(BadUnitRequestCases[name](units), out var answer) != null, name);
         Assert.Null(answer);
         Assert.Equal(SandboxCombat.Phase.AwaitingUnits, c.State);
     }
@@ -113,25 +116,27 @@ public sealed class SandboxCombatTests
         Assert.Equal(3, c.Rounds);
     }
 
-    public static TheoryData<string, Func<SandboxCombat, FireMessage.Request>> BadFires => new()
+    private static readonly Dictionary<string, Func<SandboxCombat, FireMessage.Request>> BadFireCases = new()
     {
-        { "an unknown caster", _ => Fire(9, Slash.Id, 2) },
-        { "out of turn", _ => Fire(1, Slash.Id, 2) },
-        { "at a friend", _ => Fire(0, Slash.Id, 1) },
-        { "at an unknown unit", _ => Fire(0, Slash.Id, 9) },
-        { "a skill it lacks", _ => Fire(0, 19002, 2) },
-        { "the active skill without full anger", _ => Fire(0, Strike.Id, 2) },
-        { "a point that is no number", _ => Fire(0, Slash.Id, 2) with { X = float.PositiveInfinity } },
-        { "a second fire before the hit", c => { Assert.Null(c.Fire(Fire(0, Slash.Id, 2))); return Fire(0, Slash.Id, 2); } },
-        { "at a fallen enemy", c => { c.Unit(2)!.Hp = 0; return Fire(0, Slash.Id, 2); } },
+        ["an unknown caster"] = _ => Fire(9, Slash.Id, 2),
+        ["out of turn"] = _ => Fire(1, Slash.Id, 2),
+        ["at a friend"] = _ => Fire(0, Slash.Id, 1),
+        ["at an unknown unit"] = _ => Fire(0, Slash.Id, 9),
+        ["a skill it lacks"] = _ => Fire(0, 19002, 2),
+        ["the active skill without full anger"] = _ => Fire(0, Strike.Id, 2),
+        ["a point that is no number"] = _ => Fire(0, Slash.Id, 2) with { X = float.PositiveInfinity },
+        ["a second fire before the hit"] = c => { Assert.Null(c.Fire(Fire(0, Slash.Id, 2))); return Fire(0, Slash.Id, 2); },
+        ["at a fallen enemy"] = c => { c.Unit(2)!.Hp = 0; return Fire(0, Slash.Id, 2); },
     };
+
+    public static TheoryData<string> BadFires => new(BadFireCases.Keys);
 
     [Theory]
     [MemberData(nameof(BadFires))]
-    public void A_fire_must_be_the_acting_units_at_a_living_enemy(string name, Func<SandboxCombat, FireMessage.Request> fire)
+    public void A_fire_must_be_the_acting_units_at_a_living_enemy(string name)
     {
         var c = Created(U(1, Friend, 0, 30), U(2, Friend, 1, 10), U(3, Enemy, 0, 20));
-        Assert.True(c.Fire(fire(c)) != null, name);
+        Assert.True(c.Fire(BadFireCases[name](c)) != null, name);
     }
 
     [Fact]
