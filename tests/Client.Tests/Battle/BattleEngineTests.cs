@@ -49,6 +49,16 @@ public sealed class BattleEngineTests : IDisposable
             visual.OnPostiveStateOver(); // the end of the death sequence
         }
         Assert.Equal([300001u], OnBattleDataManager.Instance.lstDiedUnit.Select(u => u.dataId));
+
+        // the protagonist's fall is recorded as the leading role, an enemy protagonist's is not
+        foreach (var camp in new[] { UnitCamp.Enemy, UnitCamp.Friend })
+        {
+            var role = new GameObject("Role" + camp, UITools.Instance.CharacterSkins).AddComponent<LeadingRole>();
+            role.newComBatUnit = new CombatServant { Id = camp == UnitCamp.Friend ? 7u : 8u };
+            role.CampOwner = camp;
+            role.OnDeath();
+        }
+        Assert.Equal([(300001u, VisualType.Servant), (7u, VisualType.LeadingRole)], OnBattleDataManager.Instance.lstDiedUnit.Select(u => (u.dataId, u.unitType)));
     }
 
     [Fact]
