@@ -115,8 +115,12 @@ public sealed class FriendSandboxTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(Bounds))]
-    public void A_search_and_recommendations_keep_to_their_limits_and_are_dropped_beyond_them(string what, Func<AbstractBinaryMsgWriter> request, bool answered)
+    [MemberData(nameof(BoundsNames))]
+    public void A_search_and_recommendations_keep_to_their_limits_and_are_dropped_beyond_them(string what) => KeyedRows.Run(Bounds, what, (Action<string, Func<AbstractBinaryMsgWriter>, bool>)BoundsCase);
+
+    public static TheoryData<string> BoundsNames => KeyedRows.Names(Bounds);
+
+    private void BoundsCase(string what, Func<AbstractBinaryMsgWriter> request, bool answered)
     {
         int ignored = _road.IgnoredCount, before = _own.Finds.Count + _own.Recommends.Count;
         _road.Player.SendMsg(request());
