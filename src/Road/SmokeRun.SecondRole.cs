@@ -25,6 +25,7 @@ public static partial class SmokeRun
         private readonly Queue<PrivateLineBlock> _unanswered = new();
         private readonly List<ChatRoomEntranceMessage.Response> _roomEntries = [];
         private readonly List<CoTourismSolicitationMessage.Response> _calls = [];
+        private readonly List<ApplyFriendResultMessage.Response> _applied = [];
         private readonly string _account = "second" + Convert.ToHexString(RandomNumberGenerator.GetBytes(5)).ToLowerInvariant();
         private readonly string _password = Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
         private IAccountService? _accountService;
@@ -33,7 +34,7 @@ public static partial class SmokeRun
         private string _uid = "";
         private string _gameToken = "";
         private bool _entered, _enterAsked;
-        private bool _grabAsked, _roomAsked, _callAsked;
+        private bool _grabAsked, _roomAsked, _callAsked, _applyAsked;
 
         /// <summary>Why signing in stopped, or null while it goes on or went well.</summary>
         public string? Failed { get; private set; }
@@ -53,6 +54,7 @@ public static partial class SmokeRun
             _commands.Register<Heard<PrivateChatFromOtherMessage.Push>>().Got = p => _unanswered.Enqueue(p.Line);
             _commands.Register<Heard<ChatRoomEntranceMessage.Response>>().Got = _roomEntries.Add;
             _commands.Register<Heard<CoTourismSolicitationMessage.Response>>().Got = _calls.Add;
+            _commands.Register<Heard<ApplyFriendResultMessage.Response>>().Got = _applied.Add;
             // every other message a client reads is read past, as a client that does not look at it would
             foreach (var known in CommandsSet.Default.All)
                 if (!_commands.Contains(known.BigId, known.SmallId)) _commands.Register(new Passing(known.BigId, known.SmallId));
@@ -96,6 +98,20 @@ public static partial class SmokeRun
                 return null;
             }
             return _grabs.LastOrDefault();
+        }
+
+        /// <summary>An application to be friends sent, once the player is in the game, to the player of account <paramref name="uid"/>;
+        /// the server's answer once it came, else null.</summary>
+        public ApplyFriendResultMessage.Response? Apply(string uid)
+        {
+            if (!SignedIn()) return null;
+            if (!_applyAsked)
+            {
+                _applyAsked = true;
+                _player!.SendMsg(MessageBody.Frame(new ApplyFriendMessage.Request(uid)));
+                return null;
+            }
+            return _applied.LastOrDefault();
         }
 
         /// <summary>The account's id, by which other players write to it.</summary>
