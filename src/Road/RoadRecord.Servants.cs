@@ -23,11 +23,13 @@ public static partial class RoadRecord
             var state = servants.ServantsOf(_role.Id);
             bool palace = Open(PalaceEntrance) && servants.PalaceReady(_role.Id);
             var lineUp = state.Servants.Where(s => s.Position != SandboxServant.NotPlaced).ToList();
-            var lead = state.Servants.FirstOrDefault(s => tables.Roles.TryGetValue(s.Id, out var r) && r.Type == SandboxServantTables.Protagonist);
+            var lead = state.Servants.FirstOrDefault(s => tables.Roles.TryGetValue(s.Id, out var r)
+                && r.Type == SandboxServantTables.Protagonist);
             bool upgrade = palace || lineUp.Any(s => CanUpgrade(tables, s, lead));
             bool bonds = Open(BondsEntrance) && (palace || lineUp.Any(s => s != lead && BondReady(tables, state, s)));
             bool treasures = Open(TreasuresEntrance) && Open(PalaceEntrance)
-                && lineUp.Any(s => Enumerable.Range(1, 5).Any(slot => !s.Worn.ContainsKey((byte)slot) && state.Loose.Any(t => t.Slot == slot)));
+                && lineUp.Any(s => Enumerable.Range(1, 5).Select(slot => (byte)slot)
+                    .Any(slot => !s.Worn.ContainsKey(slot) && state.Loose.Any(t => t.Slot == slot)));
             return upgrade || bonds || treasures;
         }
 
@@ -48,7 +50,8 @@ public static partial class RoadRecord
                     && p < silver.Length && Holding(SandboxBag.SilverItem) >= silver[p]) return true;
                 // an evolution: the row of its evolution level now, another after it, the piece's level and its items
                 if (Open(EvolutionEntrance) && costs.Evolutions.ContainsKey((type, piece.Evolution + 1))
-                    && costs.Evolutions.TryGetValue((type, piece.Evolution), out var step) && piece.Level >= step.Level && Holds(step.Items))
+                    && costs.Evolutions.TryGetValue((type, piece.Evolution), out var step) && piece.Level >= step.Level
+                    && Holds(step.Items))
                     return true;
                 if (!tables.Sockets.TryGetValue((role.Job, type), out var sockets)) continue;
                 for (int g = 0; g < piece.Gems.Length && g < sockets.Length; g++)
@@ -68,7 +71,8 @@ public static partial class RoadRecord
         /// need; never past the leading role's level, never the leading role itself.</summary>
         private bool CanLevel(SandboxUpgradeCosts costs, SandboxServant s, SandboxServant? lead)
         {
-            if (lead == null || s == lead || lead.Level < s.Level + 1 || !costs.ExpLevels.TryGetValue(s.Level + 1, out var next)) return false;
+            if (lead == null || s == lead || lead.Level < s.Level + 1 || !costs.ExpLevels.TryGetValue(s.Level + 1, out var next))
+                return false;
             ulong exp = 0;
             foreach (uint item in next.Items.Distinct())
             {
