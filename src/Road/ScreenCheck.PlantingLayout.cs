@@ -8,7 +8,7 @@ public static partial class ScreenCheck
         public static readonly System.Collections.Immutable.ImmutableArray<string> LayoutKinds =
             ["list short of its last row", "tab lit for another page", "row against its panel", "labels overlapping a little",
                 "on mark like its ground", "caption left empty", "button caption switched off", "price in another currency",
-                "light moved off its page"];
+                "light moved off its page", "button over its panel's edge", "art text as a plain box"];
 
         /// <summary>Plants one of <see cref="LayoutKinds"/> on <paramref name="dialog"/>.</summary>
         private static (Plant? Plant, string? Skipped) PlantLayout(string kind, GameObject dialog) => kind switch
@@ -22,6 +22,8 @@ public static partial class ScreenCheck
             "button caption switched off" => HideButtonCaption(dialog),
             "price in another currency" => SwapCurrency(dialog),
             "light moved off its page" => MoveLight(dialog),
+            "button over its panel's edge" => HangButtonOver(dialog),
+            "art text as a plain box" => UnmarkArtText(dialog),
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no such planted kind"),
         };
 

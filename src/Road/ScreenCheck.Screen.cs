@@ -41,7 +41,8 @@ public static partial class ScreenCheck
             .Concat(CheckLooseBoxes(dialog)).Concat(CheckStrayButtons(dialog)).Concat(CheckBlanks(dialog))
             .Concat(CheckLeftDim(dialog)).Concat(CheckAspect(dialog)).Concat(CheckRankOrder(dialog)).Concat(CheckBarFill(dialog))
             .Concat(CheckListEnds(dialog)).Concat(CheckLitTabs(dialog)).Concat(CheckPrices(dialog))
-            .Concat(CheckRowPanels(dialog)).Concat(CheckAgainstRecord(dialog));
+            .Concat(CheckRowPanels(dialog)).Concat(CheckAgainstRecord(dialog)).Concat(CheckOverhangs(dialog))
+            .Concat(CheckArtBoxes(dialog));
         return IsPage(dialog) || FullScreen(dialog) ? found.Concat(CheckThrough(dialog, go => BelowOf(go, dialog))) : found;
     }
 
