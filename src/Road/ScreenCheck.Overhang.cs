@@ -17,12 +17,12 @@ public static partial class ScreenCheck
     private const float OverhangReach = 1;
 
     /// <summary>
-    /// A button of <paramref name="dialog"/> drawn partly outside the panel it belongs to: its nearest shown ancestor that draws a
-    /// framed ground (an opaque picture no side under <see cref="PanelSide"/>, not a backdrop over the whole canvas, not a button; with the
-    /// frame it lies inset on, if any),
-    /// left by more than <see cref="OverhangReach"/> past one edge (a button set on a corner, over two, is placed there) while a quarter of it or more stays on the panel (less is left to
-    /// the rule on controls standing outside their frame). A button in a clipped list or still moving is looked at elsewhere or
-    /// once it rests. One finding per button, naming the panel.
+    /// A button of <paramref name="dialog"/> drawn partly outside the panel it belongs to: its nearest ancestor that draws a
+    /// framed ground (an opaque picture no side under <see cref="PanelSide"/>, not a backdrop over the whole canvas, not a
+    /// button), with the frame that ground lies inset on, if any. Named when it reaches more than <see cref="OverhangReach"/> past
+    /// one edge (a button set on a corner, over two, is placed there) while a quarter of it or more stays on the panel (less is
+    /// left to the rule on controls standing outside their frame). A button in a clipped list or still moving is looked at
+    /// elsewhere or once it rests. One finding per button, naming the panel.
     /// </summary>
     public static IReadOnlyList<Finding> CheckOverhangs(GameObject dialog)
     {
@@ -70,7 +70,7 @@ public static partial class ScreenCheck
         return panel;
     }
 
-    /// <summary>The nearest ancestor of <paramref name="go"/> below <paramref name="dialog"/> that draws a framed ground, or null.</summary>
+    /// <summary>The nearest ancestor of <paramref name="go"/> below <paramref name="dialog"/> drawing a framed ground, or null.</summary>
     private static GameObject? GroundAbove(GameObject go, GameObject dialog)
     {
         for (var t = go.Transform.Parent; t != null && t.GameObject != dialog; t = t.Parent)

@@ -17,8 +17,9 @@ public static partial class ScreenCheck
                 var b = BoxOf(button.Transform);
                 var p = BoxOf(panel.Transform);
                 if (b.Area <= 0 || b.Left < p.Left || b.Right > p.Right || b.Bottom < p.Bottom || b.Top > p.Top) continue;
-                // canvas units to the button's own units along y
-                float scale = (b.Top - b.Bottom) / MathF.Max(1, button.Transform.Rect.height);
+                // canvas units to its parent's units along y (the button's own scale, an icon's, moves it no further)
+                float scale = (b.Top - b.Bottom) / MathF.Max(1, button.Transform.Rect.height)
+                    / MathF.Max(0.01f, MathF.Abs(button.Transform.LocalScale.Y));
                 float down = (b.Bottom - p.Bottom + (b.Top - b.Bottom) / 3) / MathF.Max(0.01f, scale);
                 var rect = button.Transform;
                 var was = rect.AnchoredPosition;
