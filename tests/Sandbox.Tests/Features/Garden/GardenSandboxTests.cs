@@ -302,6 +302,35 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(1, _road.IgnoredCount); // the unknown id got no card
     }
 
+    [Fact]
+    public void A_friend_with_a_new_account_who_waters_the_garden_is_named_in_its_log()
+    {
+        string uid = MemoryAccountStore.Registered("林若兰")[0];
+        var other = _road.LogInOther(new Wq.Engine.Net.CommandsSet(), uid);
+        long otherRole = _road.Server.Roles.AllRolesOf(uid)[0].Id;
+        var friends = _road.Features.Get<SandboxFriends>().Store;
+        foreach (var (role, id) in new[] { (_road.RoleId, uid), (otherRole, _road.ServerSide.Role!.Uid) })
+            friends.Update(role, static () => new FriendState(), f =>
+            {
+                f.Friends.Add(new FriendLink { Id = id });
+                return true;
+            });
+        OnePot(GardenFarmType.GARDEN, 1, CmdGardenSeedOneFlowerPotRequestData.Instance.writer(GardenFarmType.GARDEN, 1, 100002));
+        other.SendMsg(CmdFriendGardenWaterOnePotRequestData.Instance.Writer(_road.ServerSide.Role!.Uid, GardenFarmType.GARDEN));
+        Wait.Until(() => _road.Features.Get<SandboxGarden>().Store.Get(_road.RoleId, () => throw new InvalidOperationException()).Events.Any(e => e.FriendId == uid),
+            other.PollMsg, what: "the watering logged");
+
+        _road.Send(() => _notices.Any(n => n.Code == 15), CmdGetGardenFriendEventRequestData.Instance.Writer(GardenFarmType.GARDEN));
+        var row = Assert.Single(ZRDataSubjectManager.Instance.GetData<DialogGardenData>().gardenFriendEventInfoList[GardenFarmType.GARDEN]);
+        Assert.NotEqual(0UL, row.friendID);
+        string asked = row.friendID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var cards = new List<CmdPersonInfoMessageData>();
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PERSONINFO, new CardWatcher(cards));
+        _road.Send(() => cards.Count == 1, CmdPersonInfoSendMessageData.Instance.Writer(asked));
+        Assert.Equal(FeatureRoad.OtherName, cards[0].infoDic[asked].NickName);
+        other.Close();
+    }
+
     private sealed class CardWatcher(List<CmdPersonInfoMessageData> cards) : ZRUIObserver
     {
         public void OnDataChange(ZRBaseData eventData, int type, object? obj)
