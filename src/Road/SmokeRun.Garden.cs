@@ -470,7 +470,11 @@ public static partial class SmokeRun
             Until(() => Other.WatersGarden(User.dwUserOnlyId) != null || Other.Failed != null),
             Later(() => Other.Failed is { } failed ? Fails(failed)
                 : Other.WatersGarden(User.dwUserOnlyId) is { SuccessCount: 0 } ? Fails("the other player's watering watered no pot")
-                : Do(() => _waterer = Other.Name)),
+                : Do(() =>
+                {
+                    _waterer = Other.Name;
+                    options.Print("smoke: " + _waterer + " watered the flower house from another client");
+                })),
             OtherUnfriends(),
             OtherSignsOut(),
             Until(LeftGarden),
