@@ -670,6 +670,7 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
         { "a partner of a 65-character id", static () => CmdUpdatePartnerDetailsRequest.Instance.Writer(new string('a', 65)) },
         { "the bond of nobody's id", static () => CmdDeliverKechienDataRequestData.Instance.Writer("") },
         { "a proposal to nobody's id", static () => CmdInitiateKechienRequestData.Instance.Writer("", "执子之手") },
+        { "a couple task refresh of type 2", static () => MessageBody.Frame(new RefreshKechienTaskStateMessage.Request(2)) },
     };
 
     [Theory]
