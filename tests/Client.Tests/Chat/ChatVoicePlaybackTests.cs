@@ -62,6 +62,23 @@ public sealed class ChatVoicePlaybackTests : IDisposable
     }
 
     [Fact]
+    public void With_the_key_a_tap_downloads_the_voice_and_plays_it_and_plays_a_cached_one_at_once()
+    {
+        VoiceSdkManager.Instantce._mIsObtainedKey = true;
+        _playback.Play(new string('a', 60) + Part, false);
+        Assert.Equal((0, 1), (_voice.Count("ApplyMessageKey"), _voice.Count("DownloadRecordedFile")));
+        _voice.Engine.Poll();
+        Assert.Equal(1, _voice.Count("PlayRecordedFile"));
+
+        // once the file is in the screen's folder, a tap plays it without a download
+        Directory.CreateDirectory(Path.Combine(_root, "PersistentData", "PublicChatVoice"));
+        File.WriteAllBytes(Path.Combine(_root, "PersistentData", "PublicChatVoice", Part + ".data"), [1]);
+        _voice.Engine.Calls.Clear();
+        _playback.Play(new string('a', 60) + Part, false);
+        Assert.Equal((0, 1), (_voice.Count("DownloadRecordedFile"), _voice.Count("PlayRecordedFile")));
+    }
+
+    [Fact]
     public void A_short_voice_id_is_neither_downloaded_nor_played()
     {
         VoiceSdkManager.Instantce._mIsObtainedKey = true;
