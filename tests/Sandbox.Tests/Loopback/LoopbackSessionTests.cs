@@ -272,6 +272,37 @@ public sealed class LoopbackSessionTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// On a clock moved by frames a silent server is given up only once its time-out has also passed on the machine's
+    /// clock: frames that go on without waiting for the server (a wait for it given up) move that clock far faster.
+    /// </summary>
+    [Theory]
+    [InlineData(20_000, 0, false)]
+    [InlineData(300, 400, true)]
+    public void A_client_on_a_stepped_clock_gives_a_silent_server_up_only_once_the_machines_clock_passed_the_time_out_too(int timeoutMs, int machineWaitMs, bool givenUp)
+    {
+        var clock = new SteppedClock(DateTimeOffset.UnixEpoch);
+        Time.Clock = clock;
+        try
+        {
+            // the server's own time-outs wait on a clock that never moves: only the client may end the session
+            using var server = TestSandbox.Start(new SandboxOptions
+            {
+                Log = null, Time = new Features.ManualTime(), HbTimeout = TimeSpan.FromMilliseconds(timeoutMs), HeartbeatInterval = TimeSpan.FromMilliseconds(100),
+            });
+            var (player, rec) = Road.Player(server, options: new SessionOptions { SendHeartbeats = false });
+            if (machineWaitMs > 0) Thread.Sleep(machineWaitMs);
+            // a minute of frames, each second's heartbeats checked as it passes
+            for (int i = 0; i < 60; i++) clock.Advance(1);
+            player.PollMsg();
+            Assert.Equal(givenUp ? ["Start", "Disconnect"] : ["Start"], rec.Events);
+        }
+        finally
+        {
+            Time.Clock = TimeProvider.System;
+        }
+    }
+
     [Fact]
     public void A_connection_that_never_introduces_itself_is_closed_with_ShakehandeTimeout()
     {
