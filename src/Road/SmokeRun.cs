@@ -110,13 +110,14 @@ public static partial class SmokeRun
     /// <summary>
     /// Boots the client on <paramref name="host"/> and gives the road as a walk that the caller
     /// advances once per frame it runs (the headless run steps the host itself; a window runs its own
-    /// frames). The last value it gives is the answer.
+    /// frames, each as long as the walk asks). The last value it gives is the answer.
     /// </summary>
-    public static IEnumerator<int> Start(EngineHost host, SmokeOptions options)
+    public static SmokeWalk Start(EngineHost host, SmokeOptions options)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(options);
-        return new Runner(host, options).Walk();
+        var runner = new Runner(host, options);
+        return new SmokeWalk(runner.Walk(), () => runner.FrameSeconds);
     }
 
     /// <summary>A role name the servers accept: two to four of a fixed set of ideographs, drawn at random.</summary>
@@ -194,6 +195,19 @@ public static partial class SmokeRun
                     + "(the table follows)");
                 yield return FailedExit;
                 yield break;
+            }
+            if (_road.Planting is { } planting && planting.CaughtNowhere() is { Count: > 0 } nowhere)
+            {
+                // the whole road must catch every kind somewhere; a road of some legs only says which it caught nowhere
+                bool whole = Legs.All(_road.Plan.Contains);
+                string kinds = string.Join(", ", nowhere.Select(k => $"\"{k}\""));
+                options.Print(whole ? $"smoke: FAILED: the planting mode caught no fault of the kinds {kinds} on any screen of the road"
+                    : "smoke: planted nowhere on these legs: " + kinds);
+                if (whole)
+                {
+                    yield return FailedExit;
+                    yield break;
+                }
             }
             options.Print($"smoke: done in {_road.Clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
@@ -365,6 +379,14 @@ public static partial class SmokeRun
                 // the watch stays armed until the game has read the last press's release and a frame has run after it: what a
                 // click handler sends as the release is read (in the window, frames after it left) counts for the step
                 while (!_hands.Taken(RequestLagFrames))
+                {
+                    if (Stop() is { } stop) { Failed(stop); yield break; }
+                    _hands.Feed();
+                    yield return _result;
+                }
+                // the screen is judged once what the step asked is answered: a figure its answer fills (a screen's first look asked
+                // for as it opens) is not read before it comes
+                while (!_road.Requests.Answered())
                 {
                     if (Stop() is { } stop) { Failed(stop); yield break; }
                     _hands.Feed();
