@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Engine;
@@ -301,6 +302,41 @@ public sealed class LoopbackSessionTests : IDisposable
         {
             Time.Clock = TimeProvider.System;
         }
+    }
+
+    /// <summary>A session request that fails past its handler's own guards is logged and closes the session with a reason, not silently.</summary>
+    [Fact]
+    public void A_session_request_that_throws_is_logged_and_closes_the_session_with_LsServiceBroken()
+    {
+        var log = new ConcurrentQueue<string>();
+        using var server = new SandboxServer(new SandboxOptions { Log = log.Enqueue });
+        var session = server.OpenUnconnected(ServiceKind.Player);
+        session.Receive(SystemFrame(SystemCommands.PlayerConnectorTellYouWhoIam, w =>
+        {
+            w.WriteUint16(SessionProtocol.ProtocolVersion);
+            w.WriteUint8((byte)ServiceKind.Player);
+        }));
+        string token = server.Tokens.IssueGameToken("uid-x", server.Options.DefaultDistrict);
+        session.Receive(SystemFrame(SystemCommands.RequestLogin, w =>
+        {
+            w.WriteUint8((byte)SignInKind.Self);
+            w.WriteString("uid-x");
+            w.WriteString(token);
+        }));
+        session.TakeSent();
+        // a request unit already open on this thread: the role entry's own cannot begin
+        using (server.Database.BeginUnit())
+            session.Receive(SystemFrame(SystemCommands.RequestRoleIn, w => w.WriteString("nobody")));
+        var close = Assert.Single(session.TakeSent(), f => FrameHeader.Parse(f).SmallId == SystemCommands.ResponseCloseByRemote);
+        Assert.Equal(CloseReasons.LsServiceBroken, BinaryMsgReader.FromFrame(close).ReadString());
+        Assert.Contains(log, l => l.Contains("failed: System.InvalidOperationException", StringComparison.Ordinal));
+    }
+
+    private static byte[] SystemFrame(ushort command, Action<BinaryMsgWriter> body)
+    {
+        var w = new BinaryMsgWriter(SystemCommands.Module, command, MsgType.System);
+        body(w);
+        return w.Data.AsSpan().ToArray();
     }
 
     [Fact]
