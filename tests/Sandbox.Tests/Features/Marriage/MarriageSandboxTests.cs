@@ -725,6 +725,16 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
     }
 
     [Fact]
+    public void With_no_proposal_the_invitation_ask_is_not_answered()
+    {
+        int notices = _seen.Count(static n => n.Code == 7);
+        _road.Player.SendMsg(CmdReceiveKechienInvitationRequestData.Instance.CreateNewWriter());
+        Ask(CmdUpdateKechienInitiatorRequest.Instance.CreateNewWriter(), 8);
+        Assert.Equal(notices, _seen.Count(static n => n.Code == 7));
+        Assert.DoesNotContain(_road.Log, static l => l.Contains("failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_bot_proposing_again_stands_once_in_the_list()
     {
         Assert.True(Bonds.Propose(Role, Bot(0), TimeSpan.FromMinutes(10)));
