@@ -114,13 +114,18 @@ public static class GameStartup
         using var window = new WindowHost(windowOptions, w =>
         {
             data = StartRoad(options, args);
+            // one stepped clock for the frames, the client and the sandbox, as headless: moved by the window's frames, a
+            // second each while the road waits out a time of the game
+            SmokeWalk? walk = null;
+            var clock = RoadClock.InWindow(() => walk is { WaitingOut: true });
+            w.FrameLength = step => Math.Max(step, walk?.FrameSeconds ?? step);
             // the road's sandbox starts beside the client's boot, as the game's does
-            var awaitServers = StartBeside(() => MakeRoadSandbox(options, new RoadClock()), w.Engine!);
+            var awaitServers = StartBeside(() => MakeRoadSandbox(options, clock), w.Engine!);
             hands = WindowHands.Open(w.Window, out var problem);
             if (hands == null) Console.WriteLine("smoke: no X input events (" + problem + "): the hands feed the game's input directly");
             // the check's first look, at the login screen, would otherwise make its code on the game's thread
             ScreenCheck.ReadyCode();
-            var walk = SmokeRun.Start(w.Engine!, SmokeOf(options) with
+            walk = SmokeRun.Start(w.Engine!, SmokeOf(options) with
             {
                 Hands = hands,
                 Startup = new ClientStartupOptions(AwaitServers: awaitServers),
@@ -147,6 +152,7 @@ public static class GameStartup
         {
             hands?.Dispose();
             data?.Dispose();
+            Time.Clock = TimeProvider.System;
         }
         return window.Engine is { ExitCode: not 0 } engine ? engine.ExitCode : answer;
     }

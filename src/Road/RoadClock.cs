@@ -32,6 +32,19 @@ public sealed class RoadClock : TimeProvider
     /// </summary>
     public static SteppedClock Stepped() => Stepped(StartOf(System.GetUtcNow()));
 
+    /// <summary>
+    /// The road's day in the window: the same one clock, moved by each frame the window runs (its fixed step, as the wall
+    /// goes), held for the answers only while <paramref name="waitingOut"/> (frames lengthened to wait out a time of the
+    /// game), so that elsewhere the frames, the presses and the network keep the wall's pace as a player's do.
+    /// </summary>
+    public static SteppedClock InWindow(Func<bool> waitingOut)
+    {
+        ArgumentNullException.ThrowIfNull(waitingOut);
+        var clock = Stepped();
+        clock.Quiet = () => waitingOut() ? Quiet() : null;
+        return clock;
+    }
+
     /// <summary>The same clock from another moment (a test's hour).</summary>
     public static SteppedClock Stepped(DateTimeOffset start)
     {

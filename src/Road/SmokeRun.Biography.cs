@@ -50,7 +50,7 @@ public static partial class SmokeRun
                 shows: Tips,
                 tips: [notCleared]);
 
-            // a spent attempt comes back when its countdown ends: walked where the game's minutes are the frames' (headless)
+            // a spent attempt comes back when its countdown ends: walked where the game's minutes are the frames' (the stepped clock)
             if (Time.ClockStepped && Biographies.ChallengesText == Attempts(FullAttempts))
             {
                 yield return Step("biography battle",

@@ -182,9 +182,9 @@ public static partial class SmokeRun
         protected IEnumerable<int> Press<T>(string path) where T : ZRUIDialogBase, new() => Press(() => Tap<T>(path));
 
         /// <summary>
-        /// A person waiting for a time of the game (a countdown's end): on the stepped clock, frames of a second each until
-        /// the condition holds, then frames of their own length again. The wait fails once <paramref name="longest"/> of the
-        /// game has gone by (the step's time-out still bounds the machine's time it takes).
+        /// A person waiting for a time of the game (a countdown's end): frames of a second each of the one stepped clock
+        /// (headless or in the window) until the condition holds, then frames of their own length again. The wait fails once
+        /// <paramref name="longest"/> of the game has gone by (the step's time-out still bounds the machine's time it takes).
         /// </summary>
         protected IEnumerable<int> WaitOut(Func<bool> condition, TimeSpan longest, string what)
         {

@@ -110,13 +110,14 @@ public static partial class SmokeRun
     /// <summary>
     /// Boots the client on <paramref name="host"/> and gives the road as a walk that the caller
     /// advances once per frame it runs (the headless run steps the host itself; a window runs its own
-    /// frames). The last value it gives is the answer.
+    /// frames, each as long as the walk asks). The last value it gives is the answer.
     /// </summary>
-    public static IEnumerator<int> Start(EngineHost host, SmokeOptions options)
+    public static SmokeWalk Start(EngineHost host, SmokeOptions options)
     {
         ArgumentNullException.ThrowIfNull(host);
         ArgumentNullException.ThrowIfNull(options);
-        return new Runner(host, options).Walk();
+        var runner = new Runner(host, options);
+        return new SmokeWalk(runner.Walk(), () => runner.FrameSeconds);
     }
 
     /// <summary>A role name the servers accept: two to four of a fixed set of ideographs, drawn at random.</summary>

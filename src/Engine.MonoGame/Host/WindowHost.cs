@@ -68,6 +68,12 @@ public sealed class WindowHost : Game
     /// <summary>Raised after each frame has been drawn and captured.</summary>
     public event Action<WindowHost>? FrameDrawn;
 
+    /// <summary>
+    /// The engine frame's length in seconds from the fixed step's: null runs each frame as long as the step. A clock that moves by
+    /// frames (<see cref="SteppedClock"/>) moves by it.
+    /// </summary>
+    public Func<float, float>? FrameLength { get; set; }
+
     /// <summary>Where the last drawn frame's time went on the main thread (milliseconds of <see cref="SplitClock"/>).</summary>
     public readonly record struct FrameSplit(double Update, double Scene, double Submit, double State, double Present);
 
@@ -204,7 +210,8 @@ public sealed class WindowHost : Game
         if (_resizePending) { _resizePending = false; ApplyWindowSize(); _shownStands = _windowShown = false; }
         Audio?.Update();
         long t0 = SplitClock.Now();
-        Engine.UpdatePhase((float)gameTime.ElapsedGameTime.TotalSeconds);
+        float step = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        Engine.UpdatePhase(FrameLength is { } length ? length(step) : step);
         _updateTicks += SplitClock.Now() - t0;
         _frameOpen = true;
     }

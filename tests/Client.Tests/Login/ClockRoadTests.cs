@@ -67,4 +67,44 @@ public sealed partial class ClockRoadTests
         Assert.Equal(3.0, Time.RealtimeSinceStartup - engine, 3);
         Assert.Equal(ClientContext.Current.Clock.UtcNow(), server.GetUtcNow().UtcDateTime);
     }
+
+    [Fact]
+    public void The_windows_clock_waits_for_the_answers_only_while_the_road_waits_out_a_time_of_the_game()
+    {
+        bool waitingOut = true;
+        using var f = new LoginRoadFixture(windowWaitingOut: () => waitingOut);
+        var clock = Assert.IsType<SteppedClock>(Time.Clock);
+        Assert.Same(clock, f.Server.Options.Time);
+        Assert.Equal(0, SmokeRun.Run(f.Host, new SmokeOptions { StopAtStep = "main screen", Print = _ => { } }));
+        var sessions = f.Server.Sessions.Select(static s => s.Id).ToList();
+        Assert.NotEmpty(sessions);
+
+        // ten minutes of one-second frames, each after the answers to the last: the heartbeats keep the session, and
+        // the server's day and the client's clock move by the frames alike
+        var day = f.Server.Options.Time.GetUtcNow();
+        long client = ClientContext.Current.Clock.StopwatchMilliseconds();
+        for (int i = 0; i < 600; i++) f.Host.Step(1f);
+        Assert.Equal(600.0, (f.Server.Options.Time.GetUtcNow() - day).TotalSeconds, 3);
+        Assert.InRange(ClientContext.Current.Clock.StopwatchMilliseconds() - client, 599_999, 600_001);
+        Assert.Equal(sessions, f.Server.Sessions.Select(static s => s.Id).ToList());
+
+        // outside a wait a frame is held for nothing: an answer still on its way comes in the frames it takes, as a player's
+        var never = new TaskCompletionSource<HttpResponseMessage>();
+        Http.Handler = new SilentHandler(never.Task);
+        var asked = Http.Get("http://127.0.0.1:9/never");
+        Assert.True(Http.InFlight > 0);
+        waitingOut = false;
+        Assert.Null(clock.Quiet!());
+        waitingOut = true;
+        Assert.NotNull(clock.Quiet!());
+        never.SetCanceled();
+        Http.Handler = null;
+        f.StepUntil(() => asked.IsDone, "the silent request's end");
+    }
+
+    /// <summary>Answers every request with the given task.</summary>
+    private sealed class SilentHandler(Task<HttpResponseMessage> answer) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) => answer;
+    }
 }

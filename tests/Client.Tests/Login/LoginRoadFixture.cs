@@ -19,14 +19,17 @@ public sealed class LoginRoadFixture : IDisposable
 
     /// <param name="time">The server's clock; none: the road's day on a clock the host's frames move (the engine's and the client's too).</param>
     /// <param name="steppedFrom">Without <paramref name="time"/>: the moment that stepped clock starts at.</param>
+    /// <param name="windowWaitingOut">Without <paramref name="time"/>: the window's stepped clock (<see cref="RoadClock.InWindow"/>), held
+    /// for the answers only while this says.</param>
     public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null,
         SandboxBattleTables? battleTables = null, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null,
-        SandboxWorldBossTables? worldBossTables = null, bool chatPushes = false, bool autoPay = false, bool gmForEveryone = false, DateTimeOffset? steppedFrom = null)
+        SandboxWorldBossTables? worldBossTables = null, bool chatPushes = false, bool autoPay = false, bool gmForEveryone = false, DateTimeOffset? steppedFrom = null,
+        Func<bool>? windowWaitingOut = null)
     {
         Host = EngineHost.CreateHeadless();
         // a test's own hour opens the hourly windows; the road's own day (one in the afternoon, on the wall or stepped) keeps none
         bool ownHour = steppedFrom != null || time is not (null or RoadClock);
-        time ??= steppedFrom is { } from ? RoadClock.Stepped(from) : RoadClock.Stepped();
+        time ??= steppedFrom is { } from ? RoadClock.Stepped(from) : windowWaitingOut is { } waiting ? RoadClock.InWindow(waiting) : RoadClock.Stepped();
         Platform.DataPath = Path.Combine(Path.GetTempPath(), "pebblewick-tests", Guid.NewGuid().ToString("N"));
         Platform.Preferences = new MemoryPreferenceStore();
         Platform.ProtectedStore = new MemoryProtectedStore();

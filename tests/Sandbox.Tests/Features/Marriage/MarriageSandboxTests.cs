@@ -799,8 +799,8 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
         seen.AddRange(Data.DicSeekPredestinySubsystem[SeekPredestinySubsystemType.Hall]);
         Assert.Equal([
             (Role.Uid, Role.Name, "愿得一心人", posted + stands),
-            ("sandbox_seek_bot_1", "温如玉", "愿得一心人，白首不相离", now + stands),
-            ("sandbox_seek_bot_2", "叶知秋", "只愿君心似我心", now + stands),
+            ("sandbox_seek_bot_1", "陆云笙", "愿得一心人，白首不相离", now + stands),
+            ("sandbox_seek_bot_2", "林晚照", "只愿君心似我心", now + stands),
             ("sandbox_seek_bot_3", "白芷若", "寻一人共赏长安花", now + stands),
             ("sandbox_seek_bot_4", "江晚吟", "", now + stands),
             ("sandbox_seek_bot_5", "宋清歌", "山有木兮木有枝", now + 90_000 + stands),
