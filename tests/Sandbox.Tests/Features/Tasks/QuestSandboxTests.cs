@@ -211,6 +211,16 @@ public sealed class QuestSandboxTests : IDisposable
         Assert.Single(told, id => id == 7003);
     }
 
+    [Fact]
+    public void The_quest_list_at_the_main_scene_carries_an_activity_quests_need()
+    {
+        Arrive();
+        _road.Send(() => Store.GetTask(emTaskType.ACTIVITY) != null,
+            CmdCreActivityTaskMessageDataRequest.Instance.Writer(new WelfareTaskInfo { taskIdList = [70002], needCountList = [1] }));
+        Store.GetTask(emTaskType.ACTIVITY)!.maxProgress = 0;
+        _road.Send(() => Store.GetTask(emTaskType.ACTIVITY)?.maxProgress == 30, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+    }
+
     // quests asked (70002 and others), reward lists, rewards in the first list: taken or ignored
     [Theory]
     [InlineData(32, 32, 16, true)]
