@@ -687,6 +687,17 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.True(ignored + 1 == _road.IgnoredCount, what);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_couple_task_report_of_type_0_or_1_is_read(byte type)
+    {
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(MessageBody.Frame(new RefreshKechienTaskStateMessage.Request(type, 10101, 1)));
+        Ask(CmdUpdateKechienInitiatorRequest.Instance.CreateNewWriter(), 8);
+        Assert.Equal(ignored, _road.IgnoredCount);
+    }
+
     [Fact]
     public void A_64_character_id_is_still_answered()
     {
