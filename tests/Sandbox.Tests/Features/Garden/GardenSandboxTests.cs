@@ -283,6 +283,22 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
         Assert.DoesNotContain(_notices, n => n.Code == Friendly + (int)FriendGardenEventType.UPDATEGARDEN);
     }
 
+    [Theory]
+    // a friend's garden asked with the event of its own garden type is read; any other event, or no friend id, drops the ask
+    [InlineData(FriendGardenMessage.UpdateGarden, SandboxGarden.Garden, true, false)]
+    [InlineData(FriendGardenMessage.UpdateFarm, SandboxGarden.Farm, true, false)]
+    [InlineData(FriendGardenMessage.UpdateFarm, SandboxGarden.Garden, true, true)]
+    [InlineData(FriendGardenMessage.UpdateGarden, SandboxGarden.Farm, true, true)]
+    [InlineData(FriendGardenMessage.UpdateGarden, SandboxGarden.Garden, false, true)]
+    public void A_friends_garden_is_asked_with_the_event_of_its_own_type(byte eventType, byte type, bool friend, bool dropped)
+    {
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(MessageBody.Frame(new FriendGardenMessage.Request(friend ? SandboxFriendBots.Online0 : "", eventType, type)));
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == 15), CmdGetGardenFriendEventRequestData.Instance.Writer(GardenFarmType.GARDEN));
+        Assert.Equal(dropped ? ignored + 1 : ignored, _road.IgnoredCount);
+    }
+
     [Fact]
     public void A_friend_with_a_new_account_who_waters_the_garden_is_named_in_its_log_and_lights_the_flower_dot()
     {
