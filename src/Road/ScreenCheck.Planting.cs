@@ -40,6 +40,16 @@ public static partial class ScreenCheck
         /// <summary>Plants the check named, in all.</summary>
         public int Caught => _tally.Values.Sum(t => t.Caught);
 
+        /// <summary>
+        /// The kinds no screen of the whole road can show, each with the reason: a planting run of the whole road that catches a kind
+        /// nowhere fails unless it stands here. None stands here now: every kind is caught on some screen of the road.
+        /// </summary>
+        public static readonly ImmutableDictionary<string, string> ShownNowhere = ImmutableDictionary<string, string>.Empty;
+
+        /// <summary>The kinds caught on no screen (named in the order they are planted), less <see cref="ShownNowhere"/>'s.</summary>
+        public IReadOnlyList<string> CaughtNowhere() =>
+            [.. PlantedKinds.Where(k => !ShownNowhere.ContainsKey(k) && !_tally.Any(p => p.Key.Kind == k && p.Value.Caught > 0))];
+
         /// <summary>Plants each kind on each shown screen at step <paramref name="step"/>, and takes each away again.</summary>
         public void AtStep(string step)
         {

@@ -74,7 +74,7 @@ public static partial class ScreenCheck
             var held = Holdings(out _recorded);
             _before = [];
             foreach (var (id, _) in ItemTableManager.Instance) _before[id] = held(id);
-            _last = Purses.ToDictionary(id => id, id => _before.GetValueOrDefault(id));
+            _last = new Dictionary<uint, uint>(_before);
             _gained.Clear();
             _paid.Clear();
             _level = UserInfo.Instance.dwUserLevel;
@@ -83,15 +83,13 @@ public static partial class ScreenCheck
             NotePrices(all: true);
             NoteFiguresAsked();
             s_stepGains = new Gains(_before, _gained);
-            LoginNotices.TipShown -= TipRaised;
-            LoginNotices.TipShown += TipRaised;
             s_reward = this;
             _shownBefore = ShownReward() is { } reward ? Fingerprint(reward.GameObject) : null;
         }
 
         /// <summary>
-        /// One frame: what each purse gained since the last frame (a price paid for what the reward returns, such as
-        /// a wish's gold, is taken before the reward comes).
+        /// One frame: what each purse and each item of the bag gained since the last frame (a price paid for what the reward returns,
+        /// such as a wish's gold, is taken before the reward comes).
         /// </summary>
         public void Frame()
         {

@@ -97,6 +97,8 @@ public static partial class ScreenCheck
         s_riseBefore = null;
         s_riseHeldBack = false;
         ForgetTimes();
+        ForgetTips();
+        s_figuresAsked = null;
         s_reward = null;
     }
 
@@ -107,6 +109,7 @@ public static partial class ScreenCheck
         s_watching = true;
         s_shownBefore = [.. ShownDialogs()];
         foreach (var d in s_shownBefore) s_opened[d] = (0, []);
+        s_tipsQueued = TipManager.HasInstance ? [.. TipManager.Instance.Shown] : [];
         FrameLoop.LateUpdate += NoteOpenings;
     }
 
@@ -127,6 +130,8 @@ public static partial class ScreenCheck
         s_shownBefore = now;
         NoteRise(now);
         NoteMotion(now);
+        NoteTipsQueued();
+        NoteTipsShown();
         s_reward?.Frame();
     }
 

@@ -162,6 +162,23 @@ public static partial class SmokeRun
         /// <summary>The module and command of the last request told to <see cref="Asked"/>.</summary>
         public (int Module, int Command) LastAsked { get; private set; }
 
+        // the frame the last request told to Asked left in, and the first frame after it that found nothing on its way
+        private int _askedFrame = -1, _quietFrame = -1;
+
+        /// <summary>
+        /// Whether what the requests told to <see cref="Asked"/> asked is answered and taken in: a server of this process handled each
+        /// (its answers sent), the client read them off the connection, and a frame has run since to deliver them. A road on a server
+        /// of another process cannot tell; it counts as answered.
+        /// </summary>
+        public bool Answered()
+        {
+            if (_askedFrame < 0 || !RoadRecord.Known) return true;
+            int frame = Time.FrameCount;
+            if (LoopbackTally.Outstanding() != null) _quietFrame = -1;
+            else if (_quietFrame < 0) _quietFrame = frame;
+            return _quietFrame >= 0 && frame > _quietFrame && frame > _askedFrame;
+        }
+
         public IMessageSender Inner => inner;
 
         public void Send(AbstractBinaryMsgWriter writer)
@@ -175,6 +192,7 @@ public static partial class SmokeRun
             if (!gm && !record && !online && !following && Asked is { } asked)
             {
                 LastAsked = (writer.BigId, writer.SmallId);
+                (_askedFrame, _quietFrame) = (Time.FrameCount, -1);
                 asked();
             }
             inner.Send(writer);

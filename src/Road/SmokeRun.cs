@@ -196,6 +196,19 @@ public static partial class SmokeRun
                 yield return FailedExit;
                 yield break;
             }
+            if (_road.Planting is { } planting && planting.CaughtNowhere() is { Count: > 0 } nowhere)
+            {
+                // the whole road must catch every kind somewhere; a road of some legs only says which it caught nowhere
+                bool whole = Legs.All(_road.Plan.Contains);
+                string kinds = string.Join(", ", nowhere.Select(k => $"\"{k}\""));
+                options.Print(whole ? $"smoke: FAILED: the planting mode caught no fault of the kinds {kinds} on any screen of the road"
+                    : "smoke: planted nowhere on these legs: " + kinds);
+                if (whole)
+                {
+                    yield return FailedExit;
+                    yield break;
+                }
+            }
             options.Print($"smoke: done in {_road.Clock.Elapsed.TotalSeconds:0.0} s");
             yield return 0;
         }
@@ -366,6 +379,14 @@ public static partial class SmokeRun
                 // the watch stays armed until the game has read the last press's release and a frame has run after it: what a
                 // click handler sends as the release is read (in the window, frames after it left) counts for the step
                 while (!_hands.Taken(RequestLagFrames))
+                {
+                    if (Stop() is { } stop) { Failed(stop); yield break; }
+                    _hands.Feed();
+                    yield return _result;
+                }
+                // the screen is judged once what the step asked is answered: a figure its answer fills (a screen's first look asked
+                // for as it opens) is not read before it comes
+                while (!_road.Requests.Answered())
                 {
                     if (Stop() is { } stop) { Failed(stop); yield break; }
                     _hands.Feed();

@@ -34,6 +34,9 @@ public sealed partial class PlantingModeRoadTests : IDisposable
                 Assert.True(int.Parse(m.Groups[2].Value) > 0, kind + " was planted nowhere");
             Assert.Equal("0", m.Groups[4].Value);
         }
+        // a road of some legs names the kinds it caught nowhere, and passes
+        Assert.Contains("smoke: planted nowhere on these legs: \"price in another currency\", \"date a day off\", \"countdown stopped\", "
+            + "\"tip figure against the gain\"", printed);
         // the text kinds reach every screen of the leg; the dots only the main screen
         Assert.True(int.Parse(sums["text id"].Groups[3].Value) >= 10, sums["text id"].Value);
         Assert.Equal("1", sums["lit dot"].Groups[3].Value);

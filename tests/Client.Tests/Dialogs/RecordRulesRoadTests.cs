@@ -28,8 +28,8 @@ public sealed class RecordRulesRoadTests(PlantedScreens screens) : IClassFixture
     [InlineData(0u, 0u, "恭喜抢到30元宝", "the tip \"恭喜抢到30元宝\" tells 30 元宝 where the purse gained 0 in the server's record over its step")]
     // a price taken frames before the gain: the purse grew by 20 over the step, the gain was 30
     [InlineData(30u, 10u, "恭喜抢到30元宝", null)]
-    // the figure belongs to no item beside it: nothing to hold it to
-    [InlineData(0u, 0u, "合成成功，获得桃之夭夭鲜花1朵", null)]
+    // the figure belongs to no item of the bag: nothing to hold it to
+    [InlineData(0u, 0u, "本次聊天已经结束，获得了8亲密度", null)]
     public void A_tips_figure_is_held_to_what_the_purse_gained(uint granted, uint paidFirst, string tip, string? rule)
     {
         ScreenCheck.WatchOpenings();
