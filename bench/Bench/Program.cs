@@ -13,6 +13,7 @@ public static class Program
         // first opens need a fresh process each
         if (args.Length > 0 && args[0] == "dialogs") return Client.DialogOpenProbe.Run(args[1..]);
         if (args.Length > 0 && args[0] == "signin") return Client.SignInProbe.Run(args[1..]);
+        if (args.Length > 0 && args[0] == "startup-profile") return Startup.StartupProfile.Run(args[1..]);
         if (args.Length > 0 && args[0] == "checks") return Client.ChecksProbe.Run(args[1..]);
         if (args.Length > 0 && args[0] == "servant-alloc") return Client.ServantAllocProbe.Run();
         if (args.Length > 0 && args[0] == "city-alloc") return Client.CityFrameAllocProbe.Run();

@@ -113,7 +113,7 @@ public static class SignInWatch
     private static void Tell(string line)
     {
         Console.Out.WriteLine(FormattableString.Invariant(
-            $"{line}; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:F1} ms"));
+            $"{line}; collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, paused {GC.GetTotalPauseDuration().TotalMilliseconds:F1} ms; compiled {System.Runtime.JitInfo.GetCompiledMethodCount()} methods in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F1} ms"));
         Console.Out.Flush();
     }
 }

@@ -5,7 +5,7 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <summary>The achievements' steps, walked after the chat rooms.</summary>
-    public static ImmutableArray<string> AchievementSteps => ["achievement friends counted", "achievement notice", "achievement screen",
+    public static ImmutableArray<string> AchievementSteps => ["achievement friends counted", "achievement screen",
         "achievement points received", "achievement point reward", "achievement point reward taken", "achievements by type",
         "achievement strategy", "back from the achievements"];
 
@@ -16,7 +16,7 @@ public static partial class SmokeRun
         protected override IEnumerable<Step> Walk() => WalkAchievements();
 
         private const uint AchievementEntrance = 10025, FirstAchievement = 40001, OneFriend = 40002, ThreeFriends = 40005,
-            SteppedAchievement = 40006;
+            PromotionAchievement = 40006;
 
         /// <summary>The reward pop-up's confirm button lies on its panel: what the dim shows below it is not under the button.</summary>
         private static bool ConfirmOnPanel()
@@ -34,15 +34,6 @@ public static partial class SmokeRun
             DataOf<DialogAchievementData>().DicAchievement.GetValueOrDefault(id) is { TaskState: emTaskState.QUESTCOMPLETED }
                 && AchievementTableManager.Instance.TryGetValue(id, out var row) ? row.Name : null;
 
-        private static DialogMain CityScreen => Dialog<DialogMain>();
-
-        private static int? SteppedProgress => Quest(SteppedAchievement)?.progress;
-
-        /// <summary>The completion notice of the stepped achievement over the city, with its name.</summary>
-        private static string? SteppedNotice() => CityScreen.AchievementPopUps.TryGetValue(SteppedAchievement, out var popUp)
-            && popUp.CloneObj is { ActiveInHierarchy: true } clone
-                && clone.Transform.FindDeep("AchievementNameTxt")?.GameObject.GetComponent<Text>() is { Content.Length: > 0 } name
-                ? name.Content : null;
 
         private static DialogAchievement? Achievements => OnScreen<DialogAchievement>();
 
@@ -61,31 +52,19 @@ public static partial class SmokeRun
             yield return Step("achievement friends counted",
                 null,
                 () => MainHud() != null && Completed(OneFriend) != null && Completed(ThreeFriends) != null
-                    && DataOf<DialogAchievementData>().DicAchievement[SteppedAchievement] is { TaskState: emTaskState.QUESTDOING },
+                    && DataOf<DialogAchievementData>().DicAchievement[PromotionAchievement] is { TaskState: emTaskState.QUESTDOING },
                 "the achievements of one and three friends completed by the friends held",
                 shows: AsksNoChange);
             options.Print("smoke: achievement friends counted: " + Completed(OneFriend) + ", " + Completed(ThreeFriends));
 
-            // the sandbox moves an achievement's quest from the GM panel: its last step shows the notice
-            yield return Step("achievement notice",
-                TypeGm("achievement step " + SteppedAchievement, () => SteppedProgress == 1),
-                () => MainHud() != null && SteppedNotice() != null,
-                "the achievement's completion notice over the city",
-                shows: () => CityScreen.AchievementPopUps.TryGetValue(SteppedAchievement, out var popUp) ? popUp.CloneObj : null);
-            options.Print("smoke: achievement notice: " + SteppedNotice());
             // the overview draws the held records at once and again from the list its opening asks for: the rows are read from the list's
             AchievementData? held = null;
             yield return Step("achievement screen",
-                Then(
-                    Press(() => SteppedNotice() == null
-                        || Tap(CityScreen.AchievementPopUps[SteppedAchievement].CloneObj!.Transform.FindDeep("CompleteAchievementCloseBtn")
-                            ?.GameObject, "DialogMain/achievement notice close")),
-                    Until(() => CityScreen.AchievementPopUps.Count == 0),
-                    Press(() =>
-                    {
-                        held = DataOf<DialogAchievementData>().DicAchievement.GetValueOrDefault(FirstAchievement);
-                        return TapEntrance(AchievementEntrance);
-                    })),
+                Press(() =>
+                {
+                    held = DataOf<DialogAchievementData>().DicAchievement.GetValueOrDefault(FirstAchievement);
+                    return TapEntrance(AchievementEntrance);
+                }),
                 () => AchievementsShow() != null && Achievements!.OverviewShown
                     && OverviewRow(FirstAchievement)?.Prop_AchievementData is { } drawn && !ReferenceEquals(drawn, held),
                 "the achievement overview from the main screen's entrance with its counts and list",

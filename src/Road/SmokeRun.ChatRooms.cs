@@ -19,7 +19,8 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkChatRooms();
 
-        private const string SandboxBotInvite = "chatroom bot invite";
+        /// <summary>The room the other player opens to invite the player into.</summary>
+        private const string OtherRoom = "品茗小聚";
 
         /// <summary>What the other player says as it comes into the player's room.</summary>
         private const string VisitorLine = "小主万福，我来陪您说说话";
@@ -175,9 +176,10 @@ public static partial class SmokeRun
             options.Print("smoke: chat room entered: " + Rooms.Room?.RoomName);
             options.Print("smoke: chat room figures: " + SeatFigures(Room!));
 
-            // out to the city, where a bot host's invitation asks and then brings the player in
+            // out to the city, where the other player, made a friend, opens a room of its own and invites the player: the question,
+            // then its room
             string[] invitationTips = [ChatInputFilter.PutName(Word(DialogChatRoom.LeftTip), open.RoomName),
-                ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), open.HostName)];
+                ChatInputFilter.PutName(Word(DialogChatRoom.OtherHostTip), visitor)];
             yield return Step("chat room invitation",
                 Then(
                     Press<DialogPublicUI>(ReturnPath),
@@ -185,20 +187,19 @@ public static partial class SmokeRun
                     Until(() => RoomHallShows() != null),
                     Press<DialogChatRoomEntrance>("CloseBtn"),
                     Until(() => RoomHall == null && Shown<DialogMain>()),
-                    OpenGm(),
-                    Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", SandboxBotInvite)),
-                    Press<DialogGMCommand>("Frame/Send"),
-                    Confirm()),
-                () => Rooms.Room is { } r && r.HostId != User.dwUserOnlyId && Room != null,
+                    OtherBefriended(),
+                    Until(() => Other.InvitesToRoom(OtherRoom, User.dwUserOnlyId, User.strName) || Other.Failed != null),
+                    Later(() => Other.Failed is { } failed ? Fails(failed) : Confirm())),
+                () => Rooms.Room is { } r && r.HostId == Other.Uid && r.RoomName == OtherRoom && Room != null,
                 "the invitation accepted, its room shown",
                 shows: Opens<DialogChatRoom>(),
                 tips: invitationTips);
             options.Print("smoke: chat room invitation: in " + Rooms.Room?.RoomName);
 
-            // the GM panel the invitation came over is closed last
+            // the other player ends the friendship once the player left its room
             yield return Step("back from the chat rooms",
-                Then(Press<DialogPublicUI>(ReturnPath), Confirm()),
-                () => Rooms.Room == null && Room == null && CloseGm()
+                Then(Press<DialogPublicUI>(ReturnPath), Confirm(), OtherUnfriends()),
+                () => Rooms.Room == null && Room == null
                     && BackFrom(() => Shown<DialogChatRoomEntrance>() || Shown<DialogChat>()),
                 "the main screen after the chat rooms",
                 shows: Closes<DialogChatRoom>(),

@@ -27,24 +27,46 @@ public static partial class SmokeRun
         private static float DungeonFill => Dungeon.Shown.Fill;
 
         /// <summary>
-        /// The role made its faction's leader and the dungeon building raised to level 2 from the GM panel; the role screen's
-        /// faction button opens the hall and its dungeon button the dungeon with its three bosses, the first open and selected.
+        /// The role made its faction's leader from the GM panel; the role screen's faction button opens the hall, where the dungeon
+        /// building is raised to level 2 from the pool, and its dungeon button the dungeon with its three bosses, the first open
+        /// and selected.
         /// A bribe is confirmed at the gold it names and the bar drops; a challenge plays the faction battle from the remaining
         /// hit points and comes back through the hall to the dungeon, the bar lower still; the reset is refused while a boss
         /// lives; then back to the city.
         /// </summary>
+        /// <summary>
+        /// From the hall, the notice's upgrade button to the buildings, the dungeon's tab and its upgrade confirmed with the pool the
+        /// faction holds, its tip; back to the hall.
+        /// </summary>
+        private IEnumerable<int> DungeonRaised() => Then(
+            Press<DialogFactionMainInterface>("SideGroup/FactionMailBtn"),
+            Until(() => Shown<DialogFactionNotice>()),
+            Press<DialogFactionNotice>("m_HaremStrategyPanel/FactionUpGradeBtn"),
+            Until(() => Shown<DialogFactionBuild>() && Dialog<DialogFactionBuild>().factionBuildList.Count == 4),
+            Press<DialogFactionBuild>("PanelImg/BuildPanel/toggleThree"),
+            Until(() => Dialog<DialogFactionBuild>().ShownPage == DungeonPage),
+            Press<DialogFactionBuild>("PanelImg/BuildPanel/upGradeBtn"),
+            Confirm(),
+            Until(() => LastTip == Word(DialogFactionBuild.SucceedTip)
+                && Dialog<DialogFactionBuild>().factionBuildList[DungeonPage].Shown.Grade == "2"),
+            Until(() => BackFrom(() => Shown<DialogFactionBuild>(), () => Shown<DialogFactionNotice>())
+                || Shown<DialogFactionMainInterface>() && !Shown<DialogFactionNotice>() && !Shown<DialogFactionBuild>()));
+
+        /// <summary>The buildings' page of the dungeon.</summary>
+        private const int DungeonPage = 2;
+
         private IEnumerable<Step> WalkFactionDungeon()
         {
             yield return Step("faction dungeon",
                 Then(
                     GoldByGm(100),
                     TypeGm("faction lead", static () => true),
-                    TypeGm("faction build 3 2", static () => true),
                     Press<DialogMain>("UpsidePanel/HeadAvatarBtn"),
                     Until(() => Shown<InterfaceRoleInfo>()),
                     Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn"),
-                    Until(() => Shown<DialogFactionMainInterface>() && User.PostId == DialogFactionPhotoCopy.LeaderPost
-                        && Hall.ShownLevels.Photocopy == "2"),
+                    Until(() => Shown<DialogFactionMainInterface>() && User.PostId == DialogFactionPhotoCopy.LeaderPost),
+                    DungeonRaised(),
+                    Until(() => Shown<DialogFactionMainInterface>() && Hall.ShownLevels.Photocopy == "2"),
                     Press<DialogFactionMainInterface>("Buildings/FactionPhotocopyBtn")),
                 () => DungeonShows() != null && Dungeon.m_factionBossList[0].Shown.Selected && DungeonFill == 1f
                     && Dungeon.Shown.Challenge == "0/3",

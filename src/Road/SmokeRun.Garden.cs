@@ -66,9 +66,9 @@ public static partial class SmokeRun
             options.Print("smoke: pot planted, ripe in " + Garden!.flowerPotUIElementDic[FirstPot].FlowerTimerDisplayText.Content);
 
             yield return Step("harvest button",
-                Then(Until(() => GrowingShown(FirstPot)), GardenByGm()),
+                Then(Until(() => GrowingShown(FirstPot)), RipensInCity()),
                 () => MainHud() != null && ReceiveFlowerShown(),
-                "back in the city, the GM panel hurrying the pot and a friend's visit, the ripe pot lighting the harvest button",
+                "back in the city, a friend's visit and the pot's minute waited out, the ripe pot lighting the harvest button",
                 shows: Opens<DialogMain>());
 
             yield return Step("ripe pot",
@@ -262,7 +262,7 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkFishing()
         {
-            // the gold this walk spends (tries, one-click) is given back from the GM panel with the pay question's set-up
+            // the gold this walk spends (tries, one-click) is given back from the GM panel after the pay question
             uint gold = User.dwUserGold;
             yield return Step("fishing",
                 ThroughCourtEntrance(FishingBuilding),
@@ -380,17 +380,26 @@ public static partial class SmokeRun
                 shows: Opens<DialogPay>());
             options.Print("smoke: one-click short of gold: pay screen shows " + PayShows());
 
-            // automatic fishing over the last two tries (set from the GM panel): a step every five seconds; the screen keeps the count it
-            // was told, so the step after the last try is refused by the server and ends it without a tip. The server counts those
-            // seconds on its clock: no frame may run ahead of the wall clock meanwhile.
+            // automatic fishing over the last two tries (the others fished by one-click first): a step every five seconds; the screen
+            // keeps the count it was told, so the step after the last try is refused by the server and ends it without a tip. The
+            // server counts those seconds on its clock: no frame may run ahead of the wall clock meanwhile.
             bool switchedOn = false;
             var pace = new FramePace();
             yield return Step("fishing automatic",
                 Then(
                     Press(() => BackFrom(() => Shown<DialogPay>(), () => Shown<DialogFishing>(), () => Shown<DialogCourt>())),
-                    TypeGm("role setgold " + gold, () => User.dwUserGold == gold),
-                    TypeGm("fishing tries 2", () => true),
+                    Later(() => GoldByGm(gold + OneClickPrice * Math.Max(0, FishingTries - 2))),
                     ThroughCourtEntrance(FishingBuilding),
+                    Until(() => Fishing is { } f && f.TriesLine.Length > 0),
+                    While(() => FishingTries > 2, () => Later(() =>
+                    {
+                        uint before = FishingTries;
+                        return Then(
+                            Press<DialogFishing>("OneStartBtn"),
+                            Confirm(),
+                            Until(() => Shown<DialogReward>() && FishingTries < before),
+                            CloseReward());
+                    })),
                     Until(() => FishingTries == 2 && Fishing is { } f && f.TriesLine.Length > 0),
                     Press<DialogFishing>("AutomationStartBtn"),
                     Until(() => switchedOn = Fishing is { isUnderway: true })),
@@ -406,8 +415,8 @@ public static partial class SmokeRun
                 "the main screen after automatic fishing");
         }
 
-        /// <summary>Gold below the one-click price (20).</summary>
-        private const uint ShortGold = 10;
+        /// <summary>The one-click price, and gold below it.</summary>
+        private const uint OneClickPrice = 20, ShortGold = 10;
 
         /// <summary>What the pond shows, named in a time-out; always true.</summary>
         private bool FishingState(string part)
@@ -451,17 +460,17 @@ public static partial class SmokeRun
         /// <summary>The event log's line of the sample friend the GM panel sends to water the flower house.</summary>
         private const string FriendVisitLine = "沈清秋为您的花园浇了水";
 
-        /// <summary>Back to the main screen, then the GM panel: its hurry command sent, its friend-visit command sent, the panel
-        /// closed; the road told of no request meanwhile.</summary>
-        private IEnumerable<int> GardenByGm() => Unasked(Then(
+        /// <summary>Back to the main screen, the pot's minute waited out there; then the GM panel's friend-visit command sent and
+        /// the panel closed, the road told of no request meanwhile.</summary>
+        private IEnumerable<int> RipensInCity() => Then(
             Until(LeftGarden),
             Until(() => MainHud() != null),
-            OpenGm(),
-            Press<DialogGMCommand>(GmBasePath + "GardenHurry"),
-            Press<DialogGMCommand>("Frame/Send"),
-            Press<DialogGMCommand>(GmBasePath + "GardenVisit"),
-            Press<DialogGMCommand>("Frame/Send"),
-            Until(CloseGm)));
+            WaitOut(ReceiveFlowerShown, TimeSpan.FromMinutes(2), "the planted pot's ripening"),
+            Unasked(Then(
+                OpenGm(),
+                Press<DialogGMCommand>(GmBasePath + "GardenVisit"),
+                Press<DialogGMCommand>("Frame/Send"),
+                Until(CloseGm))));
 
         /// <summary>The event log's title and rows, once every row names its friend.</summary>
         private static string? EventLogShows()

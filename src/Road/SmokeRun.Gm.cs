@@ -5,10 +5,12 @@ public static partial class SmokeRun
     /// <remarks>
     /// Besides the lifts below (level, gold, an item, a post), the road still types a few set-ups the server has no play for yet:
     /// <c>worldboss open</c> (the road's server keeps no boss hours), the sweep rolls' clock, <c>activityend</c> (the timed
-    /// activity ends days later), <c>greetings</c> (the day's greetings come back only the next day), <c>role setgold</c> and
-    /// <c>fishing tries</c> (gold below a price, two tries left), <c>achievement step</c>, <c>companion intimacy</c>,
-    /// <c>guide</c> (a guide done once shows again only when made due), <c>mail agreement</c> (a partner's divorce agreement),
-    /// <c>friendpush result</c> (an answer the server's rules never give), <c>faction lead</c> and <c>faction build</c>.
+    /// activity ends days later), <c>greetings</c> (the day's greetings come back only the next day), <c>role setgold</c> (gold
+    /// below the one-click price), <c>companion intimacy</c> (a gift gives it on the companion's own screen, where the grade-rise
+    /// plays at once), <c>guide</c> (a guide done once shows again only when made due), <c>mail agreement</c> and the
+    /// panel's <c>BondPropose</c> (a proposer must be a close friend holding the stone; the agreement needs a bond),
+    /// <c>faction lead</c> (the leader's post back from the scripted member, which an impeachment wins only with ten votes), and the
+    /// panel's <c>GardenVisit</c> (a friend's watering: the garden log names friends by number, and a real role's id is none).
     /// </remarks>
     private abstract partial class Leg
     {

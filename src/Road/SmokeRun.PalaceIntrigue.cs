@@ -13,7 +13,6 @@ public static partial class SmokeRun
         "red envelopes", "envelope hand-out panel", "envelope handed out", "envelope grabbed by another role", "envelope share grabbed",
         "envelope second share refused", "duel picker", "duel", "duel result",
         "back from the palace actions",
-        "paid envelope offered", "paid envelope handed out", "back from the paid envelope",
         "intrigue event log", "received flowers", "quick gift from the log", "intrigue log visits", "visit returned", "intrigue log arena",
         "intrigue log envelopes", "envelope from the log", "back from the intrigue log",
         "co-tourism", "co-tourism recruited", "co-tourism seat taken", "co-tourism seat panel", "co-tourism partner chosen",
@@ -92,54 +91,6 @@ public static partial class SmokeRun
             foreach (var step in WalkDuel()) yield return step;
 
             yield return Step("back from the palace actions", null, LeftPalace, "the main screen after the palace actions");
-            foreach (var step in WalkPaidEnvelope()) yield return step;
-        }
-
-        private const string PaidEnvelopeRow = "10000";
-
-        /// <summary>How long a handed-out envelope stays open.</summary>
-        private static readonly TimeSpan HandOutTime = TimeSpan.FromMinutes(10);
-
-        /// <summary>The player waits the open envelope's hand-out time out (the hand-out was before this).</summary>
-        private IEnumerable<int> EnvelopeRunsOut() => Later(() =>
-        {
-            var until = _clock.Elapsed + HandOutTime;
-            return WaitOut(() => _clock.Elapsed >= until, HandOutTime + TimeSpan.FromMinutes(1), "the open envelope's end");
-        });
-
-        /// <summary>
-        /// An envelope bought with money (the open one runs out its hand-out time first; the GM panel offers the purchase as a payment
-        /// would): the pay screen opens on its hand-out panel with the envelope's sum; its sure hands it out into the grab screen; back to
-        /// the city.
-        /// </summary>
-        private IEnumerable<Step> WalkPaidEnvelope()
-        {
-            yield return Step("paid envelope offered",
-                Then(
-                    EnvelopeRunsOut(),
-                    OpenGm(),
-                    Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", "envelope pay " + PaidEnvelopeRow)),
-                    Press<DialogGMCommand>("Frame/Send")),
-                () => Shown<DialogPay>() && Pay.HandoutShown,
-                "the pay screen asking to hand out the bought envelope",
-                shows: Opens<DialogPay>());
-            options.Print("smoke: pay screen offers the bought envelope: " + Pay.ShownHandout);
-
-            var grab = Dialog<DialogGrabeHongbaos>();
-            uint gold = User.dwUserGold;
-            yield return Step("paid envelope handed out",
-                Press<DialogPay>("HandoutPanel/HandoutFrame/SureBtn"),
-                () => Shown<DialogGrabeHongbaos>() && !Pay.HandoutShown && grab.ShownTime.Length > 0,
-                "the bought envelope handed out into its nine shares",
-                shows: Opens<DialogGrabeHongbaos>());
-            options.Print($"smoke: bought envelope handed out: gold {gold} -> {User.dwUserGold}; {grab.ShownTip} {grab.ShownTime}");
-
-            yield return Step("back from the paid envelope", null, () =>
-                    {
-                        if (Shown<DialogGrabeHongbaos>()) return Tap<DialogGrabeHongbaos>("Panel/CloseButton") && false;
-                        if (Shown<DialogPay>()) return Tap<DialogPublicUI>(ReturnPath) && false;
-                        return CloseGm() && MainHud() != null;
-                    }, "the main screen after the bought envelope");
             foreach (var step in WalkEventLog()) yield return step;
         }
 

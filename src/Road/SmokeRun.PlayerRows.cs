@@ -4,9 +4,8 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    /// <summary>The stranger rows of the flower gift and a friend application's answer, walked after the barrage.</summary>
-    public static ImmutableArray<string> PlayerRowSteps => ["stranger rows", "stranger chosen", "back from the stranger rows",
-        "application answer"];
+    /// <summary>The stranger rows of the flower gift, walked after the barrage.</summary>
+    public static ImmutableArray<string> PlayerRowSteps => ["stranger rows", "stranger chosen", "back from the stranger rows"];
 
     private sealed partial class PlayerRowsLeg : Leg
     {
@@ -14,13 +13,9 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkPlayerRows();
 
-        /// <summary>The answer the GM pushes for an own friend application: applied recently.</summary>
-        private const byte AppliedRecently = 6;
-
         /// <summary>
         /// The flower gift's stranger tab lists the recommended players as rows with head, level, relation and intimacy;
-        /// the first is chosen as the recipient; back to the city, where the GM pushes the answer to an own friend
-        /// application and its tip shows.
+        /// the first is chosen as the recipient; back to the city.
         /// </summary>
         private IEnumerable<Step> WalkPlayerRows()
         {
@@ -50,15 +45,6 @@ public static partial class SmokeRun
                 null,
                 () => BackFrom(() => Shown<DialogPresentFlower>(), () => Shown<DialogGarden>(), () => Shown<DialogCourt>()),
                 "the main screen after the stranger rows");
-
-            string tip = DialogFriendData.AppliedRecentlyTip;
-            // the GM panel's own answer tip follows the pushed one
-            bool Tipped() => TipsShown.TakeLast(2).Contains(tip);
-            yield return Step("application answer",
-                TypeGm("friendpush result " + AppliedRecently, Tipped),
-                () => Tipped() && MainHud() != null,
-                "the friend application's answer tipped on the main screen",
-                tips: [tip]);
         }
     }
 }

@@ -27,9 +27,10 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkRoleProfile()
         {
             uint level = User.dwUserLevel;
-            // the experience comes from the GM panel's quick command, sent as a player would type it
+            // the next level typed into the GM panel; its pop-up is left open
             yield return Step("level-up pop-up",
-                Then(OpenGm(), Press<DialogGMCommand>(GmBasePath + "RoleExp"), Press<DialogGMCommand>("Frame/Send"), Until(CloseGm)),
+                Then(OpenGm(), Press(() => TypeInto<DialogGMCommand>("Frame/CommandInputField", "role level " + (level + 1).ToString(Ic))),
+                    Press<DialogGMCommand>("Frame/Send"), Until(CloseGm)),
                 () => User.dwUserLevel > level && LevelUpShows() != null && Upgrade.CloseShown,
                 "the level-up pop-up with the new values counted and its close shown",
                 shows: () => Control<DialogUpgrade>("Panel"));

@@ -25,6 +25,9 @@ public static partial class SmokeRun
         private readonly Queue<PrivateLineBlock> _unanswered = new();
         private readonly List<ChatRoomEntranceMessage.Response> _roomEntries = [];
         private readonly List<CoTourismSolicitationMessage.Response> _calls = [];
+        private readonly List<ApplyFriendResultMessage.Response> _applied = [];
+        private readonly List<ChatRoomCreatingMessage.Response> _roomsMade = [];
+        private readonly HashSet<string> _applicants = [];
         private readonly string _account = "second" + Convert.ToHexString(RandomNumberGenerator.GetBytes(5)).ToLowerInvariant();
         private readonly string _password = Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
         private IAccountService? _accountService;
@@ -33,7 +36,7 @@ public static partial class SmokeRun
         private string _uid = "";
         private string _gameToken = "";
         private bool _entered, _enterAsked;
-        private bool _grabAsked, _roomAsked, _callAsked;
+        private bool _grabAsked, _roomAsked, _callAsked, _applyAsked, _agreed, _roomMadeAsked, _invited;
 
         /// <summary>Why signing in stopped, or null while it goes on or went well.</summary>
         public string? Failed { get; private set; }
@@ -53,6 +56,11 @@ public static partial class SmokeRun
             _commands.Register<Heard<PrivateChatFromOtherMessage.Push>>().Got = p => _unanswered.Enqueue(p.Line);
             _commands.Register<Heard<ChatRoomEntranceMessage.Response>>().Got = _roomEntries.Add;
             _commands.Register<Heard<CoTourismSolicitationMessage.Response>>().Got = _calls.Add;
+            _commands.Register<Heard<ApplyFriendResultMessage.Response>>().Got = _applied.Add;
+            _commands.Register<Heard<ChatRoomCreatingMessage.Response>>().Got = _roomsMade.Add;
+            _commands.Register<Heard<ApplyFriendMessage.Push>>().Got = p => _applicants.Add(p.Applicant.OnlyId);
+            _commands.Register<Heard<ChatRoomCreatingFailedMessage.Push>>().Got =
+                p => Failed = "the second player's chat room was refused: state " + p.State;
             // every other message a client reads is read past, as a client that does not look at it would
             foreach (var known in CommandsSet.Default.All)
                 if (!_commands.Contains(known.BigId, known.SmallId)) _commands.Register(new Passing(known.BigId, known.SmallId));
@@ -96,6 +104,20 @@ public static partial class SmokeRun
                 return null;
             }
             return _grabs.LastOrDefault();
+        }
+
+        /// <summary>An application to be friends sent, once the player is in the game, to the player of account <paramref name="uid"/>;
+        /// the server's answer once it came, else null.</summary>
+        public ApplyFriendResultMessage.Response? Apply(string uid)
+        {
+            if (!SignedIn()) return null;
+            if (!_applyAsked)
+            {
+                _applyAsked = true;
+                _player!.SendMsg(MessageBody.Frame(new ApplyFriendMessage.Request(uid)));
+                return null;
+            }
+            return _applied.LastOrDefault();
         }
 
         /// <summary>The account's id, by which other players write to it.</summary>
@@ -158,6 +180,50 @@ public static partial class SmokeRun
             }
             return _calls.LastOrDefault();
         }
+
+        /// <summary>
+        /// The friendship the player of account <paramref name="uid"/> asked for agreed to, once its application came; true once
+        /// agreed.
+        /// </summary>
+        public bool AgreesTo(string uid, string name)
+        {
+            Poll();
+            if (!_entered || !_applicants.Contains(uid)) return false;
+            if (!_agreed) _player!.SendMsg(MessageBody.Frame(new AgreeApplyFriendMessage.Request(uid, name)));
+            return _agreed = true;
+        }
+
+        /// <summary>The player ends its friendship with the player of account <paramref name="uid"/>; false while it is not in
+        /// the game.</summary>
+        public bool Unfriends(string uid)
+        {
+            Poll();
+            if (!_entered) return false;
+            _player!.SendMsg(MessageBody.Frame(new DeleteFriendMessage.Request(uid)));
+            return true;
+        }
+
+        /// <summary>
+        /// A chat room named <paramref name="roomName"/> opened by the player (its price paid in gold) and the friend of account
+        /// <paramref name="uid"/> invited into it; true once the invitation went out. A room refused stops the player with its state.
+        /// </summary>
+        public bool InvitesToRoom(string roomName, string uid, string name)
+        {
+            Poll();
+            if (!_entered || Failed != null) return false;
+            if (!_roomMadeAsked)
+            {
+                _roomMadeAsked = true;
+                _player!.SendMsg(MessageBody.Frame(new ChatRoomCreatingMessage.Request(roomName, "0", 0, RoomSeats, false, false)));
+                return false;
+            }
+            if (_roomsMade.LastOrDefault()?.Room is not { } room) return false;
+            if (!_invited) _player!.SendMsg(MessageBody.Frame(new ChatRoomInviteFriendMessage.Request(uid, name, room.RoomId)));
+            return _invited = true;
+        }
+
+        /// <summary>The seats of the room the player opens.</summary>
+        private const uint RoomSeats = 4;
 
         private void Begin()
         {
@@ -249,6 +315,35 @@ public static partial class SmokeRun
 
         /// <summary>The other player while one is signed in, else null.</summary>
         protected SecondRole? OtherOrNone => _road.Other;
+
+        /// <summary>
+        /// The other player a friend: signed in, it is searched by name from the friend screen's add panel (from the court) and
+        /// asked, and it agrees; back to the city. Nothing when they are friends already.
+        /// </summary>
+        protected IEnumerable<int> OtherBefriended() => Then(
+            LiftByGm(FriendLevel),
+            OtherSignsIn(),
+            Later(() => IsFriend(Other.Uid) ? [] : Then(
+                Until(EnterFriends),
+                Press<DialogGoodFriend>("FriendPanel/FriendDown/AddFriendBtn"),
+                Until(() => FriendScreen.RecommendShown),
+                Press(() => TypeInto<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendInputField", Other.Name)),
+                Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendBtn"),
+                Until(() => FriendScreen.recommendList is [{ ButtonsShown: true } row] && row.ShownName == Other.Name),
+                Press(() => Tap(FriendScreen.recommendList.FirstOrDefault()?.LowerButton.GameObject, "DialogGoodFriend/apply to "
+                    + Other.Name)),
+                Until(() => Other.AgreesTo(User.dwUserOnlyId, User.strName) || Other.Failed != null),
+                Until(() => IsFriend(Other.Uid) || Other.Failed != null),
+                Later(() => Other.Failed is { } failed ? Fails(failed) : Then(
+                    Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/ReturnButton"),
+                    Until(() => !FriendScreen.RecommendShown),
+                    Until(() => BackFrom(() => Shown<DialogGoodFriend>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>())))))));
+
+        /// <summary>The other player ends the friendship, once the player no longer counts it among the friends.</summary>
+        protected IEnumerable<int> OtherUnfriends() => Later(() => IsFriend(Other.Uid)
+            ? Then(Until(() => Other.Unfriends(User.dwUserOnlyId)), Until(() => !IsFriend(Other.Uid))) : []);
+
+        private static bool IsFriend(string uid) => Friends.FriendList.Any(f => f.OnlyId == uid);
 
         /// <summary>The other player leaves the game: its connections close.</summary>
         protected IEnumerable<int> OtherSignsOut() => Do(() =>

@@ -101,6 +101,15 @@ public static class SignInProbe
                 : "unknown";
             Console.WriteLine($"| {Label(program)} | {At(RoleScreen)} | {At(CityStands)} |");
         }
+        Console.WriteLine("| build (medians) | methods compiled as the city stands (all threads) | the time compiling them ms |");
+        Console.WriteLine("|---|---|---|");
+        foreach (var program in programs)
+        {
+            var list = results[program];
+            Console.WriteLine(list.All(s => s.ContainsKey(CityStands + " compiled"))
+                ? FormattableString.Invariant($"| {Label(program)} | {ChildRun.Median(list.Select(s => s[CityStands + " compiled"])):F0} | {Spread(list, s => s[CityStands + " compiling"])} |")
+                : $"| {Label(program)} | unknown | unknown |");
+        }
         if (waits.Length > 0)
         {
             Console.WriteLine("| build (medians) | process → bridge ms | bridge → login ms | given waits ms | rest ms (start → login less the waits) |");
@@ -177,7 +186,8 @@ public static class SignInProbe
         return null;
     }
 
-    private static bool IsCollections(string figure) => figure.EndsWith(" paused", StringComparison.Ordinal) || figure.Contains(" gen", StringComparison.Ordinal);
+    private static bool IsCollections(string figure) => figure.EndsWith(" paused", StringComparison.Ordinal) || figure.Contains(" gen", StringComparison.Ordinal)
+        || figure.EndsWith(" compiled", StringComparison.Ordinal) || figure.EndsWith(" compiling", StringComparison.Ordinal);
 
     /// <summary>Notes the collections the hook's line tells (generation 0, 1 and 2, and their pauses in ms) under the figure's name.</summary>
     private static void Collections(string line, Dictionary<string, double> steps, string at)
@@ -187,6 +197,14 @@ public static class SignInProbe
         lock (steps)
             for (int g = 0; g < 4; g++)
                 steps[$"{at} {(g < 3 ? "gen" + g.ToString(CultureInfo.InvariantCulture) : "paused")}"] = double.Parse(m.Groups[g + 1].Value, CultureInfo.InvariantCulture);
+        // the hook of this bench also tells the methods the runtime compiled so far and the time it took (all threads)
+        var jit = System.Text.RegularExpressions.Regex.Match(line, @"compiled (\d+) methods in ([0-9.]+) ms");
+        if (!jit.Success) return;
+        lock (steps)
+        {
+            steps[$"{at} compiled"] = double.Parse(jit.Groups[1].Value, CultureInfo.InvariantCulture);
+            steps[$"{at} compiling"] = double.Parse(jit.Groups[2].Value, CultureInfo.InvariantCulture);
+        }
     }
 
     /// <summary>The player's waits from the presses: to the role screen, and from the create press's request to the city.</summary>

@@ -8,15 +8,13 @@ public sealed class AchievementRoadTests : IDisposable
     public void Dispose() => _f.Dispose();
 
     [Fact]
-    public void The_road_completes_an_achievement_receives_points_takes_a_point_reward_and_reads_the_types()
+    public void The_road_receives_an_achievements_points_takes_a_point_reward_and_reads_the_types()
     {
-        GmConsole.Enabled = true; // the tester's switch: the road moves an achievement's quest from the GM panel
         var printed = new List<string>();
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["achievements"], Print = printed.Add }) == 0, string.Join("\n", printed.TakeLast(12)));
         // the role's four sample friends count for the achievements of one and of three friends
         Assert.Contains("smoke: achievement friends counted: 广结善缘, 宫中好友", printed);
-        Assert.Contains("smoke: achievement notice: 官运亨通", printed);
-        Assert.Contains("smoke: achievement screen shows 已完成：4个 完成度：67% points 0: 初入宫闱 10/10 领取, 广结善缘 1/1 领取, 宫中好友 3/3 领取, 官运亨通 1/1 领取, 朝堂新秀 0/1 领取, 章回初阅 0/1 领取", printed);
+        Assert.Contains("smoke: achievement screen shows 已完成：3个 完成度：50% points 0: 初入宫闱 10/10 领取, 广结善缘 1/1 领取, 宫中好友 3/3 领取, 朝堂新秀 0/1 领取, 章回初阅 0/1 领取, 官运亨通 0/1 领取", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: achievement points received: ", StringComparison.Ordinal) && l.Contains("points 10:", StringComparison.Ordinal)
             && l.Contains("初入宫闱 10/10 已领取", StringComparison.Ordinal));
         Assert.Contains("smoke: achievement point reward: 60, 100, 10 taken", printed);

@@ -36,6 +36,32 @@ public sealed class BattleEngineTests : IDisposable
     }
 
     [Fact]
+    public void A_fallen_friend_servant_joins_the_fallen_list_and_a_fallen_enemy_does_not()
+    {
+        OnBattleDataManager.Instance.Clear();
+        BattleFixture.Unit(0, UnitCamp.Friend, 0);
+        BattleFixture.Unit(1, UnitCamp.Friend, 1);
+        BattleFixture.Unit(2, UnitCamp.Enemy, 0);
+        foreach (uint id in new uint[] { 2, 1 })
+        {
+            var visual = (PWActor)UnitFactory.GetUnit(id)!;
+            BattleFixture.Die(id);
+            visual.OnPostiveStateOver(); // the end of the death sequence
+        }
+        Assert.Equal([300001u], OnBattleDataManager.Instance.lstDiedUnit.Select(u => u.dataId));
+
+        // the protagonist's fall is recorded as the leading role, an enemy protagonist's is not
+        foreach (var camp in new[] { UnitCamp.Enemy, UnitCamp.Friend })
+        {
+            var role = new GameObject("Role" + camp, UITools.Instance.CharacterSkins).AddComponent<LeadingRole>();
+            role.newComBatUnit = new CombatServant { Id = camp == UnitCamp.Friend ? 7u : 8u };
+            role.CampOwner = camp;
+            role.OnDeath();
+        }
+        Assert.Equal([(300001u, VisualType.Servant), (7u, VisualType.LeadingRole)], OnBattleDataManager.Instance.lstDiedUnit.Select(u => (u.dataId, u.unitType)));
+    }
+
+    [Fact]
     public void A_hit_message_shorter_in_damages_crits_or_ammo_than_in_targets_misses_the_targets_past_them()
     {
         var first = BattleFixture.Unit(0, UnitCamp.Enemy, 0, 100);

@@ -47,6 +47,18 @@ public sealed class BattleStartTests : IDisposable
         Assert.Equal(stations, Enumerable.Range(0, 6).Select(i => Data.FriendMatrixFemporaryDic[i]));
     }
 
+    [Theory]
+    [InlineData(2000000u, 6)]
+    [InlineData(1999999u, 0)]
+    [InlineData(2000001u, 0)]
+    public void Only_level_2000000_lines_up_the_prologue_formation(uint level, int prologueStations)
+    {
+        UserInfo.Instance.Gender = emSexType.Female;
+        Data.FriendMatrixFemporaryDic.Clear();
+        Start(4040, level);
+        Assert.Equal(prologueStations, Data.FriendMatrixFemporaryDic.Count);
+    }
+
     [Fact]
     public void A_fallen_friend_is_recorded_with_its_station_and_the_next_start_clears_the_lists()
     {

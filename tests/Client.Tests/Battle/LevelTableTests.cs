@@ -78,11 +78,12 @@ public sealed class LevelTableTests : IDisposable
     public void A_drop_row_pairs_its_lists_by_position_and_unequal_lists_give_no_entries()
     {
         Load(FallingTableManager.Instance, "掉落编号,随机次数,掉落物品,掉落数量,掉落几率,首次必掉,首次必掉数量\n" +
-            "1,2,\"5,6,5\",\"1,2,3\",\"0.5,0.2,0.9\",7,100\n2,1,\"5,6\",1,0.5,\"7,8\",1\n");
+            "1,2,\"5,6,5\",\"1,2,3\",\"0.5,0.2,0.9\",7,100\n2,1,\"5,6\",1,0.5,\"7,8\",1\n3,1,\"5,6\",\"1,2\",0.5,,\n");
         var first = FallingTableManager.Instance[1];
         Assert.Equal(2, first.dicDrop.Count);
         Assert.Equal((3u, 0.9f), (first.dicDrop[5].FallingItemNum, first.dicDrop[5].FallingProb)); // a repeated item keeps its last entry
         Assert.Equal(100u, first.dicFirstDrop[7].FirstFallingItemNum);
+        Assert.Empty(FallingTableManager.Instance[3].dicDrop); // the counts match the items, the chances do not
         var second = FallingTableManager.Instance[2];
         Assert.Empty(second.dicDrop);
         Assert.Empty(second.dicFirstDrop);

@@ -25,7 +25,7 @@ public sealed class ChatRoomRoadTests : IDisposable
             (rooms[0], rooms[1]) = (rooms[1], rooms[0]);
             data.RefreshChatRoomList(rooms);
         }
-        GmConsole.Enabled = true; // the tester's switch: the invitation comes from the GM panel
+        GmConsole.Enabled = true; // the tester's switch: the role is lifted to the friends' level from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["chat-rooms"], Print = Print }) == 0, string.Join("\n", printed.TakeLast(20)));
         Assert.Contains(printed, l => l.StartsWith("smoke: chat room hall shows 1/2: 100001 御花园赏花会 1/5", StringComparison.Ordinal) && l.Contains("100003 宫中闲话 1/5 locked", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: chat room created: ", StringComparison.Ordinal) && l.Contains("的聊天室 房间号   1000", StringComparison.Ordinal)
@@ -38,7 +38,7 @@ public sealed class ChatRoomRoadTests : IDisposable
         Assert.Contains("smoke: chat room settings: renamed 月下品茶会", printed);
         Assert.Contains("smoke: chat room kick: seat 2 empty, icons 5", printed);
         Assert.Contains("smoke: chat room entered: 御花园赏花会", printed);
-        Assert.Contains("smoke: chat room invitation: in 御花园赏花会", printed);
+        Assert.Contains("smoke: chat room invitation: in 品茗小聚", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: back from the chat rooms ok", StringComparison.Ordinal));
     }
 }

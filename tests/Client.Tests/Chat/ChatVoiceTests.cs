@@ -113,6 +113,28 @@ public sealed class ChatVoiceTests : IDisposable
         Assert.Equal((true, false, "", "fid123", 4u), (line.IsVoice, line.IsEmoji, line.Content, line.VoiceId, line.VoiceLength));
     }
 
+    [Theory]
+    [InlineData(999, 0)]
+    [InlineData(1000, 1)]
+    public void A_press_of_one_second_is_long_enough_to_send(int ms, int uploads)
+    {
+        VoiceSdkManager.Instantce._mIsObtainedKey = true;
+        Down();
+        _voice.Clock.Advance(ms);
+        Up();
+        Assert.Equal(uploads, Count("UploadRecordedFile"));
+    }
+
+    [Fact]
+    public void A_key_that_arrives_while_the_screen_is_hidden_starts_no_recording()
+    {
+        VoiceSdkManager.Instantce._mIsObtainedKey = false;
+        Down();
+        _chat.ShowDlg(false);
+        _voice.Engine.Poll();
+        Assert.Equal(0, Count("StartRecording"));
+    }
+
     [Fact]
     public void The_talk_button_gives_one_release_per_press_and_none_without_one()
     {

@@ -132,6 +132,35 @@ public sealed class PrivateChatDataTests : IDisposable
         Assert.Equal(clamp == "7" ? "7" : read.ToString(), DialogPrivateChatData.RecordOf("p", 0, 0, 0, false, false, false, "", "", 0, 0, 0, read).Clamp);
     }
 
+    [Theory]
+    [InlineData("Bogus")]
+    [InlineData("")]
+    public void A_history_clamp_that_is_neither_a_name_nor_a_number_refuses_the_line(string clamp) =>
+        Assert.False(DialogPrivateChatData.TryContent(new ChatRecordInfo("p", "1", "2", "3", "True", "False", "False", "t", "0", "4", "5", "6", clamp), out _));
+
+    [Fact]
+    public void A_history_line_writes_each_flag_as_True_or_False()
+    {
+        var r = DialogPrivateChatData.RecordOf("p", 0, 0, 0, true, false, true, "", "", 0, 0, 0, ChatClampType.None);
+        Assert.Equal(("True", "False", "True"), (r.IsMySend, r.IsVoice, r.IsEmoji));
+    }
+
+    [Fact]
+    public void An_offline_message_after_a_loaded_conversation_joins_all_it_read_and_an_empty_set_lights_no_dot()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "TalkContentFolders"));
+        for (int i = 0; i < 25; i++)
+            JsonFileHelper.WriteChatJsonRecord("peer_f_" + Me, DialogPrivateChatData.RecordOf("peer_f", 1, 2, 3, false, false, false, "旧" + i, "0", 0, 0, i, ChatClampType.None));
+        Data.ReadChatRecord("peer_f");
+        var channel = ZRUIHelper.Instance.GetInstance<DialogChatChannel>();
+        channel.ShowPrivateChatDot(false);
+        Feed(new CmdPrivateChatOffLineMessageData(), new PrivateChatOfflineMessage.Push(ValueList<OfflinePeer>.Empty));
+        Assert.False(channel.showDot);
+        Feed(new CmdPrivateChatOffLineMessageData(), new PrivateChatOfflineMessage.Push(new ValueList<OfflinePeer>([Offline("peer_f", "离线")])));
+        Assert.Equal(26, Data.privateContentDict["peer_f"].Count);
+        Assert.Equal("离线", Data.privateContentDict["peer_f"][^1].content);
+    }
+
     [Fact]
     public void A_purchase_result_replaces_the_buyable_set_and_tells_the_change_only_when_done()
     {

@@ -13,7 +13,7 @@ public sealed class GardenRoadTests : IDisposable
     public void The_road_plants_harvests_plants_all_and_reaches_the_farm_at_its_level()
     {
         var printed = new List<string>();
-        GmConsole.Enabled = true; // the tester's switch: the road hurries the pots and sends a friend's visit from the GM panel
+        GmConsole.Enabled = true; // the tester's switch: the road lifts the role, tops up gold and sends a friend's visit from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions
         { Legs = ["garden", "guided-gift"], Print = printed.Add,
         }) == 0, string.Join("\n", printed));
@@ -37,8 +37,10 @@ public sealed class GardenRoadTests : IDisposable
         Assert.Contains("smoke: received give-back to 柳如烟", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: tries bought: 8 → 剩余次数：13", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: one-click short of gold: pay screen shows ", StringComparison.Ordinal));
-        Assert.Equal(0u, _f.Features.Get<Sandbox.SandboxFishing>().StateOf(Role.Id).Tries); // automatic fishing used the two tries the GM panel left
-        Assert.True(_f.Features.Get<Sandbox.SandboxFishing>().StateOf(Role.Id).Log.Count >= 4);
+        // the tries left after the time-out fished by one-click down to the two automatic fishing used: a catch each, with the cast's
+        // and the first one-click's
+        Assert.Equal(0u, _f.Features.Get<Sandbox.SandboxFishing>().StateOf(Role.Id).Tries);
+        Assert.Equal(13, _f.Features.Get<Sandbox.SandboxFishing>().StateOf(Role.Id).Log.Count);
         Assert.Contains(printed, l => l.StartsWith("smoke: flower house shows ", StringComparison.Ordinal)
             && l.Contains("1 empty, 2 empty, 3 empty, 4 empty, 5 20级开启", StringComparison.Ordinal) && l.Contains("6 50日常积分开启", StringComparison.Ordinal));
         Assert.Contains("smoke: points pot: 日常积分不够", printed);

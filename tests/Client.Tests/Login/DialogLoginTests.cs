@@ -189,6 +189,9 @@ public sealed class DialogLoginTests : IDisposable
         toggle.IsOn = false;
         Assert.Equal(InputType.Standard, field.InputType);
         Assert.Equal(LoginRoadFixture.Text(80002), ((ZRUIText)login["ShowPasswordLabel"]!).text.Content);
+        toggle.IsOn = true;
+        Assert.Equal(InputType.Password, field.InputType);
+        Assert.Equal(LoginRoadFixture.Text(80001), ((ZRUIText)login["ShowPasswordLabel"]!).text.Content);
     }
 
     [Fact]

@@ -277,6 +277,16 @@ public sealed class LoginRulesTests
         Assert.Equal(["沈婉如"], UserInfo.Instance.RoleList);
     }
 
+    [Fact]
+    public void A_created_role_is_marked_for_the_publishers_creation_report()
+    {
+        EngineHost.CreateHeadless();
+        var create = ZRDataSubjectManager.Instance.GetData<DialogCreateOrSelectData>();
+        create.IsCreate = false;
+        NetworkEvent.Instance.PlayerServiceOnRoleCreateSuccess(null!, "p");
+        Assert.True(create.IsCreate);
+    }
+
     [Theory]
     [InlineData(RoleException.RoleAlreadyExist, 10991u, true)]
     [InlineData(RoleException.InvalidRoleName, 10989u, false)]

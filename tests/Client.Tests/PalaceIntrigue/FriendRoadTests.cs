@@ -43,7 +43,7 @@ public sealed class FriendRoadTests : IDisposable
     {
         _f.Features.Get<SandboxPalaceIntrigue>().Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
         var printed = new List<string>();
-        GmConsole.Enabled = true; // the bought envelope is offered from the GM panel
+        GmConsole.Enabled = true; // the day's greetings are given back from the GM panel
         int answer = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["palace"], Account = "visitroad", Password = "secret77", Print = printed.Add });
         Assert.True(answer == 0, string.Join("\n", printed.TakeLast(16)));
         Assert.Equal([.. SmokeRun.PalaceSteps], printed.Select(l => l.Replace("smoke: ", "", StringComparison.Ordinal))
@@ -57,10 +57,8 @@ public sealed class FriendRoadTests : IDisposable
         // the smallest envelope went out for its 100 gold and the walker's own grab took share 4 (its line names the amount)
         Assert.Contains(printed, l => l.StartsWith("smoke: red envelopes show 100 从九品, 300 正九品, 600 从八品, 1000 从七品; 今日剩余次数：1 / 1", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: envelope share grabbed: 恭喜抢到", StringComparison.Ordinal));
-        // then the bought one went out through the pay screen without gold or count; the log opened its grab screen
         var envelopes = _f.Features.Get<SandboxPalaceIntrigue>().Envelopes.Get(RoleId, static () => new EnvelopeState());
-        Assert.Equal((10000u, 1, 2), (envelopes.Current!.Row, envelopes.UsedPurchases.Count, envelopes.HandedOut));
-        Assert.Contains("smoke: pay screen offers the bought envelope: 发放红包: 是否将180个红包发放出去？", printed);
+        Assert.Equal((10000u, 1), (envelopes.Current!.Row, envelopes.HandedOut));
 
         // the log showed the sample player's flowers and visit; the returned visit's record is gone, its return logged
         Assert.Contains("smoke: received flowers 花园留言,送出鲜花,收到鲜花; 柳如烟送给你3朵桃之夭夭 回赠", printed);

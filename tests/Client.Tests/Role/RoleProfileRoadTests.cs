@@ -17,7 +17,7 @@ public sealed class RoleProfileRoadTests : IDisposable
     public void The_road_levels_up_opens_the_role_screen_and_shows_the_title_its_level_task_gave()
     {
         var printed = new List<string>();
-        GmConsole.Enabled = true; // the tester's switch: the road sends the experience from the GM panel
+        GmConsole.Enabled = true; // the tester's switch: the road types the next level into the GM panel
         var options = new SmokeOptions
         { Legs = ["role-profile"], Print = printed.Add,
         };

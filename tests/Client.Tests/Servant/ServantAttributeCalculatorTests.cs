@@ -271,6 +271,21 @@ public sealed class ServantAttributeCalculatorTests : IDisposable
         Assert.Equal(3u * (10 + 360) + 1, power);
     }
 
+    [Theory]
+    [InlineData(false, 5f)]  // the cap is missing: the shoe's evolution after it is not reached
+    [InlineData(true, 5f)]   // the cap's level has no upgrade row: the same stop
+    public void The_evolution_walk_stops_at_the_first_piece_without_its_upgrade_record(bool capAtUnknownLevel, float evolution)
+    {
+        Equipment();
+        Load(EquipmentEvolutionTableManager.Instance, "部位,阶级,增加百分比\n1,1,0.5\n2,0,0\n3,0,0\n4,0,0\n5,1,0.5\n6,0,0\n");
+        var s = Equipped();
+        s.DicEquipment[EquipmentType.Shoe].EvolutionLevel = 1;
+        if (capAtUnknownLevel) s.DicEquipment[EquipmentType.Cap].Level = 2;
+        else s.DicEquipment.Remove(EquipmentType.Cap);
+        Assert.False(ServantAttributeManager.Instance.GetAllEquipmentEvolutionAttribute(s, out var evolved));
+        Assert.Equal(evolution, evolved.Attack);
+    }
+
     [Fact]
     public void A_missing_piece_stops_the_equipment_gem_and_evolution_walks_there()
     {

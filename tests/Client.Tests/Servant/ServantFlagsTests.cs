@@ -47,6 +47,7 @@ public sealed class ServantFlagsTests : IDisposable
         new("a break below the last star", () => Bag((BreakItem, 3)), () => Star(Full(Card, level: 2), 0), s => s.BreakUpgrade, false),
         new("a break at the last break level", () => Bag((BreakItem, 3)), () => Break(Star(Full(Card, level: 2), 1), 1), s => s.BreakUpgrade, false),
         new("a star up needs no items in the table", () => { }, () => Full(Card), s => s.StarUpgrade, true),
+        new("a star up at the last star level", () => { }, () => Star(Full(Card), 1), s => s.StarUpgrade, false),
         new("an evolution with the item at the step's level", () => Bag((BreakItem, 1)), () => Full(Card, level: 2, piece: 1), s => Weapon(s).EvolutionUpgrade, true),
         new("an evolution without the item", () => { }, () => Full(Card, level: 2, piece: 1), s => Weapon(s).EvolutionUpgrade, false),
         new("an evolution below the step's level", () => Bag((BreakItem, 1)), () => Full(Card, level: 2, piece: 0), s => Weapon(s).EvolutionUpgrade, false),

@@ -117,9 +117,15 @@ public sealed class NewChapterUnlockTests : IDisposable
             if (!inside && !bands.Contains(g.Name)) outside.Add(g.Name);
         }
         Assert.Empty(outside);
-        // the two glyphs are art that spells words: without their pictures they say them in the game's font
-        string? Says(string glyph) => d.Transform.FindDeep(glyph)!.GameObject.GetComponent<Image>()!.ArtText;
-        Assert.Equal(("开", "启"), (Says("KaiImg"), Says("QiImg")));
+        // the two glyphs are art that spells words: without their pictures they say them in the game's font,
+        // not a plain white box of the glyph's colour
+        foreach (var (glyph, word) in new[] { ("KaiImg", "开"), ("QiImg", "启") })
+        {
+            var image = d.Transform.FindDeep(glyph)!.GameObject.GetComponent<Image>()!;
+            Assert.Equal(word, image.ArtText);
+            Assert.True(MissingArtLook.IsMissing(image), glyph + " draws as a plain box");
+            Assert.Equal(MissingArtKind.Text, MissingArtLook.KindOf(image, new System.Numerics.Vector2(90, 90)));
+        }
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
@@ -31,11 +30,6 @@ public sealed class SandboxAchievements : ISandboxFeature, ISandboxAchievements
     /// <summary>The quests that carry the achievements' progress.</summary>
     private ISandboxQuests Quests => _features.Get<ISandboxQuests>();
 
-    /// <summary>The GM command "achievement step ID [PROGRESS]" moves the GM's own achievement quest one step, or to PROGRESS.</summary>
-    public const string GmVerb = "achievement";
-
-    private ISandboxGm Gm => _features.Get<ISandboxGm>();
-
     private SandboxAchievementTables Tables => _server.Options.AchievementTables;
 
     private long NowTicks => _server.Options.Time.GetUtcNow().UtcDateTime.Ticks;
@@ -53,15 +47,6 @@ public sealed class SandboxAchievements : ISandboxFeature, ISandboxAchievements
             PushList(s, entry: true);
             PushRecords(s);
         };
-        Gm.AddCommand(GmVerb, (session, words) =>
-        {
-            if (words.Length is not (3 or 4) || words[1] != "step" || session.Role is not { } role) return false;
-            if (!uint.TryParse(words[2], NumberStyles.None, CultureInfo.InvariantCulture, out uint id) || !Tables.Achievements.ContainsKey(id)) return false;
-            if (Quests.QuestOf(role, id) is not { } quest) return false;
-            int to = quest.Progress + 1;
-            if (words.Length == 4 && !int.TryParse(words[3], NumberStyles.None, CultureInfo.InvariantCulture, out to)) return false;
-            return Quests.Progress(role, id, to);
-        });
     }
 
     private AchievementState Start()

@@ -4,7 +4,7 @@ namespace Sandbox;
 
 /// <summary>
 /// The visiting bot of the GM commands: "chatroom bot join" and "chatroom bot talk" act in the role's open room, or in
-/// the next room the role creates or enters; "chatroom bot invite" has a bot host invite the role into its room.
+/// the next room the role creates or enters.
 /// </summary>
 public sealed partial class SandboxChatRooms
 {
@@ -42,8 +42,6 @@ public sealed partial class SandboxChatRooms
                     return true;
                 }
                 return talk ? BotTalks(role.District, open.Id) : BotJoins(role.District, open.Id);
-            case "invite":
-                return BotInvites(session, role);
             default:
                 return false;
         }
@@ -94,24 +92,6 @@ public sealed partial class SandboxChatRooms
         room = StateOf(district).Rooms.First(x => x.Id == roomId);
         var line = new ChatRoomLine(BotId, BotName, roomId, false, false, BotLine, "0", 0, 0, SandboxChat.DefaultBubble);
         ToMembers(room, BotId, _ => MessageBody.Frame(new ChatRoomLineMessage.Push(ChatRoomLineMessage.Sent, line)));
-        return true;
-    }
-
-    /// <summary>The host of the first open bot room invites the role, who must not be in a room.</summary>
-    private bool BotInvites(SandboxSession session, RoleRecord role)
-    {
-        if (OpenRoomOf(role) != null) return false;
-        long now = Now;
-        var room = StateOf(role.District).Rooms.FirstOrDefault(x => x.EndTime > now && !x.Locked && x.HostId.StartsWith(BotHostPrefix, StringComparison.Ordinal)
-            && x.Members.Count < Math.Clamp(x.CountLimit, MinSeats, MaxSeats));
-        if (room == null) return false;
-        Change(role.District, s =>
-        {
-            s.Invitations.RemoveAll(i => i.InviteeId == IdOf(role));
-            s.Invitations.Add(new ChatRoomInvitation { InviterId = room.HostId, InviterName = room.HostName, InviteeId = IdOf(role), RoomId = room.Id });
-            return true;
-        });
-        session.Send(MessageBody.Frame(new ChatRoomInviteMessage.Push(room.HostName, room.Id)));
         return true;
     }
 }

@@ -11,8 +11,7 @@ namespace Sandbox;
 /// a hit also sends the match as a list), founding (26, 29: the name checked again, the cost paid
 /// here, the founder leads with four buildings at level 1), applications (26, 32; refused
 /// silently; a faction led by no role accepts at once), the applicants and their disposal (26, 33 and 36), leaving (26, 40). GM commands
-/// remove the role from its faction with the push that says so ("faction kick"), make it the leader ("faction lead")
-/// or set one of its faction's buildings to a level ("faction build TYPE LEVEL").
+/// remove the role from its faction with the push that says so ("faction kick") or make it the leader ("faction lead").
 /// </summary>
 public sealed partial class SandboxFaction : ISandboxFeature, ISandboxFaction
 {
@@ -340,22 +339,11 @@ public sealed partial class SandboxFaction : ISandboxFeature, ISandboxFaction
         return true;
     }
 
-    /// <summary>Sets one building of the role's faction (types 1 to 4) to a level the tables know; false otherwise.</summary>
-    public bool SetBuilding(SandboxSession session, string typeWord, string levelWord)
-    {
-        if (Settled(session.Role!) is not { } member || !uint.TryParse(typeWord, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint type)
-            || type is < 1 or > 4 || !uint.TryParse(levelWord, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint level)
-            || !Tables.Levels.ContainsKey(level)) return false;
-        Store.SetBuildingLevel(member.FactionId, type, level);
-        return true;
-    }
-
     private bool Command(SandboxSession session, string[] words) =>
         session.Role != null && words switch
         {
             [_, "kick"] => Kick(session),
             [_, "lead"] => TakeLead(session),
-            [_, "build", var type, var level] => SetBuilding(session, type, level),
             _ => false,
         };
 

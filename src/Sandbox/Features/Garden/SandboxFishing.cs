@@ -43,12 +43,6 @@ public sealed class SandboxFishing : ISandboxFeature
     /// <summary>The cards that open automatic fishing.</summary>
     private ISandboxCards Cards => _features.Get<ISandboxCards>();
 
-    /// <summary>The GM console whose "fishing tries N" sets the day's tries left.</summary>
-    private ISandboxGm Gm => _features.Get<ISandboxGm>();
-
-    /// <summary>The most tries a GM command may set.</summary>
-    public const uint MaxGmTries = 999;
-
     public Func<Random> NewRandom { get; set; } = static () => new Random();
 
     private SandboxGardenTables Tables => _server.Options.GardenTables;
@@ -65,13 +59,6 @@ public sealed class SandboxFishing : ISandboxFeature
         _server.RegisterGameHandler(BuyFishingCountMessage.Id, BuyTries);
         _server.RegisterGameHandler(OneClickFishingMessage.Id, OneClick);
         _server.RegisterGameHandler(AutomationFishingMessage.Id, Automatic);
-        Gm.AddCommand("fishing", (session, words) =>
-        {
-            if (session.Role is not { } role || words.Length != 3 || words[1] != "tries"
-                || !uint.TryParse(words[2], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint n) || n > MaxGmTries) return false;
-            SetTries(role.Id, n);
-            return true;
-        });
     }
 
     /// <summary>A role's fishing as of now: a new day gives the day's tries again.</summary>
@@ -87,7 +74,7 @@ public sealed class SandboxFishing : ISandboxFeature
         });
     }
 
-    /// <summary>Sets a role's tries left today (tests and tools).</summary>
+    /// <summary>Sets a role's tries left today (tests).</summary>
     public void SetTries(long roleId, uint tries) => Change(roleId, s => s.Tries = tries);
 
     private static bool Empty<T>(SandboxSession session, AbstractBinaryMsgReader reader, Func<AbstractBinaryMsgReader, T> read, MessageId id) where T : class =>

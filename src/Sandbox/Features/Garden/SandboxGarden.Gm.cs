@@ -1,15 +1,11 @@
-using System.Globalization;
 using Protocol.Messages;
 
 namespace Sandbox;
 
 public sealed partial class SandboxGarden
 {
-    /// <summary>"garden hurry S": the role's growing pots ripen within S seconds; "garden visit": the first friend waters the flower house.</summary>
+    /// <summary>"garden visit": the first friend waters the flower house.</summary>
     public const string GmVerb = "garden";
-
-    /// <summary>The longest hurry a GM command may ask for.</summary>
-    public const int MaxHurrySeconds = 3600;
 
     /// <summary>The GM console whose garden commands this feature carries.</summary>
     private ISandboxGm Gm => _features.Get<ISandboxGm>();
@@ -34,8 +30,6 @@ public sealed partial class SandboxGarden
         if (session.Role is not { } role || words.Length < 2) return false;
         switch (words[1])
         {
-            case "hurry" when words.Length == 3 && int.TryParse(words[2], NumberStyles.None, CultureInfo.InvariantCulture, out int seconds) && seconds is >= 1 and <= MaxHurrySeconds:
-                return Hurry(role.Id, TimeSpan.FromSeconds(seconds));
             case "visit" when words.Length == 2:
                 BotVisit(role.Id, ISandboxFriends.Online0, Garden);
                 return true;

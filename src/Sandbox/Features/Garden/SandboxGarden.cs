@@ -169,25 +169,6 @@ public sealed partial class SandboxGarden : ISandboxFeature
         session.Send(MessageBody.Frame(new InitGardenMessage.Response(type, new ValueList<GardenPot>(pots))));
     }
 
-    /// <summary>
-    /// Brings every growing pot of a role to ripen within <paramref name="left"/> and pushes both
-    /// gardens to the role's open sessions (the smoke road's wait for a harvest).
-    /// </summary>
-    public bool Hurry(long roleId, TimeSpan left)
-    {
-        long due = Now + (long)left.TotalMilliseconds;
-        bool hurried = Store.Update(roleId, () => Start(roleId), s =>
-        {
-            bool any = false;
-            foreach (var p in s.Gardens.Values.SelectMany(g => g))
-                if (p.State == GardenPot.Seediing && p.RipeAt > due) (p.RipeAt, any) = (due, true);
-            return any;
-        });
-        if (!hurried) return false;
-        foreach (var session in _server.Sessions.Where(x => x.Role?.Id == roleId)) PushBoth(session);
-        return true;
-    }
-
     private void Init(SandboxSession session, AbstractBinaryMsgReader reader)
     {
         var r = FeatureRequest.Read<InitGardenMessage.Request>(session, reader, static r => TypeFault(r.Type) ?? (r.IsReturnClient > 1 ? $"answer flag {r.IsReturnClient}" : null));

@@ -17,8 +17,8 @@ public sealed partial class SandboxMarriage
     /// <summary>The seekers whose notices always stand in the hall: account uid, name, notice.</summary>
     public static readonly IReadOnlyList<(string Uid, string Name, string Notice)> HallSeekers =
     [
-        ("sandbox_seek_bot_1", "温如玉", "愿得一心人，白首不相离"),
-        ("sandbox_seek_bot_2", "叶知秋", "只愿君心似我心"),
+        ("sandbox_seek_bot_1", "陆云笙", "愿得一心人，白首不相离"),
+        ("sandbox_seek_bot_2", "林晚照", "只愿君心似我心"),
         ("sandbox_seek_bot_3", "白芷若", "寻一人共赏长安花"),
         ("sandbox_seek_bot_4", "江晚吟", ""),
         ("sandbox_seek_bot_5", "宋清歌", "山有木兮木有枝"),

@@ -70,12 +70,12 @@ public sealed class SandboxFriends : ISandboxFeature, ISandboxFriends
         Gm.AddCommand(PushGmVerb, PushCommand);
     }
 
-    /// <summary>The GM verb of the friend pushes: "friendpush recommend", "friendpush apply ID", "friendpush result STATE" (0–7 or 10).</summary>
+    /// <summary>The GM verb of the friend pushes: "friendpush recommend", "friendpush apply ID".</summary>
     public const string PushGmVerb = "friendpush";
 
     /// <summary>
-    /// Pushes a friend message as the server would: the recommended strangers (78, 1, state 1), a sample player's
-    /// application (78, 3, kept as an applicant), or an application result (78, 4) of a known state.
+    /// Pushes a friend message as the server would: the recommended strangers (78, 1, state 1), or a sample player's
+    /// application (78, 3, kept as an applicant).
     /// </summary>
     private bool PushCommand(SandboxSession session, string[] words)
     {
@@ -96,9 +96,6 @@ public sealed class SandboxFriends : ISandboxFeature, ISandboxFriends
                 });
                 session.Send(MessageBody.Frame(new ApplyFriendMessage.Push(applicant)));
                 ApplicationReceived(role);
-                return true;
-            case [_, "result", var n] when byte.TryParse(n, NumberStyles.None, CultureInfo.InvariantCulture, out byte result) && result is <= 7 or 10:
-                session.Send(MessageBody.Frame(new ApplyFriendResultMessage.Response(result)));
                 return true;
             default:
                 return false;

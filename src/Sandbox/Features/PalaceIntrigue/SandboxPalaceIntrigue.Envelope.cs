@@ -51,7 +51,6 @@ public sealed partial class SandboxPalaceIntrigue
         _server.RegisterGameHandler(GrabRedEnvelopeMessage.Id, EnterEnvelope);
         _server.RegisterGameHandler(GrabeHongbaoMessage.Id, Grab);
         _server.RegisterGameHandler(LeaveHongbaoMessage.Id, LeaveEnvelope);
-        Gm.AddCommand(EnvelopeGmVerb, EnvelopeCommand);
     }
 
     /// <summary>A paid envelope of row <paramref name="row"/> for the role: kept under a new purchase id and offered (28/402).</summary>
@@ -114,23 +113,6 @@ public sealed partial class SandboxPalaceIntrigue
         PostEnvelopeLine(role, envelope.OnlyId, r.ToWorld, r.ToFaction ? faction : null);
         LogEvent(role, "", EventHongbaoOut, e => Envelope(e, envelope, envelope.Amount));
         if (r.Source == Haremfight) Succeeded(session, RedEnvelope, 108);
-    }
-
-    public const string EnvelopeGmVerb = "envelope";
-
-    /// <summary>
-    /// "envelope pay ROW" offers a paid envelope of a row of the four as a payment would.
-    /// </summary>
-    private bool EnvelopeCommand(SandboxSession session, string[] words)
-    {
-        if (session.Role is null) return false;
-        if (words is [_, "pay", var text] && uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out uint row)
-            && row is >= FirstEnvelope and <= LastEnvelope && Tables.Envelopes.ContainsKey(row))
-        {
-            OfferPaidEnvelope(session, row);
-            return true;
-        }
-        return false;
     }
 
     private static byte PurchaseState(EnvelopeState state, SendOutHongbaoMessage.Request r) =>

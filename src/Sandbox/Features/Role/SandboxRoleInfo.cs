@@ -96,8 +96,7 @@ public sealed class SandboxRoleInfo : ISandboxFeature, ISandboxRoleInfo
         ArgumentNullException.ThrowIfNull(gm);
         if (_linked) throw new InvalidOperationException("the role module is linked already");
         (_links, _linked) = (links, true);
-        // "role exp N": the role gains experience as play would give it; "role level N": it gains what lifts it to level N
-        gm.AddCommand("role exp", (session, words) => GmAmount(words) is { } n && session.Role is { } role && Counted(() => GainExperience(role, n)));
+        // "role level N": the role gains what lifts it to level N
         gm.AddCommand("role level", (session, words) => GmAmount(words) is { } n && session.Role is { } role
             && n > StateOf(role.Id).Level && n <= Levels.MaxLevel && Counted(() => RaiseLevel(role, n)));
     }

@@ -46,8 +46,12 @@ public sealed class LoginRewardRequestsSandboxTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(Requests))]
-    public void A_request_naming_another_activity_or_an_unknown_day_or_box_is_dropped(string what, Func<AbstractBinaryMsgWriter> request, bool dropped)
+    [MemberData(nameof(RequestsNames))]
+    public void A_request_naming_another_activity_or_an_unknown_day_or_box_is_dropped(string what) => KeyedRows.Run(Requests, what, (Action<string, Func<AbstractBinaryMsgWriter>, bool>)RequestsCase);
+
+    public static TheoryData<string> RequestsNames => KeyedRows.Names(Requests);
+
+    private void RequestsCase(string what, Func<AbstractBinaryMsgWriter> request, bool dropped)
     {
         int before = _road.IgnoredCount;
         _road.Player.SendMsg(request());

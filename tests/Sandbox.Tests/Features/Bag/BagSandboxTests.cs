@@ -104,8 +104,12 @@ public sealed class BagSandboxTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(Refusals))]
-    public void A_refused_use_is_answered_empty_and_leaves_the_bag_unchanged(string what, Func<string, Wq.Engine.Net.AbstractBinaryMsgWriter> request)
+    [MemberData(nameof(RefusalsNames))]
+    public void A_refused_use_is_answered_empty_and_leaves_the_bag_unchanged(string what) => KeyedRows.Run(Refusals, what, (Action<string, Func<string, Wq.Engine.Net.AbstractBinaryMsgWriter>>)RefusalsCase);
+
+    public static TheoryData<string> RefusalsNames => KeyedRows.Names(Refusals);
+
+    private void RefusalsCase(string what, Func<string, Wq.Engine.Net.AbstractBinaryMsgWriter> request)
     {
         string before = Holding();
 

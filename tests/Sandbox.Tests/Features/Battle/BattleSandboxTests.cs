@@ -361,8 +361,12 @@ public sealed class BattleSandboxTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(Requests))]
-    public void Without_a_started_battle_every_battle_request_is_dropped(string name, Func<AbstractBinaryMsgWriter> request)
+    [MemberData(nameof(RequestsNames))]
+    public void Without_a_started_battle_every_battle_request_is_dropped(string name) => KeyedRows.Run(Requests, name, (Action<string, Func<AbstractBinaryMsgWriter>>)RequestsCase);
+
+    public static TheoryData<string> RequestsNames => KeyedRows.Names(Requests);
+
+    private void RequestsCase(string name, Func<AbstractBinaryMsgWriter> request)
     {
         int ignored = _road.IgnoredCount;
         _road.Player.SendMsg(request());

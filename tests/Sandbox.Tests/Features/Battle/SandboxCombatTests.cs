@@ -46,25 +46,28 @@ public sealed class SandboxCombatTests
 
     private static FireMessage.Request Fire(uint caster, uint skill, uint target) => new(caster, skill, target, 0, 0);
 
-    public static TheoryData<string, Func<SandboxCombatUnit[], List<CreateCombatUnitMessage.Unit>>> BadUnitRequests => new()
+    // keyed by name: rows of delegates cannot be told apart by a runner that maps each row to its coverage
+    private static readonly Dictionary<string, Func<SandboxCombatUnit[], List<CreateCombatUnitMessage.Unit>>> BadUnitRequestCases = new()
     {
-        { "a unit left out", us => [Ask(us[0], 0)] },
-        { "a temp id twice", us => [Ask(us[0], 0), Ask(us[1], 0)] },
-        { "another role on the station", us => [Ask(us[0], 0) with { DataId = 9 }, Ask(us[1], 1)] },
-        { "a station nobody holds", us => [Ask(us[0], 0) with { Station = 4 }, Ask(us[1], 1)] },
-        { "the same unit twice", us => [Ask(us[0], 0), Ask(us[0], 1)] },
-        { "the wrong kind", us => [Ask(us[0], 0) with { UnitType = LeadingRoleType }, Ask(us[1], 1)] },
-        { "a friend facing left", us => [Ask(us[0], 0) with { Dir = 0 }, Ask(us[1], 1)] },
-        { "a position that is no number", us => [Ask(us[0], 0) with { X = float.NaN }, Ask(us[1], 1)] },
+        ["a unit left out"] = us => [Ask(us[0], 0)],
+        ["a temp id twice"] = us => [Ask(us[0], 0), Ask(us[1], 0)],
+        ["another role on the station"] = us => [Ask(us[0], 0) with { DataId = 9 }, Ask(us[1], 1)],
+        ["a station nobody holds"] = us => [Ask(us[0], 0) with { Station = 4 }, Ask(us[1], 1)],
+        ["the same unit twice"] = us => [Ask(us[0], 0), Ask(us[0], 1)],
+        ["the wrong kind"] = us => [Ask(us[0], 0) with { UnitType = LeadingRoleType }, Ask(us[1], 1)],
+        ["a friend facing left"] = us => [Ask(us[0], 0) with { Dir = 0 }, Ask(us[1], 1)],
+        ["a position that is no number"] = us => [Ask(us[0], 0) with { X = float.NaN }, Ask(us[1], 1)],
     };
+
+    public static TheoryData<string> BadUnitRequests => new(BadUnitRequestCases.Keys);
 
     [Theory]
     [MemberData(nameof(BadUnitRequests))]
-    public void A_unit_request_must_name_the_expected_line_up_exactly(string name, Func<SandboxCombatUnit[], List<CreateCombatUnitMessage.Unit>> request)
+    public void A_unit_request_must_name_the_expected_line_up_exactly(string name)
     {
         SandboxCombatUnit[] units = [U(300001, Friend, 0, 10), U(400101, Enemy, 0, 5)];
         var c = Combat(units);
-        Assert.True(c.CreateUnits(request(units), out var answer) != null, name);
+        Assert.True(c.CreateUnits(BadUnitRequestCases[name](units), out var answer) != null, name);
         Assert.Null(answer);
         Assert.Equal(SandboxCombat.Phase.AwaitingUnits, c.State);
     }
@@ -113,24 +116,27 @@ public sealed class SandboxCombatTests
         Assert.Equal(3, c.Rounds);
     }
 
-    public static TheoryData<string, Func<SandboxCombat, FireMessage.Request>> BadFires => new()
+    private static readonly Dictionary<string, Func<SandboxCombat, FireMessage.Request>> BadFireCases = new()
     {
-        { "an unknown caster", _ => Fire(9, Slash.Id, 2) },
-        { "out of turn", _ => Fire(1, Slash.Id, 2) },
-        { "at a friend", _ => Fire(0, Slash.Id, 1) },
-        { "at an unknown unit", _ => Fire(0, Slash.Id, 9) },
-        { "a skill it lacks", _ => Fire(0, 19002, 2) },
-        { "the active skill without full anger", _ => Fire(0, Strike.Id, 2) },
-        { "a point that is no number", _ => Fire(0, Slash.Id, 2) with { X = float.PositiveInfinity } },
-        { "a second fire before the hit", c => { Assert.Null(c.Fire(Fire(0, Slash.Id, 2))); return Fire(0, Slash.Id, 2); } },
+        ["an unknown caster"] = _ => Fire(9, Slash.Id, 2),
+        ["out of turn"] = _ => Fire(1, Slash.Id, 2),
+        ["at a friend"] = _ => Fire(0, Slash.Id, 1),
+        ["at an unknown unit"] = _ => Fire(0, Slash.Id, 9),
+        ["a skill it lacks"] = _ => Fire(0, 19002, 2),
+        ["the active skill without full anger"] = _ => Fire(0, Strike.Id, 2),
+        ["a point that is no number"] = _ => Fire(0, Slash.Id, 2) with { X = float.PositiveInfinity },
+        ["a second fire before the hit"] = c => { Assert.Null(c.Fire(Fire(0, Slash.Id, 2))); return Fire(0, Slash.Id, 2); },
+        ["at a fallen enemy"] = c => { c.Unit(2)!.Hp = 0; return Fire(0, Slash.Id, 2); },
     };
+
+    public static TheoryData<string> BadFires => new(BadFireCases.Keys);
 
     [Theory]
     [MemberData(nameof(BadFires))]
-    public void A_fire_must_be_the_acting_units_at_a_living_enemy(string name, Func<SandboxCombat, FireMessage.Request> fire)
+    public void A_fire_must_be_the_acting_units_at_a_living_enemy(string name)
     {
         var c = Created(U(1, Friend, 0, 30), U(2, Friend, 1, 10), U(3, Enemy, 0, 20));
-        Assert.True(c.Fire(fire(c)) != null, name);
+        Assert.True(c.Fire(BadFireCases[name](c)) != null, name);
     }
 
     [Fact]
@@ -163,6 +169,84 @@ public sealed class SandboxCombatTests
         Assert.NotNull(c.Death(new UnitDieMessage.Request(0, 1, 0, Friend, 1), out _)); // still alive
         Assert.NotNull(c.Death(new UnitDieMessage.Request(9, 1, 0, Friend, 1), out _));
         Assert.NotNull(c.Death(new UnitDieMessage.Request(1, 7, 0, Enemy, 1), out _));
+    }
+
+    [Theory]
+    // a hit of 100 - 40 = 60 by ammo 10013 is not applied to a unit of at most 60 hit points
+    [InlineData(59f, 59d)]
+    [InlineData(60f, 60d)]
+    [InlineData(61f, 1d)]
+    public void Ammo_10013_never_takes_the_last_hit_points(float hp, double left)
+    {
+        var spare = new SandboxBattleTables.Skill(10013, 3, false, SandboxBattleTables.Skill.DamageEffect);
+        var c = Created(U(1, Friend, 0, 30, general: spare), U(2, Enemy, 0, 20, hp: hp, def: 40));
+        Assert.Null(c.Fire(Fire(0, 10013, 1)));
+        Assert.Null(c.Hit([1], [10013], out var answer));
+        Assert.Equal([60d], answer!.Hits.Damages);
+        Assert.Equal(left, c.Unit(1)!.Hp);
+        Assert.Empty(answer.Deaths);
+    }
+
+    [Theory]
+    // the unit, its role, its camp and the battle type of a death report after the enemy fell
+    [InlineData(1u, 2u, Enemy, 1, true)]
+    [InlineData(1u, 2u, Friend, 1, false)]
+    [InlineData(1u, 2u, Enemy, 101, false)]
+    [InlineData(1u, 7u, Enemy, 1, false)]
+    [InlineData(0u, 1u, Friend, 1, false)]
+    public void A_death_report_must_name_a_fallen_unit_as_it_stands(uint dieId, uint dataId, byte camp, byte battleType, bool taken)
+    {
+        var c = Created(U(1, Friend, 0, 30, atk: 100), U(2, Enemy, 0, 20, hp: 50));
+        Assert.NotNull(c.Death(new UnitDieMessage.Request(dieId, dataId, 0, camp, battleType), out _)); // before the fall
+        Assert.Null(c.Fire(Fire(0, Slash.Id, 1)));
+        Assert.Null(c.Hit([1], [Slash.Id], out _));
+        Assert.Equal(taken, c.Death(new UnitDieMessage.Request(dieId, dataId, 0, camp, battleType), out _) == null);
+    }
+
+    [Fact]
+    public void A_death_report_before_the_units_exist_is_refused()
+    {
+        var c = Combat(U(1, Friend, 0, 30), U(2, Enemy, 0, 20));
+        Assert.NotNull(c.Death(new UnitDieMessage.Request(1, 2, 0, Enemy, 1), out _));
+    }
+
+    [Fact]
+    public void A_skill_that_does_no_damage_may_reach_the_casters_side_and_takes_no_hit_points()
+    {
+        var mend = new SandboxBattleTables.Skill(19003, 3, false, 2);
+        var c = Created(U(1, Friend, 0, 30, general: mend), U(2, Friend, 1, 10), U(3, Enemy, 0, 20));
+        Assert.Null(c.Fire(Fire(0, mend.Id, 2)));
+        Assert.Null(c.Hit([0, 1], [mend.Id, mend.Id], out var answer));
+        Assert.Equal([0d, 0d], answer!.Hits.Damages);
+        Assert.Equal((100d, 100d), (c.Unit(0)!.Hp, c.Unit(1)!.Hp));
+    }
+
+    [Fact]
+    public void A_target_that_already_fell_takes_no_damage_from_a_hit_on_several()
+    {
+        var c = Created(U(1, Friend, 0, 30, atk: 100), U(2, Enemy, 0, 20, hp: 500), U(3, Enemy, 1, 10, hp: 500));
+        Assert.Null(c.Fire(Fire(0, Slash.Id, 1)));
+        c.Unit(1)!.Hp = 0;
+        Assert.Null(c.Hit([1, 2], [Slash.Id, Slash.Id], out var answer));
+        Assert.Equal([0d, 100d], answer!.Hits.Damages);
+        Assert.Equal(0d, c.Unit(1)!.Hp);
+    }
+
+    [Theory]
+    // the caster's station, the enemies' stations (a negative one fallen), and the station struck
+    [InlineData(0, new[] { 1, 3 }, 3)]
+    [InlineData(5, new[] { 0, 4 }, 4)]
+    [InlineData(4, new[] { 0, 4 }, 4)]
+    [InlineData(1, new[] { -1, 0, 2 }, 0)] // station 1 fallen: its lane's back row is empty, so the left lane
+    [InlineData(2, new[] { 0, 1 }, 1)]
+    public void A_unit_strikes_the_first_living_enemy_of_its_lane_order(int station, int[] enemies, int struck)
+    {
+        var units = new List<SandboxCombatUnit> { U(1, Friend, station, 30) };
+        units.AddRange(enemies.Select((e, i) => U(400101u + (uint)i, Enemy, e < 0 ? -e : e, 10)));
+        var c = Created(units.ToArray());
+        for (int i = 0; i < enemies.Length; i++)
+            if (enemies[i] < 0) c.Unit((uint)(i + 1))!.Hp = 0;
+        Assert.Equal(struck, c.LaneTarget(c.Unit(0)!)!.Station);
     }
 
     public static TheoryData<string, uint[], uint[]> BadHits => new()

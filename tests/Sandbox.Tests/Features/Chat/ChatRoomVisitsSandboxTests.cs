@@ -403,43 +403,6 @@ public sealed class ChatRoomVisitsSandboxTests : IDisposable
         Assert.Equal(talked ? 1 : 0, _own.OfType<ChatRoomLineMessage.Push>().Count());
     }
 
-    [Fact]
-    public void The_gms_bot_host_invites_a_role_in_no_room_into_the_first_open_unlocked_bot_room()
-    {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        byte Gm() => Await<GmCommandMessage.Response>(_own, _road.Player, MessageBody.Frame(new GmCommandMessage.Request("chatroom bot invite"))).Ok;
-        var first = Rooms.StateOf(Own.District).Rooms.OrderBy(r => r.Id).First();
-        Rooms.Store.Update(Own.District, static () => new ChatRoomsState(), s => s.Rooms.First(r => r.Id == first.Id).EndTime = Now);   // closing this very moment
-
-        Assert.Equal(1, Gm());
-        var invitation = For(() => _own.OfType<ChatRoomInviteMessage.Push>().SingleOrDefault());
-        Assert.Equal(("宫女乙", first.Id + 1), (invitation.InviterName, invitation.RoomId));
-        Assert.Equal(1, Await<ChatRoomEntranceMessage.Response>(_own, _road.Player, MessageBody.Frame(new ChatRoomInviteMessage.Answer(true, "宫女乙", first.Id + 1))).Result);
-        Assert.Equal(0, Gm());   // in a room now
-    }
-
-    [Theory]
-    // the first bot room's seats and its members besides the host; whether it is the room the invitation names
-    [InlineData(2u, 1, false)]
-    [InlineData(3u, 1, true)]
-    [InlineData(1u, 0, true)]   // fewer than two seats count as two
-    [InlineData(1u, 1, false)]
-    public void The_gms_bot_host_invites_only_into_a_room_with_a_free_seat(uint seats, int guests, bool intoFirst)
-    {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        var first = Rooms.StateOf(Own.District).Rooms.OrderBy(r => r.Id).First();
-        Rooms.Store.Update(Own.District, static () => new ChatRoomsState(), s =>
-        {
-            var room = s.Rooms.First(r => r.Id == first.Id);
-            room.CountLimit = seats;
-            room.Members = [room.Members[0], .. Enumerable.Range(1, guests).Select(i => new ChatRoomMember { Id = "guest" + i, Name = "guest" + i })];
-            return 0;
-        });
-        Assert.Equal(1, Await<GmCommandMessage.Response>(_own, _road.Player, MessageBody.Frame(new GmCommandMessage.Request("chatroom bot invite"))).Ok);
-        var invitation = For(() => _own.OfType<ChatRoomInviteMessage.Push>().SingleOrDefault());
-        Assert.Equal(intoFirst ? first.Id : first.Id + 1, invitation.RoomId);
-    }
-
     public static TheoryData<string, string, byte?, string[]> Searches => new()
     {
         // case, text ("{name}" stands for that room's number), state (null: dropped), the rooms found

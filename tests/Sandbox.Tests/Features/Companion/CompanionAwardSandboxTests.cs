@@ -32,8 +32,12 @@ public sealed class CompanionAwardSandboxTests : CompanionSandboxRoad
     };
 
     [Theory]
-    [MemberData(nameof(RefusedClaims))]
-    public void A_claim_the_role_has_not_earned_is_refused_and_grants_nothing(string what, uint[] request, Action<CompanionState>? before)
+    [MemberData(nameof(RefusedClaimsNames))]
+    public void A_claim_the_role_has_not_earned_is_refused_and_grants_nothing(string what) => KeyedRows.Run(RefusedClaims, what, (Action<string, uint[], Action<CompanionState>?>)RefusedClaimsCase);
+
+    public static TheoryData<string> RefusedClaimsNames => KeyedRows.Names(RefusedClaims);
+
+    private void RefusedClaimsCase(string what, uint[] request, Action<CompanionState>? before)
     {
         if (before != null) Change(before);
         var state = Companions.StateOf(Game.ServerSide.Role!);
@@ -53,8 +57,12 @@ public sealed class CompanionAwardSandboxTests : CompanionSandboxRoad
     };
 
     [Theory]
-    [MemberData(nameof(ReachedExactly))]
-    public void An_award_whose_need_is_reached_exactly_is_granted(string what, uint[] request, Action<CompanionState> before)
+    [MemberData(nameof(ReachedExactlyNames))]
+    public void An_award_whose_need_is_reached_exactly_is_granted(string what) => KeyedRows.Run(ReachedExactly, what, (Action<string, uint[], Action<CompanionState>>)ReachedExactlyCase);
+
+    public static TheoryData<string> ReachedExactlyNames => KeyedRows.Names(ReachedExactly);
+
+    private void ReachedExactlyCase(string what, uint[] request, Action<CompanionState> before)
     {
         Change(before);
         ulong silver = Held(500001), gold = Held(500000);

@@ -36,8 +36,12 @@ public sealed class CompanionChatSandboxTests : CompanionSandboxRoad
     };
 
     [Theory]
-    [MemberData(nameof(RefusedLines))]
-    public void A_line_out_of_turn_is_refused_and_changes_nothing(string what, uint npc, uint talk, Action<CompanionState>? before)
+    [MemberData(nameof(RefusedLinesNames))]
+    public void A_line_out_of_turn_is_refused_and_changes_nothing(string what) => KeyedRows.Run(RefusedLines, what, (Action<string, uint, uint, Action<CompanionState>?>)RefusedLinesCase);
+
+    public static TheoryData<string> RefusedLinesNames => KeyedRows.Names(RefusedLines);
+
+    private void RefusedLinesCase(string what, uint npc, uint talk, Action<CompanionState>? before)
     {
         if (before != null) Change(before);
         var state = Companions.StateOf(Role);

@@ -63,8 +63,12 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
     }
 
     [Theory]
-    [MemberData(nameof(RefusedInteractions))]
-    public void A_refused_interaction_changes_nothing_and_answers_the_true_count(string what, uint npc, uint item, Action<SandboxCompanionsFixture> before)
+    [MemberData(nameof(RefusedInteractionsNames))]
+    public void A_refused_interaction_changes_nothing_and_answers_the_true_count(string what) => KeyedRows.Run(RefusedInteractions, what, (Action<string, uint, uint, Action<SandboxCompanionsFixture>>)RefusedInteractionsCase);
+
+    public static TheoryData<string> RefusedInteractionsNames => KeyedRows.Names(RefusedInteractions);
+
+    private void RefusedInteractionsCase(string what, uint npc, uint item, Action<SandboxCompanionsFixture> before)
     {
         before(new SandboxCompanionsFixture(this));
         var state = Companions.StateOf(Role);
@@ -102,8 +106,12 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
     };
 
     [Theory]
-    [MemberData(nameof(RefusedKeepsakes))]
-    public void A_refused_keepsake_star_changes_nothing(string what, Action<SandboxCompanionsFixture> before)
+    [MemberData(nameof(RefusedKeepsakesNames))]
+    public void A_refused_keepsake_star_changes_nothing(string what) => KeyedRows.Run(RefusedKeepsakes, what, (Action<string, Action<SandboxCompanionsFixture>>)RefusedKeepsakesCase);
+
+    public static TheoryData<string> RefusedKeepsakesNames => KeyedRows.Names(RefusedKeepsakes);
+
+    private void RefusedKeepsakesCase(string what, Action<SandboxCompanionsFixture> before)
     {
         before(new SandboxCompanionsFixture(this));
         var state = Companions.StateOf(Role);

@@ -98,8 +98,12 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
     };
 
     [Theory]
-    [MemberData(nameof(RefusedGifts))]
-    public void A_gift_the_role_may_not_give_is_refused_and_changes_nothing(string what, uint npc, uint item, uint count, Action<CompanionState>? before)
+    [MemberData(nameof(RefusedGiftsNames))]
+    public void A_gift_the_role_may_not_give_is_refused_and_changes_nothing(string what) => KeyedRows.Run(RefusedGifts, what, (Action<string, uint, uint, uint, Action<CompanionState>?>)RefusedGiftsCase);
+
+    public static TheoryData<string> RefusedGiftsNames => KeyedRows.Names(RefusedGifts);
+
+    private void RefusedGiftsCase(string what, uint npc, uint item, uint count, Action<CompanionState>? before)
     {
         Ask(15, C.GetNpcInfo);
         Game.Features.Get<SandboxBag>().Grant(Game.RoleId, 900001, 4); // 5 with the starting one

@@ -49,24 +49,13 @@ public sealed class FactionGmSandboxTests : IDisposable
 
         Assert.True(Type("faction kick"));
         Assert.Null(Store.MemberOf(_road.RoleId));
-        foreach (string command in new[] { "faction kick", "faction lead", "faction build 1 2", "add FactionExp 100" })
+        foreach (string command in new[] { "faction kick", "faction lead", "add FactionExp 100" })
             Assert.False(Type(command), command);
     }
 
-    // the command, whether it is carried out, the four buildings' levels and the pooled contribution after it
+    // the command, whether it is carried out, the four buildings' levels (none changes) and the pooled contribution after it
     public static TheoryData<string, bool, uint[], uint> Commands => new()
     {
-        { "faction build 3 2", true, [1, 1, 2, 1], 2400 },
-        { "faction build 1 2", true, [2, 1, 1, 1], 2400 },
-        { "faction build 4 5", true, [1, 1, 1, 5], 2400 },
-        { "faction build 2 1", true, [1, 1, 1, 1], 2400 },
-        { "faction build 0 2", false, [1, 1, 1, 1], 2400 },
-        { "faction build 5 2", false, [1, 1, 1, 1], 2400 },
-        { "faction build 3 6", false, [1, 1, 1, 1], 2400 },
-        { "faction build 3 0", false, [1, 1, 1, 1], 2400 },
-        { "faction build 3 +2", false, [1, 1, 1, 1], 2400 },
-        { "faction build x 2", false, [1, 1, 1, 1], 2400 },
-        { "faction build 3", false, [1, 1, 1, 1], 2400 },
         { "faction", false, [1, 1, 1, 1], 2400 },
         { "faction dance", false, [1, 1, 1, 1], 2400 },
         { "add FactionExp 300", true, [1, 1, 1, 1], 2700 },
@@ -75,7 +64,7 @@ public sealed class FactionGmSandboxTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Commands))]
-    public void A_building_is_set_to_a_level_the_tables_know_and_contribution_is_added_to_the_pool(string command, bool ok, uint[] levels, uint contribution)
+    public void Contribution_is_added_to_the_pool_and_other_commands_are_refused(string command, bool ok, uint[] levels, uint contribution)
     {
         Assert.Equal(ok, Type(command));
         Assert.Equal(levels, Store.BuildingsOf(_factionId).Select(b => b.Level));

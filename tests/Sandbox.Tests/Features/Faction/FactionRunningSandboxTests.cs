@@ -200,6 +200,17 @@ public sealed class FactionRunningSandboxTests : IDisposable
     }
 
     [Fact]
+    public void Leadership_candidates_asked_by_a_vice_leader_leave_out_both_the_asker_and_the_leader()
+    {
+        Ask(DialogFactionsDataType.DisposeApplyforResult, ApplyForJoinDisposeSend.Instance.Writer(ApplyListMessageType.Single, DisposeType.Consent, [Applicant]));
+        var store = _road.Features.Get<SandboxFaction>().Store;
+        var member = store.MembersOf(store.MemberOf(_road.RoleId)!.FactionId).Single(m => m.Name == Member);
+        store.SetPost(member.RoleId, 1003, 10031);
+        store.SetPost(_road.RoleId, 1002, 10021);
+        Assert.Equal([Applicant], Candidates(1003, CanAppointMemListType.MaskOverLeader));
+    }
+
+    [Fact]
     public void After_a_hand_over_the_player_is_an_ordinary_member_without_rights_who_may_impeach_the_absent_leader()
     {
         Ask(DialogFactionsDataType.CanAppointMemberList, GetCanAppointMemberListSend.Instance.Writer(1003, CanAppointMemListType.MaskOverLeader));

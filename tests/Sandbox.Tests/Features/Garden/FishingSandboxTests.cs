@@ -1,4 +1,5 @@
 using Client;
+using Protocol.Messages;
 using Sandbox;
 
 namespace Sandbox.Tests.Features.Garden;
@@ -66,6 +67,52 @@ public sealed class FishingSandboxTests : IDisposable
         _road.Send(() => _notices.Any(n => n.Code == GardenEventType.UPDATEFISHING),
             CmdSendFishingResultToLs.Instance.Writer(ResultType.SUCCEED, RewardPosition.TAIL), CmdGetFishingTimesMessageSend.Instance.Writer());
         Assert.Equal(caught, _notices.Any(n => n.Code == GardenEventType.GOTWHICHFISH));
+    }
+
+    [Fact]
+    public void A_hit_report_of_a_failure_or_of_no_part_is_dropped_and_leaves_the_cast_open()
+    {
+        Ask(GardenEventType.GETSTARTFISHINGRESULT, CmdSendStartFishingMessage.Instance.Writer());
+        _road.Clock.Advance(TimeSpan.FromSeconds(1));
+        foreach (var (result, part) in new[] { ((byte)1, (byte)1), ((byte)0, (byte)3) })
+        {
+            int ignored = _road.IgnoredCount;
+            _notices.Clear();
+            _road.Send(() => _notices.Any(n => n.Code == GardenEventType.UPDATEFISHING),
+                MessageBody.Frame(new FishingResultMessage.Request(result, part)), CmdGetFishingTimesMessageSend.Instance.Writer());
+            Assert.True(_road.IgnoredCount == ignored + 1, $"result {result}, part {part}");
+            Assert.DoesNotContain(_notices, n => n.Code == GardenEventType.GOTWHICHFISH);
+        }
+        Assert.NotNull(Ask(GardenEventType.GOTWHICHFISH, CmdSendFishingResultToLs.Instance.Writer(ResultType.SUCCEED, RewardPosition.HEAD)));
+    }
+
+    /// <summary>A draw that always falls at the same point of the chances.</summary>
+    private sealed class FixedDraw(double at) : Random
+    {
+        public override double NextDouble() => at;
+    }
+
+    [Theory]
+    // the part hit, where the draw falls (0 to 1 of the part's chances), and the catch (0 none)
+    [InlineData(FishingResultMessage.Head, 0.0, 130301u)]
+    [InlineData(FishingResultMessage.Head, 0.4999, 130301u)]
+    [InlineData(FishingResultMessage.Head, 0.5, 130302u)] // exactly the first fish's share goes to the next
+    [InlineData(FishingResultMessage.Body, 0.9, 130301u)] // the second fish has no body chance
+    [InlineData(FishingResultMessage.Tail, 0.0, 0u)]      // no fish has a tail chance
+    public void The_catch_is_drawn_by_the_chances_of_the_part_hit(byte part, double at, uint fish)
+    {
+        var fishes = _road.Server.Options.GardenTables.Fishes;
+        fishes.Clear();
+        fishes.Add(new SandboxGardenTables.Fish(130301, 1, 1, 0));
+        fishes.Add(new SandboxGardenTables.Fish(130302, 1, 0, 0));
+        fishes.Add(new SandboxGardenTables.Fish(130303, 0, 0, 0));
+        _road.Features.Get<SandboxFishing>().NewRandom = () => new FixedDraw(at);
+        Ask(GardenEventType.GETSTARTFISHINGRESULT, CmdSendStartFishingMessage.Instance.Writer());
+        _road.Clock.Advance(TimeSpan.FromSeconds(1));
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == GardenEventType.UPDATEFISHING),
+            CmdSendFishingResultToLs.Instance.Writer(ResultType.SUCCEED, (RewardPosition)part), CmdGetFishingTimesMessageSend.Instance.Writer());
+        Assert.Equal(fish, _notices.Where(n => n.Code == GardenEventType.GOTWHICHFISH).Select(n => (uint)n.Payload!).SingleOrDefault());
     }
 
     [Fact]

@@ -20,29 +20,6 @@ public sealed class GardenGmSandboxTests : IDisposable
 
     private GardenPotState Pot(uint pot) => _road.Features.Get<SandboxGarden>().Store.Get(_road.RoleId, static () => new GardenState()).Gardens[SandboxGarden.Garden][(int)pot - 1];
 
-    private long Now => _road.Clock.Now.ToUnixTimeMilliseconds();
-
-    [Fact]
-    public void Hurry_brings_the_growing_pots_due_within_one_second_to_an_hour_and_nothing_growing_is_refused()
-    {
-        Assert.False(Type("garden hurry 10"));
-        // a seed of two hours
-        var seeds = _road.Server.Options.GardenTables.Seeds;
-        seeds[100002] = seeds[100002] with { GrowSeconds = 7200 };
-        _road.Send(() => Pot(1).State == GardenPot.Seediing, CmdGardenSeedOneFlowerPotRequestData.Instance.writer(GardenFarmType.GARDEN, 1, 100002));
-        long sown = Pot(1).RipeAt;
-        foreach (string refused in new[] { "garden hurry 0", "garden hurry 3601", "garden hurry -5", "garden hurry x", "garden hurry", "garden hurry 5 5", "garden" })
-            Assert.False(Type(refused), refused);
-        Assert.Equal(sown, Pot(1).RipeAt);
-
-        Assert.True(Type("garden hurry 3600"));
-        Assert.Equal(Now + 3_600_000, Pot(1).RipeAt);
-        // already due sooner
-        Assert.False(Type("garden hurry 3600"));
-        Assert.True(Type("garden hurry 1"));
-        Assert.Equal(Now + 1_000, Pot(1).RipeAt);
-    }
-
     [Theory]
     [InlineData("garden visit", true)]
     [InlineData("garden visit now", false)]
@@ -67,21 +44,6 @@ public sealed class GardenGmSandboxTests : IDisposable
         ulong[] before = [Held(130201), Held(130202)];
         Assert.Equal(added > 0, Type(command));
         Assert.Equal([before[0] + added, before[1] + added], new[] { Held(130201), Held(130202) });
-    }
-
-    [Theory]
-    [InlineData("fishing tries 0", 0u)]
-    [InlineData("fishing tries 999", 999u)]
-    [InlineData("fishing tries 1000", 10u)]
-    [InlineData("fishing tries -1", 10u)]
-    [InlineData("fishing tries +5", 10u)]
-    [InlineData("fishing trie 5", 10u)]
-    [InlineData("fishing tries", 10u)]
-    public void Tries_sets_the_days_tries_from_0_to_999(string command, uint tries)
-    {
-        // a day starts with 10
-        Assert.Equal(tries != 10, Type(command));
-        Assert.Equal(tries, _road.Features.Get<SandboxFishing>().StateOf(_road.RoleId).Tries);
     }
 
     [Fact]

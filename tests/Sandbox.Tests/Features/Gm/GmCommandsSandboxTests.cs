@@ -68,18 +68,6 @@ public sealed class GmCommandsSandboxTests : IDisposable
         Assert.Equal(held, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
     }
 
-    [Theory]
-    [InlineData("fishing tries 2", true, 2u)]
-    [InlineData("fishing tries 0", true, 0u)]
-    [InlineData("fishing tries 1000", false, 10u)]
-    [InlineData("fishing tries -1", false, 10u)]
-    [InlineData("fishing 2", false, 10u)]
-    public void Fishing_tries_sets_the_days_tries_left_within_bounds(string command, bool ok, uint tries)
-    {
-        Assert.Equal(ok, Type(command));
-        Assert.Equal(tries, _road.Features.Get<SandboxFishing>().StateOf(_road.RoleId).Tries);
-    }
-
     [Fact]
     public void Worldboss_open_and_close_switch_the_boss_and_anything_else_is_refused()
     {

@@ -87,8 +87,6 @@ public sealed class GmConsoleFormsSandboxTests : IDisposable
         { "add mail 1 只有一句话 ", "mails", 1 },
         { "add mail 0   ", "mails", 0 },
         { "add mail 0 坏附件 999999,1 ", "mails", 0 },
-        { "role exp 5000", "role", null },
-        { "garden hurry 5", "gold", 0 },                            // nothing grows in a new role's garden
         { "pet return", "gold", 0 },                                // no pet is away
         { "faction kick", "gold", 0 },                              // the role is in no faction
         { "add gold", "gold", 0 },

@@ -51,6 +51,14 @@ public sealed partial class MarriageSandboxTests
     }
 
     [Fact]
+    public void No_hall_seeker_bears_the_name_of_a_friend_sample_player()
+    {
+        // one name in a district is one person: the hall's seekers are other roles than the friends' samples
+        var friendNames = SandboxFriendBots.All.Select(static b => b.Name).ToHashSet();
+        Assert.Empty(SandboxMarriage.HallSeekers.Where(s => friendNames.Contains(s.Name)).Select(static s => s.Name));
+    }
+
+    [Fact]
     public void A_follow_replaces_a_stale_entry_of_the_follower_in_her_list()
     {
         var her = Seeker(1);
@@ -91,7 +99,7 @@ public sealed partial class MarriageSandboxTests
         Ask(CmdUpdateSeekPredestinyDataRequest.Instance.Writer(SeekPredestinySubsystemType.MyFollow), 29);
         Assert.Equal([
             (FeatureRoad.OtherUid, FeatureRoad.OtherName, "愿与君相知", posted + stands, now, true),
-            ("sandbox_seek_bot_1", "温如玉", "愿得一心人，白首不相离", now + stands, botSince, true),
+            ("sandbox_seek_bot_1", "陆云笙", "愿得一心人，白首不相离", now + stands, botSince, true),
         ], Data.DicSeekPredestinySubsystem[SeekPredestinySubsystemType.MyFollow]
             .Select(static d => (d.Uid, d.Name, d.SeekDeclaration, d.AnnounceDeadline, d.FollowDateTicks, d.IsFollow)).OrderBy(static d => d.Uid, StringComparer.Ordinal));
 

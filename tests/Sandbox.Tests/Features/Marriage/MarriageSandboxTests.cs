@@ -99,8 +99,12 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
     };
 
     [Theory]
-    [MemberData(nameof(Refusals))]
-    public void Every_answer_is_followed_by_a_new_list_and_bonds_nobody_unless_accepted(string what, Func<RoleRecord, AbstractBinaryMsgWriter> answer, bool expired, string code)
+    [MemberData(nameof(RefusalsNames))]
+    public void Every_answer_is_followed_by_a_new_list_and_bonds_nobody_unless_accepted(string what) => KeyedRows.Run(Refusals, what, (Action<string, Func<RoleRecord, AbstractBinaryMsgWriter>, bool, string>)RefusalsCase);
+
+    public static TheoryData<string> RefusalsNames => KeyedRows.Names(Refusals);
+
+    private void RefusalsCase(string what, Func<RoleRecord, AbstractBinaryMsgWriter> answer, bool expired, string code)
     {
         Assert.NotNull(what);
         Propose(0);
@@ -666,11 +670,16 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
         { "a partner of a 65-character id", static () => CmdUpdatePartnerDetailsRequest.Instance.Writer(new string('a', 65)) },
         { "the bond of nobody's id", static () => CmdDeliverKechienDataRequestData.Instance.Writer("") },
         { "a proposal to nobody's id", static () => CmdInitiateKechienRequestData.Instance.Writer("", "执子之手") },
+        { "a couple task refresh of type 2", static () => MessageBody.Frame(new RefreshKechienTaskStateMessage.Request(2)) },
     };
 
     [Theory]
-    [MemberData(nameof(Malformed))]
-    public void A_malformed_request_is_dropped(string what, Func<AbstractBinaryMsgWriter> request)
+    [MemberData(nameof(MalformedNames))]
+    public void A_malformed_request_is_dropped(string what) => KeyedRows.Run(Malformed, what, (Action<string, Func<AbstractBinaryMsgWriter>>)MalformedCase);
+
+    public static TheoryData<string> MalformedNames => KeyedRows.Names(Malformed);
+
+    private void MalformedCase(string what, Func<AbstractBinaryMsgWriter> request)
     {
         int ignored = _road.IgnoredCount;
         _road.Player.SendMsg(request());
@@ -780,8 +789,8 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
         seen.AddRange(Data.DicSeekPredestinySubsystem[SeekPredestinySubsystemType.Hall]);
         Assert.Equal([
             (Role.Uid, Role.Name, "愿得一心人", posted + stands),
-            ("sandbox_seek_bot_1", "温如玉", "愿得一心人，白首不相离", now + stands),
-            ("sandbox_seek_bot_2", "叶知秋", "只愿君心似我心", now + stands),
+            ("sandbox_seek_bot_1", "陆云笙", "愿得一心人，白首不相离", now + stands),
+            ("sandbox_seek_bot_2", "林晚照", "只愿君心似我心", now + stands),
             ("sandbox_seek_bot_3", "白芷若", "寻一人共赏长安花", now + stands),
             ("sandbox_seek_bot_4", "江晚吟", "", now + stands),
             ("sandbox_seek_bot_5", "宋清歌", "山有木兮木有枝", now + 90_000 + stands),

@@ -115,8 +115,12 @@ public sealed class FriendSandboxTests : IDisposable
     };
 
     [Theory]
-    [MemberData(nameof(Bounds))]
-    public void A_search_and_recommendations_keep_to_their_limits_and_are_dropped_beyond_them(string what, Func<AbstractBinaryMsgWriter> request, bool answered)
+    [MemberData(nameof(BoundsNames))]
+    public void A_search_and_recommendations_keep_to_their_limits_and_are_dropped_beyond_them(string what) => KeyedRows.Run(Bounds, what, (Action<string, Func<AbstractBinaryMsgWriter>, bool>)BoundsCase);
+
+    public static TheoryData<string> BoundsNames => KeyedRows.Names(Bounds);
+
+    private void BoundsCase(string what, Func<AbstractBinaryMsgWriter> request, bool answered)
     {
         int ignored = _road.IgnoredCount, before = _own.Finds.Count + _own.Recommends.Count;
         _road.Player.SendMsg(request());
@@ -258,7 +262,7 @@ public sealed class FriendSandboxTests : IDisposable
     }
 
     [Fact]
-    public void The_push_commands_send_the_recommendations_an_application_kept_as_applicant_and_any_known_result()
+    public void The_push_commands_send_the_recommendations_and_an_application_kept_as_applicant()
     {
         _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         _road.Send(() => _own.Recommends.Count == 1, CmdGMCommandMessageDataRequest.Instance.Writer("friendpush recommend"));
@@ -271,9 +275,6 @@ public sealed class FriendSandboxTests : IDisposable
         _road.Send(() => _own.Applications.Count == 1, CmdGMCommandMessageDataRequest.Instance.Writer("friendpush apply " + stranger));
         Assert.Equal(stranger, _own.Applications[0].Applicant.OnlyId);
         Assert.Contains(stranger, Friends.StateOf(_road.RoleId).Applicants);
-
-        _road.Send(() => _own.ApplyResults.Count == 1, CmdGMCommandMessageDataRequest.Instance.Writer("friendpush result 6"));
-        Assert.Equal(6, _own.ApplyResults[0].State);
     }
 
     [Fact]

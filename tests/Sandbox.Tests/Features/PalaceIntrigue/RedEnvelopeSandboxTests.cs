@@ -115,25 +115,19 @@ public sealed class RedEnvelopeSandboxTests : IDisposable
         Assert.Equal(6, Ask(_own.HandOuts, HandOut(10000, source: 2, purchase: purchase)).Result);
     }
 
-    private bool Gm(string command) => GmTyping.Type(_road, command);
-
     [Fact]
-    public void The_set_up_command_offers_a_paid_envelope_that_goes_past_the_days_count_once_the_open_one_ended()
+    public void A_paid_envelope_goes_past_the_days_count_once_the_open_one_ended()
     {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         Assert.Equal(1, Ask(_own.HandOuts, HandOut(10000)).Result);
         Assert.Equal(0, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.RedEnvelope]);
-        Assert.False(Gm("envelope pay 10004"));
-        Assert.True(Gm("envelope pay 10000"));
+        string purchase = Intrigue.OfferPaidEnvelope(_road.ServerSide, 10000);
         Wait.Until(() => _own.Offers.Count == 1, _road.Player.PollMsg, what: "the paid envelope's offer");
-        var offer = _own.Offers[0];
-        Assert.Equal(10000u, offer.ItemId);
 
         // the gold envelope is still open; once its ten minutes are over the bought one goes though the day's count is spent
-        Assert.Equal(5, Ask(_own.HandOuts, HandOut(10000, source: 2, purchase: offer.OnlyId)).Result);
+        Assert.Equal(5, Ask(_own.HandOuts, HandOut(10000, source: 2, purchase: purchase)).Result);
         _road.Clock.Advance(TimeSpan.FromMinutes(10));
         ulong gold = Gold(_road.RoleId);
-        var sent = Ask(_own.HandOuts, HandOut(10000, source: 2, purchase: offer.OnlyId));
+        var sent = Ask(_own.HandOuts, HandOut(10000, source: 2, purchase: purchase));
         Assert.Equal((1, 10000u), (sent.Result, sent.Envelope!.HongbaoId));
         Assert.Equal((gold, 0), (Gold(_road.RoleId), Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.RedEnvelope]));
     }

@@ -138,8 +138,8 @@ public sealed class QuestSandboxTests : IDisposable
     public static TheoryData<string, uint[], int[]> BadActivities => new()
     {
         { "no quest", [], [] },
-        { "a count missing", [11001, 11002], [3] },
-        { "a count below 1", [11001], [0] },
+        { "a count missing", [70002, 11002], [3] },
+        { "a count below 1", [70002], [0] },
         { "a repeated quest", [70002, 70002], [1, 1] },
         { "no configured quest", [11001], [1] },
     };
@@ -155,6 +155,39 @@ public sealed class QuestSandboxTests : IDisposable
         _road.Send(() => Store.GetTask(emTaskType.ACTIVITY) != null, bad, good);
         Assert.True(_road.IgnoredCount == 1, why);
         Assert.Equal((70002u, 30u), (Store.GetTask(emTaskType.ACTIVITY)!.id, Store.GetTask(emTaskType.ACTIVITY)!.maxProgress));
+    }
+
+    [Fact]
+    public void A_level_activity_quest_starts_at_the_roles_level_is_completed_at_exactly_its_need_and_pays_the_configured_rewards()
+    {
+        Arrive();
+        var quests = _road.Features.Get<SandboxQuests>();
+        uint level = _road.Server.RoleInfo.StateOf(_road.RoleId).Level;
+        Assert.Equal(10u, level);
+        // the welfare activity: 70001 needs level 1 and pays item 100102 once, 70002 needs level 30; the progress stops at the need
+        var ask = CmdCreActivityTaskMessageDataRequest.Instance.Writer(new WelfareTaskInfo { taskIdList = [70001, 70002], needCountList = [1, 1] });
+        _road.Send(() => quests.QuestOf(Role, 70002) != null, ask);
+        Assert.Equal(((byte)2, 1, 1), quests.QuestOf(Role, 70001));
+        Assert.Equal(((byte)1, 10, 30), quests.QuestOf(Role, 70002));
+
+        var bag = _road.Features.Get<SandboxBag>();
+        ulong held = bag.BagOf(_road.RoleId).Held(100102);
+        _road.Send(() => bag.BagOf(_road.RoleId).Held(100102) == held + 1, Submit(emTaskType.ACTIVITY, "70001"));
+        Assert.Null(quests.QuestOf(Role, 70001));
+    }
+
+    [Fact]
+    public void The_friend_count_moves_the_friends_achievements_on_and_never_back()
+    {
+        Arrive();
+        var quests = _road.Features.Get<SandboxQuests>();
+        // achievements 40002 and 40005 ask for 1 and 3 friends
+        Assert.Equal(((byte)1, 0, 1), quests.QuestOf(Role, 40002));
+        foreach (var (count, first, second) in new[] { (1, ((byte)2, 1, 1), ((byte)1, 1, 3)), (0, ((byte)2, 1, 1), ((byte)1, 1, 3)), (3, ((byte)2, 1, 1), ((byte)2, 3, 3)) })
+        {
+            quests.FriendsHeld(Role, count);
+            Assert.Equal((first, second), (quests.QuestOf(Role, 40002), quests.QuestOf(Role, 40005)));
+        }
     }
 
     // quests asked (70002 and others), reward lists, rewards in the first list: taken or ignored
