@@ -46,8 +46,9 @@ public static partial class RoadRecord
                 var piece = s.Pieces[p];
                 uint type = (uint)p + 1;
                 // a piece one level up: below its servant's level and the cap, the next level in its job's table, its silver held
-                if (s.Level >= piece.Level + 1 && piece.Level < costs.EquipmentCap && costs.EquipmentSilver.TryGetValue((role.Job, piece.Level + 1), out var silver)
-                    && p < silver.Length && Holding(SandboxBag.SilverItem) >= silver[p]) return true;
+                if (s.Level >= piece.Level + 1 && piece.Level < costs.EquipmentCap
+                    && costs.EquipmentSilver.TryGetValue((role.Job, piece.Level + 1), out var silver) && p < silver.Length
+                    && Holding(SandboxBag.SilverItem) >= silver[p]) return true;
                 // an evolution: the row of its evolution level now, another after it, the piece's level and its items
                 if (Open(EvolutionEntrance) && costs.Evolutions.ContainsKey((type, piece.Evolution + 1))
                     && costs.Evolutions.TryGetValue((type, piece.Evolution), out var step) && piece.Level >= step.Level
