@@ -356,6 +356,13 @@ public sealed class SandboxSession
             CloseByRemote(InvalidRequestReason);
             return false;
         }
+        catch (Exception e) when (e is not (SocketException or OperationCanceledException or ObjectDisposedException))
+        {
+            // a request that failed past its handler's own guards: logged and told, not lost with the connection
+            _server.Log.Error($"session {Id}: ({frame.BigId},{frame.SmallId}) failed: {e}");
+            CloseByRemote(CloseReasons.LsServiceBroken);
+            return false;
+        }
     }
 
     private bool Introduce(AbstractBinaryMsgReader reader)

@@ -68,20 +68,25 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     public void EnterRole()
     {
         Road.Step(Player, Events, () => Player.RoleCreate(RoleName, "2,2," + RoleName, "install-id", "device-id"));
-        Assert.Equal("Created " + RoleName, Events.Last);
+        Answered(Events, "Created " + RoleName);
         Enter(Player, Events, RoleName);
     }
 
     /// <summary>Enters a role and takes in every push of its entry.</summary>
-    private static void Enter(IPlayerService player, PlayerRecorder events, string roleName)
+    private void Enter(IPlayerService player, PlayerRecorder events, string roleName)
     {
         Road.Step(player, events, () => player.RoleIn(roleName));
-        Assert.Equal("In " + roleName, events.Last);
+        Answered(events, "In " + roleName);
         // the entry's pushes may still be on their way: the role list is answered after them, so once it is in they are all
         // taken in, and what the client sends in answer to them never reaches a sender a test installs after the entry
         Road.Step(player, events, () => player.RoleList(roleName));
-        Assert.Equal("RoleList " + roleName, events.Last);
+        Answered(events, "RoleList " + roleName);
     }
+
+    /// <summary>The session's last event is <paramref name="line"/>; another one fails with the session's events and the server's last lines.</summary>
+    private void Answered(PlayerRecorder events, string line) =>
+        Assert.True(events.Last == line, $"\"{line}\" expected, \"{events.Last}\" came; the session's events: {string.Join(", ", events.Events)}; "
+            + "the server's last lines:\n" + string.Join("\n", Log.TakeLast(12)));
 
     // The client reuses one response object per message kind: a red dot is kept as its (id, state) at arrival.
     void ZRUIObserver.OnDataChange(ZRBaseData eventData, int type, object? obj) =>
@@ -103,10 +108,10 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     /// <summary>The store id of the entered role.</summary>
     public long RoleId => ServerSide.Role!.Id;
 
-    /// <summary>Logs a second client into the sandbox, its answers read by <paramref name="commands"/>, and creates and enters its role <see cref="OtherName"/>.</summary>
-    public IPlayerService LogInOther(CommandsSet commands)
+    /// <summary>Logs a second client into the sandbox (as <paramref name="uid"/>, <see cref="OtherUid"/> by default), its answers read by <paramref name="commands"/>, and creates and enters its role <see cref="OtherName"/>.</summary>
+    public IPlayerService LogInOther(CommandsSet commands, string uid = OtherUid)
     {
-        var (other, events) = Road.LoggedIn(Server, OtherUid, commands);
+        var (other, events) = Road.LoggedIn(Server, uid, commands);
         Road.Step(other, events, () => other.RoleCreate(OtherName, "2,2," + OtherName, "install-2", "device-2"));
         Enter(other, events, OtherName);
         return other;

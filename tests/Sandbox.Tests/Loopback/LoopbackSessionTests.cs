@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Engine;
@@ -270,6 +271,72 @@ public sealed class LoopbackSessionTests : IDisposable
         {
             Time.Clock = TimeProvider.System;
         }
+    }
+
+    /// <summary>
+    /// On a clock moved by frames a silent server is given up only once its time-out has also passed on the machine's
+    /// clock: frames that go on without waiting for the server (a wait for it given up) move that clock far faster.
+    /// </summary>
+    [Theory]
+    [InlineData(20_000, 0, false)]
+    [InlineData(300, 400, true)]
+    public void A_client_on_a_stepped_clock_gives_a_silent_server_up_only_once_the_machines_clock_passed_the_time_out_too(int timeoutMs, int machineWaitMs, bool givenUp)
+    {
+        var clock = new SteppedClock(DateTimeOffset.UnixEpoch);
+        Time.Clock = clock;
+        try
+        {
+            // the server's own time-outs wait on a clock that never moves: only the client may end the session
+            using var server = TestSandbox.Start(new SandboxOptions
+            {
+                Log = null, Time = new Features.ManualTime(), HbTimeout = TimeSpan.FromMilliseconds(timeoutMs), HeartbeatInterval = TimeSpan.FromMilliseconds(100),
+            });
+            var (player, rec) = Road.Player(server, options: new SessionOptions { SendHeartbeats = false });
+            if (machineWaitMs > 0) Thread.Sleep(machineWaitMs);
+            // a minute of frames, each second's heartbeats checked as it passes
+            for (int i = 0; i < 60; i++) clock.Advance(1);
+            player.PollMsg();
+            Assert.Equal(givenUp ? ["Start", "Disconnect"] : ["Start"], rec.Events);
+        }
+        finally
+        {
+            Time.Clock = TimeProvider.System;
+        }
+    }
+
+    /// <summary>A session request that fails past its handler's own guards is logged and closes the session with a reason, not silently.</summary>
+    [Fact]
+    public void A_session_request_that_throws_is_logged_and_closes_the_session_with_LsServiceBroken()
+    {
+        var log = new ConcurrentQueue<string>();
+        using var server = new SandboxServer(new SandboxOptions { Log = log.Enqueue });
+        var session = server.OpenUnconnected(ServiceKind.Player);
+        session.Receive(SystemFrame(SystemCommands.PlayerConnectorTellYouWhoIam, w =>
+        {
+            w.WriteUint16(SessionProtocol.ProtocolVersion);
+            w.WriteUint8((byte)ServiceKind.Player);
+        }));
+        string token = server.Tokens.IssueGameToken("uid-x", server.Options.DefaultDistrict);
+        session.Receive(SystemFrame(SystemCommands.RequestLogin, w =>
+        {
+            w.WriteUint8((byte)SignInKind.Self);
+            w.WriteString("uid-x");
+            w.WriteString(token);
+        }));
+        session.TakeSent();
+        // a request unit already open on this thread: the role entry's own cannot begin
+        using (server.Database.BeginUnit())
+            session.Receive(SystemFrame(SystemCommands.RequestRoleIn, w => w.WriteString("nobody")));
+        var close = Assert.Single(session.TakeSent(), f => FrameHeader.Parse(f).SmallId == SystemCommands.ResponseCloseByRemote);
+        Assert.Equal(CloseReasons.LsServiceBroken, BinaryMsgReader.FromFrame(close).ReadString());
+        Assert.Contains(log, l => l.Contains("failed: System.InvalidOperationException", StringComparison.Ordinal));
+    }
+
+    private static byte[] SystemFrame(ushort command, Action<BinaryMsgWriter> body)
+    {
+        var w = new BinaryMsgWriter(SystemCommands.Module, command, MsgType.System);
+        body(w);
+        return w.Data.AsSpan().ToArray();
     }
 
     [Fact]

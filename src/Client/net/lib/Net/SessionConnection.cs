@@ -21,6 +21,9 @@ internal sealed class SessionConnection
     private LoopbackTally.End? _tally;
     private long _pendingSendBytes;
     private long _lastReceive;
+    // the same on the machine's clock: on a clock moved by frames, frames that run on without waiting for the server
+    // move its time far faster than the network's
+    private long _lastReceiveMachine;
     private int _heartbeatTimeoutMs;
     private uint _heartbeatSeq;
     private volatile bool _started;
@@ -110,7 +113,7 @@ internal sealed class SessionConnection
             return null;
         }
 
-        Volatile.Write(ref _lastReceive, NowMs());
+        Received();
         try { _tally = LoopbackTally.Client(socket.LocalEndPoint, socket.RemoteEndPoint); }
         catch (Exception e) when (e is SocketException or ObjectDisposedException) { }
         _ = SendLoopAsync(socket);
@@ -241,7 +244,7 @@ internal sealed class SessionConnection
                     return;
                 }
                 _decoder.Advance(n);
-                Volatile.Write(ref _lastReceive, NowMs());
+                Received();
                 while (true)
                 {
                     var status = _decoder.TryRead(out var frame);
@@ -364,11 +367,18 @@ internal sealed class SessionConnection
         if (!_started) Fail(NetItemKind.InitFailed, SessionExceptionItem.NegotiateError, SocketError.TimedOut);
     }
 
+    private void Received()
+    {
+        Volatile.Write(ref _lastReceive, NowMs());
+        Volatile.Write(ref _lastReceiveMachine, Environment.TickCount64);
+    }
+
     private void OnHeartbeat(object? state)
     {
         if (_ended) return;
         long idle = NowMs() - Volatile.Read(ref _lastReceive);
-        if (idle > _heartbeatTimeoutMs)
+        // a silent server is given up once its time-out passed on the connection's clock and on the machine's
+        if (idle > _heartbeatTimeoutMs && Environment.TickCount64 - Volatile.Read(ref _lastReceiveMachine) > _heartbeatTimeoutMs)
         {
             ClientGlobalMutator.Logger.Warning($"nothing received for {idle} ms; session given up");
             Fail(NetItemKind.Disconnect, SessionExceptionItem.Disconnect, SocketError.TimedOut);
