@@ -140,9 +140,5 @@ public static partial class RoadRecord
             return AnyOf(parts);
         }
 
-        /// <summary>The servants' dot: lit by a palace whose power reached its next level; else unknown (the servants' upgrade flags are
-        /// the client's own sums over the tables).</summary>
-        private bool? ServantDue() =>
-            Open(PalaceEntrance) && _features.Get<SandboxServants>().PalaceReady(_role.Id) ? true : null;
     }
 }

@@ -5,7 +5,8 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <summary>The friend screen's steps, walked after the mall.</summary>
-    public static ImmutableArray<string> FriendSteps => ["friends", "friend applications", "application agreed", "recommend panel",
+    public static ImmutableArray<string> FriendSteps => ["friends", "friend applications", "application agreed", "applications refused",
+        "recommend panel",
         "stranger found", "application sent",
         "friend deleted", "bond partner kept", "back from the friends"];
 
@@ -20,6 +21,20 @@ public static partial class SmokeRun
 
         private const string FriendDownPath = "FriendPanel/FriendDown/";
 
+        /// <summary>Players of their own accounts who apply to the road's role before its friend screen opens: with the sandbox's applicant
+        /// they fill the application list past its window.</summary>
+        private const int SecondApplicants = 5;
+
+        private readonly List<SecondRole> _applicants = [];
+
+        /// <summary>The second players signed in, each applying to the road's role; done once the server answered each.</summary>
+        private IEnumerable<int> SecondRolesApply() => Then(
+            Do(() =>
+            {
+                while (_applicants.Count < SecondApplicants) _applicants.Add(new SecondRole());
+            }),
+            Until(() => _applicants.All(a => a.Failed != null || a.Apply(User.dwUserOnlyId) != null)));
+
         /// <summary>
         /// The friends: the court's friend NPC opens the friend tab listing the sandbox's friends by
         /// score, the application tab shows the applicant, agreeing moves her to the friends, the
@@ -30,26 +45,39 @@ public static partial class SmokeRun
         {
             // the application waiting since the role's entry marks the application tab
             yield return Step("friends",
-                LiftByGm(FriendLevel),
+                Then(LiftByGm(FriendLevel), SecondRolesApply()),
                 () => EnterFriends() && Dialog<DialogPublicUI>().upgradeList is [_, true, ..],
                 "the friend tab from the court with the sandbox's friends by score, the application tab marked",
                 shows: Opens<DialogGoodFriend>());
             options.Print("smoke: friends show " + FriendRowsShow());
+            if (_applicants.FirstOrDefault(a => a.Failed != null) is { } failed) throw Fault(failed.Failed!);
+            if (_applicants.FirstOrDefault(a => a.Apply(User.dwUserOnlyId)?.State != Sandbox.SandboxFriends.ApplySucceeded) is { } refused)
+                throw Fault($"{refused.Name}'s application was answered {refused.Apply(User.dwUserOnlyId)?.State}");
 
             yield return Step("friend applications",
                 Press<DialogPublicUI>(TopTab(1)),
-                () => ApplicantRow() != null,
-                "the application tab with the sandbox's applicant",
+                () => ApplicantRow() != null && FriendScreen.ApplyItemList.Count == SecondApplicants + 1,
+                "the application tab with the sandbox's applicant and the second players'",
                 shows: () => Control<DialogGoodFriend>("FriendPanel/ApplyForFriendPanel"));
             options.Print("smoke: applications show " + string.Join(", ",
                 FriendScreen.ApplyItemList.Select(r => r.ShownName + " " + r.LowerCaption)));
 
             yield return Step("application agreed",
                 Press(() => Tap(ApplicantRow()?.LowerButton.GameObject, "DialogGoodFriend/agree " + FriendApplicant)),
-                () => Friends.FriendList.Any(f => f.NickName == FriendApplicant) && FriendScreen.ApplyItemList.Count == 0
-                    && FriendScreen.ReminderShown,
-                "the applicant agreed by the sandbox: among the friends, the application list empty",
+                () => Friends.FriendList.Any(f => f.NickName == FriendApplicant) && FriendScreen.ApplyItemList.Count == SecondApplicants
+                    && FriendScreen.ApplyItemList.All(r => r.ShownName != FriendApplicant),
+                "the applicant agreed by the sandbox: among the friends, the second players' applications left",
                 shows: () => FriendScreen.GameObject);
+
+            string refusedAll = Lang(DialogGoodFriend.RefuseAllText);
+            yield return Step("applications refused",
+                Press<DialogGoodFriend>("FriendPanel/ApplyForFriendDown/RejectAllBtn"),
+                () => FriendScreen.ApplyItemList.Count == 0 && FriendScreen.ReminderShown && LastTip == refusedAll,
+                "the second players' applications refused by the sandbox, the application list empty",
+                shows: () => FriendScreen.GameObject,
+                tips: [refusedAll]);
+            foreach (var applicant in _applicants) applicant.Dispose();
+            _applicants.Clear();
 
             yield return Step("recommend panel",
                 Then(

@@ -46,7 +46,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkGarden()
         {
             yield return Step("flower house",
-                Then(LiftByGm(GardenLevel), ThroughCourtEntrance(GardenBuilding)),
+                Then(LiftByGm(GardenLevel), OtherBefriended(), ThroughCourtEntrance(GardenBuilding)),
                 () => GardenShows() != null,
                 "the flower house from the court with its nine pots drawn",
                 shows: Opens<DialogGarden>());
@@ -457,20 +457,29 @@ public static partial class SmokeRun
 
         private const string ConfirmOkPath = "Panel/ConfirmBtn";
 
-        /// <summary>The event log's line of the sample friend the GM panel sends to water the flower house.</summary>
-        private const string FriendVisitLine = "沈清秋为您的花园浇了水";
+        /// <summary>The event log's line of the other player's watering.</summary>
+        private string FriendVisitLine => (_waterer ?? "") + "为您的花园浇了水";
 
-        /// <summary>Back to the main screen, the pot's minute waited out there; then the GM panel's friend-visit command sent and
-        /// the panel closed, the road told of no request meanwhile.</summary>
+        /// <summary>The name of the other player who watered the flower house.</summary>
+        private string? _waterer;
+
+        /// <summary>The other player (made a friend before the planting) waters the growing pot from its own client and leaves
+        /// again, the friendship ended so that the friend list is as before; then back to the main screen, the pot's minute waited
+        /// out there.</summary>
         private IEnumerable<int> RipensInCity() => Then(
+            Until(() => Other.WatersGarden(User.dwUserOnlyId) != null || Other.Failed != null),
+            Later(() => Other.Failed is { } failed ? Fails(failed)
+                : Other.WatersGarden(User.dwUserOnlyId) is { SuccessCount: 0 } ? Fails("the other player's watering watered no pot")
+                : Do(() =>
+                {
+                    _waterer = Other.Name;
+                    options.Print("smoke: " + _waterer + " watered the flower house from another client");
+                })),
+            OtherUnfriends(),
+            OtherSignsOut(),
             Until(LeftGarden),
             Until(() => MainHud() != null),
-            WaitOut(ReceiveFlowerShown, TimeSpan.FromMinutes(2), "the planted pot's ripening"),
-            Unasked(Then(
-                OpenGm(),
-                Press<DialogGMCommand>(GmBasePath + "GardenVisit"),
-                Press<DialogGMCommand>("Frame/Send"),
-                Until(CloseGm))));
+            WaitOut(ReceiveFlowerShown, TimeSpan.FromMinutes(2), "the planted pot's ripening"));
 
         /// <summary>The event log's title and rows, once every row names its friend.</summary>
         private static string? EventLogShows()

@@ -8,9 +8,8 @@ public static partial class SmokeRun
     /// activity ends days later), <c>greetings</c> (the day's greetings come back only the next day), <c>role setgold</c> (gold
     /// below the one-click price), <c>companion intimacy</c> (a gift gives it on the companion's own screen, where the grade-rise
     /// plays at once), <c>guide</c> (a guide done once shows again only when made due), <c>mail agreement</c> and the
-    /// panel's <c>BondPropose</c> (a proposer must be a close friend holding the stone; the agreement needs a bond),
-    /// <c>faction lead</c> (the leader's post back from the scripted member, which an impeachment wins only with ten votes), and the
-    /// panel's <c>GardenVisit</c> (a friend's watering: the garden log names friends by number, and a real role's id is none).
+    /// panel's <c>BondPropose</c> (a proposer must be a close friend holding the stone; the agreement needs a bond), and
+    /// <c>faction lead</c> (the leader's post back from the scripted member, which an impeachment wins only with ten votes).
     /// </remarks>
     private abstract partial class Leg
     {

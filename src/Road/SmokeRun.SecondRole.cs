@@ -25,8 +25,10 @@ public static partial class SmokeRun
         private readonly Queue<PrivateLineBlock> _unanswered = new();
         private readonly List<ChatRoomEntranceMessage.Response> _roomEntries = [];
         private readonly List<CoTourismSolicitationMessage.Response> _calls = [];
+        private readonly List<ApplyFriendResultMessage.Response> _applied = [];
         private readonly List<ChatRoomCreatingMessage.Response> _roomsMade = [];
         private readonly HashSet<string> _applicants = [];
+        private readonly List<WaterFriendGardenMessage.Response> _waterings = [];
         private readonly string _account = "second" + Convert.ToHexString(RandomNumberGenerator.GetBytes(5)).ToLowerInvariant();
         private readonly string _password = Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
         private IAccountService? _accountService;
@@ -35,7 +37,7 @@ public static partial class SmokeRun
         private string _uid = "";
         private string _gameToken = "";
         private bool _entered, _enterAsked;
-        private bool _grabAsked, _roomAsked, _callAsked, _agreed, _roomMadeAsked, _invited;
+        private bool _grabAsked, _roomAsked, _callAsked, _applyAsked, _agreed, _roomMadeAsked, _invited, _waterAsked;
 
         /// <summary>Why signing in stopped, or null while it goes on or went well.</summary>
         public string? Failed { get; private set; }
@@ -55,8 +57,10 @@ public static partial class SmokeRun
             _commands.Register<Heard<PrivateChatFromOtherMessage.Push>>().Got = p => _unanswered.Enqueue(p.Line);
             _commands.Register<Heard<ChatRoomEntranceMessage.Response>>().Got = _roomEntries.Add;
             _commands.Register<Heard<CoTourismSolicitationMessage.Response>>().Got = _calls.Add;
+            _commands.Register<Heard<ApplyFriendResultMessage.Response>>().Got = _applied.Add;
             _commands.Register<Heard<ChatRoomCreatingMessage.Response>>().Got = _roomsMade.Add;
             _commands.Register<Heard<ApplyFriendMessage.Push>>().Got = p => _applicants.Add(p.Applicant.OnlyId);
+            _commands.Register<Heard<WaterFriendGardenMessage.Response>>().Got = _waterings.Add;
             _commands.Register<Heard<ChatRoomCreatingFailedMessage.Push>>().Got =
                 p => Failed = "the second player's chat room was refused: state " + p.State;
             // every other message a client reads is read past, as a client that does not look at it would
@@ -102,6 +106,35 @@ public static partial class SmokeRun
                 return null;
             }
             return _grabs.LastOrDefault();
+        }
+
+        /// <summary>An application to be friends sent, once the player is in the game, to the player of account <paramref name="uid"/>;
+        /// the server's answer once it came, else null.</summary>
+        public ApplyFriendResultMessage.Response? Apply(string uid)
+        {
+            if (!SignedIn()) return null;
+            if (!_applyAsked)
+            {
+                _applyAsked = true;
+                _player!.SendMsg(MessageBody.Frame(new ApplyFriendMessage.Request(uid)));
+                return null;
+            }
+            return _applied.LastOrDefault();
+        }
+
+        /// <summary>The flower house of the friend of account <paramref name="uid"/> watered, as the friend's garden's water-all
+        /// button asks; the server's answer once it came, else null.</summary>
+        public WaterFriendGardenMessage.Response? WatersGarden(string uid)
+        {
+            Poll();
+            if (!_entered) return null;
+            if (!_waterAsked)
+            {
+                _waterAsked = true;
+                _player!.SendMsg(MessageBody.Frame(new WaterFriendGardenMessage.Request(uid, (byte)GardenFarmType.GARDEN)));
+                return null;
+            }
+            return _waterings.LastOrDefault();
         }
 
         /// <summary>The account's id, by which other players write to it.</summary>

@@ -98,10 +98,35 @@ public sealed class WebAccountStore
         if (_records.FindByName(name!) != null) return AccountException.RegisterUserExist;
         byte[] salt = RandomNumberGenerator.GetBytes(SaltBytes);
         byte[] hash = Hash(password!, salt, _iterations);
-        var record = new StoredAccount(Guid.NewGuid().ToString("N"), name!, Convert.ToBase64String(salt), Convert.ToBase64String(hash), _iterations);
-        if (!_records.TryAdd(record)) return AccountException.RegisterUserExist;
-        uid = record.Uid;
-        return AccountException.None;
+        string salted = Convert.ToBase64String(salt), hashed = Convert.ToBase64String(hash);
+        // a uid taken by chance gets another draw; a taken name is the answer
+        for (int attempt = 0; attempt < UidAttempts; attempt++)
+        {
+            var record = new StoredAccount(NewUid(), name!, salted, hashed, _iterations);
+            if (_records.TryAdd(record))
+            {
+                uid = record.Uid;
+                return AccountException.None;
+            }
+            if (_records.FindByName(name!) != null) return AccountException.RegisterUserExist;
+        }
+        throw new InvalidOperationException("no free account uid after " + UidAttempts + " draws");
+    }
+
+    private const int UidAttempts = 8;
+
+    /// <summary>Lowest and highest uid a new account gets: 18 decimal digits, below the sample players' 9000...</summary>
+    public const ulong FirstUid = 100_000_000_000_000_000, LastUid = 899_999_999_999_999_999;
+
+    /// <summary>
+    /// A new account's uid: a random 64-bit number in decimal text, which the wire's numeric player ids carry.
+    /// Accounts stored earlier under other uids keep theirs.
+    /// </summary>
+    public static string NewUid()
+    {
+        ulong span = LastUid - FirstUid + 1;
+        ulong n = BitConverter.ToUInt64(RandomNumberGenerator.GetBytes(8)) % span;
+        return (FirstUid + n).ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Checks a name and password; the same hashing work is done for an unknown name.</summary>

@@ -42,4 +42,16 @@ public sealed class PlayerRowTests : IDisposable
         row.RefreshPlayerIntimacy(5);
         Assert.Equal("5", row.PlayerIntimacyValueText.Content);
     }
+
+    [Fact]
+    public void Two_strangers_with_new_accounts_of_the_built_in_server_are_two_rows()
+    {
+        string[] ids = MemoryAccountStore.Registered("沈清秋", "叶知秋");
+        var d = ZRUIHelper.Instance.GetInstance<DialogPresentFlower>();
+        d.ShowDlg(true);
+        d.OnOnLineButtonClick();
+        _f.Host.StepSeconds(0.3f);
+        Strangers(ids);
+        Assert.Equal(ids, d.StrangerRows.Select(r => r.PlayerID));
+    }
 }

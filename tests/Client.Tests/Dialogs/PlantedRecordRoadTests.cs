@@ -207,3 +207,75 @@ public sealed class PlantedPersonCardRoadTests(PlantedPersonCard screen) : IClas
             string.Join(" | ", found));
     }
 }
+
+/// <summary>The servants' entrance dot against what the server holds of the role's servants, worked out apart from the client's
+/// flags: the record changed under a lit dot, and the dot put out while the record has something to raise.</summary>
+public sealed class PlantedServantDotRoadTests(PlantedScreens screens) : IClassFixture<PlantedScreens>
+{
+    private const uint ServantEntrance = 10018;
+
+    private static MainDlgManager Main => ZRUIHelper.Instance.GetInstance<DialogMain>().GameObject.GetComponent<MainDlgManager>()!;
+
+    private GameObject Dot => Main.DicMainEntrance[ServantEntrance].RedDot!.RedDot!.GameObject;
+
+    private IEnumerable<string> Named()
+    {
+        screens.F.Host.Step();
+        return ScreenCheck.CheckRedDots([Main.GameObject]).Select(f => f.Rule).Where(r => r.Contains($"entrance {ServantEntrance} ", StringComparison.Ordinal));
+    }
+
+    /// <summary>The role's servants changed in the server's store (the client not told); the undo puts them back.</summary>
+    private Action Change(Action<ServantState> change)
+    {
+        var servants = screens.F.Features.Get<SandboxServants>();
+        long role = screens.F.Server.Sessions.Single(s => s.Role?.Name == UserInfo.Instance.strName).Role!.Id;
+        var was = servants.ServantsOf(role);
+        var places = was.Servants.ToDictionary(s => s.Id, s => s.Position);
+        uint exp = was.PalaceExp;
+        servants.Change(role, state => { change(state); return 0; });
+        return () => servants.Change(role, state =>
+        {
+            foreach (var s in state.Servants) s.Position = places.GetValueOrDefault(s.Id, SandboxServant.NotPlaced);
+            state.PalaceExp = exp;
+            return 0;
+        });
+    }
+
+    public static TheoryData<string, bool, string?> Cases => new()
+    {
+        { "as it is", true, null },
+        { "the dot put out", false, "no red dot where the server's record of entrance 10018 has something to take, read or do" },
+        // no servant in the line-up and the palace short of its next level: nothing to raise
+        { "nothing to raise", true, "a red dot lit where the server's record of entrance 10018 has nothing to take, read or do" },
+        // the line-up empty, the palace at its next level: its level up is due
+        { "the palace alone", true, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_servants_dot_is_held_to_what_the_role_can_raise_by_the_server_s_record(string record, bool lit, string? named)
+    {
+        Assert.True(Dot.ActiveInHierarchy, "the servants' dot is lit as the road leaves the main screen");
+        Action undo = () => { };
+        bool wasActive = Dot.ActiveSelf;
+        try
+        {
+            if (!lit) Dot.SetActive(false);
+            if (record is "nothing to raise" or "the palace alone")
+                undo = Change(state =>
+                {
+                    foreach (var s in state.Servants) s.Position = SandboxServant.NotPlaced;
+                    state.PalaceExp = record == "the palace alone" ? 1_000_000u : 0;
+                });
+            var found = Named().ToList();
+            if (named == null) Assert.Empty(found);
+            else Assert.Equal([named], found);
+        }
+        finally
+        {
+            undo();
+            Dot.SetActive(wasActive);
+            screens.F.Host.Step();
+        }
+    }
+}

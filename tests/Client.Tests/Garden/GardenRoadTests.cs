@@ -13,13 +13,16 @@ public sealed class GardenRoadTests : IDisposable
     public void The_road_plants_harvests_plants_all_and_reaches_the_farm_at_its_level()
     {
         var printed = new List<string>();
-        GmConsole.Enabled = true; // the tester's switch: the road lifts the role, tops up gold and sends a friend's visit from the GM panel
+        GmConsole.Enabled = true; // the tester's switch: the road lifts the role, tops up gold from the GM panel
         Assert.True(SmokeRun.Run(_f.Host, new SmokeOptions
         { Legs = ["garden", "guided-gift"], Print = printed.Add,
         }) == 0, string.Join("\n", printed));
         Assert.Contains("smoke: flower list shows 我的花卉: 月季 ×2", printed);
         Assert.Contains("smoke: friend's garden shows 沈清秋的花园: thirsty 1 2 3", printed);
-        Assert.Contains(printed, l => l.StartsWith("smoke: event log shows 花房事件: 沈清秋为您的花园浇了水 ", StringComparison.Ordinal));
+        // another player on the server, signed in from its own client, watered the growing pot: the log names that player
+        string waterer = Assert.Single(printed, l => l.EndsWith(" watered the flower house from another client", StringComparison.Ordinal))["smoke: ".Length..^" watered the flower house from another client".Length];
+        Assert.NotEqual("沈清秋", waterer);
+        Assert.Contains(printed, l => l.StartsWith("smoke: event log shows 花房事件: " + waterer + "为您的花园浇了水 ", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: caught: 恭喜小主钓到了", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: catch log: 钓到了1", StringComparison.Ordinal));
         Assert.Contains(printed, l => l.StartsWith("smoke: friend watered: 浇水成功", StringComparison.Ordinal));

@@ -128,7 +128,9 @@ public sealed class DevelopmentAccountTests : IDisposable
         }
         LoginNotices.Clear();
         PressRegister("fresh1");
+        LoginRoadFixture.Press(login, "RegisterBtn"); // a second tap while the first registers sends nothing
         _f.StepUntil(() => Pref.IsRegister, "the registration");
+        Assert.DoesNotContain(LoginRoadFixture.Text(11013), LoginNotices.Tips);
         Assert.Contains(LoginRoadFixture.Text(80007), LoginNotices.Tips);
         Assert.Equal(("fresh1", "pw1"), (Pref.theAccountName, Pref.thePassword));
         Assert.False(login.IsRegisterPanelShown);
@@ -161,11 +163,17 @@ public sealed class DevelopmentAccountTests : IDisposable
 
         login.AccountDropdown.Value = 0;
         Assert.Equal(("first1", "pw1"), (UserInfo.Instance.strOpenId, UserInfo.Instance.strOpenKey));
+        login.AccountDropdown.Value = 1;
+        Assert.Equal(("second2", "pw2"), (UserInfo.Instance.strOpenId, UserInfo.Instance.strOpenKey));
+        login.AccountDropdown.Value = 0;
         int before = AuthLines("first1");
         login.ShowReLoginPanel(true);
         LoginRoadFixture.Press(login, "ReLoginBtn");
         LoginRoadFixture.Press(login, "ReLoginBtn");
         Assert.Equal(before + 1, AuthLines("first1"));
+        // the account signed in again through the re-login panel becomes the remembered one
+        _f.StepUntil(() => !LoginRoadFixture.Data.ReLoginBtnClick && Pref.theAccountName == "first1", "the re-login's remembered account");
+        Assert.Equal("pw1", Pref.thePassword);
     }
 
     [Fact]

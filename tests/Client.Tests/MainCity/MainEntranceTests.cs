@@ -73,6 +73,18 @@ public sealed class MainEntranceTests : IDisposable
         Assert.Equal(shown, string.Join(" ", Plain.Where(id => Manager.DicMainEntrance[id].GameObject.ActiveSelf)));
     }
 
+    [Theory]
+    [InlineData(0u, false)]
+    [InlineData(1u, true)]
+    public void The_sign_in_entrance_shows_from_its_open_level(uint level, bool shown)
+    {
+        var entrance = Manager.DicMainEntrance[MainDlgManager.SignInFunctionId];
+        entrance.GameObject.SetActive(!shown);
+        UserInfo.Instance.dwUserLevel = level;
+        Manager.OpenEntrance();
+        Assert.Equal(shown, entrance.GameObject.ActiveSelf);
+    }
+
     /// <summary>Set-up after a level-up outside the city shows the entrances of the level before, and never a child.</summary>
     [Fact]
     public void The_first_show_after_a_level_up_elsewhere_holds_back_the_new_level()

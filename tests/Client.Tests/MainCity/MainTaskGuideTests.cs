@@ -41,6 +41,16 @@ public sealed class MainTaskGuideTests : IDisposable
         Assert.True(Manager.IsTaskGuideShown);
     }
 
+    [Fact]
+    public void At_level_29_the_hand_still_shows()
+    {
+        Restart(29);
+        HoldMainLineQuest();
+        Manager.ShowPreview(MainPreviewAreaType.Task);
+        _f.Host.StepSeconds(0.6f);
+        Assert.True(Manager.IsTaskGuideShown);
+    }
+
     [Theory]
     [InlineData(6u)]
     [InlineData(30u)]

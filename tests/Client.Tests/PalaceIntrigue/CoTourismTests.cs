@@ -124,6 +124,29 @@ public sealed class CoTourismTests : IDisposable
     }
 
     [Fact]
+    public void The_host_screens_buttons_and_time_panels_lie_inside_its_panel_clear_of_each_other()
+    {
+        Host.ShowDlg(true);
+        UISystem.UpdateNow();
+        (System.Numerics.Vector2 Low, System.Numerics.Vector2 High) Box(string name)
+        {
+            var go = Host.Transform.FindDeep(name)!.GameObject;
+            return (Smoke.RoadControl.PointOf(go, System.Numerics.Vector2.Zero), Smoke.RoadControl.PointOf(go, System.Numerics.Vector2.One));
+        }
+        var panel = Box("MainPanel");
+        foreach (string name in new[] { "RecruitBtn", "StartBtn", "SolicitationTimePanel", "TourismTimePanel" })
+        {
+            var b = Box(name);
+            Assert.True(b.Low.X >= panel.Low.X && b.Low.Y >= panel.Low.Y && b.High.X <= panel.High.X && b.High.Y <= panel.High.Y,
+                $"{name} {b} leaves the panel {panel}");
+        }
+        // each time panel sits above its button
+        foreach (var (time, button) in new[] { ("SolicitationTimePanel", "RecruitBtn"), ("TourismTimePanel", "StartBtn") })
+            Assert.True(Math.Min(Box(time).Low.Y, Box(time).High.Y) >= Math.Max(Box(button).Low.Y, Box(button).High.Y)
+                || Math.Max(Box(time).Low.Y, Box(time).High.Y) <= Math.Min(Box(button).Low.Y, Box(button).High.Y), $"{time} overlaps {button}");
+    }
+
+    [Fact]
     public void The_seat_panel_draws_the_seats_and_the_host_marks_one_and_chooses_it()
     {
         DialogCoTourismSelecting.Show(ShowFromType.Host, "ct1", Own, "我");

@@ -23,6 +23,8 @@ public sealed class ServantAttributeCalculatorTests : IDisposable
     {
         var a = Attributes(Servant(level: level));
         Assert.Equal((attack, hp, 11f, 50f), (a.Attack, a.Hp, a.Mp, a.Hit));
+        Assert.True(ServantAttributeManager.Instance.GetUpgaredAttribute(Servant(level: level), out var levelOnly));
+        Assert.Equal((attack, hp), (levelOnly.Attack, levelOnly.Hp));
     }
 
     [Fact]

@@ -179,6 +179,18 @@ public sealed class ServantTableLoadTests : IDisposable
         Assert.Same(KizunaTableManager.Instance[Card].DicKizuna, record.DicKizuna);
     }
 
+    [Theory]
+    [InlineData("\"1,2,3\"", "\"5,7\"", new uint[] { 1, 2 }, new uint[] { 5, 7 })] // more items than counts
+    [InlineData("\"1,2\"", "\"5,0,7\"", new uint[] { 1 }, new uint[] { 5 })]     // more counts than items
+    public void A_need_list_pairs_items_and_counts_only_as_far_as_both_go(string items, string counts, uint[] ids, uint[] numbers)
+    {
+        Load(UpgradeBreakTableManager.Instance, $"怪物编号,突破等级,需要玩家等级,升级需要道具,升级需要道具数量\n1001,1,20,{items},{counts}\n");
+        Assert.True(UpgradeBreakTableManager.Instance.TryGetBreakNeed(Card, 1, out var got, out var gotCounts, out uint level));
+        Assert.Equal(ids, got);
+        Assert.Equal(numbers, gotCounts);
+        Assert.Equal(20u, level);
+    }
+
     [Fact]
     public void Job_and_servant_experience_tables()
     {

@@ -59,6 +59,15 @@ public sealed class TreasureTableTests : IDisposable
     }
 
     [Fact]
+    public void A_row_with_more_attribute_ids_than_values_shows_0_for_the_ids_past_its_values()
+    {
+        Load(TreasureTableManager.Instance, "编号,珍宝名,部位,套装编号,吞噬经验,属性编号,属性\n310006,玉佩,2,1,10,\"1501,1502\",7\n");
+        Assert.True(TreasureTableManager.Instance.GetAttribute(310006, out var values));
+        Assert.Equal(new[] { 7f, 0f }, values);
+        Assert.False(TreasureTableManager.Instance.GetAttribute(319999, out _));
+    }
+
+    [Fact]
     public void A_kind_shows_level_one_values_and_an_owned_treasure_its_own_levels()
     {
         var m = TreasureTableManager.Instance;

@@ -108,10 +108,10 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     /// <summary>The store id of the entered role.</summary>
     public long RoleId => ServerSide.Role!.Id;
 
-    /// <summary>Logs a second client into the sandbox, its answers read by <paramref name="commands"/>, and creates and enters its role <see cref="OtherName"/>.</summary>
-    public IPlayerService LogInOther(CommandsSet commands)
+    /// <summary>Logs a second client into the sandbox (as <paramref name="uid"/>, <see cref="OtherUid"/> by default), its answers read by <paramref name="commands"/>, and creates and enters its role <see cref="OtherName"/>.</summary>
+    public IPlayerService LogInOther(CommandsSet commands, string uid = OtherUid)
     {
-        var (other, events) = Road.LoggedIn(Server, OtherUid, commands);
+        var (other, events) = Road.LoggedIn(Server, uid, commands);
         Road.Step(other, events, () => other.RoleCreate(OtherName, "2,2," + OtherName, "install-2", "device-2"));
         Enter(other, events, OtherName);
         return other;

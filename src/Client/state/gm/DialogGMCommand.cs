@@ -47,7 +47,6 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("FactionKick", () => "faction kick"),
         ("NextDay", () => "day next"),
         ("PetReturn", () => "pet return"),
-        ("GardenVisit", () => "garden visit"),
         ("CookStock", () => "cooking stock " + N(10)),
     ];
 

@@ -95,10 +95,24 @@ public sealed partial class SandboxGarden
             if (count > 0) visit.Waterings++;
             return count;
         });
+        if (friend != null && watered > 0) Court.RaiseRedDot(friend.Id, CourtState.FlowerEvent);
         var random = NewRandom();
         uint gained = (uint)Enumerable.Range(0, watered).Count(_ => Tables.FertilizeChance > 0 && random.Next(100) < Tables.FertilizeChance);
         if (gained > 0) Bag.Grant(role.Id, FertilizerItem, gained);
         session.Send(MessageBody.Frame(new WaterFriendGardenMessage.Response(r.Type, (uint)watered, gained)));
+    }
+
+    /// <summary>The court whose flower-event red dot a friend's watering raises.</summary>
+    private ISandboxCourt Court => _features.Get<ISandboxCourt>();
+
+    /// <summary>The events a garden log keeps; older ones go.</summary>
+    public const int MaxEvents = 50;
+
+    private static void LogEvent(GardenState s, GardenEventState e)
+    {
+        s.Events.Add(e);
+        int over = s.Events.Count(x => x.Garden == e.Garden) - MaxEvents;
+        if (over > 0) s.Events.RemoveAll(x => x.Garden == e.Garden && over-- > 0);
     }
 
     private void FriendEvents(SandboxSession session, AbstractBinaryMsgReader reader)

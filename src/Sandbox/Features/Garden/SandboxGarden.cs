@@ -60,7 +60,6 @@ public sealed partial class SandboxGarden : ISandboxFeature
         _server.RegisterGameHandler(FriendGardenMessage.Id, FriendPots);
         _server.RegisterGameHandler(WaterFriendGardenMessage.Id, WaterFriend);
         _server.RegisterGameHandler(GardenFriendEventMessage.Id, FriendEvents);
-        AttachGm();
     }
 
     private static string? TypeFault(byte type) => type is Garden or Farm ? null : $"garden type {type}";

@@ -77,6 +77,17 @@ public sealed class SceneNpcTests : IDisposable
     }
 
     [Fact]
+    public void A_quest_visit_taps_the_standing_character_and_refuses_one_without_a_row()
+    {
+        Assert.False(new NpcVisits().Visit(20999));
+        UnitFactory.CreateSceneUnit(Record(1, 20001));
+        Settle();
+        _sent.Clear();
+        Assert.True(new NpcVisits().Visit(20001));
+        Assert.Equal(new NpcVisitMessage.Body(20001, -420f, -120f), NpcVisitMessage.Body.Read(Assert.Single(_sent.Readers)));
+    }
+
+    [Fact]
     public void A_record_without_a_row_returns_its_copy_and_a_row_without_a_role_stays_bare()
     {
         UnitFactory.CreateSceneUnit(Record(1, 20999));

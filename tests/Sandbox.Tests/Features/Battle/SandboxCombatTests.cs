@@ -127,6 +127,7 @@ public sealed class SandboxCombatTests
         ["a point that is no number"] = _ => Fire(0, Slash.Id, 2) with { X = float.PositiveInfinity },
         ["a second fire before the hit"] = c => { Assert.Null(c.Fire(Fire(0, Slash.Id, 2))); return Fire(0, Slash.Id, 2); },
         ["at a fallen enemy"] = c => { c.Unit(2)!.Hp = 0; return Fire(0, Slash.Id, 2); },
+        ["a skill it lacks on full anger"] = c => { c.Unit(0)!.Anger = 100; return Fire(0, 19002, 2); },
     };
 
     public static TheoryData<string> BadFires => new(BadFireCases.Keys);
@@ -335,15 +336,40 @@ public sealed class SandboxCombatTests
     }
 
     [Fact]
+    public void Both_sides_fallen_count_as_lost()
+    {
+        var c = Created(U(1, Friend, 0, 30), U(2, Enemy, 0, 20));
+        c.Unit(0)!.Hp = 0;
+        c.Unit(1)!.Hp = 0;
+        Assert.Equal(SandboxCombat.EnemyWin, c.Decided);
+    }
+
+    [Fact]
+    public void An_arena_battle_names_its_own_engine_in_its_deaths()
+    {
+        SandboxCombatUnit[] units = [U(1, Friend, 0, 30, atk: 100), U(2, Enemy, 0, 20, hp: 50)];
+        var c = new SandboxCombat(1001, 100101, 101, 3, units, new Random(1));
+        Assert.Null(c.CreateUnits(units.Select((u, i) => Ask(u, (uint)i)).ToList(), out _));
+        Assert.Null(c.Fire(Fire(0, Slash.Id, 1)));
+        Assert.Null(c.Hit([1], [Slash.Id], out var kill));
+        Assert.Equal([new UnitDieMessage.Response(1, 2, 0, Enemy, 101)], kill!.Deaths);
+        Assert.NotNull(c.Death(new UnitDieMessage.Request(1, 2, 0, Enemy, 1), out _));
+        Assert.Null(c.Death(new UnitDieMessage.Request(1, 2, 0, Enemy, 101), out _));
+    }
+
+    [Fact]
     public void Round_twenty_ends_the_fight_as_lost()
     {
         var c = Created(U(1, Friend, 0, 30, def: 1e6f), U(2, Enemy, 0, 20, hp: 1e9f, def: 1e6f));
+        int fires = 0;
         while (c.Actor is { } actor)
         {
+            fires++;
             Assert.Null(c.Fire(Fire(actor.TempId, Slash.Id, c.LaneTarget(actor)!.TempId)));
             Assert.Null(c.Hit([], [], out _));
         }
         Assert.Equal(SandboxCombat.RoundLimit, c.Rounds);
+        Assert.Equal(38, fires); // nineteen rounds of two turns: nobody acts in round twenty
         Assert.Equal(SandboxCombat.EnemyWin, c.Decided);
         Assert.NotNull(c.Fire(Fire(0, Slash.Id, 1)));
     }

@@ -199,6 +199,20 @@ public sealed class CompanionChatSandboxTests : CompanionSandboxRoad
         Assert.Equal(packet, Companions.StateOf(Role).Chats[Npc].Entries[^1] == SandboxCompanions.RedPacketWaiting);
     }
 
+    [Theory]
+    // the lines a companion's row asks for, and whether its own lines are kept
+    [InlineData(0u, true)]
+    [InlineData(2u, false)]
+    public void A_companion_with_no_lines_to_say_opens_no_chat_and_keeps_its_initiative(uint count, bool lines)
+    {
+        var chats = Game.Server.Options.CompanionTables.Chats;
+        chats[Npc] = chats[Npc] with { PassiveCount = count, Passive = lines ? chats[Npc].Passive : [] };
+        uint left = Companions.StateOf(Role).InitiativeLeft;
+        Assert.False(Companions.OpenCompanionChat(Role, Npc));
+        Assert.Equal(left, Companions.StateOf(Role).InitiativeLeft);
+        Assert.False(Companions.StateOf(Role).Chats.TryGetValue(Npc, out var chat) && chat.Entries.Count > 0);
+    }
+
     [Fact]
     public void A_companion_asked_for_more_lines_than_it_has_says_each_of_them_once()
     {

@@ -89,6 +89,7 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
         Codes.Clear();
         Ask(2, C.UpgradeKeepsakeInNpcDating, NpcItem);
         Assert.Equal([34, 46], Codes);
+        Assert.Empty(Refusals); // neither the star nor the refresh that follows it is a refusal
         Assert.Equal(20u, Companions.StateOf(Role).Keepsakes[NpcItem]);
         Assert.Equal(4u, (uint)Held(Keepsake)); // level 2 costs 2 × 2 + 2
         Assert.Equal(20u, Model.CompanionNPCStarLVAdditionDic[NpcItem].KeepsakeStarLV);

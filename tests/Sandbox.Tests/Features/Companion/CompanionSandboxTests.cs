@@ -162,7 +162,7 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
         Game.Send(() => Model.CompanionNPCInfoDic[10001].NPCPerpetualIntimacy == 320);
         Assert.Equal(120u, Model.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
 
-        foreach (var bad in new[] { "companion intimacy 10001 0", "companion intimacy 20000 5", "companion intimacy 10001 4294967295", "companion intimacy x 5" })
+        foreach (var bad in new[] { "companion intimacy 10001 0", "companion intimacy 20000 5", "companion intimacy 10001 4294967295", "companion intimacy x 5", "companion charm 10001 5" })
         {
             int ignoredCodes = Codes.Count;
             Assert.False(GmTyping.Type(Game, bad), bad);

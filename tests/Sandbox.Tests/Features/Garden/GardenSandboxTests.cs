@@ -283,23 +283,61 @@ public sealed class GardenSandboxTests : IDisposable, ZRUIObserver
         Assert.DoesNotContain(_notices, n => n.Code == Friendly + (int)FriendGardenEventType.UPDATEGARDEN);
     }
 
+    [Theory]
+    // a friend's garden asked with the event of its own garden type is read; any other event, or no friend id, drops the ask
+    [InlineData(FriendGardenMessage.UpdateGarden, SandboxGarden.Garden, true, false)]
+    [InlineData(FriendGardenMessage.UpdateFarm, SandboxGarden.Farm, true, false)]
+    [InlineData(FriendGardenMessage.UpdateFarm, SandboxGarden.Garden, true, true)]
+    [InlineData(FriendGardenMessage.UpdateGarden, SandboxGarden.Farm, true, true)]
+    [InlineData(FriendGardenMessage.UpdateGarden, SandboxGarden.Garden, false, true)]
+    public void A_friends_garden_is_asked_with_the_event_of_its_own_type(byte eventType, byte type, bool friend, bool dropped)
+    {
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(MessageBody.Frame(new FriendGardenMessage.Request(friend ? SandboxFriendBots.Online0 : "", eventType, type)));
+        _notices.Clear();
+        _road.Send(() => _notices.Any(n => n.Code == 15), CmdGetGardenFriendEventRequestData.Instance.Writer(GardenFarmType.GARDEN));
+        Assert.Equal(dropped ? ignored + 1 : ignored, _road.IgnoredCount);
+    }
+
     [Fact]
-    public void A_bot_visit_logs_an_event_raises_the_flower_dot_and_the_bots_card_names_him()
+    public void A_friend_with_a_new_account_who_waters_the_garden_is_named_in_its_log_and_lights_the_flower_dot()
     {
         var court = ZRDataSubjectManager.Instance.GetData<DialogCourtData>();
         court.RefreshCourtRedDotInfo(new Dictionary<CourtRedDotType, bool>());
-        _road.Features.Get<SandboxGarden>().BotVisit(_road.RoleId, SandboxFriendBots.Online0, SandboxGarden.Garden);
-        _road.Send(() => _notices.Any(n => n.Code == 15), CmdGetGardenFriendEventRequestData.Instance.Writer(GardenFarmType.GARDEN));
-        var events = ZRDataSubjectManager.Instance.GetData<DialogGardenData>().gardenFriendEventInfoList[GardenFarmType.GARDEN];
-        Assert.Equal([900000000000000001UL], events.Select(e => e.friendID));
-        Assert.True(court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT));
+        // a full log: the watering drops its oldest garden event, the farm's stays
+        _road.Features.Get<SandboxGarden>().Store.Update(_road.RoleId, () => throw new InvalidOperationException(), s =>
+        {
+            s.Events.AddRange(Enumerable.Range(1, 50).Select(i => new GardenEventState { Garden = SandboxGarden.Garden, FriendId = SandboxFriendBots.Online0, Kind = 1, At = i }));
+            s.Events.Add(new GardenEventState { Garden = SandboxGarden.Farm, FriendId = SandboxFriendBots.Online0, Kind = 1, At = 0 });
+            return true;
+        });
+        string uid = MemoryAccountStore.Registered("林若兰")[0];
+        var other = _road.LogInOther(new Wq.Engine.Net.CommandsSet(), uid);
+        long otherRole = _road.Server.Roles.AllRolesOf(uid)[0].Id;
+        var friends = _road.Features.Get<SandboxFriends>().Store;
+        foreach (var (role, id) in new[] { (_road.RoleId, uid), (otherRole, _road.ServerSide.Role!.Uid) })
+            friends.Update(role, static () => new FriendState(), f =>
+            {
+                f.Friends.Add(new FriendLink { Id = id });
+                return true;
+            });
+        OnePot(GardenFarmType.GARDEN, 1, CmdGardenSeedOneFlowerPotRequestData.Instance.writer(GardenFarmType.GARDEN, 1, 100002));
+        other.SendMsg(CmdFriendGardenWaterOnePotRequestData.Instance.Writer(_road.ServerSide.Role!.Uid, GardenFarmType.GARDEN));
+        Wait.Until(() => _road.Features.Get<SandboxGarden>().Store.Get(_road.RoleId, () => throw new InvalidOperationException()).Events.Any(e => e.FriendId == uid),
+            other.PollMsg, what: "the watering logged");
 
+        _road.Send(() => _notices.Any(n => n.Code == 15) && court.IsRedDotOn(CourtRedDotType.FLOWER_EVENT), CmdGetGardenFriendEventRequestData.Instance.Writer(GardenFarmType.GARDEN));
+        var rows = ZRDataSubjectManager.Instance.GetData<DialogGardenData>().gardenFriendEventInfoList[GardenFarmType.GARDEN];
+        Assert.Equal(50, rows.Count);
+        Assert.Equal(1, _road.Features.Get<SandboxGarden>().Store.Get(_road.RoleId, () => throw new InvalidOperationException()).Events.Count(e => e.Garden == SandboxGarden.Farm));
+        var row = rows[^1];
+        Assert.NotEqual(0UL, row.friendID);
+        string asked = row.friendID.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var cards = new List<CmdPersonInfoMessageData>();
-        var watcher = new CardWatcher(cards);
-        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PERSONINFO, watcher);
-        _road.Send(() => cards.Count == 1, CmdPersonInfoSendMessageData.Instance.Writer("nobody"), CmdPersonInfoSendMessageData.Instance.Writer(SandboxFriendBots.Online0));
-        Assert.Equal("沈清秋", cards[0].infoDic[SandboxFriendBots.Online0].NickName);
-        Assert.Equal(1, _road.IgnoredCount); // the unknown id got no card
+        ZRDataSubjectManager.Instance.AddOnChangedCallback(ZRDataType.PERSONINFO, new CardWatcher(cards));
+        _road.Send(() => cards.Count == 1, CmdPersonInfoSendMessageData.Instance.Writer(asked));
+        Assert.Equal(FeatureRoad.OtherName, cards[0].infoDic[asked].NickName);
+        other.Close();
     }
 
     private sealed class CardWatcher(List<CmdPersonInfoMessageData> cards) : ZRUIObserver

@@ -687,6 +687,17 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.True(ignored + 1 == _road.IgnoredCount, what);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_couple_task_report_of_type_0_or_1_is_read(byte type)
+    {
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(MessageBody.Frame(new RefreshKechienTaskStateMessage.Request(type, 10101, 1)));
+        Ask(CmdUpdateKechienInitiatorRequest.Instance.CreateNewWriter(), 8);
+        Assert.Equal(ignored, _road.IgnoredCount);
+    }
+
     [Fact]
     public void A_64_character_id_is_still_answered()
     {
@@ -722,6 +733,16 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
         Wait.Until(() => _seen.Count(static n => n.Code == 7) == 2, _road.Player.PollMsg, what: "each proposal's notice");
         Ask(CmdReceiveKechienInvitationRequestData.Instance.CreateNewWriter(), 7);
         Assert.Equal(_road.Clock.Now.AddMinutes(30).ToUnixTimeMilliseconds(), _seen.Last().Payload);
+    }
+
+    [Fact]
+    public void With_no_proposal_the_invitation_ask_is_not_answered()
+    {
+        int notices = _seen.Count(static n => n.Code == 7);
+        _road.Player.SendMsg(CmdReceiveKechienInvitationRequestData.Instance.CreateNewWriter());
+        Ask(CmdUpdateKechienInitiatorRequest.Instance.CreateNewWriter(), 8);
+        Assert.Equal(notices, _seen.Count(static n => n.Code == 7));
+        Assert.DoesNotContain(_road.Log, static l => l.Contains("failed", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -22,6 +22,20 @@ public sealed class LeadRoleSandboxTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
+    [Theory]
+    // the level asked for against the protagonist's 10: whether it rose, and its level after
+    [InlineData(9u, false, 10u)]
+    [InlineData(10u, false, 10u)]
+    [InlineData(11u, true, 11u)]
+    public void The_protagonist_rises_only_to_a_higher_level(uint level, bool rose, uint after)
+    {
+        long roleId = Assert.Single(_road.Server.Roles.AllRolesOf("feature-uid")).Id;
+        var servants = _road.Features.Get<SandboxServants>();
+        Assert.Equal(10u, servants.ServantsOf(roleId).Find(Leader)!.Level);
+        Assert.Equal(rose, servants.RaiseLead(roleId, level));
+        Assert.Equal(after, servants.ServantsOf(roleId).Find(Leader)!.Level);
+    }
+
     [Fact]
     public void An_offline_gain_raises_the_stored_protagonist_and_one_left_behind_catches_up_at_entry()
     {

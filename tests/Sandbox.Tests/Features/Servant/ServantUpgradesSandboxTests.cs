@@ -549,6 +549,31 @@ public sealed class ServantUpgradesSandboxTests : IDisposable
         Assert.Equal(3u, done.ItemNumberList[done.ItemIdList.IndexOf(102001)]);
     }
 
+    [Theory]
+    // the servant's level against the reset level 10
+    [InlineData(9u, false)]
+    [InlineData(10u, true)]
+    public void A_reset_is_taken_from_exactly_the_reset_level(uint level, bool done)
+    {
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, state => state.Find(Grown)!.Level = level);
+        var answer = Reset(ServantRestoreType.FREE, Grown, changes: done);
+        Assert.Equal(done ? SandboxServants.RestoreDone : SandboxServants.RestoreRefused, answer.Back);
+        Assert.Equal(done ? 1u : level, Servant(Grown).Level);
+    }
+
+    [Theory]
+    // the gold a paid reset costs beyond what the role holds
+    [InlineData(0u, true)]
+    [InlineData(1u, false)]
+    public void A_paid_reset_may_take_all_the_gold_held(uint beyond, bool done)
+    {
+        ulong gold = Held(SandboxBag.GoldItem);
+        Costs.Resets[12] = (SandboxBag.GoldItem, (uint)gold + beyond);
+        var answer = Reset(ServantRestoreType.GOLD, Grown, changes: done);
+        Assert.Equal(done ? SandboxServants.RestoreDone : SandboxServants.RestoreCostShort, answer.Back);
+        Assert.Equal(done ? 0UL : gold, Held(SandboxBag.GoldItem));
+    }
+
     [Fact]
     public void The_leading_role_a_servant_below_the_reset_level_and_a_missing_cost_are_refused_and_change_nothing()
     {

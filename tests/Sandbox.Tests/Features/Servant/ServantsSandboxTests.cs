@@ -247,4 +247,15 @@ public sealed class ServantsSandboxTests : IDisposable
         Assert.Contains(Hub.ListTreasureData, t => t.OnlyId == pin);
         Assert.Contains(Hub.ListTreasureData, t => t.OnlyId == bangle);
     }
+
+    [Fact]
+    public void A_talent_takes_fragments_from_exactly_its_open_level()
+    {
+        // talent 10004 opens at level 10: Qing raised to it takes one page
+        Servants.Change(_road.RoleId, st => st.Find(Qing)!.Level = 10);
+        int ignored = _road.IgnoredCount;
+        Send(UseOneDebris.Instance.Writer(Qing, 10004, Page), DialogServantDataType.Accomplishment);
+        Assert.Equal(0, Assert.IsType<UseDebrisData>(_notices.Last(n => n.Code == DialogServantDataType.Accomplishment).Payload).Back);
+        Assert.Equal(ignored, _road.IgnoredCount);
+    }
 }

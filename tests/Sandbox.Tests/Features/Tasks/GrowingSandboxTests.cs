@@ -1,4 +1,5 @@
 using Client;
+using Protocol.Messages;
 using Sandbox;
 
 namespace Sandbox.Tests.Features;
@@ -56,5 +57,24 @@ public sealed class GrowingSandboxTests : IDisposable
         ulong ingots = _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500000);
         _road.Send(() => Data.GrowingTasks.TryGetValue(8001, out var g) && g.state == TaskStates.GettedWards, CmdRequestGrowing.Instance.Writer(GrowingState.GerAwardsRefresh, quest));
         Assert.Equal(ingots + 5, _road.Features.Get<SandboxBag>().BagOf(Role.Id).Held(500000));
+    }
+
+    [Fact]
+    public void A_claimed_task_is_listed_taken_and_an_ask_of_another_kind_or_of_a_task_not_held_is_dropped()
+    {
+        var quest = ZRTaskMain.Instance.Data.TryFindTask(8001)!;
+        _road.Send(() => Data.GrowingTasks.TryGetValue(8001, out var g) && g.state == TaskStates.GettedWards, CmdRequestGrowing.Instance.Writer(GrowingState.GerAwardsRefresh, quest));
+        Data.GrowingTasks.Clear();
+        _road.Send(() => Data.GrowingTasks.Count == 2, CmdRequestGrowing.Instance.Writer(GrowingState.MianRefresh, null));
+        Assert.Equal((TaskStates.GettedWards, TaskStates.UnGetWards), (Data.GrowingTasks[8001].state, Data.GrowingTasks[8002].state));
+
+        _road.Features.Get<SandboxQuests>().Change(Role, st => st.Quests.RemoveAll(q => q.Id == 8002));
+        int ignored = _road.IgnoredCount;
+        _road.Player.SendMsg(MessageBody.Frame(new GrowingMessage.Request(4, 0, ValueList<GrowingMessage.Reward>.Empty)));
+        _road.Player.SendMsg(MessageBody.Frame(new GrowingMessage.Request(GrowingMessage.AwardsRefresh, 8002, ValueList<GrowingMessage.Reward>.Empty)));
+        Data.GrowingTasks.Clear();
+        _road.Send(() => Data.GrowingTasks.Count == 2, CmdRequestGrowing.Instance.Writer(GrowingState.MianRefresh, null));
+        Assert.Equal(ignored + 2, _road.IgnoredCount);
+        _road.AssertStillOpen();
     }
 }

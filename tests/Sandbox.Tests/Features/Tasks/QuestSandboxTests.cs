@@ -190,6 +190,37 @@ public sealed class QuestSandboxTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_quest_completed_by_its_progress_is_told_once_and_a_level_moves_only_the_quests_still_doing()
+    {
+        Arrive();
+        var quests = _road.Features.Get<SandboxQuests>();
+        var told = new List<uint>();
+        quests.QuestCompleted += (_, id) => told.Add(id);
+        Assert.True(quests.Progress(Role, 7003, 2));
+        Assert.Empty(told);
+        Assert.True(quests.Progress(Role, 7003, 5));
+        Assert.Equal([7003u], told);
+        Assert.True(quests.Progress(Role, 7003, 5));
+        Assert.Equal([7003u], told);
+
+        // the growth goal of level 20 (8002) moves with the level; the completed one of level 10 (8001) stays as it was
+        quests.LevelReached(Role, 12);
+        Assert.Equal(((byte)1, 12, 20), quests.QuestOf(Role, 8002));
+        Assert.Equal(((byte)2, 10, 10), quests.QuestOf(Role, 8001));
+        Assert.Single(told, id => id == 7003);
+    }
+
+    [Fact]
+    public void The_quest_list_at_the_main_scene_carries_an_activity_quests_need()
+    {
+        Arrive();
+        _road.Send(() => Store.GetTask(emTaskType.ACTIVITY) != null,
+            CmdCreActivityTaskMessageDataRequest.Instance.Writer(new WelfareTaskInfo { taskIdList = [70002], needCountList = [1] }));
+        Store.GetTask(emTaskType.ACTIVITY)!.maxProgress = 0;
+        _road.Send(() => Store.GetTask(emTaskType.ACTIVITY)?.maxProgress == 30, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
+    }
+
     // quests asked (70002 and others), reward lists, rewards in the first list: taken or ignored
     [Theory]
     [InlineData(32, 32, 16, true)]

@@ -258,7 +258,8 @@ public sealed partial class DialogLogin
 
     /// <summary>
     /// Verifies the account in use at the web account service and, on success, connects the chosen
-    /// district's account server. True only when the connection was started.
+    /// district's account server. True only when the connection was started: a refused verification or an error answers
+    /// false, so no caller takes a failure for a started connection.
     /// </summary>
     public bool StartConnectAcs()
     {
@@ -284,6 +285,7 @@ public sealed partial class DialogLogin
         catch (Exception e)
         {
             GameDebugLog.LogError(e.Message);
+            // the guards and the mask go too, or the screen would stay locked after the error
             m_LoginData.SetClickState(false);
             OpenShieldMask(false);
             return false;
@@ -440,6 +442,7 @@ public sealed partial class DialogLogin
         }
         else
         {
+            // an empty field or a separator in it would break the stored list apart: such an account is not stored
             GameDebugLog.LogError("账号含有分隔符，未保存到账号列表");
         }
         UpdateAccountDropdown();

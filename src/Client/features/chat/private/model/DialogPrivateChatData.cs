@@ -34,7 +34,8 @@ public sealed class DialogPrivateChatData : ZRBaseData
 
     public const int RECORD_MAX_COUNT = 20;
 
-    /// <summary>The messages a conversation keeps in memory, and the message ids remembered against repeats.</summary>
+    /// <summary>The messages a conversation keeps in memory, and the message ids remembered against repeats: bounded, so a
+    /// long session's chat cannot grow the memory without end.</summary>
     public const int MaxInMemory = 100, MaxCheckedIds = 1000;
 
     public override ZRDataType dataType => ZRDataType.PRIVATECHAT;
@@ -64,6 +65,8 @@ public sealed class DialogPrivateChatData : ZRBaseData
         if (chat == null || chatCheckDict.ContainsKey(chat.contentOnlyId)) return;
         lastChatInfo = chat;
         Remember(chat);
+        // the conversation's history comes in first: the screen reads the file only for a conversation not yet in memory,
+        // so a list started by this message alone would hide the history for the rest of the run
         if (!privateContentDict.ContainsKey(chat.playerId)) ReadChatRecord(chat.playerId);
         Append(chat.playerId, FromInfo(chat));
         WriteRecord(chat.playerId, RecordOf(chat.playerId, chat.headImage, chat.headFrame, chat.chatFrame, chat.isMySend, chat.isVoice, chat.isEmoji,
