@@ -45,9 +45,10 @@ public static partial class RoadRecord
             {
                 var piece = s.Pieces[p];
                 uint type = (uint)p + 1;
-                // a piece one level up: below its servant's level, the next level in its job's table, its silver held
-                if (s.Level >= piece.Level + 1 && costs.EquipmentSilver.TryGetValue((role.Job, piece.Level + 1), out var silver)
-                    && p < silver.Length && Holding(SandboxBag.SilverItem) >= silver[p]) return true;
+                // a piece one level up: below its servant's level and the cap, the next level in its job's table, its silver held
+                if (s.Level >= piece.Level + 1 && piece.Level < costs.EquipmentCap
+                    && costs.EquipmentSilver.TryGetValue((role.Job, piece.Level + 1), out var silver) && p < silver.Length
+                    && Holding(SandboxBag.SilverItem) >= silver[p]) return true;
                 // an evolution: the row of its evolution level now, another after it, the piece's level and its items
                 if (Open(EvolutionEntrance) && costs.Evolutions.ContainsKey((type, piece.Evolution + 1))
                     && costs.Evolutions.TryGetValue((type, piece.Evolution), out var step) && piece.Level >= step.Level
@@ -67,20 +68,21 @@ public static partial class RoadRecord
             return false;
         }
 
-        /// <summary>A level up with the experience pills held: the next row's pills, each stack by its pill's experience, reach its
-        /// need; never past the leading role's level, never the leading role itself.</summary>
+        /// <summary>A level up with the experience pills held: the pills of the level's row, each stack by its pill's experience,
+        /// reach that row's need while a next row exists; never past the leading role's level, never the leading role itself.</summary>
         private bool CanLevel(SandboxUpgradeCosts costs, SandboxServant s, SandboxServant? lead)
         {
-            if (lead == null || s == lead || lead.Level < s.Level + 1 || !costs.ExpLevels.TryGetValue(s.Level + 1, out var next))
+            if (lead == null || s == lead || lead.Level < s.Level + 1 || !costs.ExpLevels.ContainsKey(s.Level + 1)
+                || !costs.ExpLevels.TryGetValue(s.Level, out var row))
                 return false;
             ulong exp = 0;
-            foreach (uint item in next.Items.Distinct())
+            foreach (uint item in row.Items.Distinct())
             {
                 if (Holding(item) == 0) continue;
                 if (!costs.ItemExp.TryGetValue(item, out uint each)) return false;
                 exp += (ulong)Holding(item) * each;
             }
-            return exp >= next.NeedExp;
+            return exp >= row.NeedExp;
         }
 
         /// <summary>A star more: the next row of its prototype's star table and its items.</summary>

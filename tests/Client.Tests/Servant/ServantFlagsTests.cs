@@ -32,11 +32,15 @@ public sealed class ServantFlagsTests : IDisposable
         new("a gem with the money but one jade short", () => { Money(MoneyType.SILVER, 2000); Money(MoneyType.ATTACK_JEWEL, 9); }, () => Full(Card, level: 3, gem: 2), s => Gem(s).Upgrade, false),
         new("a piece whose next level costs more than the silver held", RisingCosts, () => Full(Card, level: 3, piece: 1), s => Weapon(s).Upgrade, false),
         new("a piece whose next level costs the silver held", () => { RisingCosts(); Silver(200); }, () => Full(Card, level: 3, piece: 1), s => Weapon(s).Upgrade, true),
+        new("a piece at the cap (constant 10042 = 2) with a next level in the table", () => { EquipmentCap(2); Silver(99999); }, () => Full(Card, level: 3, piece: 2), s => Weapon(s).Upgrade, false),
+        new("a piece one level below the cap", () => { EquipmentCap(2); Silver(100); }, () => Full(Card, level: 3, piece: 1), s => Weapon(s).Upgrade, true),
         new("a gem at its highest level", () => Gems(99999), () => Full(Card, level: 9, gem: 3), s => Gem(s).Upgrade, false),
         new("a gem at its servant's level", () => Gems(99999), () => Full(Card, level: 2, gem: 2), s => Gem(s).Upgrade, false),
         new("pills worth exactly the next level, one below the leading role", () => Bag((Pill, 2)), () => Full(Card, level: 1), s => s.LevelUpgrade, true),
         new("pills short of the next level", () => Bag((Pill, 1)), () => Full(Card, level: 1), s => s.LevelUpgrade, false),
         new("pills for a next level equal to the leading role's", () => Bag((Pill, 2)), () => Full(Card, level: 2), s => s.LevelUpgrade, true),
+        new("pills worth the need to rise from the level (100), short of the next level's (200)", () => { ExpNeeds(100, 100, 200, 300); Bag((Pill, 2)); }, () => Full(Card, level: 1), s => s.LevelUpgrade, true),
+        new("pills worth the next level's need (100), short of the level's own (200)", () => { ExpNeeds(100, 200, 100, 300); Bag((Pill, 2)); }, () => Full(Card, level: 1), s => s.LevelUpgrade, false),
         new("the leading role itself", () => Bag((Pill, 99)), () => Hub.dicServant[Leader], s => s.LevelUpgrade, false),
         new("a servant at the leading role's level", () => Bag((Pill, 99)), () => Full(Card, level: 3), s => s.LevelUpgrade, false),
         new("a break at the last star with the items", () => Bag((BreakItem, 3)), () => Star(Full(Card, level: 2), 1), s => s.BreakUpgrade, true),
@@ -68,6 +72,13 @@ public sealed class ServantFlagsTests : IDisposable
             string.Concat(new[] { 50, 100, 200, 400 }.Select((cost, l) => $"{l},1,{l},{cost},{cost},{cost},{cost},{cost},{cost}\n")));
         Silver(150);
     }
+
+    /// <summary>The constant table with the pill's experience and the equipment cap.</summary>
+    private static void EquipmentCap(uint cap) => Load(ConstTableManager.Instance, $"编号,常量英文名,常量类型,常量值\n1,{Pill},I,50\n10042,EquipmentLevelMax,I,{cap}\n");
+
+    /// <summary>Servant levels from 0, each row's need to rise from its level, all fed by the pill.</summary>
+    private static void ExpNeeds(params uint[] needs) =>
+        Load(ServantExpTableManager.Instance, "等级,升级所需经验,升级需要道具编号\n" + string.Concat(needs.Select((n, l) => $"{l},{n},{Pill}\n")));
 
     private static void AwakenNeed(uint need) =>
         Load(UpgradeBreakTableManager.Instance, $"怪物编号,突破等级,需要玩家等级,觉醒等级,升级需要道具,升级需要道具数量\n1001,0,0,0,,\n1001,1,2,{need},{BreakItem},3\n");

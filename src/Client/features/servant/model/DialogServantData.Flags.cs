@@ -80,11 +80,18 @@ public sealed partial class DialogServantData
         return true;
     }
 
-    /// <summary>The piece can rise one level: below the servant's level, a next level for its job, and the silver for it.</summary>
+    /// <summary>The constant of the highest level a piece may reach.</summary>
+    public const uint EquipmentCapConstant = 10042;
+
+    /// <summary>The highest level a piece may reach; no cap without the constant.</summary>
+    private static uint EquipmentCap =>
+        ConstTableManager.Instance.TryGetValue(EquipmentCapConstant, out var row) && row.Type == ConstTableManager.TypeUint ? row.UintValue : uint.MaxValue;
+
+    /// <summary>The piece can rise one level: below the servant's level and the cap, a next level for its job, and the silver for it.</summary>
     public bool GetEquipmentUpgrade(ServantData servant, EquipmentType equipmentType)
     {
         if (!servant.DicEquipment.TryGetValue(equipmentType, out var piece)) return false;
-        if (servant.Level < piece.Level + 1L) return false;
+        if (servant.Level < piece.Level + 1L || piece.Level >= EquipmentCap) return false;
         if (!TryGetJob(servant, out _, out var job)) return false;
         if (!UpgradeEquipmentTableManager.Instance.TryGetValue((uint)job, out var table)) return false;
         if (!HasNext(piece.Level, table.DicEquipment.Count) || !table.DicEquipment.TryGetValue(piece.Level + 1, out var next)) return false;
@@ -120,23 +127,24 @@ public sealed partial class DialogServantData
 
     /// <summary>
     /// The servant can level up with the exp pills on hand: a next level exists, the leading role
-    /// is above the next level (so the leading role itself never can), and the pills' experience
-    /// reaches the next row's need (the servant's own experience is not counted).
+    /// is at least at the next level (so the leading role itself never can), and the experience of
+    /// the pills its level's row lists reaches that row's need, the experience to rise from the
+    /// level (the servant's own experience is not counted).
     /// </summary>
     public bool GetLevelUpgrade(ServantData servant)
     {
         var levels = ServantExpTableManager.Instance;
-        if (!HasNext(servant.Level, levels.Count) || !levels.TryGetValue(servant.Level + 1, out var next)) return false;
+        if (!HasNext(servant.Level, levels.Count) || !levels.ContainsKey(servant.Level + 1) || !levels.TryGetValue(servant.Level, out var row)) return false;
         if (!GetServantData(UserInfo.Instance.LeadingRoleId, out var leader) || leader.Level < servant.Level + 1L) return false;
         ulong exp = 0;
-        foreach (uint itemId in next.ListNeedItemId)
+        foreach (uint itemId in row.ListNeedItemId)
             foreach (var stack in Items.GetPills(itemId))
             {
                 if (!ConstTableManager.Instance.GetMatchIdConst(stack.Id, out var value) || value == null) return false;
                 uint each = value.Values is uint u ? u : CommonFunc.ToSafeUint32(value.OriginValues);
                 exp += (ulong)stack.Count * each;
             }
-        return exp >= next.NeedExp;
+        return exp >= row.NeedExp;
     }
 
     /// <summary>The servant can break through: a next break level, the star at its last level, the level and awakening the next row needs and its items (silver is not tested).</summary>
