@@ -46,7 +46,12 @@ public sealed partial class ClockRoadTests
         var wall = Walk(new RoadClock(), "chat");
         Assert.Contains("smoke: hello sent ok", stepped);
         Assert.Contains(stepped, l => l.StartsWith("smoke: resend held back: ", StringComparison.Ordinal));
-        Assert.Equal(wall, stepped);
+        // the art the scene loads follows how much of its time went by, which on the wall is the machine's pace: the walk on
+        // the wall meets at least the stepped walk's missing art, and every other line is the same
+        static bool Art(string l) => l.StartsWith("missing: ", StringComparison.Ordinal) || l.StartsWith("smoke: missing art", StringComparison.Ordinal);
+        Assert.Equal(wall.Where(l => !Art(l)), stepped.Where(l => !Art(l)));
+        var unmet = stepped.Where(l => l.StartsWith("missing: ", StringComparison.Ordinal)).Except(wall).ToList();
+        Assert.True(unmet.Count == 0, "missing art met only on the stepped clock: " + string.Join(" | ", unmet));
     }
 
     [Fact]
