@@ -45,6 +45,6 @@ public sealed partial class PlantingModeRoadTests : IDisposable
             && l.Contains("(no entrances' dots (not the main screen))", StringComparison.Ordinal));
     }
 
-    [GeneratedRegex(@"^smoke: planted ([a-z ]+): caught (\d+) on (\d+) screens, missed (\d+), skipped \d+$")]
+    [GeneratedRegex(@"^smoke: planted ([a-z' ]+): caught (\d+) on (\d+) screens, missed (\d+), skipped \d+$")]
     private static partial Regex KindSum();
 }
