@@ -2,17 +2,6 @@ namespace Smoke;
 
 public static partial class ScreenCheck
 {
-    /// <summary>
-    /// Buttons the road meets hanging over their panel's edge by a few units, left as they are until their templates are mended:
-    /// by screen and path, the overhang.
-    /// </summary>
-    public static readonly IReadOnlyDictionary<(string Screen, string Path), string> KnownOverhangs =
-        new Dictionary<(string Screen, string Path), string>
-        {
-            [("DialogRank", "RankingPanel/Board/RankRewardBtn")] = "2 over the board's lower edge",
-            [("DialogPersonalProfile", "ProfilePanel/CloseBtn")] = "5 over the panel's right edge",
-        };
-
     /// <summary>How far (in canvas units) a button may reach past its panel's edge before it hangs over it.</summary>
     private const float OverhangReach = 1;
 
@@ -43,7 +32,7 @@ public static partial class ScreenCheck
                 ("lower", p.Bottom - b.Bottom), ("upper", b.Top - p.Top), ("left", p.Left - b.Left), ("right", b.Right - p.Right),
             }.Where(e => e.Item2 > OverhangReach).ToList();
             // a button set on a corner (a close button) reaches over both of its edges on purpose
-            if (over.Count != 1 || KnownOverhangs.ContainsKey((name, RelativePath(dialog, button.GameObject)))) continue;
+            if (over.Count != 1) continue;
             findings.Add(new Finding(name, RelativePath(dialog, button.GameObject),
                 $"hangs {over[0].Item2:0} over the {over[0].Item1} edge of its panel {RelativePath(dialog, panel)}"));
         }
