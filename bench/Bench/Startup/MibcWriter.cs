@@ -50,9 +50,9 @@ public sealed class MibcWriter
         EntityHandle parent;
         if (owner.IsConstructedGenericType)
         {
-            var spec = new BlobBuilder();
-            if (!Encode(new BlobEncoder(spec).TypeSpecificationSignature(), owner)) return false;
-            parent = _metadata.AddTypeSpecification(_metadata.GetOrAddBlob(spec));
+            var ownerType = new BlobBuilder();
+            if (!Encode(new BlobEncoder(ownerType).TypeSpecificationSignature(), owner)) return false;
+            parent = _metadata.AddTypeSpecification(_metadata.GetOrAddBlob(ownerType));
         }
         else parent = TypeReference(owner);
         EntityHandle token = _metadata.AddMemberReference(parent, _metadata.GetOrAddString(declared.Name), _metadata.GetOrAddBlob(signature));
