@@ -1,3 +1,4 @@
+using static Client.Tests.Dialogs.PlantedScreens;
 using System.Globalization;
 using System.Numerics;
 using Sandbox;
@@ -11,6 +12,17 @@ namespace Client.Tests.Dialogs;
 /// </summary>
 public sealed class PlantedScreens : IDisposable
 {
+    /// <summary>The main screen.</summary>
+    public static DialogMain Main => ZRUIHelper.Instance.GetInstance<DialogMain>();
+
+    /// <summary>The control at <paramref name="path"/> under <paramref name="root"/>; a missing one fails the case, saying why.</summary>
+    public static GameObject At(GameObject root, string path) =>
+        RoadControl.Find(root, path) ?? throw new InvalidOperationException("no " + path + ": " + RoadControl.WhyMissing(root, path));
+
+    /// <summary>The main screen's entrance to the screen named <paramref name="function"/>.</summary>
+    public static GameObject MainEntrance(string function) =>
+        Main.GameObject.GetComponent<MainDlgManager>()!.DicMainEntrance.Values.First(e => e.EntranceTableData?.FunctionUI == function && e.Entrance != null).Entrance!.GameObject;
+
     public Login.LoginRoadFixture F { get; } = new(servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
         battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true);
 
@@ -51,8 +63,6 @@ public sealed class PlantedFaultRoadTests(PlantedScreens screens) : IClassFixtur
 {
     private EngineHost Host => screens.F.Host;
 
-    private static DialogMain Main => ZRUIHelper.Instance.GetInstance<DialogMain>();
-
     private static GameObject At(ZRUIDialogBase dialog, string path) =>
         RoadControl.Find(dialog.GameObject, path) ?? throw new InvalidOperationException("no " + path + ": " + RoadControl.WhyMissing(dialog.GameObject, path));
 
@@ -64,13 +74,7 @@ public sealed class PlantedFaultRoadTests(PlantedScreens screens) : IClassFixtur
     /// <summary>Back on the main screen, by the return the player presses.</summary>
     private void Close<T>(string back) where T : ZRUIDialogBase, new() => screens.Close<T>(back);
 
-    private static GameObject At(GameObject root, string path) =>
-        RoadControl.Find(root, path) ?? throw new InvalidOperationException("no " + path + ": " + RoadControl.WhyMissing(root, path));
-
     /// <summary>The main screen's entrance made from the function table under the name <paramref name="function"/>.</summary>
-    private static GameObject MainEntrance(string function) =>
-        Main.GameObject.GetComponent<MainDlgManager>()!.DicMainEntrance.Values.First(e => e.EntranceTableData?.FunctionUI == function && e.Entrance != null).Entrance!.GameObject;
-
     /// <summary>A screen as the player opens it from an entrance of the main screen.</summary>
     private T Open<T>(GameObject entrance, Func<T, bool>? ready = null) where T : ZRUIDialogBase, new() => screens.Open(entrance, ready);
 
@@ -80,7 +84,7 @@ public sealed class PlantedFaultRoadTests(PlantedScreens screens) : IClassFixtur
         var undo = new List<Action>();
         void Lay(string path, Vector2 pos, Vector2 size)
         {
-            var t = At(card, path).Transform;
+            var t = PlantedScreens.At(card, path).Transform;
             var (p, d) = (t.LocalPosition, t.SizeDelta);
             (t.LocalPosition, t.SizeDelta) = (new Vector3(pos, 0), size);
             undo.Add(() => (t.LocalPosition, t.SizeDelta) = (p, d));
@@ -104,7 +108,7 @@ public sealed class PlantedFaultRoadTests(PlantedScreens screens) : IClassFixtur
         undo.Add(() => (m.Pivot, area.SizeDelta) = (pivot, size));
         void Lay(string path, Vector2 pos, Vector2 sz)
         {
-            var t = At(mask, path).Transform;
+            var t = PlantedScreens.At(mask, path).Transform;
             var (p, d) = (t.LocalPosition, t.SizeDelta);
             (t.LocalPosition, t.SizeDelta) = (new Vector3(pos, 0), sz);
             undo.Add(() => (t.LocalPosition, t.SizeDelta) = (p, d));
@@ -360,7 +364,7 @@ public sealed class PlantedFaultRoadTests(PlantedScreens screens) : IClassFixtur
                 break;
             case "mall":
                 var mall = Open<DialogShoppingMall>(MainEntrance("ShopBtn"), d => d.ShoppingItemList.Any(r => r.GameObject.ActiveSelf && r.NameText.Length > 0));
-                found = Planted(Move(At(mall.ShoppingItemList.First(r => r.GameObject.ActiveSelf && r.NameText.Length > 0).GameObject, "ShopButton/ShopNameText"), new Vector3(0, 20, 0)));
+                found = Planted(Move(PlantedScreens.At(mall.ShoppingItemList.First(r => r.GameObject.ActiveSelf && r.NameText.Length > 0).GameObject, "ShopButton/ShopNameText"), new Vector3(0, 20, 0)));
                 Close<DialogShoppingMall>("ReturnBtn");
                 break;
             case "main screen's task box":

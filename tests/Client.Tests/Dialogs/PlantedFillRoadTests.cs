@@ -1,3 +1,4 @@
+using static Client.Tests.Dialogs.PlantedScreens;
 namespace Client.Tests.Dialogs;
 
 /// <summary>
@@ -7,9 +8,6 @@ namespace Client.Tests.Dialogs;
 public sealed class PlantedFillRoadTests(PlantedScreens screens) : IClassFixture<PlantedScreens>
 {
     private EngineHost Host => screens.F.Host;
-
-    private static GameObject At(GameObject root, string path) =>
-        RoadControl.Find(root, path) ?? throw new InvalidOperationException("no " + path + ": " + RoadControl.WhyMissing(root, path));
 
     private DialogPay OpenPay()
     {

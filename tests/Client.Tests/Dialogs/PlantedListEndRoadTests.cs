@@ -1,3 +1,4 @@
+using static Client.Tests.Dialogs.PlantedScreens;
 using System.Numerics;
 
 namespace Client.Tests.Dialogs;
@@ -8,14 +9,6 @@ namespace Client.Tests.Dialogs;
 /// </summary>
 public sealed class PlantedListEndRoadTests(PlantedScreens screens) : IClassFixture<PlantedScreens>
 {
-    private static DialogMain Main => ZRUIHelper.Instance.GetInstance<DialogMain>();
-
-    private static GameObject At(GameObject root, string path) =>
-        RoadControl.Find(root, path) ?? throw new InvalidOperationException("no " + path + ": " + RoadControl.WhyMissing(root, path));
-
-    private static GameObject MainEntrance(string function) =>
-        Main.GameObject.GetComponent<MainDlgManager>()!.DicMainEntrance.Values.First(e => e.EntranceTableData?.FunctionUI == function && e.Entrance != null).Entrance!.GameObject;
-
     private const string RankContent = "RankingPanel/Board/RankList/Viewport/Content";
     private const string ShopContent = "ShopPanel/MiddleCenter/ShopList/Viewport/Content";
 

@@ -1,3 +1,4 @@
+using static Client.Tests.Dialogs.PlantedScreens;
 namespace Client.Tests.Dialogs;
 
 /// <summary>
@@ -6,14 +7,6 @@ namespace Client.Tests.Dialogs;
 /// </summary>
 public sealed class PlantedLitTabRoadTests(PlantedScreens screens) : IClassFixture<PlantedScreens>
 {
-    private static DialogMain Main => ZRUIHelper.Instance.GetInstance<DialogMain>();
-
-    private static GameObject At(GameObject root, string path) =>
-        RoadControl.Find(root, path) ?? throw new InvalidOperationException("no " + path + ": " + RoadControl.WhyMissing(root, path));
-
-    private static GameObject MainEntrance(string function) =>
-        Main.GameObject.GetComponent<MainDlgManager>()!.DicMainEntrance.Values.First(e => e.EntranceTableData?.FunctionUI == function && e.Entrance != null).Entrance!.GameObject;
-
     private static List<ListViewToggles> Tabs => ZRUIHelper.Instance.GetInstance<DialogPublicUI>().listViewToggleList;
 
     private static string Name(ListViewToggles tab) => tab.notClickTxt.Content;

@@ -1,3 +1,4 @@
+using static Client.Tests.Dialogs.PlantedScreens;
 namespace Client.Tests.Dialogs;
 
 /// <summary>
@@ -8,14 +9,6 @@ namespace Client.Tests.Dialogs;
 public sealed class PlantedPagesAndPricesRoadTests(PlantedScreens screens) : IClassFixture<PlantedScreens>
 {
     private EngineHost Host => screens.F.Host;
-
-    private static DialogMain Main => ZRUIHelper.Instance.GetInstance<DialogMain>();
-
-    private static GameObject At(GameObject root, string path) =>
-        RoadControl.Find(root, path) ?? throw new InvalidOperationException("no " + path + ": " + RoadControl.WhyMissing(root, path));
-
-    private static GameObject MainEntrance(string function) =>
-        Main.GameObject.GetComponent<MainDlgManager>()!.DicMainEntrance.Values.First(e => e.EntranceTableData?.FunctionUI == function && e.Entrance != null).Entrance!.GameObject;
 
     private static List<ListViewToggles> Tabs => ZRUIHelper.Instance.GetInstance<DialogPublicUI>().listViewToggleList;
 

@@ -1,3 +1,4 @@
+using static Client.Tests.Dialogs.PlantedScreens;
 using System.Globalization;
 using System.Numerics;
 using Sandbox;
@@ -11,11 +12,6 @@ namespace Client.Tests.Dialogs;
 public sealed class PlantedRecordRoadTests(PlantedScreens screens) : IClassFixture<PlantedScreens>
 {
     private EngineHost Host => screens.F.Host;
-
-    private static DialogMain Main => ZRUIHelper.Instance.GetInstance<DialogMain>();
-
-    private static GameObject At(GameObject root, string path) =>
-        RoadControl.Find(root, path) ?? throw new InvalidOperationException("no " + path + ": " + RoadControl.WhyMissing(root, path));
 
     private static Text TextAt(GameObject root, string path) => At(root, path).GetComponent<Text>()!;
 

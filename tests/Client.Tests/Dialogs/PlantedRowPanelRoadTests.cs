@@ -1,3 +1,4 @@
+using static Client.Tests.Dialogs.PlantedScreens;
 using System.Globalization;
 
 namespace Client.Tests.Dialogs;
@@ -8,11 +9,6 @@ namespace Client.Tests.Dialogs;
 /// </summary>
 public sealed class PlantedRowPanelRoadTests(PlantedScreens screens) : IClassFixture<PlantedScreens>
 {
-    private static DialogMain Main => ZRUIHelper.Instance.GetInstance<DialogMain>();
-
-    private static GameObject At(GameObject root, string path) =>
-        RoadControl.Find(root, path) ?? throw new InvalidOperationException("no " + path + ": " + RoadControl.WhyMissing(root, path));
-
     private const string Content = "PanelImg/BagPanel/BagList/Viewport/Content";
     private const string DetailName = "PanelImg/BagPanel/ItemNameImg/ItemNameTxt";
     private const string DetailCount = "PanelImg/BagPanel/ItemFrame/ItemNumberImg/ItemNumber";
