@@ -98,6 +98,22 @@ public sealed class ServantFlagsTests : IDisposable
         Assert.Equal(c.Expected, c.Flag(s));
     }
 
+    [Theory]
+    [InlineData(1u, true)]
+    [InlineData(19u, true)]  // the row of level 20 is the last
+    [InlineData(20u, false)]
+    public void The_level_mark_follows_experience_rows_keyed_from_level_1(uint level, bool expected)
+    {
+        // shaped as the shipped rows: levels 1 to 20, no row 0
+        ServantExpTableManager.Instance.ClearTable();
+        Load(ServantExpTableManager.Instance, "等级,升级所需经验,升级需要道具编号\n" + string.Concat(Enumerable.Range(1, 20).Select(l => $"{l},100,{Pill}\n")));
+        Hub.UpdateServantList(new List<ServantData> { Full(Leader, level: 21) });
+        Bag((Pill, 2));
+        var s = Full(Card, level: level);
+        Hub.SetUpdate(s);
+        Assert.Equal(expected, s.LevelUpgrade);
+    }
+
     [Fact]
     public void SetUpdate_reports_a_change_once_skips_missing_pieces_and_adds_no_slot()
     {
