@@ -88,6 +88,21 @@ public sealed class MainTaskGuideTests : IDisposable
         Assert.False(Manager.IsTaskGuideShown);
     }
 
+    /// <summary>A new main-line task shows the task entrance's stored dot again; a handed-in one leaves the dot as it is.</summary>
+    [Theory]
+    [InlineData(ZREventDispatchType.EVENT_TASK_NEWCREATE, true)]
+    [InlineData(ZREventDispatchType.EVENT_TASK_FINSH, false)]
+    public void A_new_main_line_task_shows_the_task_dot(ZREventDispatchType kind, bool lit)
+    {
+        var quest = new stQuestInfo { id = 1001, nState = emTaskState.QUESTCOMPLETED, questtype = emTaskType.SYSTEM };
+        ZRTaskMain.Instance.Data.AddNewTask(quest);
+        var dot = Manager.DicMainEntrance[MainDlgManager.TaskFunctionId].RedDot!;
+        dot.IsOn = false;
+        ZRDataSubjectManager.Instance.GetData<DialogMainData>().DicMainRedDot[MainDlgManager.TaskFunctionId] = true;
+        Manager.TaskEventAction(this, new ZREventArgs(kind, new object[] { new object[] { quest } }));
+        Assert.Equal(lit, dot.IsOn);
+    }
+
     /// <summary>The task dot lights once every main-line task is open at the player's level and completed.</summary>
     [Theory]
     [InlineData(7u, true)]
