@@ -59,6 +59,7 @@ public sealed class ServantUnitTests : IDisposable
         companions.RefreshCompanionNPCInfo(new Dictionary<uint, CompanionNPCInfo>(), new Dictionary<uint, uint> { [1] = 100 });
         Assert.Equal(card.Attribute.Hp + 50, Hub.dicCombatServant[Card].Attribute.Hp);
         Assert.Equal(DialogServantDataType.ListSort, Assert.Single(_t.Notices).Code);
+        Assert.Equal(50u, Hub.GetCombatPower(Card, StrongCombatValueType.Companion)); // the growth screen's companion share
         companions.Reset();
         CompanionLVSZTableManager.Instance.ClearTable();
         CompanionGwPropChatTableManager.Instance.ClearTable();
