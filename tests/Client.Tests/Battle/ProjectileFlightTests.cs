@@ -144,8 +144,10 @@ public sealed class ProjectileFlightTests : IDisposable
         var target = At(1, UnitCamp.Enemy, 300);
         var row = Row(AmmoPhysicsOrMagicType.Physics, PathType.Normal, ESkillSpellType.NormalAttack);
         (row.Id, row.TargetType) = (10021u, ETargetType.PointTarget);
-        Cast(row, caster, target, 300);
-        _f.Host.StepSeconds(3);
+        var ammo = Cast(row, caster, target, 300);
+        _f.Host.StepSeconds(0.5f);
+        Assert.Equal(0f, ammo.GameObj?.Transform.LocalPosition.X ?? 0f, 1f); // nothing flies
+        _f.Host.StepSeconds(2.5f);
         Assert.Empty(Assert.Single(Hits).Targets);
         Assert.Contains("伤害类技能寻找目标异常!", _f.Log.Errors);
     }
