@@ -107,4 +107,29 @@ public sealed class FriendDialogTests : IDisposable
         Data.UpdateRecommendFriendList(RecommendFriendState.More, [F("u1"), F("x")]);
         Assert.Equal([false, true], Screen.recommendList.Select(r => r.ButtonsShown));
     }
+
+    [Fact]
+    public void A_row_applied_to_before_a_restart_says_so_and_its_press_asks_the_server_again()
+    {
+        Platform.Preferences = new MemoryPreferenceStore();
+        string applied = LanguageTableManager.Instance.GetContent(DialogGoodFriend.GoodFriendItem.AppliedCaption);
+        string apply = LanguageTableManager.Instance.GetContent(DialogGoodFriend.GoodFriendItem.ApplyCaption);
+        Screen.ShowDlg(true);
+        Screen.OnFriendAddBtnClicked();
+        Data.UpdateRecommendFriendList(RecommendFriendState.More, [F("7")]);
+        Screen.recommendList[0].LowerButton.OnClick.Invoke();
+        _f.Host.StepSeconds(1f); // the press plays, then sends
+        Data.ApplyFriendResult(ApplyForState.Sucessed);
+        Assert.Equal(applied, Screen.recommendList[0].LowerCaption);
+
+        UserInfo.Instance.Clear();
+        UserInfo.Instance.dwUserOnlyId = "u1";
+        Data.UpdateRecommendFriendList(RecommendFriendState.More, [F("7")]);
+        Assert.Equal(applied, Screen.recommendList[0].LowerCaption);
+        Screen.recommendList[0].LowerButton.OnClick.Invoke();
+        _f.Host.StepSeconds(1f);
+        Assert.Equal(2, Sent(78, 3));
+        Data.ApplyFriendResult(ApplyForState.AlreadyInFriendList);
+        Assert.Equal(apply, Screen.recommendList[0].LowerCaption);
+    }
 }
