@@ -65,7 +65,7 @@ public sealed class FriendDialogTests : IDisposable
     [InlineData(90 * 60, "1小时前")]
     [InlineData(25 * 3600, "1天前")]
     [InlineData(5 * 60, "5分钟前")]
-    [InlineData(12, "12秒前")] // under a minute: the seconds
+    [InlineData(12, "0分钟前")] // under a minute: the minute form
     [InlineData(-60, "")] // a login after the server's now
     public void An_offline_friends_row_shows_the_span_since_the_last_login(int secondsAgo, string shown)
     {

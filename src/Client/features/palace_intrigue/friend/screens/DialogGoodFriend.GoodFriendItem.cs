@@ -20,7 +20,7 @@ public sealed partial class DialogGoodFriend
         public Friend? Friend;
         public string time = string.Empty;
         private string gerenxinxi = "", siliao = "", shenqinhaoyou = "", qinyishenqin = "";
-        private string S = "", M = "", H = "", D = "", qian = "";
+        private string M = "", H = "", D = "", qian = "";
 
         private Button head = null!, upBtn = null!, downBtn = null!, bgImageButton = null!;
         private Text upBtnText = null!, downBtnText = null!, nickNameText = null!, levelText = null!, fightingText = null!, signatureText = null!;
@@ -77,7 +77,6 @@ public sealed partial class DialogGoodFriend
             siliao = lang.GetContent(ChatCaption);
             shenqinhaoyou = lang.GetContent(ApplyCaption);
             qinyishenqin = lang.GetContent(AgreeCaption);
-            S = lang.GetContent(SecondsUnit);
             M = lang.GetContent(MinutesUnit);
             H = lang.GetContent(HoursUnit);
             D = lang.GetContent(DaysUnit);
@@ -229,16 +228,14 @@ public sealed partial class DialogGoodFriend
             else GreyAvatar(Friend);
         }
 
-        /// <summary>The time since the last login: seconds, minutes, hours or days ago; empty for a time to come.</summary>
+        /// <summary>The time since the last login: minutes (0 under a minute), hours or days ago; empty for a time to come.</summary>
         public string ShowLoginText()
         {
             if (Friend == null) return time;
             var span = CommonVariable.GetNowServerTimeByEnvironment() - CommonFunc.TicksToDateTime(Friend.LoginTime);
             if (span < TimeSpan.Zero) time = string.Empty;
-            // under a minute the seconds, rather than an empty text
-            else if (span > TimeSpan.Zero && span < TimeSpan.FromMinutes(1))
-                time = ((int)span.TotalSeconds).ToString(CultureInfo.InvariantCulture) + S + qian;
-            else if (span >= TimeSpan.FromMinutes(1) && span < TimeSpan.FromHours(1))
+            // under a minute the minute form too (0), rather than an empty text
+            else if (span > TimeSpan.Zero && span < TimeSpan.FromHours(1))
                 time = string.Format(CultureInfo.InvariantCulture, "{0}", (int)(float)span.TotalMinutes) + M + qian;
             else if ((int)span.TotalHours is >= 1 and <= 23) time = ((int)span.TotalHours).ToString(CultureInfo.InvariantCulture) + H + qian;
             else if (span >= TimeSpan.FromDays(1)) time = ((int)span.TotalDays).ToString(CultureInfo.InvariantCulture) + D + qian;
