@@ -315,7 +315,18 @@ public sealed partial class SandboxServer : IDisposable
         _signInWaits.Remove(session);
         if (!_sessions.TryRemove(session.Id, out _)) return;
         if (session.IsIntroduced) Interlocked.Decrement(ref _admitted);
-        if (session.Role != null) Raise(() => RoleLeft?.Invoke(session));
+        // told as a request is served: a stop waits for it before the database closes
+        if (session.Role != null && IsRunning && BeginRequest())
+        {
+            try
+            {
+                Raise(() => RoleLeft?.Invoke(session));
+            }
+            finally
+            {
+                EndRequest();
+            }
+        }
         if (session.IgnoredMessages > 1) Log.Warn($"session {session.Id} ({session.Kind}) ended; {session.IgnoredMessages} of its messages were ignored");
         else Log.Info($"session {session.Id} ({session.Kind}) ended");
     }
