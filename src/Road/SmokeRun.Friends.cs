@@ -97,8 +97,8 @@ public static partial class SmokeRun
                 () => FriendScreen.ApplyItemList.Count == SecondApplicants && !FriendScreen.ReminderShown,
                 "the later players' applications listed as they come",
                 shows: () => Control<DialogGoodFriend>("FriendPanel/ApplyForFriendPanel"));
-            if (_laterApplicants.FirstOrDefault(a => a.Failed != null || a.Apply(User.dwUserOnlyId)?.State != Sandbox.SandboxFriends.ApplySucceeded)
-                is { } late)
+            if (_laterApplicants.FirstOrDefault(a => a.Failed != null
+                || a.Apply(User.dwUserOnlyId)?.State != Sandbox.SandboxFriends.ApplySucceeded) is { } late)
                 throw Fault($"{late.Name}'s application was answered {late.Apply(User.dwUserOnlyId)?.State}: {late.Failed}");
 
             string agreedAll = Lang(DialogGoodFriend.AgreeAllText);

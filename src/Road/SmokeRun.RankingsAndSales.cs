@@ -42,7 +42,8 @@ public static partial class SmokeRun
         {
             string own = User.dwUserOnlyId;
             var rows = OpenRank?.listViewRankList ?? [];
-            if (!rows.Any(r => r.Entry.OnlyId.ToString(System.Globalization.CultureInfo.InvariantCulture) == own && r.Entry.Name == User.strName))
+            if (!rows.Any(r => r.Entry.OnlyId.ToString(System.Globalization.CultureInfo.InvariantCulture) == own
+                && r.Entry.Name == User.strName))
                 throw Fault($"the ranking lists no row of the player's id {own}: "
                     + string.Join(", ", rows.Select(static r => r.Entry.OnlyId + " " + r.Entry.Name)));
         }
