@@ -17,7 +17,6 @@ public static partial class SmokeRun
         ("photos", () => new PhotosLeg()),
         ("battle", () => new BattleLeg()),
         ("arena", () => new ArenaLeg()),
-        ("world-boss", () => new WorldBossLeg()),
         ("biography", () => new BiographyLeg()),
         ("material", () => new MaterialLeg()),
         ("servants", () => new ServantsLeg()),
@@ -53,7 +52,8 @@ public static partial class SmokeRun
         ("three-day", () => new ThreeDayLeg()),
         ("examination", () => new ExaminationLeg()),
         ("first-hours", () => new FirstHoursLeg()),
-        // the GM's next days move the client's clock, which the legs above do not expect
+        // the legs below come back later, at an hour of the evening or on a later day, which the legs above do not expect
+        ("world-boss", () => new WorldBossLeg()),
         ("sign-in", () => new SignInLeg()),
         ("three-day-end", () => new ThreeDayLeg(end: true)),
         ("welfare", () => new WelfareLeg()),

@@ -9,7 +9,7 @@ public sealed class SmokeRunRoadTests
     internal static readonly string[][] Groups =
     [
         ["city", "role-profile", "profile", "skin-chapters", "pets", "cloth-store", "person-card", "photos"],
-        ["battle", "arena", "world-boss", "biography", "material"],
+        ["battle", "arena", "biography", "material", "world-boss"],
         ["servants", "companions", "almanac", "activity-hub", "seven-day", "growth", "ranks", "draws", "chat", "chat-emoji", "mall"],
         ["rename", "appointments", "mail", "private-chat", "barrage", "player-rows", "kitchen", "cats", "chat-rooms", "achievements", "friends"],
         ["faction", "official", "timed-activity", "rankings-and-sales", "luck", "three-day", "examination", "first-hours", "sign-in", "three-day-end", "welfare"],
