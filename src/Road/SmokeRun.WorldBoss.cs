@@ -7,15 +7,14 @@ public static partial class SmokeRun
     private sealed partial class WorldBossLeg : Leg
     {
         public override ImmutableArray<string> OwnSteps => [
-            "away until the boss opens", "back as the boss opens", "world boss in the city", "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards",
+            "come back at 20:00", "world boss in the city", "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards",
             "back from the world boss"];
 
         protected override IEnumerable<Step> Walk()
         {
             // the boss opens at a level the road's role may lack, which a tester lifts from the GM panel; it keeps its evening
             // hours, and the player comes back as it opens
-            foreach (var step in ComeBackAt(BossOpens, "away until the boss opens", "back as the boss opens", LiftByGm(WorldBossLevel)))
-                yield return step;
+            yield return ComeBackAt(BossOpens, "come back at 20:00", LiftByGm(WorldBossLevel));
             yield return Step("world boss in the city",
                 null,
                 WorldBossLettersShow,
