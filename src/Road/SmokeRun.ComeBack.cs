@@ -9,8 +9,8 @@ public static partial class SmokeRun
     {
         /// <summary>
         /// The step <paramref name="name"/>: from the main screen the player leaves the game by the options' account switch and
-        /// signs the account out on the login screen (its account button, then log out); once the server holds no session of the
-        /// role the road's clock moves on to <paramref name="when"/> (read then) with nobody playing; then the player signs in
+        /// signs the account out on the login screen (its account button, then log out), the road's other player leaves too; once
+        /// the server holds no session of a role the road's clock moves on to <paramref name="when"/> (read then) with nobody playing; then the player signs in
         /// again with the remembered account and enters the game, and the step ends on the main screen with the role's records as
         /// the server gives them at that hour. A moment already passed is none to wait for: the player comes back at once.
         /// <paramref name="first"/> is what the player does before leaving (a tester's set-up, a screen closed).
@@ -20,7 +20,11 @@ public static partial class SmokeRun
                 Then(first ?? [], ComeBackLater(when)),
                 () => MainHud() != null,
                 "the main screen again, the server's clock at the hour come back at",
-                shows: Opens<DialogMain>());
+                // the main screen the entry brought up: none while the player was away
+                shows: () => _cameBack && Shown<DialogMain>() ? Dialog<DialogMain>().GameObject : null);
+
+        /// <summary>Whether the come-back under way has brought the player back into the game.</summary>
+        private bool _cameBack;
 
         /// <summary>Coming back tomorrow at the hour the road's day starts.</summary>
         protected Step ComeBackTomorrow(string name, IEnumerable<int>? first = null) =>
@@ -36,6 +40,7 @@ public static partial class SmokeRun
             string role = User.strName;
             var at = DateTimeOffset.MinValue;
             int settled = 0;
+            _cameBack = false;
             return Then(
                 Press<DialogMain>("UpsidePanel/SettingBtn"),
                 Until(() => Shown<DialogGameOptions>()),
@@ -45,7 +50,9 @@ public static partial class SmokeRun
                     ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false
                     : Tap<DialogLogin>("MainPanel/AccountBtn")),
                 Press<DialogLogin>("AfterLoginPanel/Frame/LogOutBtn"),
-                Until(() => Login is { IsReLoginPanelShown: true } && !PlayerPreference.Instance.IsLogin && !RoleInGame(role)),
+                // the other player of the road leaves the game too: nobody is connected while the clock moves on
+                OtherSignsOut(),
+                Until(() => Login is { IsReLoginPanelShown: true } && !PlayerPreference.Instance.IsLogin && !AnyRoleInGame()),
                 Do(() =>
                 {
                     var left = Time.Clock.GetUtcNow();
@@ -58,7 +65,7 @@ public static partial class SmokeRun
                 Press(() => Shown<DialogPublicNotice>()
                     ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false
                     : Tap<DialogLogin>("MainPanel/EnterGameBtn")),
-                Until(() => Stages.CurStage is MainSceneStage && !Stages.IsChanging && MainHud() != null && RoleInGame(role)
+                Until(() => _cameBack = Stages.CurStage is MainSceneStage && !Stages.IsChanging && MainHud() != null && RoleInGame(role)
                     && CommonVariable.GetNowServerTimeOffsetByStopWatch() >= at.AddSeconds(-1)),
                 // what the game offers on entry (the day's gift offer) comes a while after the main screen: closed as it shows
                 Until(() => !ClosedEntryOffer() && ++settled > EntrySettleFrames),
@@ -70,6 +77,9 @@ public static partial class SmokeRun
 
         /// <summary>The gift offer shown on entry closed as a player closes it; true when it was pressed.</summary>
         private bool ClosedEntryOffer() => Shown<DialogPreferentialGifts>() && Tap<DialogPreferentialGifts>("CloseBtn");
+
+        /// <summary>Whether a server of this process holds a session of a role.</summary>
+        private static bool AnyRoleInGame() => SandboxFeatures.Running().Any(f => f.Server.Sessions.Any(s => s.Role != null));
 
         /// <summary>Whether a server of this process holds a session of the role named <paramref name="role"/>.</summary>
         private static bool RoleInGame(string role) =>

@@ -13,7 +13,6 @@ public static partial class SmokeRun
         ("skin-chapters", () => new SkinChaptersLeg()),
         ("pets", () => new PetsLeg()),
         ("cloth-store", () => new ClothStoreLeg()),
-        ("person-card", () => new PersonCardLeg()),
         ("photos", () => new PhotosLeg()),
         ("battle", () => new BattleLeg()),
         ("arena", () => new ArenaLeg()),
@@ -42,8 +41,6 @@ public static partial class SmokeRun
         ("chat-rooms", () => new ChatRoomsLeg()),
         ("achievements", () => new AchievementsLeg()),
         ("friends", () => new FriendsLeg()),
-        ("palace", () => new PalaceLeg()),
-        ("bonds", () => new BondsLeg()),
         ("faction", () => new FactionLeg()),
         ("official", () => new OfficialLeg()),
         ("timed-activity", () => new TimedActivityLeg()),
@@ -54,6 +51,11 @@ public static partial class SmokeRun
         ("first-hours", () => new FirstHoursLeg()),
         // the legs below come back later, at an hour of the evening or on a later day, which the legs above do not expect
         ("world-boss", () => new WorldBossLeg()),
+        ("timed-activity-end", () => new TimedActivityLeg(end: true)),
+        // on a later day: the day's greetings, which the city's schedule used, are there again
+        ("person-card", () => new PersonCardLeg()),
+        ("palace", () => new PalaceLeg()),
+        ("bonds", () => new BondsLeg()),
         ("sign-in", () => new SignInLeg()),
         ("three-day-end", () => new ThreeDayLeg(end: true)),
         ("welfare", () => new WelfareLeg()),

@@ -59,7 +59,7 @@ public static partial class SmokeRun
         /// <summary>
         /// The welfare hall from its main-city entrance, the role lifted to level 25 by the GM panel and the player back at the next
         /// day's lunch (a login day more): the online page claims its 0-minute tier, the growth tag's level page claims tier 20
-        /// (10 and 30 stay before it), the seven-day panel claims the second day, the sweep-roll page claims lunch; back to the
+        /// (10 and 30 stay before it), the seven-day panel claims a login day after the first, the sweep-roll page claims lunch; back to the
         /// city, the player back after the dinner window, in again: dinner made up for gold; the VIP day-reward page claims every
         /// level up to the player's and sends a higher one to pay; back to the city.
         /// </summary>
@@ -105,22 +105,25 @@ public static partial class SmokeRun
                 shows: () => LevelPage.GameObject);
             options.Print("smoke: level tier claimed " + RewardsShown() + "; " + LevelShows());
 
+            // the first login day after the entry's that the player's logins made claimable (a day away is missed)
+            int day = Enumerable.Range(2, SevenDayLoginDays.Days - 1).FirstOrDefault(d => HubDayState(d) == SevenDayState.Claimable);
+            if (day == 0) throw Fault("no login day after the first claimable on the seven-day panel");
             yield return Step("hub seven-day",
                 Then(
                     CloseReward(),
                     Press(() => PressHallRow(ActivityType.SEVEN_LOGIN)),
                     Until(() => Shown<DialogActivityTestSevenDayLogin>()),
-                    Press<DialogActivityTestSevenDayLogin>("TwoDayBtn")),
-                () => Shown<DialogActivityTestSevenDayLogin>() && HubSevenDay.currentDay == 2 && HubDayState(2) == SevenDayState.Claimable
-                    && HubSevenDay.shownItems.Count > 0,
-                "the seven-day panel on its claimable second day",
+                    Press<DialogActivityTestSevenDayLogin>(DayButtons[day - 1])),
+                () => Shown<DialogActivityTestSevenDayLogin>() && HubSevenDay.currentDay == day
+                    && HubDayState(day) == SevenDayState.Claimable && HubSevenDay.shownItems.Count > 0,
+                "the seven-day panel on a claimable login day after the first",
                 shows: Opens<DialogActivityTestSevenDayLogin>());
             options.Print("smoke: hub seven-day shows " + HubSevenDayShows());
 
             yield return Step("hub seven-day claimed",
                 Press<DialogActivityTestSevenDayLogin>("GetBtn"),
-                () => GiftRewardsShown() && HubDayState(2) == SevenDayState.Claimed,
-                "the second day's reward popped and the day claimed",
+                () => GiftRewardsShown() && HubDayState(day) == SevenDayState.Claimed,
+                "the day's reward popped and the day claimed",
                 shows: () => Shown<DialogActivityTestSevenDayLogin>() ? Dialog<DialogActivityTestSevenDayLogin>().GameObject : null);
             options.Print("smoke: hub seven-day claimed " + RewardsShown() + "; " + HubSevenDayShows());
 
@@ -211,6 +214,10 @@ public static partial class SmokeRun
                 () => BackFrom(() => Shown<DialogPay>(), () => Shown<DialogWelfare>()),
                 "the main screen after the welfare hall");
         }
+
+        /// <summary>The seven-day panel's day buttons, by day.</summary>
+        private static readonly string[] DayButtons =
+            ["OneDayBtn", "TwoDayBtn", "ThreeDayBtn", "FourDayBtn", "FiveDayBtn", "SixDayBtn", "SevenDayBtn"];
 
         /// <summary>An hour past the dinner window of the sweep rolls (18:00 to 20:00).</summary>
         private static readonly TimeSpan AfterDinner = TimeSpan.FromHours(21);

@@ -29,7 +29,7 @@ public sealed class RewardLegsWalk : IDisposable
         var printed = new List<string>();
         int answer = SmokeRun.Run(_fixture.Host, new SmokeOptions
         {
-            Legs = ["activity-hub", "seven-day", "growth", "timed-activity", "rankings-and-sales", "luck", "three-day", "sign-in", "three-day-end", "welfare"],
+            Legs = ["activity-hub", "seven-day", "growth", "timed-activity", "rankings-and-sales", "luck", "three-day", "timed-activity-end", "sign-in", "three-day-end", "welfare"],
             Print = printed.Add,
         });
         return new Walked(answer, printed, ZRUIHelper.Instance.DialogVisible<DialogActivity>());

@@ -12,7 +12,7 @@ public sealed class SmokeRunRoadTests
         ["battle", "arena", "biography", "material", "world-boss"],
         ["servants", "companions", "almanac", "activity-hub", "seven-day", "growth", "ranks", "draws", "chat", "chat-emoji", "mall"],
         ["rename", "appointments", "mail", "private-chat", "barrage", "player-rows", "kitchen", "cats", "chat-rooms", "achievements", "friends"],
-        ["faction", "official", "timed-activity", "rankings-and-sales", "luck", "three-day", "examination", "first-hours", "sign-in", "three-day-end", "welfare"],
+        ["faction", "official", "timed-activity", "rankings-and-sales", "luck", "three-day", "examination", "first-hours", "timed-activity-end", "sign-in", "three-day-end", "welfare"],
         ["garden", "guided-gift"],
         ["palace", "bonds"],
     ];

@@ -52,6 +52,9 @@ public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivit
     /// <summary>When the default activities opened: the first start's time, so later starts keep their windows.</summary>
     public IActivityOpeningStore Opening { get; }
 
+    /// <summary>How long after the opening the cumulative consume ends, the first of the activities to end.</summary>
+    public static readonly TimeSpan ShortRun = TimeSpan.FromDays(2);
+
     /// <summary>Where the pay, consume and end commands are registered.</summary>
     private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
@@ -66,11 +69,16 @@ public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivit
     /// <summary>The district's activities; the GM's end replaces the list (never changes it in place).</summary>
     public IReadOnlyList<SandboxActivity> Activities { get; private set; }
 
-    /// <summary>A few kinds the client reads (single pay, limited mall, welfare, treasure hunt) and one it only lists, open from a day before <paramref name="now"/> for a week.</summary>
+    /// <summary>
+    /// A few kinds the client reads (single pay, limited mall, welfare, treasure hunt) and one it only lists, open from a day before
+    /// <paramref name="now"/> for a week; the cumulative consume ends first, run and rewards, <see cref="ShortRun"/> after <paramref name="now"/>.
+    /// </summary>
     public static IReadOnlyList<SandboxActivity> Defaults(DateTimeOffset now)
     {
         long start = now.AddDays(-1).ToUnixTimeSeconds(), end = now.AddDays(6).ToUnixTimeSeconds(), rewardEnd = now.AddDays(7).ToUnixTimeSeconds();
         string times = $"\"StartTime\":{start},\"OverTime\":{end},\"RewardStartTime\":{start},\"RewardOverTime\":{rewardEnd}";
+        long shortEnd = (now + ShortRun).ToUnixTimeSeconds();
+        string shortTimes = $"\"StartTime\":{start},\"OverTime\":{shortEnd},\"RewardStartTime\":{start},\"RewardOverTime\":{shortEnd}";
         string lower = $"\"startTime\":{start},\"endTime\":{end},\"getStartTime\":{start},\"getEndTime\":{rewardEnd}";
         return new[]
         {
@@ -83,7 +91,7 @@ public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivit
                 "\"RewardItemIdList\":[{\"ItemIdList\":[500001]},{\"ItemIdList\":[101000,100103]},{\"ItemIdList\":[101003]}]," +
                 "\"RewardItemNumberList\":[{\"ItemNumberList\":[2000]},{\"ItemNumberList\":[3,2]},{\"ItemNumberList\":[5]}],\"DescribeList\":[\"累积充值6元\",\"累积充值30元\",\"累积充值98元\"]}"),
             new SandboxActivity(CumulativeConsumeId, CumulativeConsumeKind, "累积消费",
-                "{" + times + ",\"ImgName\":\"CumulativeConsume\",\"Describe\":\"活动期间累积消费元宝领好礼\",\"Reset\":false,\"Consume\":[500,100,300],\"RewardCout\":[1,1,1]," +
+                "{" + shortTimes + ",\"ImgName\":\"CumulativeConsume\",\"Describe\":\"活动期间累积消费元宝领好礼\",\"Reset\":false,\"Consume\":[500,100,300],\"RewardCout\":[1,1,1]," +
                 "\"RewardItemIdList\":[{\"ItemIdList\":[101003]},{\"ItemIdList\":[500001]},{\"ItemIdList\":[101000]}]," +
                 "\"RewardItemNumberList\":[{\"ItemNumberList\":[5]},{\"ItemNumberList\":[1000]},{\"ItemNumberList\":[2]}],\"DescribeList\":[\"累积消费500元宝\",\"累积消费100元宝\",\"累积消费300元宝\"]}"),
             new SandboxActivity(ContinuousPayId, ContinuousPayKind, "连续充值",
