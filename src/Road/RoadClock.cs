@@ -58,8 +58,8 @@ public sealed class RoadClock : TimeProvider
     }
 
     /// <summary>A moment as the road prints it: the clock's own date and time of day.</summary>
-    public static string Shown(DateTimeOffset at) =>
-        TimeZoneInfo.ConvertTime(at, Time.Clock.LocalTimeZone).ToString("yyyy-MM-dd HH:mm:ss", global::System.Globalization.CultureInfo.InvariantCulture);
+    public static string Shown(DateTimeOffset at) => TimeZoneInfo.ConvertTime(at, Time.Clock.LocalTimeZone)
+        .ToString("yyyy-MM-dd HH:mm:ss", global::System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>
     /// The road's day on one clock for the engine, the client and the built-in server, moved by each frame of

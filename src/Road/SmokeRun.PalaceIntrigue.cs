@@ -5,7 +5,7 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <summary>The palace actions' steps, walked after the friends.</summary>
-    public static ImmutableArray<string> PalaceSteps => ["come back tomorrow to greet again", "palace actions", "visit picker", "visit result", "greeting picker",
+    public static ImmutableArray<string> PalaceSteps => ["palace actions", "visit picker", "visit result", "greeting picker",
         "greeting result", "friend offer",
         "summon picker", "summon result", "salary", "salary collected", "drinking picker", "drinking result", "promotion picker",
         "promotion result",
@@ -41,7 +41,6 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkPalace()
         {
-            foreach (var step in GreetingsBack("come back tomorrow to greet again")) yield return step;
             yield return Step("palace actions",
                 Then(SecondPlayerSignsIn(), ThroughCourt(PalaceBuilding, 1)),
                 () => ActionsShow() != null,

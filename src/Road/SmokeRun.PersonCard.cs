@@ -4,7 +4,8 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> PersonCardSteps => ["come back tomorrow for the greetings", "friend card", "card thumbs-up", "card thumbs-up again", "card greeting",
+    public static ImmutableArray<string> PersonCardSteps => ["come back tomorrow for the greetings", "friend card", "card thumbs-up",
+        "card thumbs-up again", "card greeting",
         "back from the card"];
 
     /// <summary>The sample friend whose card the walk opens: online and of an official grade.</summary>

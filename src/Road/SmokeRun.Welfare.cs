@@ -5,9 +5,11 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     public static ImmutableArray<string> WelfareSteps =>
-        ["come back tomorrow at lunch", "welfare hall", "online tier claimed", "level tiers", "level tier claimed", "hub seven-day", "hub seven-day claimed",
+        ["come back tomorrow at lunch", "welfare hall", "online tier claimed", "level tiers", "level tier claimed", "hub seven-day",
+            "hub seven-day claimed",
             "sweep-roll lunch", "sweep-roll lunch claimed",
-         "back from the welfare hall", "come back after dinner", "sweep-roll dinner", "sweep-roll make-up asked", "sweep-roll made up", "VIP day rewards",
+         "back from the welfare hall", "come back after dinner", "sweep-roll dinner", "sweep-roll make-up asked", "sweep-roll made up",
+            "VIP day rewards",
          "VIP day rewards claimed", "VIP day reward to pay",
          "back from the welfare hall again"];
 
@@ -57,11 +59,11 @@ public static partial class SmokeRun
             + r.NumberText));
 
         /// <summary>
-        /// The welfare hall from its main-city entrance, the role lifted to level 25 by the GM panel and the player back at the next
-        /// day's lunch (a login day more): the online page claims its 0-minute tier, the growth tag's level page claims tier 20
-        /// (10 and 30 stay before it), the seven-day panel claims a login day after the first, the sweep-roll page claims lunch; back to the
-        /// city, the player back after the dinner window, in again: dinner made up for gold; the VIP day-reward page claims every
-        /// level up to the player's and sends a higher one to pay; back to the city.
+        /// The welfare hall from its main-city entrance, the role lifted to level 25 by the GM panel and the player back at the
+        /// next day's lunch (a login day more): the online page claims its 0-minute tier, the growth tag's level page claims tier
+        /// 20 (10 and 30 stay before it), the seven-day panel claims a login day after the first, the sweep-roll page claims
+        /// lunch; back to the city, the player back after the dinner window, in again: dinner made up for gold; the VIP day-reward
+        /// page claims every level up to the player's and sends a higher one to pay; back to the city.
         /// </summary>
         private IEnumerable<Step> WalkWelfare()
         {

@@ -7,7 +7,8 @@ public static partial class SmokeRun
     private sealed partial class WorldBossLeg : Leg
     {
         public override ImmutableArray<string> OwnSteps => [
-            "come back at 20:00", "world boss in the city", "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards",
+            "come back at 20:00", "world boss in the city", "world boss", "boss battle", "boss battle result", "back on the world boss",
+            "world boss rewards",
             "back from the world boss"];
 
         protected override IEnumerable<Step> Walk()

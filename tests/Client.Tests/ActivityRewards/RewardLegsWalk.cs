@@ -25,7 +25,7 @@ public sealed class RewardLegsWalk : IDisposable
     private Walked Walk()
     {
         _fixture = new Login.LoginRoadFixture(autoPay: true, gmForEveryone: true);
-        GmConsole.Enabled = true; // the tester's switch: the road opens the growth goals and moves the day from the GM panel
+        GmConsole.Enabled = true; // the tester's switch: the road opens the growth goals from the GM panel
         var printed = new List<string>();
         int answer = SmokeRun.Run(_fixture.Host, new SmokeOptions
         {
