@@ -55,7 +55,7 @@ public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivit
     /// <summary>How long after the opening the cumulative consume ends, the first of the activities to end.</summary>
     public static readonly TimeSpan ShortRun = TimeSpan.FromDays(2);
 
-    /// <summary>Where the pay, consume and end commands are registered.</summary>
+    /// <summary>Where the pay and consume commands are registered.</summary>
     private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     private static bool GmAmount(SandboxSession session, string[] words, Action<SandboxSession?, long, uint> count)
@@ -66,8 +66,8 @@ public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivit
         return true;
     }
 
-    /// <summary>The district's activities; the GM's end replaces the list (never changes it in place).</summary>
-    public IReadOnlyList<SandboxActivity> Activities { get; private set; }
+    /// <summary>The district's activities.</summary>
+    public IReadOnlyList<SandboxActivity> Activities { get; }
 
     /// <summary>
     /// A few kinds the client reads (single pay, limited mall, welfare, treasure hunt) and one it only lists, open from a day before
@@ -173,7 +173,6 @@ public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivit
         AttachFukubukuro();
         // "pay N" / "consume N": the pay and consume activities count N as paid or spent
         Gm.AddCommand("pay", (session, words) => GmAmount(session, words, Paid));
-        Gm.AddCommand(EndVerb, (_, words) => EndSoon(words));
         Gm.AddCommand("consume", (session, words) => GmAmount(session, words, Consumed));
         AttachRewardConversion();
         AttachLuck();
@@ -264,21 +263,7 @@ public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivit
             return WebResponse.Text("bad request", 400);
         var activity = Activities.FirstOrDefault(a => a.Id == id);
         if (activity == null) return WebResponse.Json("");
-        int shift = ReadIndex(request, out int district) ? DayShiftOf(request, district) : 0;
-        return WebResponse.Json(shift == 0 ? activity.Configuration : Shifted(activity.Configuration, shift * SecondsADay));
-    }
-
-    private const long SecondsADay = 86_400;
-
-    /// <summary>
-    /// The days the asking role's calendar was moved ahead (GM "day next"), which moved its clock as far: its
-    /// activity pages get their times moved as far, so a countdown there runs to the end this server keeps.
-    /// </summary>
-    private int DayShiftOf(WebRequest request, int district)
-    {
-        if (!request.Form.TryGetValue("RoleId", out string? uid) || string.IsNullOrEmpty(uid)) return 0;
-        if (_server.Roles.RolesOf(uid, district).FirstOrDefault() is not { } role) return 0;
-        return _features.Get<ISandboxLoginRewards>().StateOf(role.Id).DayShift;
+        return WebResponse.Json(activity.Configuration);
     }
 
     /// <summary>An upload read whole; an unreadable body is refused like any other request and the session lives.</summary>
