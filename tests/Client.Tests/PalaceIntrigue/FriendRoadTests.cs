@@ -48,7 +48,7 @@ public sealed class FriendRoadTests : IDisposable
     {
         _f.Features.Get<SandboxPalaceIntrigue>().Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
         var printed = new List<string>();
-        GmConsole.Enabled = true; // the day's greetings are given back from the GM panel
+        GmConsole.Enabled = true; // the tester's switch: the GM panel the road types into
         int answer = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["palace"], Account = "visitroad", Password = "secret77", Print = printed.Add });
         Assert.True(answer == 0, string.Join("\n", printed.TakeLast(16)));
         Assert.Equal([.. SmokeRun.PalaceSteps], printed.Select(l => l.Replace("smoke: ", "", StringComparison.Ordinal))

@@ -20,8 +20,9 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     /// <summary>The client's data-model notices of every kind, in the order they came.</summary>
     public readonly List<(ZRDataType Type, int Code, object? Payload)> Notices = new();
     public readonly SandboxServer Server;
-    public readonly IPlayerService Player;
-    public readonly PlayerRecorder Events;
+    public IPlayerService Player { get; private set; }
+    public PlayerRecorder Events { get; private set; }
+    private readonly CommandsSet _commands;
 
     /// <summary>The sandbox's feature handlers, attached as the desktop attaches them.</summary>
     public readonly global::Sandbox.SandboxFeatures Features;
@@ -59,7 +60,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
             CatTables = catTables ?? SandboxCatTables.Empty, WorldBossSchedule = worldBossSchedule, TabooWords = tabooWords ?? [],
             Roll = roll ?? (static n => Random.Shared.Next(n)) });
         Features = global::Sandbox.SandboxFeatures.Attach(Server);
-        commands ??= new CommandsSet();
+        _commands = commands ??= new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);
         _uid = uid;
         (Player, Events) = Road.LoggedIn(Server, uid, commands);
@@ -71,6 +72,19 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     {
         Road.Step(Player, Events, () => Player.RoleCreate(RoleName, "2,2," + RoleName, "install-id", "device-id"));
         Answered(Events, "Created " + RoleName);
+        Enter(Player, Events, RoleName);
+    }
+
+    /// <summary>
+    /// The player away for <paramref name="away"/>: its connection closed, the server's clock moved on once the server holds no
+    /// session of it, then the account signed in anew and the role entered again.
+    /// </summary>
+    public void ComeBack(TimeSpan away)
+    {
+        Player.Close();
+        Wait.Until(() => Server.Sessions.All(s => s.Uid != "feature-uid" || !s.IsOpen), what: "the player's session closed");
+        Clock.Advance(away);
+        (Player, Events) = Road.LoggedIn(Server, "feature-uid", _commands);
         Enter(Player, Events, RoleName);
     }
 

@@ -45,7 +45,6 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("OfficialPromote", () => "official promote"),
         ("OfficialSettle", () => "official settle " + N(1018)),
         ("FactionKick", () => "faction kick"),
-        ("NextDay", () => "day next"),
         ("PetReturn", () => "pet return"),
         ("CookStock", () => "cooking stock " + N(10)),
     ];
