@@ -25,8 +25,8 @@ public static partial class SmokeRun
 
         /// <summary>
         /// The hall's contribution button opens the prayer with the member's prayer recorded: incense two burned (its record line
-        /// first), then incense one spends the day's last prayer and the notice replaces the button; the task hall lists the daily faction quest,
-        /// its staff tab hands in two rouge, and the tab chosen again shows the new progress.
+        /// first), then incense one spends the day's last prayer and the notice replaces the button; the task hall lists the daily
+        /// faction quest, its staff tab hands in two rouge, and the tab chosen again shows the new progress.
         /// </summary>
         private IEnumerable<Step> WalkFactionActivities()
         {

@@ -6,7 +6,8 @@ public static partial class SmokeRun
 {
     /// <summary>The faction dungeon, walked from the city after the faction hall.</summary>
     public static ImmutableArray<string> FactionDungeonSteps =>
-        ["faction lead handed back", "faction building raised", "faction dungeon", "faction boss bribed", "faction boss battle", "faction boss battle over", "faction dungeon after the battle",
+        ["faction lead handed back", "faction building raised", "faction dungeon", "faction boss bribed", "faction boss battle",
+            "faction boss battle over", "faction dungeon after the battle",
             "faction reset refused",
             "back from the faction dungeon"];
 

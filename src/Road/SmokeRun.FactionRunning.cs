@@ -133,7 +133,8 @@ public static partial class SmokeRun
             yield return Step("faction sorted",
                 Then(
                     Until(() => Member.Prays(MemberIncense) != null || Member.Failed != null),
-                    Later(() => Member.Failed is { } failed ? Fails(failed) : Member.Prays(MemberIncense)!.Result != Protocol.Messages.ToFactionPrayMessage.ToPrayWin
+                    Later(() => Member.Failed is { } failed ? Fails(failed)
+                        : Member.Prays(MemberIncense)!.Result != Protocol.Messages.ToFactionPrayMessage.ToPrayWin
                         ? Fails("the member's prayer was answered " + Member.Prays(MemberIncense)!.Result) : []),
                     Press<DialogFactionMember>("FactionMemberPanel/AddUpContribute"),
                     Until(() => RosterOrder(Member.Name, User.strName)),
@@ -219,7 +220,8 @@ public static partial class SmokeRun
                 tips: [kept]);
         }
 
-        /// <summary>The faction handed over and seen as a member, an impeachment refused, the shop bought from, and the event log.</summary>
+        /// <summary>The faction handed over and seen as a member, an impeachment refused, the shop bought from, the event
+        /// log.</summary>
         private IEnumerable<Step> WalkFactionHandOver()
         {
             string handed = Word(11585);

@@ -7,8 +7,7 @@ public static partial class SmokeRun
     /// no play for yet:
     /// <c>worldboss open</c> (the road's server keeps no boss hours), the sweep rolls' clock, <c>activityend</c> (the timed
     /// activity ends days later), <c>greetings</c> (the day's greetings come back only the next day), <c>role setgold</c> (gold
-    /// below the one-click price), <c>companion intimacy</c> (a gift gives it on the companion's own screen, where the grade-rise
-    /// plays at once), <c>guide</c> (a guide done once shows again only when made due), <c>mail agreement</c> and the
+    /// below the one-click price), <c>guide</c> (a guide done once shows again only when made due), <c>mail agreement</c> and the
     /// panel's <c>BondPropose</c> (a proposer must be a close friend holding the stone; the agreement needs a bond).
     /// </remarks>
     private abstract partial class Leg
