@@ -7,8 +7,8 @@ public static partial class SmokeRun
     /// no play for yet:
     /// <c>worldboss open</c> (the road's server keeps no boss hours), the sweep rolls' clock, <c>activityend</c> (the timed
     /// activity ends days later), <c>greetings</c> (the day's greetings come back only the next day), <c>role setgold</c> (gold
-    /// below the one-click price), <c>guide</c> (a guide done once shows again only when made due), <c>mail agreement</c> and the
-    /// panel's <c>BondPropose</c> (a proposer must be a close friend holding the stone; the agreement needs a bond).
+    /// below the one-click price), <c>guide</c> (a guide done once shows again only when made due), and <c>mail agreement</c> (the
+    /// server's agreed divorce is agreed by the partner at once and puts no agreement into its box).
     /// </remarks>
     private abstract partial class Leg
     {

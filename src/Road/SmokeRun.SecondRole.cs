@@ -33,6 +33,10 @@ public static partial class SmokeRun
         private readonly List<FactionApplyStateMessage.Response> _applyStates = [];
         private readonly List<ToFactionPrayMessage.Response> _prayers = [];
         private readonly List<MakeOverLeaderMessage.Response> _handOvers = [];
+        private readonly List<string> _typed = [];
+        private readonly List<GmCommandMessage.Response> _gmAnswers = [];
+        private readonly List<FlowerGiveMessage.Response> _flowerGifts = [];
+        private readonly List<InitiateKechienMessage.Response> _proposals = [];
         private readonly string _account = "second" + Convert.ToHexString(RandomNumberGenerator.GetBytes(5)).ToLowerInvariant();
         private readonly string _password = Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
         private IAccountService? _accountService;
@@ -42,7 +46,7 @@ public static partial class SmokeRun
         private string _gameToken = "";
         private bool _entered, _enterAsked;
         private bool _grabAsked, _roomAsked, _callAsked, _applyAsked, _agreed, _roomMadeAsked, _invited, _waterAsked;
-        private bool _factionsAsked, _factionApplied, _prayAsked, _handOverAsked;
+        private bool _factionsAsked, _factionApplied, _prayAsked, _handOverAsked, _flowersAsked, _proposeAsked;
         private ulong _appliedTo;
 
         /// <summary>Why signing in stopped, or null while it goes on or went well.</summary>
@@ -91,6 +95,9 @@ public static partial class SmokeRun
             _commands.Register<Heard<ToFactionPrayMessage.Response>>().Got = _prayers.Add;
             _commands.Register<Heard<MakeOverLeaderMessage.Response>>().Got = _handOvers.Add;
             _commands.Register<Heard<NotifyApplicantMessage.Push>>().Got = _ => InFaction = true;
+            _commands.Register<Heard<GmCommandMessage.Response>>().Got = _gmAnswers.Add;
+            _commands.Register<Heard<FlowerGiveMessage.Response>>().Got = _flowerGifts.Add;
+            _commands.Register<Heard<InitiateKechienMessage.Response>>().Got = _proposals.Add;
             _commands.Register<Heard<ChatRoomCreatingFailedMessage.Push>>().Got =
                 p => Failed = "the second player's chat room was refused: state " + p.State;
             // every other message a client reads is read past, as a client that does not look at it would
@@ -332,6 +339,56 @@ public static partial class SmokeRun
             return _handOvers.LastOrDefault();
         }
 
+        /// <summary>
+        /// What a tester types into the GM panel of the player's own client: <paramref name="command"/> sent once; true once the server
+        /// carried it out. A refusal stops the player.
+        /// </summary>
+        public bool Typed(string command)
+        {
+            Poll();
+            if (!_entered || Failed != null) return false;
+            int at = _typed.IndexOf(command);
+            if (at < 0)
+            {
+                _typed.Add(command);
+                _player!.SendMsg(MessageBody.Frame(new GmCommandMessage.Request(command)));
+                return false;
+            }
+            if (at >= _gmAnswers.Count) return false;
+            if (_gmAnswers[at].Ok == 0) Failed = $"the second player's GM command \"{command}\" was refused";
+            return Failed == null;
+        }
+
+        /// <summary>Flowers given to the friend of account <paramref name="uid"/>, as the flower gift screen's give button asks; the
+        /// server's answer once it came, else null.</summary>
+        public FlowerGiveMessage.Response? GivesFlowers(string uid, uint flower, string flowerName, uint count)
+        {
+            Poll();
+            if (!_entered) return null;
+            if (!_flowersAsked)
+            {
+                _flowersAsked = true;
+                _player!.SendMsg(MessageBody.Frame(new FlowerGiveMessage.Request(uid, FlowerGiveMessage.ToFriend, flower, flowerName, count, "")));
+                return null;
+            }
+            return _flowerGifts.LastOrDefault();
+        }
+
+        /// <summary>A bond proposed to the friend of account <paramref name="uid"/> with <paramref name="declaration"/>; the server's
+        /// answer once it came, else null.</summary>
+        public InitiateKechienMessage.Response? Proposes(string uid, string declaration)
+        {
+            Poll();
+            if (!_entered) return null;
+            if (!_proposeAsked)
+            {
+                _proposeAsked = true;
+                _player!.SendMsg(MessageBody.Frame(new InitiateKechienMessage.Request(uid, declaration)));
+                return null;
+            }
+            return _proposals.LastOrDefault();
+        }
+
         /// <summary>The seats of the room the player opens.</summary>
         private const uint RoomSeats = 4;
 
@@ -431,24 +488,32 @@ public static partial class SmokeRun
         /// The other player a friend: signed in, it is searched by name from the friend screen's add panel (from the court) and
         /// asked, and it agrees; back to the city. Nothing when they are friends already.
         /// </summary>
-        protected IEnumerable<int> OtherBefriended() => Then(
-            LiftByGm(FriendLevel),
-            OtherSignsIn(),
-            Later(() => IsFriend(Other.Uid) ? [] : Then(
+        protected IEnumerable<int> OtherBefriended() => Then(LiftByGm(FriendLevel), OtherSignsIn(), Befriended(() => Other));
+
+        /// <summary>A second player signed in, its failure failing the step.</summary>
+        protected IEnumerable<int> SignsIn(SecondRole role) => Then(
+            Until(() => role.SignedIn() || role.Failed != null),
+            Later(() => role.Failed is { } failed ? Fails(failed) : []));
+
+        /// <summary>
+        /// A signed-in second player a friend: searched by name from the friend screen's add panel (from the court) and asked, and it
+        /// agrees; back to the city. Nothing when they are friends already.
+        /// </summary>
+        protected IEnumerable<int> Befriended(Func<SecondRole> who) => Later(() => who() is var role && IsFriend(role.Uid) ? [] : Then(
                 Until(EnterFriends),
                 Press<DialogGoodFriend>("FriendPanel/FriendDown/AddFriendBtn"),
                 Until(() => FriendScreen.RecommendShown),
-                Press(() => TypeInto<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendInputField", Other.Name)),
+                Press(() => TypeInto<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendInputField", role.Name)),
                 Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendBtn"),
-                Until(() => FriendScreen.recommendList is [{ ButtonsShown: true } row] && row.ShownName == Other.Name),
+                Until(() => FriendScreen.recommendList is [{ ButtonsShown: true } row] && row.ShownName == role.Name),
                 Press(() => Tap(FriendScreen.recommendList.FirstOrDefault()?.LowerButton.GameObject, "DialogGoodFriend/apply to "
-                    + Other.Name)),
-                Until(() => Other.AgreesTo(User.dwUserOnlyId, User.strName) || Other.Failed != null),
-                Until(() => IsFriend(Other.Uid) || Other.Failed != null),
-                Later(() => Other.Failed is { } failed ? Fails(failed) : Then(
+                    + role.Name)),
+                Until(() => role.AgreesTo(User.dwUserOnlyId, User.strName) || role.Failed != null),
+                Until(() => IsFriend(role.Uid) || role.Failed != null),
+                Later(() => role.Failed is { } failed ? Fails(failed) : Then(
                     Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/ReturnButton"),
                     Until(() => !FriendScreen.RecommendShown),
-                    Until(() => BackFrom(() => Shown<DialogGoodFriend>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>())))))));
+                    Until(() => BackFrom(() => Shown<DialogGoodFriend>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()))))));
 
         /// <summary>The other player ends the friendship, once the player no longer counts it among the friends.</summary>
         protected IEnumerable<int> OtherUnfriends() => Later(() => IsFriend(Other.Uid)
