@@ -35,14 +35,16 @@ public static partial class SmokeRun
         /// from its GM panel; the intimacy by five 并蒂莲 (twenty each) given to the player, a friend; then its proposal.
         /// </summary>
         private IEnumerable<int> Proposes(Func<SecondRole> who) => Later(() => who() is var suitor ? Then(
-            Until(() => suitor.Typed("role level " + BondLevel.ToString(Ic)) && suitor.Typed("role item " + ProposalStone.ToString(Ic) + " 1")
+            Until(() => suitor.Typed("role level " + BondLevel.ToString(Ic))
+                && suitor.Typed("role item " + ProposalStone.ToString(Ic) + " 1")
                 && suitor.Typed("role item " + IntimacyFlower.ToString(Ic) + " " + IntimacyFlowers.ToString(Ic)) || suitor.Failed != null),
             Until(() => suitor.GivesFlowers(User.dwUserOnlyId, IntimacyFlower, "并蒂莲", IntimacyFlowers) != null || suitor.Failed != null),
             Later(() => suitor.Failed is { } failed ? Fails(failed) : suitor.GivesFlowers(User.dwUserOnlyId, IntimacyFlower, "并蒂莲",
                 IntimacyFlowers) is not { Ok: true, PresentType: Protocol.Messages.FlowerGiveMessage.ToFriend }
                 ? Fails(suitor.Name + "'s flowers were not given to a friend") : []),
             Until(() => suitor.Proposes(User.dwUserOnlyId, "愿与君同看长安月") != null),
-            Later(() => suitor.Proposes(User.dwUserOnlyId, "")!.ReturnCode is var code && code != Protocol.Messages.InitiateKechienMessage.Bingo
+            Later(() => suitor.Proposes(User.dwUserOnlyId, "")!.ReturnCode is var code
+                && code != Protocol.Messages.InitiateKechienMessage.Bingo
                 ? Fails(suitor.Name + "'s proposal was answered " + code) : [])) : []);
 
         /// <summary>The second player who proposes beside the other.</summary>

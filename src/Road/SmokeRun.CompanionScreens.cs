@@ -14,7 +14,7 @@ public static partial class SmokeRun
         "present panel", "gift given",
         "companion chat", "chat replies", "chat answer", "chat ended", "chat red dot", "chat red packet", "red packet show",
         "red packet opened",
-        "companion awards", "daily award claimed", "lasting awards claimed", "grade awards", "grade awards claimed",
+        "companion awards", "daily award claimed", "daily awards claimed", "lasting awards claimed", "grade awards", "grade awards claimed",
         "back from the companion screens",
     ];
 
@@ -343,19 +343,33 @@ public static partial class SmokeRun
                     Until(() => !Shown<DialogNPCChat>() && CompanionScreenShows() != null),
                     Press<DialogCompanion>("GoodFeelingAwardButton")),
                 () => AwardsShow() is { } rows && rows.Contains("领取") && Awards.billboardItemList[0].Selected,
-                "the daily awards, one of them claimable",
+                "the daily awards, the day's gifts' claimable",
                 shows: Opens<DialogCompanionAward>());
             options.Print("smoke: companion awards show " + AwardsShow());
 
+            static int Waiting() => Awards.RewardListItemList.Count(r => r.awardButtonStateType == AwardButtonStateType.UNGET);
+            int waiting = Waiting();
+            uint claimed = 0;
             yield return Step("daily award claimed", Press(() => Awards.RewardListItemList.FirstOrDefault(r =>
-                r.awardButtonStateType == AwardButtonStateType.UNGET) is { } row
+                r.awardButtonStateType == AwardButtonStateType.UNGET) is { } row && (claimed = row.companionDayAwardID) != 0
                         && Tap(row.JumpToCompanionButton.GameObject, "DialogCompanionAward/claim " + row.companionDayAwardID)),
-                    () => LastTip == DialogCompanionAward.DayClaimedTip && Shown<DialogReward>()
-                        && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET),
-                    // the day billboard's red dot, lit while an award waits, goes out with the claim
-                    "a daily award claimed, its red dot gone", shows: () => Awards.billboardItemList[0].RedDotImage.GameObject,
+                    () => LastTip == DialogCompanionAward.DayClaimedTip && Shown<DialogReward>() && Waiting() == waiting - 1
+                        && Awards.RewardListItemList.Any(r => r.companionDayAwardID == claimed
+                            && r.awardButtonStateType == AwardButtonStateType.ALREADYGET),
+                    "one daily award claimed by its own button",
+                    shows: () => Awards.GameObject,
                     tips: [DialogCompanionAward.DayClaimedTip]);
             options.Print("smoke: daily award claimed " + AwardsShow());
+
+            // the day's gifts reached more than one award: the rest claimed at once
+            yield return Step("daily awards claimed",
+                Then(CloseReward(), Press<DialogCompanionAward>("RankingPanel/Board/GetAllAwardButton")),
+                () => LastTip == DialogCompanionAward.DayClaimedTip && Shown<DialogReward>() && Waiting() == 0,
+                // the day billboard's red dot, lit while an award waits, goes out with the last claim
+                "the day's other awards claimed at once, their red dot gone",
+                shows: () => Awards.billboardItemList[0].RedDotImage.GameObject,
+                tips: [DialogCompanionAward.DayClaimedTip]);
+            options.Print("smoke: daily awards claimed " + AwardsShow());
 
             yield return Step("lasting awards claimed",
                 Then(

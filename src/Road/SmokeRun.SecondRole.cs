@@ -368,7 +368,8 @@ public static partial class SmokeRun
             if (!_flowersAsked)
             {
                 _flowersAsked = true;
-                _player!.SendMsg(MessageBody.Frame(new FlowerGiveMessage.Request(uid, FlowerGiveMessage.ToFriend, flower, flowerName, count, "")));
+                var gift = new FlowerGiveMessage.Request(uid, FlowerGiveMessage.ToFriend, flower, flowerName, count, "");
+                _player!.SendMsg(MessageBody.Frame(gift));
                 return null;
             }
             return _flowerGifts.LastOrDefault();
