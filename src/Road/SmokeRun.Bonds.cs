@@ -79,6 +79,7 @@ public static partial class SmokeRun
             yield return Step("bond proposals",
                 Then(
                     Until(() => BackFrom(() => Shown<DialogKechienProcess>(), () => Shown<DialogKechien>()) && CloseGm()),
+                    OtherSignsOut(),
                     OtherBefriended(),
                     Do(() => _suitor = new SecondRole()),
                     Later(() => SignsIn(_suitor!)),
