@@ -266,4 +266,22 @@ public sealed class ServantFiguresSandboxTests : IDisposable
         Assert.Equal(ActivationKizunaMessage.Refused, Activate(Qing, 2));
         Assert.False(_road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).Find(Qing)!.Bonds.GetValueOrDefault((byte)2));
     }
+
+    [Fact]
+    public void A_treasure_slot_is_flagged_when_it_is_empty_and_a_loose_treasure_fits_it()
+    {
+        // Wan wears a slot-2 treasure; loose are one of slot 1 and one of slot 2
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, state =>
+        {
+            state.Loose.Clear();
+            state.Loose.AddRange([new SandboxTreasure("zb91", 310001, 1, 0, 1), new SandboxTreasure("zb92", 310002, 1, 0, 2)]);
+            var wan = state.Find(Wan)!;
+            wan.Worn.Clear();
+            wan.Worn[2] = new SandboxTreasure("zb93", 310002, 1, 0, 2);
+            return 0;
+        });
+        var list = _road.Ask<UpdateServantListMessage.Response, UpdateServantListMessage.Request>(new());
+        var flags = list.Servants.Single(s => s.Id == Wan).SlotFlags.Select(f => (f.Slot, f.Flag));
+        Assert.Equal([(1, true), (2, false), (3, false), (4, false), (5, false)], flags.Select(f => ((int)f.Slot, f.Flag)));
+    }
 }
