@@ -191,6 +191,23 @@ public sealed class QuestSandboxTests : IDisposable
     }
 
     [Fact]
+    public void Achievements_are_given_at_arrival_only_up_to_the_512_quests_a_role_may_hold()
+    {
+        var quests = _road.Features.Get<SandboxQuests>();
+        Assert.True(TaskTables.QuestsOf(Role.Sex).Values.Count(r => r.Type == SandboxQuests.AchievementType) >= 2);
+        quests.Change(Role, s =>
+        {
+            s.Quests.RemoveAll(q => q.Type == SandboxQuests.AchievementType);
+            for (uint id = 990001; s.Quests.Count < 511; id++) s.Quests.Add(new SandboxQuest { Id = id, Type = 4, State = SandboxQuest.Doing, MaxProgress = 1 });
+            return 0;
+        });
+        Arrive();
+        var held = quests.StateOf(Role).Quests;
+        Assert.Equal(512, held.Count);
+        Assert.Single(held, q => q.Type == SandboxQuests.AchievementType);
+    }
+
+    [Fact]
     public void A_quest_completed_by_its_progress_is_told_once_and_a_level_moves_only_the_quests_still_doing()
     {
         Arrive();
