@@ -177,6 +177,21 @@ public sealed class QuestSandboxTests : IDisposable
     }
 
     [Fact]
+    public void An_activity_ask_replaces_the_earlier_activity_quests_and_keeps_every_other_quest()
+    {
+        Arrive();
+        var quests = _road.Features.Get<SandboxQuests>();
+        List<uint> Others() => [.. quests.StateOf(Role).Quests.Where(q => q.Type != SandboxTaskTables.ActivityType).Select(q => q.Id)];
+        var others = Others();
+        Assert.NotEmpty(others);
+        WelfareTaskInfo Ask(params uint[] ids) => new() { taskIdList = [.. ids], needCountList = [.. ids.Select(_ => 1)] };
+        _road.Send(() => quests.QuestOf(Role, 70002) != null, CmdCreActivityTaskMessageDataRequest.Instance.Writer(Ask(70001, 70002)));
+        _road.Send(() => quests.QuestOf(Role, 70001) == null, CmdCreActivityTaskMessageDataRequest.Instance.Writer(Ask(70002)));
+        Assert.Single(quests.StateOf(Role).Quests, q => q.Id == 70002);
+        Assert.Equal(others, Others());
+    }
+
+    [Fact]
     public void The_friend_count_moves_the_friends_achievements_on_and_never_back()
     {
         Arrive();
