@@ -6,7 +6,7 @@ using Wq.Engine.Net;
 
 namespace Sandbox.Tests.Features;
 
-/// <summary>A character's talk menu as the server builds it on a visit: which quests it lists, in what order and with what text.</summary>
+/// <summary>A character's talk menu as the server builds it on a visit (which quests it lists, in what order and with what text), and the quests of other goals that name the same id.</summary>
 public sealed class NpcMenuSandboxTests : IDisposable
 {
     private const uint Zhou = 20001, Other = 20002, Third = 20003;
@@ -91,5 +91,14 @@ public sealed class NpcMenuSandboxTests : IDisposable
         var menu = VisitAndRead(20009);
         Assert.Equal(("20009", ""), ((string)menu.Attribute("npcname")!, (string)menu.Attribute("text")!));
         Assert.Empty(Entries(menu));
+    }
+
+    [Fact]
+    public void A_research_of_the_characters_id_moves_only_the_research_quest()
+    {
+        Hold((101, SandboxQuest.Doing), (104, SandboxQuest.Doing));
+        Quests.Researched(Role, Zhou);
+        Assert.Equal((SandboxQuest.Doing, 0), (Quests.QuestOf(Role, 101)!.Value.State, Quests.QuestOf(Role, 101)!.Value.Progress));
+        Assert.Equal(SandboxQuest.Completed, Quests.QuestOf(Role, 104)!.Value.State);
     }
 }

@@ -203,6 +203,7 @@ public sealed class QuestSandboxTests : IDisposable
             quests.FriendsHeld(Role, count);
             Assert.Equal((first, second), (quests.QuestOf(Role, 40002), quests.QuestOf(Role, 40005)));
         }
+        Assert.Equal(0, quests.QuestOf(Role, 7003)!.Value.Progress); // a goal of another kind
     }
 
     [Fact]
