@@ -236,6 +236,10 @@ public sealed class QuestSandboxTests : IDisposable
         Assert.Equal([7003u], told);
         Assert.True(quests.Progress(Role, 7003, 5));
         Assert.Equal([7003u], told);
+        // a quest not held, and one only offered, do not move
+        Assert.False(quests.Progress(Role, 999999, 1));
+        Assert.False(quests.Progress(Role, 5002, 1));
+        Assert.Equal((SandboxQuest.Offered, 0), (quests.QuestOf(Role, 5002)!.Value.State, quests.QuestOf(Role, 5002)!.Value.Progress));
 
         // the growth goal of level 20 (8002) moves with the level; the completed one of level 10 (8001) stays as it was
         quests.LevelReached(Role, 12);
