@@ -5,7 +5,7 @@ using Wq.Engine.Net;
 
 namespace Sandbox.Tests.Features.Garden;
 
-/// <summary>A real player's garden as a friend visiting it is shown it.</summary>
+/// <summary>A friend's garden as a visitor is shown it: a real player's pots as they stand, a scripted friend's growing its garden's own seed.</summary>
 public sealed class FriendGardenSandboxTests : IDisposable
 {
     private const uint Seed = 100002;
@@ -58,5 +58,16 @@ public sealed class FriendGardenSandboxTests : IDisposable
         Assert.Equal(new FriendGardenPot(0, 4, GardenPot.Empty, 0, false), shown[4]);
         Assert.Equal(new FriendGardenPot(0, 9, GardenPot.Lock, 0, false), shown[9]);
         other.Close();
+    }
+
+    [Theory]
+    [InlineData(SandboxGarden.Garden)]
+    [InlineData(SandboxGarden.Farm)]
+    public void A_scripted_friends_pots_grow_the_first_seed_of_that_garden(byte type)
+    {
+        uint first = _road.Server.Options.GardenTables.Seeds.Values.Where(x => x.Garden == type).Min(x => x.SeedId);
+        byte eventType = type == SandboxGarden.Farm ? FriendGardenMessage.UpdateFarm : FriendGardenMessage.UpdateGarden;
+        _road.Send(() => _gardens.Count == 1, MessageBody.Frame(new FriendGardenMessage.Request(SandboxFriendBots.Online0, eventType, type)));
+        Assert.Equal([first, first, first], _gardens[0].Pots.Where(p => p.State == GardenPot.Seediing).Select(p => p.SeedId));
     }
 }
