@@ -6,8 +6,7 @@ public static partial class SmokeRun
     /// Besides the lifts below (level, gold, an item, a post, a faction's pool), the road still types a few set-ups the server has
     /// no play for yet:
     /// <c>role setgold</c> (gold
-    /// below the one-click price), <c>guide</c> (a guide done once shows again only when made due), and <c>mail agreement</c> (the
-    /// server's agreed divorce is agreed by the partner at once and puts no agreement into its box).
+    /// below the one-click price) and <c>guide</c> (a guide done once shows again only when made due).
     /// </remarks>
     private abstract partial class Leg
     {
