@@ -4,9 +4,7 @@ public static partial class SmokeRun
 {
     /// <remarks>
     /// Besides the lifts below (level, gold, an item, a post, a faction's pool), the road still types a few set-ups the server has
-    /// no play for yet:
-    /// <c>role setgold</c> (gold
-    /// below the one-click price) and <c>guide</c> (a guide done once shows again only when made due).
+    /// no play for yet: <c>guide</c> (a guide done once shows again only when made due).
     /// </remarks>
     private abstract partial class Leg
     {
