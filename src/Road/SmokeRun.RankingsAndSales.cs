@@ -93,7 +93,9 @@ public static partial class SmokeRun
             yield return Step("rankings hub",
                 Then(GoldByGm(SecKillPrice), Press(() => PressMainEntrance("TimedActivityBtn"))),
                 () => TimedHubShows() != null && TimedHub.listViewActivityList.Count > 0,
-                "the timed hub from the city");
+                "the timed hub from the city",
+                // its first page fetches its configuration and sends it on as it comes, within this step or after it
+                shows: Opens<DialogTimedActivity>());
 
             yield return Step("rankings hub places",
                 Press(() => PressTimedTag(4)),

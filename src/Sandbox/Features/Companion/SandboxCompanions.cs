@@ -34,7 +34,6 @@ public sealed partial class SandboxCompanions : ISandboxFeature, ISandboxCompani
 
     public ICompanionStore Store { get; }
 
-
     /// <summary>The items of a gift to a companion: type 9, child type 1.</summary>
     public const byte GiftItemType = 9, GiftChildType = 1;
 

@@ -195,7 +195,7 @@ public sealed partial class SandboxFaction : ISandboxFeature, ISandboxFaction
         if (IsMember(role)) result = CreateFactionMessage.HaveJoinInFaction;
         else if (Store.ListOf(role.District).Any(f => f.Name == request.FactionName)) result = CreateFactionMessage.NameRepetition;
         else if (!Bag.TryPay(session, [(ISandboxBag.GoldItem, FoundingCost)], out _)) result = CreateFactionMessage.Insufficient;
-        else if (Store.Found(role.District, request.FactionName, role, LeaderPost, NowTicks) is { } founded)
+        else if (Store.Found(role.District, request.FactionName, role, LeaderPost, NowTicks) is not null)
         {
             Store.SetPost(role.Id, LeaderPost, SlotKey(LeaderPost, 1));
             result = CreateFactionMessage.CreatSucceed;
