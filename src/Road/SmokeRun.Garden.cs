@@ -442,7 +442,8 @@ public static partial class SmokeRun
                     : Then(
                         Press(() => Row() is { } row && Tap(row.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + RefreshTokenGoods)),
                         Until(() => mall.PurchaseShown && mall.SelectShopId == RefreshTokenGoods),
-                        Press(() => TypeInto<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/PictureInputField", count.ToString(Ic))),
+                        Press(() => TypeInto<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/PictureInputField",
+                            count.ToString(Ic))),
                         Until(() => mall.Count == count.ToString(Ic)),
                         Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton"),
                         Until(() => Shown<DialogCommonConfirm>()),

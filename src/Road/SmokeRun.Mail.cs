@@ -134,7 +134,8 @@ public static partial class SmokeRun
                         Until(() => asker.Typed("role gold " + AgreementGold.ToString(Ic)) || asker.Failed != null),
                         Until(() => asker.AsksDivorce((byte)KechienDivorceType.Agreement) != null || asker.Failed != null),
                         Later(() => asker.Failed is { } failed ? Fails(failed)
-                            : asker.AsksDivorce((byte)KechienDivorceType.Agreement)!.ReturnCode is var code && code != (byte)KechienDivorceReturnCode.Bingo
+                            : asker.AsksDivorce((byte)KechienDivorceType.Agreement)!.ReturnCode is var code
+                                && code != (byte)KechienDivorceReturnCode.Bingo
                             ? Fails(asker.Name + "'s divorce by agreement was answered " + code) : [])) : []),
                     Until(() => MailModel.GetMailList().Count(m => m.IsDivorceAgreement) > agreements),
                     Press(TapMailEntrance),
