@@ -37,6 +37,17 @@ public static partial class SmokeRun
                     + p.Models.Count;
         }
 
+        /// <summary>The open ranking's row of the player, found by the player's own id as the other messages carry it.</summary>
+        private static void OwnRowByItsId()
+        {
+            string own = User.dwUserOnlyId;
+            var rows = OpenRank?.listViewRankList ?? [];
+            if (!rows.Any(r => r.Entry.OnlyId.ToString(System.Globalization.CultureInfo.InvariantCulture) == own
+                && r.Entry.Name == User.strName))
+                throw Fault($"the ranking lists no row of the player's id {own}: "
+                    + string.Join(", ", rows.Select(static r => r.Entry.OnlyId + " " + r.Entry.Name)));
+        }
+
         private static DialogActivitySecKillMall? OpenSecKill =>
             TimedHub.currentDialog is DialogActivitySecKillMall { GameObject.ActiveSelf: true } p && p.listViewSinglePayList.Count > 0 ? p
             : null;
@@ -90,6 +101,7 @@ public static partial class SmokeRun
                 shows: AsksNoChange); // the tag asks for the places it shows
             options.Print("smoke: timed hub shows " + TimedHubShows());
             options.Print("smoke: ranking shows " + RankShows());
+            OwnRowByItsId();
 
             var rankPanel = OpenRank!;
             // a ranking reply after the press brings the places back (keeping the buttons): as a player would, the road
@@ -125,6 +137,7 @@ public static partial class SmokeRun
                 "the official-rank ranking with its places and first place",
                 shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: official rank shows " + RankShows());
+            OwnRowByItsId();
 
             yield return Step("rankings hub pay rank",
                 Press(() => PressTimedRow(ActivityType.PAY_RANK)),
@@ -132,6 +145,7 @@ public static partial class SmokeRun
                 "the pay ranking with its places and the own amount",
                 shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: pay rank shows " + RankShows());
+            OwnRowByItsId();
 
             yield return Step("rankings hub level rank",
                 Press(() => PressTimedRow(ActivityType.LEVEL_RANK)),
@@ -139,6 +153,7 @@ public static partial class SmokeRun
                 "the level ranking with its places and the own level",
                 shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: level rank shows " + RankShows());
+            OwnRowByItsId();
 
             yield return Step("rankings hub consume rank",
                 Press(() => PressTimedRow(ActivityType.CONSUME_RANK)),
@@ -146,6 +161,7 @@ public static partial class SmokeRun
                 "the consumption ranking with its places and the own amount",
                 shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: consume rank shows " + RankShows());
+            OwnRowByItsId();
 
             yield return Step("sales hub seckill",
                 Then(Press(() => PressTimedTag(3)), Press(() => PressSaleRow(ActivityType.SECKILL_MALL))),

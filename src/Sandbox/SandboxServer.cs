@@ -98,6 +98,9 @@ public sealed partial class SandboxServer : IDisposable
     /// <summary>Raised on the session's receive loop after a role entry was answered.</summary>
     public event Action<SandboxSession>? RoleEntered;
 
+    /// <summary>Raised once a session whose role had entered has ended (it is no longer among <see cref="Sessions"/>).</summary>
+    public event Action<SandboxSession>? RoleLeft;
+
     /// <summary>
     /// The first game message a session sends after its role entered, raised ahead of its handling
     /// (the client has its tables loaded by then); its pushes leave before that message's answer.
@@ -312,6 +315,18 @@ public sealed partial class SandboxServer : IDisposable
         _signInWaits.Remove(session);
         if (!_sessions.TryRemove(session.Id, out _)) return;
         if (session.IsIntroduced) Interlocked.Decrement(ref _admitted);
+        // told as a request is served: a stop waits for it before the database closes
+        if (session.Role != null && IsRunning && BeginRequest())
+        {
+            try
+            {
+                Raise(() => RoleLeft?.Invoke(session));
+            }
+            finally
+            {
+                EndRequest();
+            }
+        }
         if (session.IgnoredMessages > 1) Log.Warn($"session {session.Id} ({session.Kind}) ended; {session.IgnoredMessages} of its messages were ignored");
         else Log.Info($"session {session.Id} ({session.Kind}) ended");
     }

@@ -31,9 +31,14 @@ public sealed class FriendRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: friends show 苏婉儿 1小时前 25000, 顾长风 在线 500, 柳如烟 在线 100, 沈清秋 在线 0", StringComparison.Ordinal));
 
         var state = _f.Features.Get<SandboxFriends>().StateOf(RoleId);
-        Assert.Equal([SandboxFriendBots.Online0, SandboxFriendBots.Online100, SandboxFriendBots.BondPartner, SandboxFriendBots.Applicant], state.Friends.Select(f => f.Id));
+        // the sample friends, the sample applicant, then the five players agreed to all at once
+        Assert.Equal([SandboxFriendBots.Online0, SandboxFriendBots.Online100, SandboxFriendBots.BondPartner, SandboxFriendBots.Applicant],
+            state.Friends.Take(4).Select(f => f.Id));
+        Assert.Equal(9, state.Friends.Count);
         Assert.Empty(state.Applicants);
         Assert.Equal([SandboxFriendBots.StrangerHigh], state.AppliedTo);
+        // kept across the restart for the role alone
+        Assert.Equal([SandboxFriendBots.StrangerHigh], ZRDataSubjectManager.Instance.GetData<DialogFriendData>().Applied.All);
         Assert.Equal(state.Friends.Select(f => f.Id).Order(), ZRDataSubjectManager.Instance.GetData<DialogFriendData>().FriendList.Select(f => f.OnlyId).Order());
         Assert.DoesNotContain(_f.Errors, e => e.Contains("Friend", StringComparison.OrdinalIgnoreCase) && !LogCapture.ByDesign(e));
     }

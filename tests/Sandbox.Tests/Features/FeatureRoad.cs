@@ -32,6 +32,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     /// <param name="taskTables">The quest, guide and adventure tables (none by default).</param>
     /// <param name="tabooWords">The words players' texts may not hold (none by default).</param>
     /// <param name="roll">The sandbox's draws for the luck activities' chances (random by default).</param>
+    /// <param name="uid">The account's uid the client signs in with.</param>
     public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, SandboxItemTables? itemTables = null,
         SandboxSkinTables? skinTables = null, SandboxServantTables? servantTables = null, SandboxTaskTables? taskTables = null,
         SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, SandboxRambleTables? rambleTables = null,
@@ -41,7 +42,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         SandboxMarriageTables? marriageTables = null, SandboxGardenTables? gardenTables = null, SandboxAchievementTables? achievementTables = null,
         SandboxFactionTables? factionTables = null, SandboxPhotoTables? photoTables = null, SandboxAppointTables? appointTables = null,
         SandboxCatTables? catTables = null, SandboxWorldBossSchedule? worldBossSchedule = null, IReadOnlyCollection<string>? tabooWords = null,
-        Func<int, int>? roll = null)
+        Func<int, int>? roll = null, string uid = "feature-uid")
     {
         EngineHost.CreateHeadless();
         // every notice kind is heard: a test may wait on any
@@ -61,7 +62,8 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         Features = global::Sandbox.SandboxFeatures.Attach(Server);
         _commands = commands ??= new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);
-        (Player, Events) = Road.LoggedIn(Server, "feature-uid", commands);
+        _uid = uid;
+        (Player, Events) = Road.LoggedIn(Server, uid, commands);
         if (enterRole) EnterRole();
     }
 
@@ -117,10 +119,12 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         Wait.Until(() => UserInfo.Instance.dwUserVipLevel == level, Player.PollMsg, what: "the VIP level's push");
     }
 
-    public SandboxSession ServerSide => Road.ServerSideOf(Server, "feature-uid");
+    public SandboxSession ServerSide => Road.ServerSideOf(Server, _uid);
 
     /// <summary>The store id of the entered role.</summary>
     public long RoleId => ServerSide.Role!.Id;
+
+    private readonly string _uid;
 
     /// <summary>Logs a second client into the sandbox (as <paramref name="uid"/>, <see cref="OtherUid"/> by default), its answers read by <paramref name="commands"/>, and creates and enters its role <see cref="OtherName"/>.</summary>
     public IPlayerService LogInOther(CommandsSet commands, string uid = OtherUid)
