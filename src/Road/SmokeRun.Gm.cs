@@ -3,12 +3,11 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <remarks>
-    /// Besides the lifts below (level, gold, an item, a post), the road still types a few set-ups the server has no play for yet:
+    /// Besides the lifts below (level, gold, an item, a post, a faction's pool), the road still types a few set-ups the server has
+    /// no play for yet:
     /// <c>role setgold</c> (gold
-    /// below the one-click price), <c>companion intimacy</c> (a gift gives it on the companion's own screen, where the grade-rise
-    /// plays at once), <c>guide</c> (a guide done once shows again only when made due), <c>mail agreement</c> and the
-    /// panel's <c>BondPropose</c> (a proposer must be a close friend holding the stone; the agreement needs a bond), and
-    /// <c>faction lead</c> (the leader's post back from the scripted member, which an impeachment wins only with ten votes).
+    /// below the one-click price), <c>guide</c> (a guide done once shows again only when made due), and <c>mail agreement</c> (the
+    /// server's agreed divorce is agreed by the partner at once and puts no agreement into its box).
     /// </remarks>
     private abstract partial class Leg
     {

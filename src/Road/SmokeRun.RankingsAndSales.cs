@@ -11,6 +11,7 @@ public static partial class SmokeRun
         "rankings hub level rank", "rankings hub consume rank", "sales hub seckill", "sales hub seckill bought",
         "sales hub seckill refused", "sales hub lucky bag", "sales hub lucky bag drawn", "sales hub lucky bag records",
         "sales hub conversion", "sales hub converted", "sales hub conversion at its limit", "back from the rankings and sales",
+        "leaderboard after the sales", "leaderboard row's profile", "back from the leaderboard's profile",
     ];
 
     private sealed partial class RankingsAndSalesLeg : Leg
@@ -92,7 +93,9 @@ public static partial class SmokeRun
             yield return Step("rankings hub",
                 Then(GoldByGm(SecKillPrice), Press(() => PressMainEntrance("TimedActivityBtn"))),
                 () => TimedHubShows() != null && TimedHub.listViewActivityList.Count > 0,
-                "the timed hub from the city");
+                "the timed hub from the city",
+                // its first page fetches its configuration and sends it on as it comes, within this step or after it
+                shows: Opens<DialogTimedActivity>());
 
             yield return Step("rankings hub places",
                 Press(() => PressTimedTag(4)),
@@ -273,6 +276,8 @@ public static partial class SmokeRun
                 null,
                 () => BackFrom(() => Shown<DialogTimedActivity>()),
                 "the main screen after the timed hub");
+
+            foreach (var step in WalkRankingProfile()) yield return step;
         }
     }
 

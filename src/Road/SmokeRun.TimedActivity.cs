@@ -200,7 +200,9 @@ public static partial class SmokeRun
                 Press(() => PressMainEntrance("TimedActivityBtn")),
                 () => TimedHubShows() is { } shows && TimedHub.listViewActivityList.Count > 0
                     && TimedHub.currentDialog is { GameObject.ActiveSelf: true },
-                "the timed hub with the sales tag's activities and the first one's page");
+                "the timed hub with the sales tag's activities and the first one's page",
+                // the first page fetches its configuration and sends it on as it comes, within this step or after it
+                shows: Opens<DialogTimedActivity>());
             options.Print("smoke: timed hub shows " + TimedHubShows());
 
             yield return Step("timed hub rankings",

@@ -165,6 +165,7 @@ public sealed class BuffRulesTests
         { "the caster after a bearer of the rebound", 20011, [2, 0], [19001, 10014], 1, 1, true },
         { "the strong rebound after its bearer", 30014, [2, 0], [19001, 30014], 1, 1, true },
         { "after a unit carrying no rebound", 0, [2, 0], [19001, 10014], 1, 1, false },
+        { "the strong rebound after a unit carrying none", 0, [2, 0], [19001, 30014], 1, 1, false },
         { "the other rebound than the one carried", 20011, [2, 0], [19001, 30014], 1, 1, false },
         { "another friend than the caster", 20011, [2, 1], [19001, 10014], 1, 1, false },
         { "before any hit", 20011, [0, 2], [10014, 19001], 1, 1, false },
@@ -185,6 +186,48 @@ public sealed class BuffRulesTests
         Assert.True(accepted == (refusal == null), name + ": " + refusal);
         Assert.Equal(accepted, answer != null);
         Assert.Equal(accepted, c.Pending == null);
+    }
+
+    [Theory]
+    // the bearer takes 100 - 40 = 60; the caster's figures against itself would give 100 - 90 = 10
+    [InlineData(19001u, 500f, 440d)]
+    [InlineData(10013u, 60f, 0d)] // the hit that never kills leaves its rebound free to kill
+    public void The_rebound_of_the_first_hit_strikes_the_caster_with_that_hits_damage(uint skill, float casterHp, double casterAfter)
+    {
+        var fired = new SandboxBattleTables.Skill(skill, 3, false, SandboxBattleTables.Skill.DamageEffect, SandboxCombat.ReboundBuff);
+        SandboxCombatUnit[] units =
+        [
+            new(300001, ServantType, Friend, 0, 5, [100, 100, 90, 90, 30, casterHp, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], fired, null),
+            new(400101, ServantType, Enemy, 0, 5, [1, 1, 40, 40, 10, 500, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], fired, null),
+        ];
+        var c = new SandboxCombat(1001, 100101, 1, 3, units, new Random(1)) { Buffs = Table };
+        Assert.Null(c.CreateUnits([new(300001, ServantType, Friend, 0, 0, 0, 1, 0), new(400101, ServantType, Enemy, 0, 0, 0, 0, 1)], out _));
+        Assert.Null(c.Fire(new FireMessage.Request(0, skill, 1, 0, 0)));
+        Assert.Null(c.AddBuff(new(1, SandboxCombat.ReboundBuff), out _));
+        Assert.Null(c.Hit([1, 0], [skill, SandboxCombat.ReboundSkill], out var answer));
+        Assert.Equal([60d, 60d], answer!.Hits.Damages);
+        Assert.Equal((440d, casterAfter), (c.Unit(1)!.Hp, c.Unit(0)!.Hp));
+        Assert.Equal(casterAfter <= 0, answer.Deaths.Any(d => d.DieId == 0));
+    }
+
+    [Fact]
+    public void A_caster_carrying_a_rebound_itself_is_struck_back_once_per_hit()
+    {
+        var c = Fighting(SandboxCombat.ReboundBuff);
+        Fire(c); // friend 0 puts the rebound on enemy 2
+        Assert.Null(c.AddBuff(new(2, SandboxCombat.ReboundBuff), out _));
+        Assert.Null(c.Hit([2], [19001], out _));
+        Fire(c);
+        Assert.Null(c.Hit([2], [19001], out _));
+        // enemy 2 strikes friend 0 and puts the rebound on it
+        Assert.Null(c.Fire(new FireMessage.Request(2, 19001, 0, 0, 0)));
+        Assert.Null(c.AddBuff(new(0, SandboxCombat.ReboundBuff), out _));
+        Assert.Null(c.Hit([0], [19001], out _));
+
+        Fire(c);
+        Assert.Equal(0u, c.Pending!.Caster.TempId);
+        Assert.NotNull(c.Hit([2, 0, 0], [19001, SandboxCombat.ReboundSkill, SandboxCombat.ReboundSkill], out _));
+        Assert.Null(c.Hit([2, 0], [19001, SandboxCombat.ReboundSkill], out _));
     }
 
     [Fact]

@@ -336,6 +336,44 @@ public sealed class SandboxCombatTests
     }
 
     [Fact]
+    public void A_skip_casts_the_active_skill_exactly_when_the_anger_is_full()
+    {
+        // general hits of 50 and 25 anger each: four of them fill the anger, the fifth is the magic active skill of 1,000
+        var burst = new SandboxBattleTables.Skill(12002, 1, true, SandboxBattleTables.Skill.DamageEffect);
+        var friend = new SandboxCombatUnit(1, ServantType, Friend, 0, 5, [50, 1000, 1e6f, 1e6f, 30, 500, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0], Slash, burst);
+        var c = Created(friend, U(2, Enemy, 0, 20, hp: 500, atk: 1));
+        Assert.Null(c.Skip(out var skip));
+        Assert.Equal(new CombatSkipMessage.Response(0, 0, SandboxCombat.FriendWin, 5), skip);
+        Assert.True(c.Unit(1)!.Dead);
+    }
+
+    [Fact]
+    public void A_skipped_guide_battle_keeps_the_skips_outcome_whatever_the_client_claims()
+    {
+        // the guide's claimed win stands only for a battle fought out: the friend's 10 to 19 cannot fell 1e9 in twenty rounds
+        SandboxCombatUnit[] units = [U(1, Friend, 0, 30, hp: 1e9f, def: 1e6f), U(2, Enemy, 0, 20, hp: 1e9f, def: 1e6f)];
+        var c = new SandboxCombat(1001, 100101, 1, 3, units, new Random(1)) { ClaimedWinStands = true };
+        Assert.Null(c.CreateUnits(units.Select((u, i) => Ask(u, (uint)i)).ToList(), out _));
+        Assert.Null(c.Skip(out var skip));
+        Assert.Equal(SandboxCombat.EnemyWin, skip!.Outcome);
+        Assert.Null(c.Over(new BattleOverMessage.Request(SandboxCombat.FriendWin, 20, true, 0), out var verdict));
+        Assert.Equal(SandboxCombat.EnemyWin, verdict!.Result);
+    }
+
+    [Fact]
+    public void The_active_skill_spends_all_the_anger_and_no_hit_is_critical()
+    {
+        var c = Created(U(1, Friend, 0, 30, hp: 1e6f, def: 1e6f, mp: 100), U(2, Enemy, 0, 20, hp: 1e6f, def: 0));
+        Assert.Null(c.Fire(Fire(0, Strike.Id, 1)));
+        Assert.Null(c.Hit([1], [Strike.Id], out var answer));
+        Assert.Equal([false], answer!.Hits.IsCri);
+        Assert.Equal(0d, c.Unit(0)!.Anger);
+        Assert.Null(c.Fire(Fire(1, Slash.Id, 0)));
+        Assert.Null(c.Hit([0], [Slash.Id], out _));
+        Assert.NotNull(c.Fire(Fire(0, Strike.Id, 1))); // 25 anger is not full
+    }
+
+    [Fact]
     public void Both_sides_fallen_count_as_lost()
     {
         var c = Created(U(1, Friend, 0, 30), U(2, Enemy, 0, 20));

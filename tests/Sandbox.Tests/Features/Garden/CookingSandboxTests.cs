@@ -6,7 +6,7 @@ namespace Sandbox.Tests.Features.Garden;
 /// <summary>The sandbox's kitchen and feeding against the client's garden data: unlocks, one verdict per game, prices, batches and stages, each decided by the server.</summary>
 public sealed class CookingSandboxTests : IDisposable
 {
-    private const uint Cabbage = 130201, Stir = 640001, Soup = 640002, Ribs = 640003, Secret = 640004, Burnt = 640040, Leader = 300000;
+    private const uint Cabbage = 130201, Radish = 130202, Stir = 640001, Soup = 640002, Ribs = 640003, Secret = 640004, Burnt = 640040, Leader = 300000;
 
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData),
         gardenTables: SandboxGardenTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));
@@ -91,6 +91,48 @@ public sealed class CookingSandboxTests : IDisposable
         Assert.DoesNotContain(_notices, n => n.Code == GardenEventType.SHOWCOOKINGRESULT); // the game already ended
         Assert.Null(Cook(Stir, 1, 29));                                                       // too late
         Assert.Equal(4UL, Held(Cabbage));                                                    // a refused verdict takes nothing
+        Assert.Equal(2, _road.IgnoredCount);
+    }
+
+    [Fact]
+    public void A_verdict_for_another_dish_than_the_one_started_is_refused()
+    {
+        Stock(Cabbage, 4);
+        Stock(Radish, 2);
+        Assert.Equal((ushort)1, Cook(Stir, 1, 9)); // the soup is unlocked now, its materials held
+        Assert.Equal(ResultType.SUCCEED, Ask(GardenEventType.SHOWSTARTCOOKINGRESULT, CmdSendApplyCookingStartToLs.Instance.Writer(Stir)));
+        _road.Clock.Advance(TimeSpan.FromSeconds(9));
+        int ignored = _road.IgnoredCount;
+        _notices.Clear();
+        _road.Send(() => _road.IgnoredCount > ignored, CmdSendCookingResultToLs.Instance.Writer(Soup, 1));
+        Assert.DoesNotContain(_notices, n => n.Code == GardenEventType.SHOWCOOKINGRESULT);
+        Assert.Equal((2UL, 2UL, 0UL), (Held(Cabbage), Held(Radish), Held(Soup)));
+    }
+
+    [Fact]
+    public void A_locked_dish_or_one_without_materials_is_never_cooked()
+    {
+        // the soup needs the first dish cooked well: its materials held do not open it
+        Stock(Cabbage, 1);
+        Stock(Radish, 2);
+        Assert.Equal(ResultType.FAILURE, Ask(GardenEventType.SHOWSTARTCOOKINGRESULT, CmdSendApplyCookingStartToLs.Instance.Writer(Soup)));
+        Assert.Equal(CookApplyResultType.FAILFORMATERIALNOTENOUGH, Ask(GardenEventType.SHOWBETTERCOOKRESULT, CmdSendBetterCookingHandleToLs.Instance.Writer(Soup)));
+        Assert.Equal((1UL, 2UL, 0UL), (Held(Cabbage), Held(Radish), Held(Soup)));
+
+        var dishes = _road.Server.Options.GardenTables.Cooking.Dishes;
+        dishes[Stir] = dishes[Stir] with { Materials = [] };
+        Assert.Equal(ResultType.FAILURE, Ask(GardenEventType.SHOWSTARTCOOKINGRESULT, CmdSendApplyCookingStartToLs.Instance.Writer(Stir)));
+    }
+
+    [Fact]
+    public void A_dish_keeps_the_best_grade_it_was_cooked_with()
+    {
+        Stock(Cabbage, 6);
+        foreach (var (verdict, best) in new (ushort, ushort)[] { (2, 2), (1, 1), (3, 1) })
+        {
+            Assert.Equal(verdict, Cook(Stir, verdict, 9));
+            Assert.Equal(best, Kitchen().historyCookFoodUnLockInfo[Stir]);
+        }
     }
 
     [Fact]
@@ -129,6 +171,7 @@ public sealed class CookingSandboxTests : IDisposable
         _road.Send(() => _notices.Any(n => n.Code == GardenEventType.UPDATECOOKPLACEINFO),
             CmdSendMultiCookFoodToLs.Instance.Writer(Stir, 2), CmdSendUpdateCookingUIToLs.Instance.Writer());
         Assert.DoesNotContain(_notices, n => n.Code == GardenEventType.BACKGETMULTICOOK);   // not granted
+        Assert.Equal(1, _road.IgnoredCount);
         Assert.Equal(ResultType.FAILURE, Ask(GardenEventType.GETMULTICOOKAPPLYRESULT, CmdSendMultiCookFoodApplyToLs.Instance.Writer(Ribs)));
         Assert.Equal(ResultType.SUCCEED, Ask(GardenEventType.GETMULTICOOKAPPLYRESULT, CmdSendMultiCookFoodApplyToLs.Instance.Writer(Stir)));
         _notices.Clear();
@@ -140,6 +183,7 @@ public sealed class CookingSandboxTests : IDisposable
         Assert.Equal((0UL, 3UL), (Held(Cabbage), Held(Stir)));
         Assert.Equal((level, exp + 3 * dishExp), (Kitchen().cookLv, Kitchen().cookCurExp));
 
+        Stock(Burnt, 1); // the burnt dish is fed, not kept in the warehouse
         var warehouse = (List<uint>)Ask(GardenEventType.SHOWALLFOODPLAYERHAVE, CmdSendOpenFoodWarehouseToLs.Instance.Writer())!;
         Assert.Equal([Stir], warehouse);
     }
@@ -207,6 +251,20 @@ public sealed class CookingSandboxTests : IDisposable
         Assert.InRange(Held(Stir), 1UL, 38UL);
         Assert.Equal(ResultType.FAILFORFULL, Ask(GardenEventType.SHOWFOODUSERESULT, CmdSendServantEatFoodSingleToLs.Instance.Writer(Leader, Stir)));
         Assert.Equal(ResultType.FAILURE, Ask(GardenEventType.SHOWFOODUSERESULT, CmdSendServantEatFoodSingleToLs.Instance.Writer(300099, Stir))); // not owned
+        _road.Send(() => _road.IgnoredCount == 1, CmdSendGetCurrentServantEatInfoToLs.Instance.Writer(300099));
+    }
+
+    [Fact]
+    public void The_protagonist_is_fed_as_quality_5_whatever_her_row_says()
+    {
+        // stage 1 needs 20 × 1.5 = 30 of her; as quality 3 she would need 20
+        var tables = _road.Server.Options.GardenTables.Cooking;
+        tables.Servants[Leader] = tables.Servants[Leader] with { Quality = 3 };
+        tables.Dishes[Stir] = tables.Dishes[Stir] with { Low = 29, High = 29 };
+        Stock(Stir, 1);
+        Assert.Equal(ResultType.SUCCEED, Ask(GardenEventType.SHOWFOODUSERESULT, CmdSendServantEatFoodSingleToLs.Instance.Writer(Leader, Stir)));
+        var state = (CmdReceiveGetCurrentServantEatInfoFromLs)Ask(GardenEventType.SHOWSEVATTRIEATUI, CmdSendGetCurrentServantEatInfoToLs.Instance.Writer(Leader))!;
+        Assert.Equal((0u, 29u), (state.pairs[AttributeType.HP].attributeStage, state.pairs[AttributeType.HP].attributeProgress));
     }
 
     public static TheoryData<uint, uint, uint, AttributeType, uint, uint> Feedings => new()

@@ -68,6 +68,9 @@ public sealed class GmConsoleFormsSandboxTests : IDisposable
         { "add servantExp 300001 add exp 1000", "servant 300001", null },
         { "add servantExp 300000 add exp 1000", "role", null },     // the leading role's experience is the role's
         { "add servantLevel 300001 add level 1", "servant 300001", 1_000_000_000 },
+        { "add servantLevel 300001 add level 50", "servant 300001", 2_000_000_000 },    // from 8, never past the role's 10
+        { "add servantExp 300001 add exp 6400", "servant 300001", 1_000_000_000 },      // exactly level 8's need
+        { "add servantExp 300001 add exp 100000", "servant 300001", 2_000_009_999 },    // at the role's level the bar stays short of 10,000
         { "add servantLevel 300000 add level 1", "role", null },
         { "add servantSkill 300001 add Skill 10000", "talent 10000 of servant 300001", 1 },
         { "add skillCoefficient 1001 add 1", "role", 0 },

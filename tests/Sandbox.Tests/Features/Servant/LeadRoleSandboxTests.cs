@@ -53,4 +53,23 @@ public sealed class LeadRoleSandboxTests : IDisposable
         Wait.Until(() => hub.dicServant.TryGetValue(Leader, out var lead) && lead.Level == 15, _road.Player.PollMsg, what: "the servants at entry");
         Assert.Equal(15u, servants.ServantsOf(roleId).Find(Leader)!.Level);
     }
+
+    [Theory]
+    // whether another servant took the first station meanwhile, and the station the restored protagonist gets
+    [InlineData(false, (byte)0)]
+    [InlineData(true, SandboxServant.NotPlaced)]
+    public void Servants_kept_without_the_protagonist_get_it_back_first_on_the_first_station_unless_taken(bool taken, byte station)
+    {
+        long roleId = Assert.Single(_road.Server.Roles.AllRolesOf("feature-uid")).Id;
+        var servants = _road.Features.Get<SandboxServants>();
+        servants.ServantsOf(roleId);
+        servants.Store.Update(roleId, () => throw new InvalidOperationException(), s =>
+        {
+            s.Servants.RemoveAll(x => x.Id == Leader);
+            if (taken) s.Servants[0].Position = 0;
+            return 0;
+        });
+        var lead = servants.ServantsOf(roleId).Servants[0];
+        Assert.Equal((Leader, station), (lead.Id, lead.Position));
+    }
 }

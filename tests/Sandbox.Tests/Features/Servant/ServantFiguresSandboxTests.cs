@@ -20,6 +20,7 @@ public sealed class ServantFiguresSandboxTests : IDisposable
         Probe<GetTargetServantAttributeMessage.Response>.Register(commands);
         Probe<UpdateServantListMessage.Response>.Register(commands);
         Probe<RoleInfoMessage.Response>.Register(commands);
+        Probe<ActivationKizunaMessage.Response>.Register(commands);
         _road = new FeatureRoad(commands: commands, servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));
     }
 
@@ -239,5 +240,48 @@ public sealed class ServantFiguresSandboxTests : IDisposable
         Assert.Equal(new float[] { 269, 240, 164, 161, 148, 2675, 50, 26, 16, 10, 10, 54 }, figures.Take(12));
         // 2675 + 3×(269+240+164+161+148) + 26+16+10+54+10
         Assert.Equal(5737u, SandboxServantCalculator.CombatPower(figures));
+    }
+
+    [Fact]
+    public void A_servant_the_role_does_not_own_has_no_attributes_to_show()
+    {
+        var target = _road.Ask<GetTargetServantAttributeMessage.Response, GetTargetServantAttributeMessage.Request>(new(399999));
+        Assert.Equal((false, 399999u), (target.IsUser, target.ServantId));
+        Assert.Empty(target.Attributes);
+    }
+
+    [Fact]
+    public void A_bond_is_activated_once_and_only_in_a_slot_whose_partner_the_role_owns()
+    {
+        // Wan starts with her first bond (Qing) active; her second is with Mu, her third has no row
+        byte Activate(uint servant, byte slot) =>
+            _road.Ask<ActivationKizunaMessage.Response, ActivationKizunaMessage.Request>(new(servant, slot)).Back;
+        Assert.Equal(ActivationKizunaMessage.Success, Activate(Wan, 2));
+        Assert.Equal((byte)2, _road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).Find(Wan)!.ActivationKizunaLevel);
+        Assert.Equal(ActivationKizunaMessage.Refused, Activate(Wan, 2));
+        Assert.Equal(ActivationKizunaMessage.Refused, Activate(Wan, 1));
+        Assert.Equal(ActivationKizunaMessage.Refused, Activate(Wan, 3));
+        Assert.Equal(ActivationKizunaMessage.Refused, Activate(399999, 1));
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, state => state.Servants.RemoveAll(x => x.Id == Mu));
+        Assert.Equal(ActivationKizunaMessage.Refused, Activate(Qing, 2));
+        Assert.False(_road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).Find(Qing)!.Bonds.GetValueOrDefault((byte)2));
+    }
+
+    [Fact]
+    public void A_treasure_slot_is_flagged_when_it_is_empty_and_a_loose_treasure_fits_it()
+    {
+        // Wan wears a slot-2 treasure; loose are one of slot 1 and one of slot 2
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, state =>
+        {
+            state.Loose.Clear();
+            state.Loose.AddRange([new SandboxTreasure("zb91", 310001, 1, 0, 1), new SandboxTreasure("zb92", 310002, 1, 0, 2)]);
+            var wan = state.Find(Wan)!;
+            wan.Worn.Clear();
+            wan.Worn[2] = new SandboxTreasure("zb93", 310002, 1, 0, 2);
+            return 0;
+        });
+        var list = _road.Ask<UpdateServantListMessage.Response, UpdateServantListMessage.Request>(new());
+        var flags = list.Servants.Single(s => s.Id == Wan).SlotFlags.Select(f => (f.Slot, f.Flag));
+        Assert.Equal([(1, true), (2, false), (3, false), (4, false), (5, false)], flags.Select(f => ((int)f.Slot, f.Flag)));
     }
 }

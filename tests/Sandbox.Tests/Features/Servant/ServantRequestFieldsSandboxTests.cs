@@ -51,10 +51,19 @@ public sealed class ServantRequestFieldsSandboxTests : IDisposable
         "evolution piece 0" => MessageBody.Frame(new EquipmentEvolutionMessage.Request(Wan, 0)),
         "evolution piece 7" => MessageBody.Frame(new EquipmentEvolutionMessage.Request(Wan, 7)),
         "fragments of no kind" => MessageBody.Frame(new UseDebrisMessage.Request(Wan, 10000, ValueList<UseDebrisMessage.Spend>.Empty)),
+        "fragments of 32 kinds" => MessageBody.Frame(new UseDebrisMessage.Request(Wan, 10000, new ValueList<UseDebrisMessage.Spend>(ThirtyTwoFragments()))),
         "fragments of 33 kinds" => MessageBody.Frame(new UseDebrisMessage.Request(Wan, 10000,
             new ValueList<UseDebrisMessage.Spend>(Enumerable.Range(0, 33).Select(i => new UseDebrisMessage.Spend(100110u + (uint)i, 1))))),
         _ => throw new ArgumentOutOfRangeException(nameof(field), field, null),
     };
+
+    // thirty-two kinds the tables take as fragments: the request is read, and answered as too few held
+    private IEnumerable<UseDebrisMessage.Spend> ThirtyTwoFragments()
+    {
+        var fragments = _road.Server.Options.ServantTables.Fragments;
+        for (uint i = 0; i < 32; i++) fragments.TryAdd(100110u + i, 10);
+        return Enumerable.Range(0, 32).Select(i => new UseDebrisMessage.Spend(100110u + (uint)i, 1_000_000));
+    }
 
     [Theory]
     [InlineData("treasure slot 0", true)]
@@ -81,6 +90,7 @@ public sealed class ServantRequestFieldsSandboxTests : IDisposable
     [InlineData("evolution piece 0", true)]
     [InlineData("evolution piece 7", true)]
     [InlineData("fragments of no kind", true)]
+    [InlineData("fragments of 32 kinds", false)]
     [InlineData("fragments of 33 kinds", true)]
     public void A_request_with_a_field_out_of_its_bounds_is_dropped(string field, bool dropped)
     {

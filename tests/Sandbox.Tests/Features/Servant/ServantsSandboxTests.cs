@@ -208,6 +208,22 @@ public sealed class ServantsSandboxTests : IDisposable
     }
 
     [Fact]
+    public void One_fragment_worth_many_levels_stops_at_the_cap_and_a_kind_left_unused_is_not_spent()
+    {
+        // one note made worth a million: Mu's talent 10000 rises from 1 to her level 8 and no further; the page after it is not needed
+        _road.Server.Options.ServantTables.Fragments[Note] = 1_000_000;
+        var bag = _road.Features.Get<SandboxBag>();
+        bag.Grant(_road.RoleId, Note, 1);
+        ulong pages = bag.BagOf(_road.RoleId).Held(Page);
+        Send(UseDebris.Instance.Writer(Mu, 10000, new Dictionary<uint, uint> { [Note] = 1, [Page] = 1 }), DialogServantDataType.Accomplishment);
+        var result = Assert.IsType<UseDebrisData>(_notices.First(n => n.Code == DialogServantDataType.Accomplishment).Payload);
+        Assert.Equal((0, 8u), (result.Back, result.NewLevel));
+        Assert.Equal(new Dictionary<uint, uint> { [Note] = 1 }, result.dicUseDebris);
+        Assert.Equal(8u, Servants.ServantsOf(_road.RoleId).Find(Mu)!.Talents[10000].Level);
+        Assert.Equal(pages, bag.BagOf(_road.RoleId).Held(Page));
+    }
+
+    [Fact]
     public void A_talent_list_request_carries_the_servants_and_a_bond_activation_pushes_the_servant()
     {
         Send(UpdateServantAccomplishment.Instance.Writer(), DialogServantDataType.List);

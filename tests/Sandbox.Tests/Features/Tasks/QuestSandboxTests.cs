@@ -177,6 +177,21 @@ public sealed class QuestSandboxTests : IDisposable
     }
 
     [Fact]
+    public void An_activity_ask_replaces_the_earlier_activity_quests_and_keeps_every_other_quest()
+    {
+        Arrive();
+        var quests = _road.Features.Get<SandboxQuests>();
+        List<uint> Others() => [.. quests.StateOf(Role).Quests.Where(q => q.Type != SandboxTaskTables.ActivityType).Select(q => q.Id)];
+        var others = Others();
+        Assert.NotEmpty(others);
+        WelfareTaskInfo Ask(params uint[] ids) => new() { taskIdList = [.. ids], needCountList = [.. ids.Select(_ => 1)] };
+        _road.Send(() => quests.QuestOf(Role, 70002) != null, CmdCreActivityTaskMessageDataRequest.Instance.Writer(Ask(70001, 70002)));
+        _road.Send(() => quests.QuestOf(Role, 70001) == null, CmdCreActivityTaskMessageDataRequest.Instance.Writer(Ask(70002)));
+        Assert.Single(quests.StateOf(Role).Quests, q => q.Id == 70002);
+        Assert.Equal(others, Others());
+    }
+
+    [Fact]
     public void The_friend_count_moves_the_friends_achievements_on_and_never_back()
     {
         Arrive();
@@ -188,6 +203,24 @@ public sealed class QuestSandboxTests : IDisposable
             quests.FriendsHeld(Role, count);
             Assert.Equal((first, second), (quests.QuestOf(Role, 40002), quests.QuestOf(Role, 40005)));
         }
+        Assert.Equal(0, quests.QuestOf(Role, 7003)!.Value.Progress); // a goal of another kind
+    }
+
+    [Fact]
+    public void Achievements_are_given_at_arrival_only_up_to_the_512_quests_a_role_may_hold()
+    {
+        var quests = _road.Features.Get<SandboxQuests>();
+        Assert.True(TaskTables.QuestsOf(Role.Sex).Values.Count(r => r.Type == SandboxQuests.AchievementType) >= 2);
+        quests.Change(Role, s =>
+        {
+            s.Quests.RemoveAll(q => q.Type == SandboxQuests.AchievementType);
+            for (uint id = 990001; s.Quests.Count < 511; id++) s.Quests.Add(new SandboxQuest { Id = id, Type = 4, State = SandboxQuest.Doing, MaxProgress = 1 });
+            return 0;
+        });
+        Arrive();
+        var held = quests.StateOf(Role).Quests;
+        Assert.Equal(512, held.Count);
+        Assert.Single(held, q => q.Type == SandboxQuests.AchievementType);
     }
 
     [Fact]
@@ -203,6 +236,10 @@ public sealed class QuestSandboxTests : IDisposable
         Assert.Equal([7003u], told);
         Assert.True(quests.Progress(Role, 7003, 5));
         Assert.Equal([7003u], told);
+        // a quest not held, and one only offered, do not move
+        Assert.False(quests.Progress(Role, 999999, 1));
+        Assert.False(quests.Progress(Role, 5002, 1));
+        Assert.Equal((SandboxQuest.Offered, 0), (quests.QuestOf(Role, 5002)!.Value.State, quests.QuestOf(Role, 5002)!.Value.Progress));
 
         // the growth goal of level 20 (8002) moves with the level; the completed one of level 10 (8001) stays as it was
         quests.LevelReached(Role, 12);
