@@ -302,4 +302,18 @@ public sealed class ServantFiguresSandboxTests : IDisposable
         Assert.False(_road.Gm("add servant 300001"));
         Assert.Empty(pushed);
     }
+
+    [Fact]
+    public void A_gm_talent_rise_takes_a_talent_from_its_open_level_up_to_the_servants_level()
+    {
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, state =>
+        {
+            state.Find(Qing)!.Level = 10;
+            state.Find(Wan)!.Talents[10000] = new SandboxTalent(8, 0);
+            return 0;
+        });
+        Assert.True(_road.Gm("add servantSkill 300002 add Skill 10004"));  // it opens at level 10
+        Assert.False(_road.Gm("add servantSkill 300001 add Skill 10000")); // already at Wan's level 8
+        Assert.Equal(8u, _road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).Find(Wan)!.Talents[10000].Level);
+    }
 }
