@@ -43,10 +43,10 @@ public sealed class DesktopOptions
     /// <summary>Where a new role of the built-in sandbox stands in the novice guide; unset, a player's new role starts the
     /// prologue and the road's starts with no guide due.</summary>
     public Sandbox.SandboxGuideProfile? GuideProfile { get; set; }
-    /// <summary>The built-in server's daily world-boss hours; none: the boss opens only by the GM. The road's server never keeps them.</summary>
+    /// <summary>The built-in server's daily world-boss hours, the road's server's too; none: the boss never opens.</summary>
     public Sandbox.SandboxWorldBossSchedule? WorldBossSchedule
     {
-        // the default hours are read when first asked for: the road never asks
+        // the default hours are read when first asked for
         get
         {
             if (!_worldBossSet) WorldBossSchedule = Sandbox.SandboxWorldBossSchedule.Daily();

@@ -182,9 +182,9 @@ public static class GameStartup
         Plant = options.SmokePlant,
     };
 
-    /// <summary>The road's private in-memory sandbox on the road's clock, without the world boss's daily hours (the road opens it by the GM); its new roles have no guide due unless asked.</summary>
+    /// <summary>The road's private in-memory sandbox on the road's clock, with the world boss's daily hours; its new roles have no guide due unless asked.</summary>
     private static SandboxServer MakeRoadSandbox(DesktopOptions options, TimeProvider clock) =>
-        MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, clock);
+        MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, clock, options.WorldBossSchedule);
 
     /// <summary>The started sandbox's features.</summary>
     private static SandboxFeatures? Features { get; set; }

@@ -25,6 +25,42 @@ public sealed class RoadClock : TimeProvider
 
     private static DateTimeOffset StartOf(DateTimeOffset now) => new(now.UtcDateTime.Date + StartOfDay, TimeSpan.Zero);
 
+    /// <summary>The next moment after <paramref name="now"/> at <paramref name="hour"/> of the clock's own day: today's while it lies
+    /// ahead, else tomorrow's.</summary>
+    public static DateTimeOffset Next(TimeSpan hour, DateTimeOffset now)
+    {
+        var zone = Time.Clock.LocalTimeZone;
+        var local = TimeZoneInfo.ConvertTime(now, zone);
+        var today = Local(local.Date + hour, zone);
+        return today > now ? today : Local(local.Date.AddDays(1) + hour, zone);
+    }
+
+    /// <summary>The road's start of the day on the day after <paramref name="now"/>'s.</summary>
+    public static DateTimeOffset Tomorrow(DateTimeOffset now)
+    {
+        var zone = Time.Clock.LocalTimeZone;
+        return Local(TimeZoneInfo.ConvertTime(now, zone).Date.AddDays(1) + StartOfDay, zone);
+    }
+
+    private static DateTimeOffset Local(DateTime wall, TimeZoneInfo zone) => new(wall, zone.GetUtcOffset(wall));
+
+    /// <summary>
+    /// The road's clock moved on to <paramref name="at"/> at once, while nobody plays (no frames to wait for), the timers due on
+    /// the way fired in their order; false where the clock is not a stepped one or <paramref name="at"/> is not ahead.
+    /// </summary>
+    public static bool MoveTo(DateTimeOffset at)
+    {
+        if (Time.Clock is not SteppedClock clock) return false;
+        var ahead = at - clock.GetUtcNow();
+        if (ahead <= TimeSpan.Zero) return false;
+        clock.Advance(ahead.TotalSeconds);
+        return true;
+    }
+
+    /// <summary>A moment as the road prints it: the clock's own date and time of day.</summary>
+    public static string Shown(DateTimeOffset at) => TimeZoneInfo.ConvertTime(at, Time.Clock.LocalTimeZone)
+        .ToString("yyyy-MM-dd HH:mm:ss", global::System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>
     /// The road's day on one clock for the engine, the client and the built-in server, moved by each frame of
     /// the host once the answers to what the last frame sent are in (<see cref="Quiet"/>). It becomes the

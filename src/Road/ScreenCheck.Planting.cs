@@ -142,10 +142,11 @@ public static partial class ScreenCheck
                     return (Say(captions.FirstOrDefault(), "2027-01-02", "a caption turned into a date in a form the game does not write",
                         "no caption shown"), skipped);
                 case "caption in another language":
-                    // what a player or the server writes (an input, a list's lines) may be in any language
+                    // what a player or the server writes (an input, a list's lines, a drop-down's choice) may be in any language
                     return (Say(captions.FirstOrDefault(t => t.GameObject.GetComponentInParent<ScrollRect>() == null
-                            && t.GameObject.GetComponentInParent<InputField>() == null), "Zurück",
-                        "a caption turned into a word of another language", "no caption outside a list or an input"), skipped);
+                            && t.GameObject.GetComponentInParent<InputField>() == null && !OnDropdown(t)), "Zurück",
+                        "a caption turned into a word of another language", "no caption outside a list, an input or a drop-down"),
+                        skipped);
                 case "glyph no font has":
                 {
                     var text = captions.FirstOrDefault();

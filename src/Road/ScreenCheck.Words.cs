@@ -125,8 +125,8 @@ public static partial class ScreenCheck
     /// wherever it comes from.</summary>
     private static string? ForeignCaption(Text text, string content, Knowledge known, GameObject dialog)
     {
-        // what a player or the server wrote (an input, a list's lines and names) is no caption
-        if (text.GameObject.GetComponentInParent<InputField>() != null
+        // what a player or the server wrote (an input, a list's lines and names, a drop-down's choice such as an account) is no caption
+        if (text.GameObject.GetComponentInParent<InputField>() != null || OnDropdown(text)
             || text.GameObject.GetComponentInParent<ScrollRect>() != null) return null;
         string shown = RichTag().Replace(content, "");
         if (shown.Any(c => c >= '\u2E80')) return null;
@@ -137,6 +137,9 @@ public static partial class ScreenCheck
                 return $"a caption in another language: \"{content}\" ({m.Value})";
         return null;
     }
+
+    /// <summary>Whether <paramref name="text"/> shows a drop-down's choice.</summary>
+    private static bool OnDropdown(Text text) => text.Transform.Parent?.GameObject.GetComponent<Dropdown>() != null;
 
     /// <summary>The game's own Latin words, which its texts write as they are: the tester's panel, the paid rank, an id.</summary>
     private static readonly HashSet<string> GameLatin = ["GM", "VIP", "ID", "Lv", "LV"];

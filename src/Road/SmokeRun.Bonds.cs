@@ -30,12 +30,35 @@ public static partial class SmokeRun
         private static DialogKechienTask.TaskItem? TaskItemOf(DialogKechienTask tasks) =>
             tasks.m_ListTaskItem.FirstOrDefault(t => t.Prop_KechienTaskTableData?.Id == BondMadeTask);
 
+        /// <summary>
+        /// What a second player's proposal needs, as a tester sets it up on its own client: the bonds' level and the proposal stone
+        /// from its GM panel; the intimacy by five 并蒂莲 (twenty each) given to the player, a friend; then its proposal.
+        /// </summary>
+        private IEnumerable<int> Proposes(Func<SecondRole> who) => Later(() => who() is var suitor ? Then(
+            Until(() => suitor.Typed("role level " + BondLevel.ToString(Ic))
+                && suitor.Typed("role item " + ProposalStone.ToString(Ic) + " 1")
+                && suitor.Typed("role item " + IntimacyFlower.ToString(Ic) + " " + IntimacyFlowers.ToString(Ic)) || suitor.Failed != null),
+            Until(() => suitor.GivesFlowers(User.dwUserOnlyId, IntimacyFlower, "并蒂莲", IntimacyFlowers) != null || suitor.Failed != null),
+            Later(() => suitor.Failed is { } failed ? Fails(failed) : suitor.GivesFlowers(User.dwUserOnlyId, IntimacyFlower, "并蒂莲",
+                IntimacyFlowers) is not { Ok: true, PresentType: Protocol.Messages.FlowerGiveMessage.ToFriend }
+                ? Fails(suitor.Name + "'s flowers were not given to a friend") : []),
+            Until(() => suitor.Proposes(User.dwUserOnlyId, "愿与君同看长安月") != null),
+            Later(() => suitor.Proposes(User.dwUserOnlyId, "")!.ReturnCode is var code
+                && code != Protocol.Messages.InitiateKechienMessage.Bingo
+                ? Fails(suitor.Name + "'s proposal was answered " + code) : [])) : []);
+
+        /// <summary>The second player who proposes beside the other.</summary>
+        private SecondRole? _suitor;
+
+        /// <summary>The proposal stone; the flower whose gifts raise a friend's intimacy, and how many reach the proposal's 100.</summary>
+        private const uint ProposalStone = 500101, IntimacyFlower = 120002, IntimacyFlowers = 5;
+
         /// <summary>The friend the walk's own proposal went to, its partner once accepted.</summary>
         private string _proposedTo = "";
 
         /// <summary>
-        /// The bonds: the own panel from the main screen's bond entrance (not bonded) and its process panel; two bots
-        /// propose (the GM panel's quick command), the main screen's notice opens the list, a row's view its answer,
+        /// The bonds: the own panel from the main screen's bond entrance (not bonded) and its process panel; two second players,
+        /// made friends, propose, the main screen's notice opens the list, a row's view its answer,
         /// accepting shows the success panel; the own panel, again from its entrance, then shows the certificate; the own
         /// divorce by force, a seek notice posted from the hall, the hall, a proposal to a friend; the partner's card on the
         /// friend screen opens the partner's bond read-only, and back to the city.
@@ -56,12 +79,15 @@ public static partial class SmokeRun
             yield return Step("bond proposals",
                 Then(
                     Until(() => BackFrom(() => Shown<DialogKechienProcess>(), () => Shown<DialogKechien>()) && CloseGm()),
-                    OpenGm(),
-                    Press<DialogGMCommand>(GmBasePath + "BondPropose"),
-                    Press<DialogGMCommand>("Frame/Send"),
-                    Until(CloseGm)),
+                    OtherSignsOut(),
+                    OtherBefriended(),
+                    Do(() => _suitor = new SecondRole()),
+                    Later(() => SignsIn(_suitor!)),
+                    Befriended(() => _suitor!),
+                    Proposes(() => Other),
+                    Proposes(() => _suitor!)),
                 () => Shown<DialogMain>() && Dialog<DialogMain>()["NotifyKechienInitiator"] is { } notice && notice.GameObject.ActiveSelf,
-                "two bots' proposals noticed on the main screen",
+                "two second players' proposals noticed on the main screen",
                 shows: () => Control<DialogMain>("NotifyArea"));
 
             var list = Dialog<DialogKechienInitiatorList>();
@@ -257,8 +283,8 @@ public static partial class SmokeRun
                 + $"{BondPanel.m_TxtKechieningLicensePartnerName.Content}, level {BondPanel.m_TxtKechieningLv.Content}");
 
             yield return Step("back from the bonds",
-                Until(() => BackFrom(() => Shown<DialogKechien>(), () => Shown<DialogGoodFriend>(), () => Shown<DialogBuilding>(),
-                    () => Shown<DialogCourt>())),
+                Then(Until(() => BackFrom(() => Shown<DialogKechien>(), () => Shown<DialogGoodFriend>(), () => Shown<DialogBuilding>(),
+                    () => Shown<DialogCourt>())), OtherSignsOut(), Do(() => _suitor?.Dispose())),
                 () => CloseGm() && MainHud() != null,
                 "the main screen after the bonds",
                 shows: Opens<DialogMain>());

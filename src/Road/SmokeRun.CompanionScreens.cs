@@ -8,13 +8,13 @@ public static partial class SmokeRun
     /// <summary>The walk through one companion's screens.</summary>
     public static ImmutableArray<string> CompanionScreenSteps =>
     [
-        "protagonist attributes", "intimacy raised", "protagonist raised", "companion screen", "grade lift", "companion next page",
+        "protagonist attributes", "companion screen", "intimacy raised", "grade lift", "protagonist raised", "companion next page",
             "companion music", "companion titles", "companion details",
         "details next page", "back on the companion", "rough attributes", "companion chooser", "chosen companion", "gift screen",
         "present panel", "gift given",
         "companion chat", "chat replies", "chat answer", "chat ended", "chat red dot", "chat red packet", "red packet show",
         "red packet opened",
-        "companion awards", "daily award claimed", "lasting awards claimed", "grade awards", "grade awards claimed",
+        "companion awards", "daily award claimed", "daily awards claimed", "lasting awards claimed", "grade awards", "grade awards claimed",
         "back from the companion screens",
     ];
 
@@ -36,8 +36,8 @@ public static partial class SmokeRun
                     || talk.GetNPCResponseType(next[0]) == NPCChatMessageFromType.PLAYER);
         }
 
-        /// <summary>The lasting intimacy the GM adds to the first companion: past its next grade.</summary>
-        private const uint RaisedIntimacy = 200;
+        /// <summary>The gift that raises the first companion past its next grade: 香囊, twenty intimacy a piece, ten of them.</summary>
+        private const uint GradeGift = 900002, GradeGiftPieces = 10;
 
         /// <summary>The chooser's row of a companion the new role has opened (the third; the last two wait for their
         /// prerequisites).</summary>
@@ -50,8 +50,8 @@ public static partial class SmokeRun
         /// <summary>The walk failed or stopped at one of its steps.</summary>
 
         /// <summary>
-        /// The first companion's intimacy raised by the GM past a grade; its screen from the companions'
-        /// first head slot with the grade-rise show; the next page; another music chosen; the title list;
+        /// The first companion's screen from the companions' first head slot, its gift screen, where ten sachets given at once
+        /// raise its intimacy past a grade and the grade-rise show plays; the next page; another music chosen; the title list;
         /// the details and their next page; back; the rough attributes; the chooser and a companion
         /// chosen from it; back to the city.
         /// </summary>
@@ -72,48 +72,76 @@ public static partial class SmokeRun
                 options.Print("smoke: protagonist attributes " + ProtagonistShows());
             }
 
-            yield return Step("intimacy raised",
-                Then(
-                    own ? LeaveProtagonistInfo() : [],
-                    Until(() => MainHud() != null && !Shown<DialogSuiCong>()),
-                    TypeGm($"companion intimacy {firstId.ToString(CultureInfo.InvariantCulture)} "
-                        + $"{RaisedIntimacy.ToString(CultureInfo.InvariantCulture)}",
-                        () => CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var info)
-                            && info.NPCPerpetualIntimacy == before + RaisedIntimacy)),
-                () => MainHud() != null,
-                "the first companion's intimacy raised by the GM",
-                shows: () => Control<DialogMain>("UpsidePanel/CombatValue"));
-
-            // the grade the GM's intimacy reached raises every servant's attributes, the player's own too
-            if (own)
-            {
-                yield return Step("protagonist raised",
-                    OpenProtagonistInfo(),
-                    () => ProtagonistValues() is { } now && was is { } then && now.Hp > then.Hp && now.Attack > then.Attack,
-                    "the player's own hit points and attack raised by the companion's grade");
-                options.Print("smoke: protagonist raised " + ProtagonistShows());
-            }
-
             yield return Step("companion screen",
                 Then(
                     own ? LeaveProtagonistInfo() : [],
                     Until(() => MainHud() != null && !Shown<DialogSuiCong>()),
+                    ItemByGm(GradeGift, GradeGiftPieces),
                     Until(EnterCompanions),
                     Press(() => Tap(Companions.npcHeadIntimcyComponentList[0].NPCButton.GameObject, "DialogCompanionMain/head slot 1"))),
                 () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == firstId,
                 "the first companion's screen from its head slot",
                 shows: Opens<DialogCompanion>());
             options.Print("smoke: companion screen shows " + CompanionScreenShows());
-            yield return Step("grade lift", null, () => LiftShows() != null, "the grade-rise show over the companion");
+
+            uint grade = CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var start) ? start.CurrentPerpetualIntimacyGradle : 0;
+            var gifts = Dialog<DialogNPCGift>();
+            yield return Step("intimacy raised",
+                Then(
+                    Press<DialogCompanion>("NPCGiftButton"),
+                    Until(() => GiftsShow() != null),
+                    Press(() => gifts.nPCGiftItemList.FirstOrDefault(r => r.CurrentItemDataInfo.NPCGiftID == GradeGift) is { } row
+                        && Tap(row.NPCGiftButton.GameObject, "DialogNPCGift/gift " + GradeGift)),
+                    Until(() => gifts.CurrentSelectNPCGiftID == GradeGift),
+                    Press<DialogNPCGift>("NPCGiftBGImage/NPCGiftGiveButton"),
+                    Until(() => PresentShows() != null),
+                    Press<DialogNPCGift>("NPCGiftPresentImage/MaxButton"),
+                    Until(() => gifts.CurrentGiftCount == GradeGiftPieces),
+                    Press<DialogNPCGift>("NPCGiftPresentImage/GiveGiftConfirmButton")),
+                () => LastTip == DialogNPCGift.GivenTip && CompanionModel.CompanionNPCInfoDic.TryGetValue(firstId, out var info)
+                    && info.NPCPerpetualIntimacy > before && info.CurrentPerpetualIntimacyGradle > grade,
+                "the first companion's gift screen: ten sachets given at once, the intimacy past the next grade",
+                shows: () => gifts.GameObject,
+                tips: [DialogNPCGift.GivenTip]);
+            options.Print($"smoke: intimacy raised {before} -> {CompanionModel.CompanionNPCInfoDic[firstId].NPCPerpetualIntimacy}");
+            yield return Step("grade lift", null, () => LiftShows() != null, "the grade-rise show over the companion at once");
             options.Print("smoke: grade lift shows " + LiftShows());
+
+            // the grade the gifts reached raises every servant's attributes, the player's own too
+            if (own)
+            {
+                yield return Step("protagonist raised",
+                    Then(
+                        Press(() => TapMask<DialogIntimacyLiftShow>("MaskImage")),
+                        Until(() => !Shown<DialogIntimacyLiftShow>()),
+                        Press<DialogNPCGift>("NPCGiftBGImage/CloseNPCGiftButton"),
+                        Until(() => !Shown<DialogNPCGift>() && CompanionScreenShows() != null),
+                        Until(() => BackFrom(() => Shown<DialogCompanion>(), () => Shown<DialogCompanionMain>(),
+                            () => Shown<DialogBuilding>(), () => Shown<DialogCourt>())),
+                        OpenProtagonistInfo()),
+                    () => ProtagonistValues() is { } now && was is { } then && now.Hp > then.Hp && now.Attack > then.Attack,
+                    "the player's own hit points and attack raised by the companion's grade",
+                    shows: Opens<DialogServantInfo>());
+                options.Print("smoke: protagonist raised " + ProtagonistShows());
+            }
 
             yield return Step("companion next page",
                 Then(
-                    Press(() => TapMask<DialogIntimacyLiftShow>("MaskImage")),
-                    Until(() => !Shown<DialogIntimacyLiftShow>()),
+                    own ? Then(
+                        LeaveProtagonistInfo(),
+                        Until(() => MainHud() != null && !Shown<DialogSuiCong>()),
+                        Until(EnterCompanions),
+                        Press(() => Tap(Companions.npcHeadIntimcyComponentList[0].NPCButton.GameObject, "DialogCompanionMain/head slot 1")),
+                        Until(() => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID == firstId))
+                    : Then(
+                        Press(() => TapMask<DialogIntimacyLiftShow>("MaskImage")),
+                        Until(() => !Shown<DialogIntimacyLiftShow>()),
+                        Press<DialogNPCGift>("NPCGiftBGImage/CloseNPCGiftButton"),
+                        Until(() => !Shown<DialogNPCGift>() && CompanionScreenShows() != null)),
                     Press<DialogCompanion>("RightMoveButton")),
                 () => CompanionScreenShows() != null && CompanionScreen.CurrentCompanionNPCInfo?.NPCID != firstId,
-                "the next companion's page");
+                "the next companion's page",
+                shows: () => Control<DialogCompanion>("CompanionNPCListView"));
             options.Print("smoke: next page shows " + CompanionScreenShows());
 
             uint music = 0, chosen = 0;
@@ -315,19 +343,33 @@ public static partial class SmokeRun
                     Until(() => !Shown<DialogNPCChat>() && CompanionScreenShows() != null),
                     Press<DialogCompanion>("GoodFeelingAwardButton")),
                 () => AwardsShow() is { } rows && rows.Contains("领取") && Awards.billboardItemList[0].Selected,
-                "the daily awards, one of them claimable",
+                "the daily awards, the day's gifts' claimable",
                 shows: Opens<DialogCompanionAward>());
             options.Print("smoke: companion awards show " + AwardsShow());
 
+            static int Waiting() => Awards.RewardListItemList.Count(r => r.awardButtonStateType == AwardButtonStateType.UNGET);
+            int waiting = Waiting();
+            uint claimed = 0;
             yield return Step("daily award claimed", Press(() => Awards.RewardListItemList.FirstOrDefault(r =>
-                r.awardButtonStateType == AwardButtonStateType.UNGET) is { } row
+                r.awardButtonStateType == AwardButtonStateType.UNGET) is { } row && (claimed = row.companionDayAwardID) != 0
                         && Tap(row.JumpToCompanionButton.GameObject, "DialogCompanionAward/claim " + row.companionDayAwardID)),
-                    () => LastTip == DialogCompanionAward.DayClaimedTip && Shown<DialogReward>()
-                        && !Awards.RewardListItemList.Any(r => r.awardButtonStateType == AwardButtonStateType.UNGET),
-                    // the day billboard's red dot, lit while an award waits, goes out with the claim
-                    "a daily award claimed, its red dot gone", shows: () => Awards.billboardItemList[0].RedDotImage.GameObject,
+                    () => LastTip == DialogCompanionAward.DayClaimedTip && Shown<DialogReward>() && Waiting() == waiting - 1
+                        && Awards.RewardListItemList.Any(r => r.companionDayAwardID == claimed
+                            && r.awardButtonStateType == AwardButtonStateType.ALREADYGET),
+                    "one daily award claimed by its own button",
+                    shows: () => Awards.GameObject,
                     tips: [DialogCompanionAward.DayClaimedTip]);
             options.Print("smoke: daily award claimed " + AwardsShow());
+
+            // the day's gifts reached more than one award: the rest claimed at once
+            yield return Step("daily awards claimed",
+                Then(CloseReward(), Press<DialogCompanionAward>("RankingPanel/Board/GetAllAwardButton")),
+                () => LastTip == DialogCompanionAward.DayClaimedTip && Shown<DialogReward>() && Waiting() == 0,
+                // the day billboard's red dot, lit while an award waits, goes out with the last claim
+                "the day's other awards claimed at once, their red dot gone",
+                shows: () => Awards.billboardItemList[0].RedDotImage.GameObject,
+                tips: [DialogCompanionAward.DayClaimedTip]);
+            options.Print("smoke: daily awards claimed " + AwardsShow());
 
             yield return Step("lasting awards claimed",
                 Then(

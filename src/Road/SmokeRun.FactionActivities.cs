@@ -24,9 +24,9 @@ public static partial class SmokeRun
             Shown<DialogFactionTask>() && TaskHall.StaffShown ? TaskHall.staffRows.FirstOrDefault(r => r.Shown.Name == content) : null;
 
         /// <summary>
-        /// The hall's contribution button opens the prayer: incense two burned (its record line first), then incense one
-        /// spends the day's last prayer and the notice replaces the button; the task hall lists the daily faction quest,
-        /// its staff tab hands in two rouge, and the tab chosen again shows the new progress.
+        /// The hall's contribution button opens the prayer with the member's prayer recorded: incense two burned (its record line
+        /// first), then incense one spends the day's last prayer and the notice replaces the button; the task hall lists the daily
+        /// faction quest, its staff tab hands in two rouge, and the tab chosen again shows the new progress.
         /// </summary>
         private IEnumerable<Step> WalkFactionActivities()
         {
@@ -37,12 +37,12 @@ public static partial class SmokeRun
                     Press<DialogFactionEvent>("m_HaremStrategyPanel/EventButton_Return"),
                     Until(() => !Shown<DialogFactionEvent>() && Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("SideGroup/FactionContriBtn"),
-                    Until(() => Shown<DialogFactionPray>() && Pray.Shown.Reiki == "0/100" && Pray.PrayButton.GameObject.ActiveSelf),
+                    Until(() => Shown<DialogFactionPray>() && Pray.Shown.Reiki == "30/100" && Pray.PrayButton.GameObject.ActiveSelf),
                     Press<DialogFactionPray>("m_HaremStrategyPanel/optionTwoToggle"),
                     Press<DialogFactionPray>("m_HaremStrategyPanel/prayBtn")),
-                () => LastTip == prayed && Pray.rows.Count == 1 && Pray.rows[0].Shown == PrayerLine("苏合香", "30", "30")
-                    && Pray.Shown.Reiki == "30/100",
-                "a prayer with incense two and its record line first",
+                () => LastTip == prayed && Pray.rows.Count == 2 && Pray.rows[0].Shown == PrayerLine("苏合香", "30", "30")
+                    && Pray.Shown.Reiki == "60/100",
+                "a prayer with incense two and its record line first, over the member's",
                 shows: () => Control<DialogFactionPray>("m_HaremStrategyPanel"),
                 tips: prayedTips);
             options.Print("smoke: faction prayer shows " + Pray.Shown + " | " + Pray.rows[0].Shown);
@@ -52,7 +52,7 @@ public static partial class SmokeRun
                     Until(() => Pray.PrayButton.Interactable),
                     Press<DialogFactionPray>("m_HaremStrategyPanel/optionOneToggle"),
                     Press<DialogFactionPray>("m_HaremStrategyPanel/prayBtn")),
-                () => Pray.rows.Count == 2 && Pray.rows[0].Shown == PrayerLine("白檀香", "10", "10") && Pray.Shown.NoneLeftShown
+                () => Pray.rows.Count == 3 && Pray.rows[0].Shown == PrayerLine("白檀香", "10", "10") && Pray.Shown.NoneLeftShown
                     && !Pray.PrayButton.GameObject.ActiveSelf,
                 "the day's last prayer and the notice in place of the button",
                 shows: () => Control<DialogFactionPray>("m_HaremStrategyPanel/prayRecordListView"),

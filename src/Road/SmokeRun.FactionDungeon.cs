@@ -6,7 +6,8 @@ public static partial class SmokeRun
 {
     /// <summary>The faction dungeon, walked from the city after the faction hall.</summary>
     public static ImmutableArray<string> FactionDungeonSteps =>
-        ["faction dungeon", "faction boss bribed", "faction boss battle", "faction boss battle over", "faction dungeon after the battle",
+        ["faction lead handed back", "faction building raised", "faction dungeon", "faction boss bribed", "faction boss battle",
+            "faction boss battle over", "faction dungeon after the battle",
             "faction reset refused",
             "back from the faction dungeon"];
 
@@ -27,22 +28,10 @@ public static partial class SmokeRun
         private static float DungeonFill => Dungeon.Shown.Fill;
 
         /// <summary>
-        /// The role made its faction's leader from the GM panel; the role screen's faction button opens the hall, where the dungeon
-        /// building is raised to level 2 from the pool, and its dungeon button the dungeon with its three bosses, the first open
-        /// and selected.
-        /// A bribe is confirmed at the gold it names and the bar drops; a challenge plays the faction battle from the remaining
-        /// hit points and comes back through the hall to the dungeon, the bar lower still; the reset is refused while a boss
-        /// lives; then back to the city.
-        /// </summary>
-        /// <summary>
-        /// From the hall, the notice's upgrade button to the buildings, the dungeon's tab and its upgrade confirmed with the pool the
-        /// faction holds, its tip; back to the hall.
+        /// From the buildings' screen, the dungeon's tab and its upgrade confirmed with the pool the faction holds, its tip; back to
+        /// the hall.
         /// </summary>
         private IEnumerable<int> DungeonRaised() => Then(
-            Press<DialogFactionMainInterface>("SideGroup/FactionMailBtn"),
-            Until(() => Shown<DialogFactionNotice>()),
-            Press<DialogFactionNotice>("m_HaremStrategyPanel/FactionUpGradeBtn"),
-            Until(() => Shown<DialogFactionBuild>() && Dialog<DialogFactionBuild>().factionBuildList.Count == 4),
             Press<DialogFactionBuild>("PanelImg/BuildPanel/toggleThree"),
             Until(() => Dialog<DialogFactionBuild>().ShownPage == DungeonPage),
             Press<DialogFactionBuild>("PanelImg/BuildPanel/upGradeBtn"),
@@ -52,19 +41,54 @@ public static partial class SmokeRun
             Until(() => BackFrom(() => Shown<DialogFactionBuild>(), () => Shown<DialogFactionNotice>())
                 || Shown<DialogFactionMainInterface>() && !Shown<DialogFactionNotice>() && !Shown<DialogFactionBuild>()));
 
+        /// <summary>What a founded faction's pool holds before its buildings are raised: the meeting hall's and the dungeon's
+        /// price at level 1 and more.</summary>
+        private const uint FactionPool = 2400;
+
+        /// <summary>
+        /// The member hands the leadership back; the faction's pool lifted from the GM panel, the role screen's faction button opens
+        /// the hall of its leader again, the notice's upgrade button the buildings, where the meeting hall is raised from the pool.
+        /// Then the dungeon building is raised too and the hall's dungeon button opens the dungeon with its three bosses, the first
+        /// open and selected. A bribe is confirmed at the gold it names and the bar drops; a challenge plays the faction battle from
+        /// the remaining hit points and comes back through the hall to the dungeon, the bar lower still; the reset is refused while
+        /// a boss lives; then back to the city.
+        /// </summary>
         /// <summary>The buildings' page of the dungeon.</summary>
         private const int DungeonPage = 2;
 
         private IEnumerable<Step> WalkFactionDungeon()
         {
-            yield return Step("faction dungeon",
+            Protocol.Messages.MakeOverLeaderMessage.Response? handedBack = null;
+            yield return Step("faction lead handed back",
+                Until(() => (handedBack = Member.HandsLeadTo(User.strName)) != null || Member.Failed != null),
+                () => Member.Failed == null && handedBack?.Result == Protocol.Messages.EmptyPostMessage.Succeed,
+                "the member hands the leadership back to the player");
+            if (Member.Failed is { } failed) throw Fault(failed);
+
+            string raised = Word(11558);
+            yield return Step("faction building raised",
                 Then(
                     GoldByGm(100),
-                    TypeGm("faction lead", static () => true),
+                    TypeGm("add FactionExp " + FactionPool.ToString(System.Globalization.CultureInfo.InvariantCulture), static () => true),
                     Press<DialogMain>("UpsidePanel/HeadAvatarBtn"),
                     Until(() => Shown<InterfaceRoleInfo>()),
                     Press<InterfaceRoleInfo>("RoleInfoPanel/SurveyPage/FactionBtn"),
                     Until(() => Shown<DialogFactionMainInterface>() && User.PostId == DialogFactionPhotoCopy.LeaderPost),
+                    Press<DialogFactionMainInterface>("SideGroup/FactionMailBtn"),
+                    Until(() => Shown<DialogFactionNotice>()),
+                    Press<DialogFactionNotice>("m_HaremStrategyPanel/FactionUpGradeBtn"),
+                    Until(() => Shown<DialogFactionBuild>() && Buildings.factionBuildList.Count == 4
+                        && Buildings.ContributionText.Length > 0),
+                    Press<DialogFactionBuild>("PanelImg/BuildPanel/upGradeBtn"),
+                    Confirm()),
+                () => LastTip == raised && Buildings.factionBuildList.Count == 4 && Buildings.factionBuildList[0].Shown.Grade == "2",
+                "the leader's hall from the role screen, the meeting hall raised to level 2 from the pool",
+                shows: () => Control<DialogFactionBuild>("PanelImg/BuildPanel"),
+                tips: [raised]);
+            options.Print("smoke: faction building shows " + Buildings.factionBuildList[0].Shown + ", " + Buildings.ContributionText);
+
+            yield return Step("faction dungeon",
+                Then(
                     DungeonRaised(),
                     Until(() => Shown<DialogFactionMainInterface>() && Hall.ShownLevels.Photocopy == "2"),
                     Press<DialogFactionMainInterface>("Buildings/FactionPhotocopyBtn")),
@@ -117,7 +141,7 @@ public static partial class SmokeRun
                 tips: [alive]);
 
             yield return Step("back from the faction dungeon",
-                Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/PhotocopyButton_Return"),
+                Then(Press<DialogFactionPhotoCopy>("m_HaremStrategyPanel/PhotocopyButton_Return"), OtherSignsOut()),
                 () => !Shown<DialogFactionPhotoCopy>() && BackFrom(() => Shown<DialogFactionMainInterface>(),
                     () => Shown<InterfaceRoleInfo>()),
                 "the main screen after the dungeon");

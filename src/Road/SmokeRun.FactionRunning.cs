@@ -9,15 +9,21 @@ public static partial class SmokeRun
     /// <summary>Running the founded faction, walked from its main hall before going back to the city.</summary>
     public static ImmutableArray<string> FactionRunningSteps =>
     [
-        "faction members", "faction sorted", "faction applicant accepted", "faction member removed", "faction elder appointed",
-        "faction notice edited", "faction notice unchanged", "faction building raised", "faction dissolving", "faction dissolve cancelled",
+        "faction members", "faction applicant accepted", "faction member removed", "faction sorted", "faction elder appointed",
+        "faction notice edited", "faction notice unchanged", "faction dissolving", "faction dissolve cancelled",
         "faction handed over", "faction as a member", "faction impeachment", "faction shop bought", "faction event log",
     ];
 
     private sealed partial class FactionLeg : Leg
     {
+        /// <summary>The second player who applies with <see cref="Member"/> and is removed again.</summary>
+        private SecondRole? _leaver;
 
-        private const string ScriptedMember = "顾锦瑟", ScriptedApplicant = "白芷兰";
+        /// <summary>The second player who joins the founded faction, takes its lead and hands it back.</summary>
+        private SecondRole Member => Other;
+
+        /// <summary>The incense the member prays with once in: 苏合香, paid in gold.</summary>
+        private const uint MemberIncense = 2;
 
         private static DialogFactionMember Members => Dialog<DialogFactionMember>();
         private static DialogFactionApplyfofList Applicants => Dialog<DialogFactionApplyfofList>();
@@ -33,7 +39,7 @@ public static partial class SmokeRun
         private static DialogFactionMember.ListViewMemberListPrefab? MemberRow(string name) =>
             Shown<DialogFactionMember>() ? Members.listViewMemberLists.FirstOrDefault(r => r.ShownName == name) : null;
 
-        /// <summary>The roster as "name login" once both the own and the scripted member's rows show a login text.</summary>
+        /// <summary>The roster as "name login" once every row shows a login text.</summary>
         private static string? RosterShows()
         {
             if (!Shown<DialogFactionMember>() || Members.listViewMemberLists.Count == 0) return null;
@@ -45,72 +51,97 @@ public static partial class SmokeRun
             Shown<DialogFactionMember>() && Members.listViewMemberLists.Select(r => r.ShownName).SequenceEqual(names);
 
         /// <summary>
-        /// The applicant's remove button, confirmed once the box names the applicant. The roster is built again on every
+        /// The leaver's remove button, confirmed once the box names the leaver. The roster is built again on every
         /// reply (a screen shown again asks in its last order, then online), so a row pressed while it is rebuilt may then
-        /// show another member: as a player would, a box naming another is cancelled and the applicant's row pressed again.
+        /// show another member: as a player would, a box naming another is cancelled and the leaver's row pressed again.
         /// </summary>
-        private IEnumerable<int> RemoveApplicant() => Later(() =>
+        private IEnumerable<int> RemoveLeaver() => Later(() =>
         {
+            string leaver = _leaver!.Name;
             static DialogCommonConfirm Box() => Dialog<DialogCommonConfirm>();
             bool named = false;
             return Then(
                 While(() => !named, () => Then(
-                    Press(() => MemberRow(ScriptedApplicant) is { } row
-                        && Tap(row.KickOutButton.GameObject, "DialogFactionMember/applicant/KickOutBtn")),
+                    Press(() => MemberRow(leaver) is { } row
+                        && Tap(row.KickOutButton.GameObject, "DialogFactionMember/" + leaver + "/KickOutBtn")),
                     Until(() => Shown<DialogCommonConfirm>()),
-                    Later(() => (named = Box().MsgText.Content.Contains(ScriptedApplicant, StringComparison.Ordinal)) ? []
+                    Later(() => (named = Box().MsgText.Content.Contains(leaver, StringComparison.Ordinal)) ? []
                         : Then(Press(() => Tap(Box().cancelBtn.GameObject, "DialogCommonConfirm/cancel")),
                             Until(() => !Shown<DialogCommonConfirm>()))))),
                 Press(() => Tap(Box().confirmBtn.GameObject, "DialogCommonConfirm/confirm")));
         });
 
+        /// <summary>Two second players signed in, each applying to the founded faction from its list.</summary>
+        private IEnumerable<int> SecondRolesApply() => Then(
+            OtherSignsOut(),
+            OtherSignsIn(),
+            Do(() => _leaver = new SecondRole()),
+            Until(() => _leaver!.SignedIn() || _leaver.Failed != null),
+            Until(() => Member.AppliesToFaction(FoundedName) && _leaver!.AppliesToFaction(FoundedName)
+                || Member.Failed != null || _leaver!.Failed != null),
+            Later(() => (Member.Failed ?? _leaver!.Failed) is { } failed ? Fails(failed) : []));
+
+        private static DialogFactionApplyfofList.ListViewApplyfofListPrefab? ApplicantRow(string name) =>
+            Shown<DialogFactionApplyfofList>() ? Applicants.rows.FirstOrDefault(r => r.ShownName == name) : null;
+
+        /// <summary>The consent button of the applicant <paramref name="name"/>'s row.</summary>
+        private IEnumerable<int> Consent(string name) =>
+            Press(() => Tap(ApplicantRow(name)?.ConsentButton.GameObject, "DialogFactionApplyfofList/" + name + "/ConsentApplyBtn"));
+
         /// <summary>
-        /// The faction at work from its hall: the roster and its orders, the scripted applicant accepted
-        /// and removed again, an elder appointed on the posts' second page, the notice edited (and once
-        /// unchanged), a building raised, a dissolution started and cancelled, the leadership handed to
-        /// the scripted member, the roster as an ordinary member, and an impeachment of the absent leader.
+        /// The faction at work from its hall: the founder alone in the roster, two second players' applications accepted and one
+        /// of them removed again, the roster's orders, an elder appointed on the posts' second page, the notice edited (and once
+        /// unchanged), a dissolution started and cancelled, the leadership handed to the member, the roster as an ordinary
+        /// member, and an impeachment refused while the leader is online.
         /// </summary>
         private IEnumerable<Step> WalkFactionRunning()
         {
             string online = Word(10507);
             yield return Step("faction members",
                 Press<DialogFactionMainInterface>("SideGroup/FactionMember"),
-                () => RosterShows() is { } r && r.Contains(online, StringComparison.Ordinal)
-                    && MemberRow(ScriptedMember)?.ShownLogin.EndsWith(Word(10197), StringComparison.Ordinal) == true,
-                "the roster with the player online and the scripted member's last login",
+                () => RosterShows() is { } r && r == User.strName + " " + online && Members.ShownCount == "1/20",
+                "the roster of the founded faction: the founder alone, online",
                 shows: Opens<DialogFactionMember>());
             options.Print("smoke: faction roster shows " + RosterShows());
-
-            yield return Step("faction sorted",
-                Then(
-                    Press<DialogFactionMember>("FactionMemberPanel/AddUpContribute"),
-                    Until(() => RosterOrder(ScriptedMember, User.strName)),
-                    Press<DialogFactionMember>("FactionMemberPanel/PostitionState")),
-                () => RosterOrder(User.strName, ScriptedMember),
-                "the roster by contribution, then by post",
-                shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
 
             string consented = Word(10894);
             yield return Step("faction applicant accepted",
                 Then(
+                    SecondRolesApply(),
                     Press<DialogPublicUI>(TopTab(1)),
-                    Until(() => Shown<DialogFactionApplyfofList>() && Applicants.rows.Count == 1),
-                    Press(() => Tap(Applicants.rows[0].ConsentButton.GameObject,
-                        "DialogFactionApplyfofList/first applicant/ConsentApplyBtn")),
-                    Until(() => LastTip == consented),
+                    Until(() => ApplicantRow(Member.Name) != null && ApplicantRow(_leaver!.Name) != null && Applicants.rows.Count == 2),
+                    Later(() => Consent(Member.Name)),
+                    Until(() => Applicants.rows.Count == 1 && LastTip == consented),
+                    Later(() => Consent(_leaver!.Name)),
+                    Until(() => Applicants.rows.Count == 0 && Member.InFaction && _leaver!.InFaction),
                     Press<DialogPublicUI>(TopTab(0))),
-                () => MemberRow(ScriptedApplicant) != null && Members.ShownCount == "3/20",
-                "the accepted applicant in the roster",
+                () => MemberRow(Member.Name) != null && MemberRow(_leaver!.Name) != null && Members.ShownCount == "3/20",
+                "the two second players' applications listed and accepted: both in the roster",
                 shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"),
                 tips: [consented]);
 
             string kicked = Word(11342);
             yield return Step("faction member removed",
-                RemoveApplicant(),
-                () => LastTip == kicked && MemberRow(ScriptedApplicant) == null && Members.ShownCount == "2/20",
-                "the applicant removed again",
+                RemoveLeaver(),
+                () => LastTip == kicked && MemberRow(_leaver!.Name) == null && Members.ShownCount == "2/20",
+                "one of them removed again",
                 shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"),
                 tips: [kicked]);
+            _leaver?.Dispose();
+            _leaver = null;
+
+            yield return Step("faction sorted",
+                Then(
+                    Until(() => Member.Prays(MemberIncense) != null || Member.Failed != null),
+                    Later(() => Member.Failed is { } failed ? Fails(failed)
+                        : Member.Prays(MemberIncense)!.Result != Protocol.Messages.ToFactionPrayMessage.ToPrayWin
+                        ? Fails("the member's prayer was answered " + Member.Prays(MemberIncense)!.Result) : []),
+                    Press<DialogFactionMember>("FactionMemberPanel/AddUpContribute"),
+                    Until(() => RosterOrder(Member.Name, User.strName)),
+                    Press<DialogFactionMember>("FactionMemberPanel/PostitionState")),
+                () => RosterOrder(User.strName, Member.Name),
+                "the roster by contribution (the member's prayer first), then by post",
+                shows: () => Control<DialogFactionMember>("FactionMemberPanel/MemberListView"));
 
             string appointed = Word(11583);
             yield return Step("faction elder appointed",
@@ -123,19 +154,19 @@ public static partial class SmokeRun
                     Press(() => Tap(Posts.postListPrefabList[4].Portrait.GameObject, "DialogFactionPosition/fifth slot")),
                     Press(() => Tap(Posts.postListPrefabList[4].AppointButton.GameObject, "DialogFactionPosition/fifth slot/AppointBtn")),
                     Until(() => Posts.appointPrefabList.Count > 0),
-                    Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == ScriptedMember)?.Button.GameObject,
-                        "DialogFactionPosition/the scripted member")),
+                    Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == Member.Name)?.Button.GameObject,
+                        "DialogFactionPosition/the member")),
                     Press<DialogFactionPosition>("AppointInterFace/AppointBg/ConfirmBtn")),
                 () => LastTip == appointed && !Posts.PanelShown && Posts.postListPrefabList.Count == 7
-                    && Posts.postListPrefabList[4].ShownName == ScriptedMember && Posts.ShownPage == 1,
-                "the scripted member appointed elder on the second page",
+                    && Posts.postListPrefabList[4].ShownName == Member.Name && Posts.ShownPage == 1,
+                "the member appointed elder on the second page",
                 shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"),
                 tips: [appointed]);
             foreach (var _ in WalkFactionNoticeAndBuildings()) yield return _;
             foreach (var _ in WalkFactionHandOver()) yield return _;
         }
 
-        /// <summary>The faction's notice edited and left unchanged, a building raised, the dissolving started and cancelled.</summary>
+        /// <summary>The faction's notice edited and left unchanged, the dissolving started and cancelled.</summary>
         private IEnumerable<Step> WalkFactionNoticeAndBuildings()
         {
             const string edited = "今日议事";
@@ -166,23 +197,10 @@ public static partial class SmokeRun
                 "the unchanged notice refused on the client",
                 tips: [unchanged]);
 
-            string raised = Word(11558);
-            yield return Step("faction building raised",
-                Then(
-                    Press<DialogFactionNotice>("m_HaremStrategyPanel/FactionUpGradeBtn"),
-                    Until(() => Shown<DialogFactionBuild>() && Buildings.factionBuildList.Count == 4
-                        && Buildings.ContributionText.Length > 0),
-                    Press<DialogFactionBuild>("PanelImg/BuildPanel/upGradeBtn"),
-                    Confirm()),
-                () => LastTip == raised && Buildings.factionBuildList.Count == 4 && Buildings.factionBuildList[0].Shown.Grade == "2",
-                "the meeting hall raised to level 2",
-                shows: () => Control<DialogFactionBuild>("PanelImg/BuildPanel"),
-                tips: [raised]);
-            options.Print("smoke: faction building shows " + Buildings.factionBuildList[0].Shown + ", " + Buildings.ContributionText);
-
             yield return Step("faction dissolving",
                 Then(
-                    Until(() => BackFrom(() => Shown<DialogFactionBuild>()) || Shown<DialogFactionMainInterface>()),
+                    Press<DialogFactionNotice>("m_HaremStrategyPanel/NoticeButton_Return"),
+                    Until(() => !Shown<DialogFactionNotice>() && Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("SideGroup/FactionMember"),
                     Until(() => RosterShows() != null && Members.EscLabel == Word(10467)),
                     Press<DialogFactionMember>("FactionMemberPanel/EscFactionButton"),
@@ -202,7 +220,8 @@ public static partial class SmokeRun
                 tips: [kept]);
         }
 
-        /// <summary>The faction handed over and seen as a member, an impeachment, the shop bought from, and the event log.</summary>
+        /// <summary>The faction handed over and seen as a member, an impeachment refused, the shop bought from, the event
+        /// log.</summary>
         private IEnumerable<Step> WalkFactionHandOver()
         {
             string handed = Word(11585);
@@ -212,13 +231,13 @@ public static partial class SmokeRun
                     Until(() => Shown<DialogFactionPosition>() && Posts.MakeOverShown && Posts.postListPrefabList.Count == 7),
                     Press<DialogFactionPosition>("PanelImg/FactionPositionPanel/MakeOverBtn"),
                     Until(() => Posts.PanelShown && Posts.appointPrefabList.Count > 0),
-                    Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == ScriptedMember)?.Button.GameObject,
-                        "DialogFactionPosition/the scripted member")),
+                    Press(() => Tap(Posts.appointPrefabList.FirstOrDefault(r => r.ShownName == Member.Name)?.Button.GameObject,
+                        "DialogFactionPosition/the member")),
                     Press<DialogFactionPosition>("AppointInterFace/AppointBg/assignmentBtn"),
                     Confirm()),
                 () => LastTip == handed && !Posts.MakeOverShown && !Posts.PanelShown
-                    && Posts.postListPrefabList.FirstOrDefault()?.ShownName == ScriptedMember,
-                "the leadership handed to the scripted member",
+                    && Posts.postListPrefabList.FirstOrDefault()?.ShownName == Member.Name,
+                "the leadership handed to the member",
                 shows: () => Control<DialogFactionPosition>("PanelImg/FactionPositionPanel/FactionPositionListView"),
                 tips: [handed]);
 
@@ -232,8 +251,7 @@ public static partial class SmokeRun
                 "the roster of an ordinary member: two tabs, no removal",
                 shows: Opens<DialogFactionMember>());
 
-            string started = Word(10866);
-            string player = User.strName;
+            string refused = Word(DialogFactionMeeting.RefusedTip);
             yield return Step("faction impeachment", Then(Until(() => BackFrom(() => Shown<DialogFactionMember>())
                 || Shown<DialogFactionMainInterface>()),
                     Press<DialogFactionMainInterface>("Buildings/FactionMeetingBtn"), Until(() => Shown<DialogFactionMeeting>()),
@@ -241,11 +259,11 @@ public static partial class SmokeRun
                     Press<DialogFactionMeeting>("HallBg/m_AccuseBtn"), Until(() => Meeting.PanelShown && Meeting.Shown.Label == Word(10425)
                         && DataOf<DialogFactionData>().accuseMesRead is { accuseResultMessageType: AccuseResultType.Accuse_Dns }),
                     Press<DialogFactionMeeting>("AccuseInterFace/m_HaremStrategyPanel/SponsorAccuseBtn")),
-                    () => Meeting.Shown.Sponsor == player && Meeting.Shown.Approvals == "1/10"
-                        && Meeting.Shown.CountDown.Contains(':', StringComparison.Ordinal) && !Meeting.SponsorButton.Enabled,
-                    "the impeachment started by the player with one approval of ten and its countdown",
+                    () => LastTip == refused && DataOf<DialogFactionData>().accuseMesRead is
+                        { accuseResultMessageType: AccuseResultType.Leader_IsOnline } && Meeting.Shown.Sponsor.Trim().Length == 0,
+                    "the impeachment refused while the leader is online, none started",
                     shows: Opens<DialogFactionMeeting>(),
-                tips: [started]);
+                tips: [refused]);
             options.Print("smoke: faction impeachment shows " + Meeting.Shown);
 
             string bought = Word(10309);
@@ -272,7 +290,7 @@ public static partial class SmokeRun
             options.Print("smoke: faction shop shows " + Shop.Figures);
 
             var log = Dialog<DialogFactionEvent>();
-            string handOver = LanguageTableManager.Instance.ReplaceWords(10892, new List<string> { player, ScriptedMember });
+            string handOver = LanguageTableManager.Instance.ReplaceWords(10892, new List<string> { User.strName, Member.Name });
             yield return Step("faction event log",
                 Then(
                     Press<DialogFactionShop>("m_HaremStrategyPanel/returnBtn"),

@@ -6,9 +6,11 @@ public static partial class SmokeRun
 {
     /// <summary>The friend screen's steps, walked after the mall.</summary>
     public static ImmutableArray<string> FriendSteps => ["friends", "friend applications", "application agreed", "applications refused",
-        "recommend panel",
+        "applications again", "applications agreed all", "friends past the list's window", "recommend panel",
         "stranger found", "application sent",
-        "friend deleted", "bond partner kept", "back from the friends"];
+        "friend deleted", "bond partner kept", "back from the friends",
+        "friends restart by the account switch", "friends entered again after the restart", "application still marked after the restart",
+        "application asked again", "back from the friends after the restart"];
 
     /// <summary>The sandbox's sample players the walk meets: the applicant, a stranger to search and the bond partner.</summary>
     public const string FriendApplicant = "林语嫣", FriendStranger = "萧玉娘", FriendBondPartner = "顾长风";
@@ -27,13 +29,23 @@ public static partial class SmokeRun
 
         private readonly List<SecondRole> _applicants = [];
 
-        /// <summary>The second players signed in, each applying to the road's role; done once the server answered each.</summary>
+        /// <summary>Players who apply once the first ones were refused, and are agreed to all at once: with the sandbox's friends they
+        /// fill the friend list past its window.</summary>
+        private readonly List<SecondRole> _laterApplicants = [];
+
+        /// <summary>The second players signed in, the first ones applying to the road's role; done once the server answered each
+        /// and the later ones are in the game.</summary>
         private IEnumerable<int> SecondRolesApply() => Then(
             Do(() =>
             {
                 while (_applicants.Count < SecondApplicants) _applicants.Add(new SecondRole());
+                while (_laterApplicants.Count < SecondApplicants) _laterApplicants.Add(new SecondRole());
             }),
-            Until(() => _applicants.All(a => a.Failed != null || a.Apply(User.dwUserOnlyId) != null)));
+            Until(() => _applicants.All(a => a.Failed != null || a.Apply(User.dwUserOnlyId) != null)
+                && _laterApplicants.All(a => a.Failed != null || a.SignedIn())));
+
+        /// <summary>The friends the sandbox gives a new role, with the applicant it agreed to.</summary>
+        private const int SandboxFriends = 5;
 
         /// <summary>
         /// The friends: the court's friend NPC opens the friend tab listing the sandbox's friends by
@@ -50,7 +62,7 @@ public static partial class SmokeRun
                 "the friend tab from the court with the sandbox's friends by score, the application tab marked",
                 shows: Opens<DialogGoodFriend>());
             options.Print("smoke: friends show " + FriendRowsShow());
-            if (_applicants.FirstOrDefault(a => a.Failed != null) is { } failed) throw Fault(failed.Failed!);
+            if (_applicants.Concat(_laterApplicants).FirstOrDefault(a => a.Failed != null) is { } failed) throw Fault(failed.Failed!);
             if (_applicants.FirstOrDefault(a => a.Apply(User.dwUserOnlyId)?.State != Sandbox.SandboxFriends.ApplySucceeded) is { } refused)
                 throw Fault($"{refused.Name}'s application was answered {refused.Apply(User.dwUserOnlyId)?.State}");
 
@@ -79,11 +91,38 @@ public static partial class SmokeRun
             foreach (var applicant in _applicants) applicant.Dispose();
             _applicants.Clear();
 
+            // the application tab open, the later players apply: their applications come in as pushes
+            yield return Step("applications again",
+                Until(() => _laterApplicants.All(a => a.Failed != null || a.Apply(User.dwUserOnlyId) != null)),
+                () => FriendScreen.ApplyItemList.Count == SecondApplicants && !FriendScreen.ReminderShown,
+                "the later players' applications listed as they come",
+                shows: () => Control<DialogGoodFriend>("FriendPanel/ApplyForFriendPanel"));
+            if (_laterApplicants.FirstOrDefault(a => a.Failed != null
+                || a.Apply(User.dwUserOnlyId)?.State != Sandbox.SandboxFriends.ApplySucceeded) is { } late)
+                throw Fault($"{late.Name}'s application was answered {late.Apply(User.dwUserOnlyId)?.State}: {late.Failed}");
+
+            string agreedAll = Lang(DialogGoodFriend.AgreeAllText);
+            yield return Step("applications agreed all",
+                Press<DialogGoodFriend>("FriendPanel/ApplyForFriendDown/AgreeAllBtn"),
+                () => FriendScreen.ApplyItemList.Count == 0 && Friends.FriendList.Count == SandboxFriends + SecondApplicants
+                    && _laterApplicants.All(a => Friends.FriendList.Any(f => f.OnlyId == a.Uid)),
+                "every later player agreed to by the sandbox: among the friends, the application list empty",
+                shows: () => FriendScreen.GameObject,
+                tips: [agreedAll]);
+            foreach (var applicant in _laterApplicants) applicant.Dispose();
+            _laterApplicants.Clear();
+
+            yield return Step("friends past the list's window",
+                Press<DialogPublicUI>(TopTab(0)),
+                () => FriendRowsShow() != null && FriendScreen.FriendItemList.Count == SandboxFriends + SecondApplicants,
+                "the friend tab listing the sandbox's friends and the players agreed to, by score",
+                shows: () => Control<DialogGoodFriend>("FriendPanel/GoodFriendPanel"));
+            options.Print("smoke: friends show " + FriendRowsShow());
+            if (!RunsPastItsWindow(Control<DialogGoodFriend>("FriendPanel/GoodFriendPanel/FriendListView")))
+                throw Fault("the friend list fits its window: its scrolling is not judged");
+
             yield return Step("recommend panel",
-                Then(
-                    Press<DialogPublicUI>(TopTab(0)),
-                    Until(() => FriendRowsShow() != null),
-                    Press<DialogGoodFriend>(FriendDownPath + "AddFriendBtn")),
+                Press<DialogGoodFriend>(FriendDownPath + "AddFriendBtn"),
                 () => RecommendShows() != null,
                 "the recommend panel with the sandbox's strangers",
                 shows: () => Control<DialogGoodFriend>("RecommendFriendPanel"));
@@ -133,6 +172,8 @@ public static partial class SmokeRun
                 null,
                 () => BackFrom(() => Shown<DialogGoodFriend>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()),
                 "the main screen after the friends");
+
+            foreach (var step in WalkRestartBeforeRecommend()) yield return step;
         }
 
         /// <summary>Selects the friend row of that name, presses delete and confirms.</summary>

@@ -3,13 +3,11 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <remarks>
-    /// Besides the lifts below (level, gold, an item, a post), the road still types a few set-ups the server has no play for yet:
-    /// <c>worldboss open</c> (the road's server keeps no boss hours), the sweep rolls' clock, <c>activityend</c> (the timed
-    /// activity ends days later), <c>greetings</c> (the day's greetings come back only the next day), <c>role setgold</c> (gold
-    /// below the one-click price), <c>companion intimacy</c> (a gift gives it on the companion's own screen, where the grade-rise
-    /// plays at once), <c>guide</c> (a guide done once shows again only when made due), <c>mail agreement</c> and the
-    /// panel's <c>BondPropose</c> (a proposer must be a close friend holding the stone; the agreement needs a bond), and
-    /// <c>faction lead</c> (the leader's post back from the scripted member, which an impeachment wins only with ten votes).
+    /// Besides the lifts below (level, gold, an item, a post, a faction's pool), the road still types a few set-ups the server has
+    /// no play for yet:
+    /// <c>role setgold</c> (gold
+    /// below the one-click price), <c>guide</c> (a guide done once shows again only when made due), and <c>mail agreement</c> (the
+    /// server's agreed divorce is agreed by the partner at once and puts no agreement into its box).
     /// </remarks>
     private abstract partial class Leg
     {
@@ -62,11 +60,12 @@ public static partial class SmokeRun
             : TypeGm("role item " + item.ToString(Ic) + " " + (atLeast - held).ToString(Ic),
                 () => DataOf<DialogItemData>().GetItemCount(item) >= atLeast));
 
-        /// <summary>The day's greetings given back from the GM panel when the
-        /// schedule's greeting entry (or a leg before) used them up.</summary>
-        protected IEnumerable<int> GreetingsByGm() => Later(() => DataOf<DialogGongdouData>() is var counts
-            && counts.GetGongdouLeftCount(GongDouType.GREETING) > 0 ? []
-            : TypeGm("greetings", () => counts.GetGongdouLeftCount(GongDouType.GREETING) > 0));
+        /// <summary>The step <paramref name="name"/> when the schedule's greeting entry (or a leg before) used up the day's
+        /// greetings: the player comes back tomorrow, when they come back; no step while some are left.</summary>
+        protected IEnumerable<Step> GreetingsBack(string name)
+        {
+            if (DataOf<DialogGongdouData>().GetGongdouLeftCount(GongDouType.GREETING) == 0) yield return ComeBackTomorrow(name);
+        }
 
         /// <summary>The role put at official <paramref name="post"/> from the GM panel (no edict, no screen); nothing when it holds
         /// it.</summary>

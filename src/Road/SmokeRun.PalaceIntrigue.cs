@@ -42,7 +42,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkPalace()
         {
             yield return Step("palace actions",
-                Then(GreetingsByGm(), SecondPlayerSignsIn(), ThroughCourt(PalaceBuilding, 1)),
+                Then(SecondPlayerSignsIn(), ThroughCourt(PalaceBuilding, 1)),
                 () => ActionsShow() != null,
                 "the action list with the day's counts",
                 shows: Opens<DialogGongdou>());

@@ -4,7 +4,8 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> PersonCardSteps => ["friend card", "card thumbs-up", "card thumbs-up again", "card greeting",
+    public static ImmutableArray<string> PersonCardSteps => ["come back tomorrow for the greetings", "friend card", "card thumbs-up",
+        "card thumbs-up again", "card greeting",
         "back from the card"];
 
     /// <summary>The sample friend whose card the walk opens: online and of an official grade.</summary>
@@ -22,9 +23,10 @@ public static partial class SmokeRun
         /// </summary>
         private IEnumerable<Step> WalkPersonCard()
         {
+            foreach (var step in GreetingsBack("come back tomorrow for the greetings")) yield return step;
             // the card is reached through the friend screen
             yield return Step("friend card",
-                Then(GreetingsByGm(), LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)),
+                Then(LiftByGm(FriendLevel), Until(EnterFriends), Press(PressCardFriendHead)),
                 () => PersonCardShows() != null,
                 "the friend's card filled from the sandbox",
                 shows: Opens<DialogPersonInfo>());

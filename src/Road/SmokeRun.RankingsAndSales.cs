@@ -11,6 +11,7 @@ public static partial class SmokeRun
         "rankings hub level rank", "rankings hub consume rank", "sales hub seckill", "sales hub seckill bought",
         "sales hub seckill refused", "sales hub lucky bag", "sales hub lucky bag drawn", "sales hub lucky bag records",
         "sales hub conversion", "sales hub converted", "sales hub conversion at its limit", "back from the rankings and sales",
+        "leaderboard after the sales", "leaderboard row's profile", "back from the leaderboard's profile",
     ];
 
     private sealed partial class RankingsAndSalesLeg : Leg
@@ -35,6 +36,17 @@ public static partial class SmokeRun
                 + r.valueNumberTxt.Content))
                 + "; " + p.myRankWordsTxt.Content + p.myRankTxt.Content + " " + p.ownWordsTxt.Content + p.ownValueTxt.Content + "; models "
                     + p.Models.Count;
+        }
+
+        /// <summary>The open ranking's row of the player, found by the player's own id as the other messages carry it.</summary>
+        private static void OwnRowByItsId()
+        {
+            string own = User.dwUserOnlyId;
+            var rows = OpenRank?.listViewRankList ?? [];
+            if (!rows.Any(r => r.Entry.OnlyId.ToString(System.Globalization.CultureInfo.InvariantCulture) == own
+                && r.Entry.Name == User.strName))
+                throw Fault($"the ranking lists no row of the player's id {own}: "
+                    + string.Join(", ", rows.Select(static r => r.Entry.OnlyId + " " + r.Entry.Name)));
         }
 
         private static DialogActivitySecKillMall? OpenSecKill =>
@@ -81,7 +93,9 @@ public static partial class SmokeRun
             yield return Step("rankings hub",
                 Then(GoldByGm(SecKillPrice), Press(() => PressMainEntrance("TimedActivityBtn"))),
                 () => TimedHubShows() != null && TimedHub.listViewActivityList.Count > 0,
-                "the timed hub from the city");
+                "the timed hub from the city",
+                // its first page fetches its configuration and sends it on as it comes, within this step or after it
+                shows: Opens<DialogTimedActivity>());
 
             yield return Step("rankings hub places",
                 Press(() => PressTimedTag(4)),
@@ -90,6 +104,7 @@ public static partial class SmokeRun
                 shows: AsksNoChange); // the tag asks for the places it shows
             options.Print("smoke: timed hub shows " + TimedHubShows());
             options.Print("smoke: ranking shows " + RankShows());
+            OwnRowByItsId();
 
             var rankPanel = OpenRank!;
             // a ranking reply after the press brings the places back (keeping the buttons): as a player would, the road
@@ -125,6 +140,7 @@ public static partial class SmokeRun
                 "the official-rank ranking with its places and first place",
                 shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: official rank shows " + RankShows());
+            OwnRowByItsId();
 
             yield return Step("rankings hub pay rank",
                 Press(() => PressTimedRow(ActivityType.PAY_RANK)),
@@ -132,6 +148,7 @@ public static partial class SmokeRun
                 "the pay ranking with its places and the own amount",
                 shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: pay rank shows " + RankShows());
+            OwnRowByItsId();
 
             yield return Step("rankings hub level rank",
                 Press(() => PressTimedRow(ActivityType.LEVEL_RANK)),
@@ -139,6 +156,7 @@ public static partial class SmokeRun
                 "the level ranking with its places and the own level",
                 shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: level rank shows " + RankShows());
+            OwnRowByItsId();
 
             yield return Step("rankings hub consume rank",
                 Press(() => PressTimedRow(ActivityType.CONSUME_RANK)),
@@ -146,6 +164,7 @@ public static partial class SmokeRun
                 "the consumption ranking with its places and the own amount",
                 shows: () => Control<DialogTimedActivity>("ActivityPanel"));
             options.Print("smoke: consume rank shows " + RankShows());
+            OwnRowByItsId();
 
             yield return Step("sales hub seckill",
                 Then(Press(() => PressTimedTag(3)), Press(() => PressSaleRow(ActivityType.SECKILL_MALL))),
@@ -257,6 +276,8 @@ public static partial class SmokeRun
                 null,
                 () => BackFrom(() => Shown<DialogTimedActivity>()),
                 "the main screen after the timed hub");
+
+            foreach (var step in WalkRankingProfile()) yield return step;
         }
     }
 

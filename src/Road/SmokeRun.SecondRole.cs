@@ -29,6 +29,14 @@ public static partial class SmokeRun
         private readonly List<ChatRoomCreatingMessage.Response> _roomsMade = [];
         private readonly HashSet<string> _applicants = [];
         private readonly List<WaterFriendGardenMessage.Response> _waterings = [];
+        private readonly List<FactionListMessage.Response> _factionLists = [];
+        private readonly List<FactionApplyStateMessage.Response> _applyStates = [];
+        private readonly List<ToFactionPrayMessage.Response> _prayers = [];
+        private readonly List<MakeOverLeaderMessage.Response> _handOvers = [];
+        private readonly List<string> _typed = [];
+        private readonly List<GmCommandMessage.Response> _gmAnswers = [];
+        private readonly List<FlowerGiveMessage.Response> _flowerGifts = [];
+        private readonly List<InitiateKechienMessage.Response> _proposals = [];
         private readonly string _account = "second" + Convert.ToHexString(RandomNumberGenerator.GetBytes(5)).ToLowerInvariant();
         private readonly string _password = Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
         private IAccountService? _accountService;
@@ -38,6 +46,8 @@ public static partial class SmokeRun
         private string _gameToken = "";
         private bool _entered, _enterAsked;
         private bool _grabAsked, _roomAsked, _callAsked, _applyAsked, _agreed, _roomMadeAsked, _invited, _waterAsked;
+        private bool _factionsAsked, _factionApplied, _prayAsked, _handOverAsked, _flowersAsked, _proposeAsked;
+        private ulong _appliedTo;
 
         /// <summary>Why signing in stopped, or null while it goes on or went well.</summary>
         public string? Failed { get; private set; }
@@ -46,8 +56,27 @@ public static partial class SmokeRun
         public string Name { get; } =
             string.Concat(Enumerable.Range(0, 4).Select(_ => Characters[RandomNumberGenerator.GetInt32(Characters.Length)]));
 
+        // every second player signed in and not yet gone, each read every frame: a frame the server sent one and it has not read
+        // holds the road's clock (one list to a road's thread)
+        [ThreadStatic] private static List<SecondRole>? t_live;
+
+        private static List<SecondRole> Live => t_live ??= [];
+
+        /// <summary>Takes in what came for every second player not yet gone.</summary>
+        public static void PollEach()
+        {
+            foreach (var role in Live.ToArray()) role.Poll();
+        }
+
+        /// <summary>Every second player not yet gone leaves.</summary>
+        public static void DisposeEach()
+        {
+            foreach (var role in Live.ToArray()) role.Dispose();
+        }
+
         public SecondRole()
         {
+            Live.Add(this);
             _commands.Register<Heard<WorldChatReceiveMessage.Response>>().Got = r =>
             {
                 if (r.Line is { Clamp: 1 } line) _envelopeLines.Add(line);
@@ -61,6 +90,14 @@ public static partial class SmokeRun
             _commands.Register<Heard<ChatRoomCreatingMessage.Response>>().Got = _roomsMade.Add;
             _commands.Register<Heard<ApplyFriendMessage.Push>>().Got = p => _applicants.Add(p.Applicant.OnlyId);
             _commands.Register<Heard<WaterFriendGardenMessage.Response>>().Got = _waterings.Add;
+            _commands.Register<Heard<FactionListMessage.Response>>().Got = _factionLists.Add;
+            _commands.Register<Heard<FactionApplyStateMessage.Response>>().Got = _applyStates.Add;
+            _commands.Register<Heard<ToFactionPrayMessage.Response>>().Got = _prayers.Add;
+            _commands.Register<Heard<MakeOverLeaderMessage.Response>>().Got = _handOvers.Add;
+            _commands.Register<Heard<NotifyApplicantMessage.Push>>().Got = _ => InFaction = true;
+            _commands.Register<Heard<GmCommandMessage.Response>>().Got = _gmAnswers.Add;
+            _commands.Register<Heard<FlowerGiveMessage.Response>>().Got = _flowerGifts.Add;
+            _commands.Register<Heard<InitiateKechienMessage.Response>>().Got = _proposals.Add;
             _commands.Register<Heard<ChatRoomCreatingFailedMessage.Push>>().Got =
                 p => Failed = "the second player's chat room was refused: state " + p.State;
             // every other message a client reads is read past, as a client that does not look at it would
@@ -239,6 +276,120 @@ public static partial class SmokeRun
             return _invited = true;
         }
 
+        /// <summary>True once the player was told that a faction took it in.</summary>
+        public bool InFaction { get; private set; }
+
+        /// <summary>
+        /// The faction named <paramref name="faction"/> applied to, as the faction list's join button asks: the district's list asked,
+        /// the faction found in it by name, then the application states as the list asks them after a join; true once they show the
+        /// application. A faction not listed stops the player.
+        /// </summary>
+        public bool AppliesToFaction(string faction)
+        {
+            Poll();
+            if (!_entered || Failed != null) return false;
+            if (_factionApplied)
+                return _applyStates.LastOrDefault()?.States.Any(a => a.Applied && a.FactionId == _appliedTo) == true || InFaction;
+            if (!_factionsAsked)
+            {
+                _factionsAsked = true;
+                _player!.SendMsg(MessageBody.Frame(new FactionListMessage.Request()));
+                return false;
+            }
+            if (_factionLists.LastOrDefault() is not { } list) return false;
+            if (list.Factions.FirstOrDefault(f => f.Name == faction) is not { } found)
+            {
+                Failed = $"the second player finds no faction {faction} in the list";
+                return false;
+            }
+            _appliedTo = found.FactionOnlyId;
+            _player!.SendMsg(MessageBody.Frame(new ApplyJoinFactionMessage.Request(found.FactionOnlyId)));
+            _player.SendMsg(MessageBody.Frame(new FactionApplyStateMessage.Request()));
+            _factionApplied = true;
+            return false;
+        }
+
+        /// <summary>A prayer at the faction's censer with incense <paramref name="incense"/>; the server's answer once it came, else
+        /// null.</summary>
+        public ToFactionPrayMessage.Response? Prays(uint incense)
+        {
+            Poll();
+            if (!_entered) return null;
+            if (!_prayAsked)
+            {
+                _prayAsked = true;
+                _player!.SendMsg(MessageBody.Frame(new ToFactionPrayMessage.Request(incense)));
+                return null;
+            }
+            return _prayers.LastOrDefault();
+        }
+
+        /// <summary>The faction's leadership handed to its member <paramref name="name"/>, as the posts' hand-over button asks; the
+        /// server's answer once it came, else null.</summary>
+        public MakeOverLeaderMessage.Response? HandsLeadTo(string name)
+        {
+            Poll();
+            if (!_entered) return null;
+            if (!_handOverAsked)
+            {
+                _handOverAsked = true;
+                _player!.SendMsg(MessageBody.Frame(new MakeOverLeaderMessage.Request(name)));
+                return null;
+            }
+            return _handOvers.LastOrDefault();
+        }
+
+        /// <summary>
+        /// What a tester types into the GM panel of the player's own client: <paramref name="command"/> sent once; true once the server
+        /// carried it out. A refusal stops the player.
+        /// </summary>
+        public bool Typed(string command)
+        {
+            Poll();
+            if (!_entered || Failed != null) return false;
+            int at = _typed.IndexOf(command);
+            if (at < 0)
+            {
+                _typed.Add(command);
+                _player!.SendMsg(MessageBody.Frame(new GmCommandMessage.Request(command)));
+                return false;
+            }
+            if (at >= _gmAnswers.Count) return false;
+            if (_gmAnswers[at].Ok == 0) Failed = $"the second player's GM command \"{command}\" was refused";
+            return Failed == null;
+        }
+
+        /// <summary>Flowers given to the friend of account <paramref name="uid"/>, as the flower gift screen's give button asks; the
+        /// server's answer once it came, else null.</summary>
+        public FlowerGiveMessage.Response? GivesFlowers(string uid, uint flower, string flowerName, uint count)
+        {
+            Poll();
+            if (!_entered) return null;
+            if (!_flowersAsked)
+            {
+                _flowersAsked = true;
+                var gift = new FlowerGiveMessage.Request(uid, FlowerGiveMessage.ToFriend, flower, flowerName, count, "");
+                _player!.SendMsg(MessageBody.Frame(gift));
+                return null;
+            }
+            return _flowerGifts.LastOrDefault();
+        }
+
+        /// <summary>A bond proposed to the friend of account <paramref name="uid"/> with <paramref name="declaration"/>; the server's
+        /// answer once it came, else null.</summary>
+        public InitiateKechienMessage.Response? Proposes(string uid, string declaration)
+        {
+            Poll();
+            if (!_entered) return null;
+            if (!_proposeAsked)
+            {
+                _proposeAsked = true;
+                _player!.SendMsg(MessageBody.Frame(new InitiateKechienMessage.Request(uid, declaration)));
+                return null;
+            }
+            return _proposals.LastOrDefault();
+        }
+
         /// <summary>The seats of the room the player opens.</summary>
         private const uint RoomSeats = 4;
 
@@ -300,6 +451,7 @@ public static partial class SmokeRun
 
         public void Dispose()
         {
+            Live.Remove(this);
             _accountService?.Close();
             _player?.Close();
         }
@@ -337,24 +489,32 @@ public static partial class SmokeRun
         /// The other player a friend: signed in, it is searched by name from the friend screen's add panel (from the court) and
         /// asked, and it agrees; back to the city. Nothing when they are friends already.
         /// </summary>
-        protected IEnumerable<int> OtherBefriended() => Then(
-            LiftByGm(FriendLevel),
-            OtherSignsIn(),
-            Later(() => IsFriend(Other.Uid) ? [] : Then(
+        protected IEnumerable<int> OtherBefriended() => Then(LiftByGm(FriendLevel), OtherSignsIn(), Befriended(() => Other));
+
+        /// <summary>A second player signed in, its failure failing the step.</summary>
+        protected IEnumerable<int> SignsIn(SecondRole role) => Then(
+            Until(() => role.SignedIn() || role.Failed != null),
+            Later(() => role.Failed is { } failed ? Fails(failed) : []));
+
+        /// <summary>
+        /// A signed-in second player a friend: searched by name from the friend screen's add panel (from the court) and asked, and it
+        /// agrees; back to the city. Nothing when they are friends already.
+        /// </summary>
+        protected IEnumerable<int> Befriended(Func<SecondRole> who) => Later(() => who() is var role && IsFriend(role.Uid) ? [] : Then(
                 Until(EnterFriends),
                 Press<DialogGoodFriend>("FriendPanel/FriendDown/AddFriendBtn"),
                 Until(() => FriendScreen.RecommendShown),
-                Press(() => TypeInto<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendInputField", Other.Name)),
+                Press(() => TypeInto<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendInputField", role.Name)),
                 Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/FindFriendBtn"),
-                Until(() => FriendScreen.recommendList is [{ ButtonsShown: true } row] && row.ShownName == Other.Name),
+                Until(() => FriendScreen.recommendList is [{ ButtonsShown: true } row] && row.ShownName == role.Name),
                 Press(() => Tap(FriendScreen.recommendList.FirstOrDefault()?.LowerButton.GameObject, "DialogGoodFriend/apply to "
-                    + Other.Name)),
-                Until(() => Other.AgreesTo(User.dwUserOnlyId, User.strName) || Other.Failed != null),
-                Until(() => IsFriend(Other.Uid) || Other.Failed != null),
-                Later(() => Other.Failed is { } failed ? Fails(failed) : Then(
+                    + role.Name)),
+                Until(() => role.AgreesTo(User.dwUserOnlyId, User.strName) || role.Failed != null),
+                Until(() => IsFriend(role.Uid) || role.Failed != null),
+                Later(() => role.Failed is { } failed ? Fails(failed) : Then(
                     Press<DialogGoodFriend>("RecommendFriendPanel/RecommendBg/ReturnButton"),
                     Until(() => !FriendScreen.RecommendShown),
-                    Until(() => BackFrom(() => Shown<DialogGoodFriend>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>())))))));
+                    Until(() => BackFrom(() => Shown<DialogGoodFriend>(), () => Shown<DialogBuilding>(), () => Shown<DialogCourt>()))))));
 
         /// <summary>The other player ends the friendship, once the player no longer counts it among the friends.</summary>
         protected IEnumerable<int> OtherUnfriends() => Later(() => IsFriend(Other.Uid)

@@ -5,8 +5,8 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> SignInSteps => ["sign-in page", "signed in", "make-up asked", "made up", "sign-in box",
-        "back from the sign-in"];
+    public static ImmutableArray<string> SignInSteps => ["sign-in page", "signed in", "make-up asked", "made up", "made up again",
+        "come back tomorrow and sign in", "sign-in box", "back from the sign-in"];
 
     private sealed partial class SignInLeg : Leg
     {
@@ -49,8 +49,8 @@ public static partial class SmokeRun
             return r.IsSignIn ? r.DicSignIn.Count != day : r.DicSignIn.Count + 1 != day;
         }
 
-        /// <summary>The sign-in page from its main-city entrance: today signed,
-        /// a missed day made up for gold, box 1 opened at seven days.</summary>
+        /// <summary>The sign-in page from its main-city entrance: today signed, a missed day made up for gold, the days after signed
+        /// by coming back on each, box 1 opened at seven days.</summary>
         private IEnumerable<Step> WalkSignIn()
         {
             // today's sign-in is due: its entrance says so by its dot
@@ -95,30 +95,32 @@ public static partial class SmokeRun
                 options.Print("smoke: made up, " + SignInShows());
             }
 
-            // the sign-ins up to the first box: make-ups while a day is missed, else the GM's next day and its sign-in
-            bool gm = Manager?.GmBtn is { GameObject.ActiveSelf: true };
-            for (int round = 0; SignedCount < FirstBoxDays && round < 2 * FirstBoxDays && (gm || CanMakeUp()); round++)
+            // the sign-ins up to the first box: make-ups while a day is missed, then a sign-in on each day after, the player back
+            // tomorrow (a new month starts the count again)
+            while (SignedCount < FirstBoxDays && CanMakeUp())
             {
                 int count = SignedCount;
-                var held = SignInRecord;
-                bool makeUpRound = CanMakeUp();
-                var act = makeUpRound
-                    ? Then(CloseReward(), SignInPageOpen(), Press<DialogActivitySignIn>("RemedySignInBtn"),
+                yield return Step("made up again",
+                    Then(CloseReward(), SignInPageOpen(), Press<DialogActivitySignIn>("RemedySignInBtn"),
                         Until(() => Shown<DialogCommonConfirm>()),
-                        Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)))
-                    : Then(CloseReward(), Press(CloseSignInPage), Until(() => !Shown<DialogActivitySignIn>() && MainHud() != null),
-                        OpenGm(), Press<DialogGMCommand>(GmBasePath + "NextDay"), Press<DialogGMCommand>("Frame/Send"),
-                        Until(() => SignInRecord is { IsSignIn: false }), Until(CloseGm),
-                        Press(() => PressMainEntrance("SignInBtn")), Until(SignInPageShows), Press<DialogActivitySignIn>("SignInBtn"));
-                yield return Step("sign-in box",
-                    act,
-                    () => GiftRewardsShown() && SignInRecord is { } r && r != held
-                        && (makeUpRound ? r.DicSignIn.Count > count : r.IsSignIn),
-                    "one more sign-in towards the first box (a new month starts the count again)",
+                        Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn))),
+                    () => GiftRewardsShown() && SignedCount > count,
+                    "one more missed day made up towards the first box",
+                    shows: () => Control<DialogActivitySignIn>("SignInNumberTxt"));
+            }
+            for (int day = 1; SignedCount < FirstBoxDays && day < 2 * FirstBoxDays; day++)
+            {
+                yield return Step("come back tomorrow and sign in",
+                    Then(
+                        CloseReward(), Press(CloseSignInPage), Until(() => !Shown<DialogActivitySignIn>() && MainHud() != null),
+                        ComeBackLater(() => RoadClock.Tomorrow(Time.Clock.GetUtcNow())),
+                        Until(() => SignInRecord is { IsSignIn: false } && SignInDotLit()),
+                        Press(() => PressMainEntrance("SignInBtn")), Until(SignInPageShows), Press<DialogActivitySignIn>("SignInBtn")),
+                    () => GiftRewardsShown() && SignInRecord is { IsSignIn: true },
+                    "the next day's sign-in due on coming back, its entrance lit, and signed",
                     shows: () => Control<DialogActivitySignIn>("SignInNumberTxt"));
             }
             options.Print("smoke: sign-ins " + SignedCount.ToString(CultureInfo.InvariantCulture) + ", " + SignInShows());
-            // without the GM's next day the road cannot reach seven sign-ins today
             if (SignedCount >= FirstBoxDays)
             {
             yield return Step("sign-in box",

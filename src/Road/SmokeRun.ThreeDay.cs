@@ -4,7 +4,7 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    /// <summary>The step after the GM's next days, which end the three-day target.</summary>
+    /// <summary>The step after the days the player came back on, which end the three-day target.</summary>
     public const string ThreeDayEndStepName = "three-day target ended";
 
     public static ImmutableArray<string> ThreeDaySteps => ["three-day target", "three-day task claimed", "three-day mall",
@@ -114,7 +114,7 @@ public static partial class SmokeRun
                 "the main screen after the task-reach page");
         }
 
-        /// <summary>Once the GM's next days have moved the clock past the target's end, its main-city entrance is gone.</summary>
+        /// <summary>Once the player came back after the target's end, its main-city entrance is gone.</summary>
         private IEnumerable<Step> WalkThreeDayEnd()
         {
             if (DataOf<DialogActivityData>().GetThreeDayTargetOverTime(out var end) && end <= CommonVariable.GetNowServerTimeByStopWatch())

@@ -11,21 +11,24 @@ public static partial class SmokeRun
         "timed hub welfare tasks", "timed hub welfare task claimed", "timed hub single pay", "timed hub single pay claimed",
         "timed hub cumulative consume",
         "timed hub continuous pay", "timed hub timed mall", "timed hub timed mall bought", "back from the timed hub",
-        "timed hub activity ending", "timed hub refreshed at its end", "back from the timed hub again",
     ];
 
-    private sealed partial class TimedActivityLeg : Leg
-    {
-        public override ImmutableArray<string> OwnSteps => TimedActivitySteps;
+    public static ImmutableArray<string> TimedActivityEndSteps =>
+    [
+        "timed hub before the end", "back from the timed hub before the end", "come back in the activity's last half minute",
+            "timed hub activity ending", "timed hub refreshed at its end", "back from the timed hub again",
+    ];
 
-        protected override IEnumerable<Step> Walk() => WalkTimedActivity();
+    private sealed partial class TimedActivityLeg(bool end = false) : Leg
+    {
+        public override ImmutableArray<string> OwnSteps => end ? TimedActivityEndSteps : TimedActivitySteps;
+
+        protected override IEnumerable<Step> Walk() => end ? WalkTimedActivityEnd() : WalkTimedActivity();
 
         /// <summary>
-        /// The sandbox's cumulative-consume activity, which the GM ends during the walk, and how soon: the sandbox ends it on the
-        /// wall clock, so the window holds the GM panel's close, the hub's list and the page's configuration even on a busy machine;
-        /// the page's countdown runs in game time, which the step's limit counts too.
+        /// How long before the cumulative-consume activity's end (the first of the sandbox's activities to end) the player comes
+        /// back to see it end: the page's countdown runs in game time, which the step's limit counts too.
         /// </summary>
-        private const uint EndingActivity = 9007;
         private const int EndingSeconds = 30;
 
         /// <summary>The sample pay goods that buys the sandbox's week fund.</summary>
@@ -197,7 +200,9 @@ public static partial class SmokeRun
                 Press(() => PressMainEntrance("TimedActivityBtn")),
                 () => TimedHubShows() is { } shows && TimedHub.listViewActivityList.Count > 0
                     && TimedHub.currentDialog is { GameObject.ActiveSelf: true },
-                "the timed hub with the sales tag's activities and the first one's page");
+                "the timed hub with the sales tag's activities and the first one's page",
+                // the first page fetches its configuration and sends it on as it comes, within this step or after it
+                shows: Opens<DialogTimedActivity>());
             options.Print("smoke: timed hub shows " + TimedHubShows());
 
             yield return Step("timed hub rankings",
@@ -221,9 +226,33 @@ public static partial class SmokeRun
                 CloseReward(),
                 () => BackFrom(() => Shown<DialogTimedActivity>()),
                 "the main screen after the timed hub");
+        }
 
-            // the GM ends the cumulative-consume activity shortly: its page's countdown runs out and the hub fetches its list once more
+        /// <summary>The cumulative-consume page's end read off its countdown; the player back in its last half minute sees the
+        /// countdown run out and the hub's list fetched again without the activity; back.</summary>
+        private IEnumerable<Step> WalkTimedActivityEnd()
+        {
             var ending = Page<DialogActivityCumulativeConsume>();
+            yield return Step("timed hub before the end",
+                Then(Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null),
+                    Press(() => PressTimedRow(ActivityType.CUMULATIVE_CONSUME))),
+                // the hub's list, fetched on its show, may come after the row's press and open its first row
+                () => TiersShow<DialogActivityCumulativeConsume>() != null && ending.CountDown is { Prop_IsOver: false, FixedTime: > 0 }
+                    || !Open<DialogActivityCumulativeConsume>() && PressTimedRow(ActivityType.CUMULATIVE_CONSUME) && false,
+                "the cumulative-consume page counting down to its end",
+                shows: Opens<DialogTimedActivity>());
+            var end = CommonVariable.GetNowServerTimeOffsetByStopWatch().AddSeconds(ending.CountDown!.FixedTime);
+            options.Print("smoke: ending activity shows " + ending.timeTxt.Content + ", its end " + RoadClock.Shown(end));
+
+            yield return Step("back from the timed hub before the end",
+                null,
+                () => BackFrom(() => Shown<DialogTimedActivity>()),
+                "the main screen before the activity's end");
+
+            yield return ComeBack("come back in the activity's last half minute", () => end.AddSeconds(-EndingSeconds));
+            // the game entered again made its screens anew
+            ending = Page<DialogActivityCumulativeConsume>();
+
             // the list's entries are read anew from every reply (its rows are pooled and stay)
             List<ActivityTableData> listBefore = [];
             bool RowsSeen()
@@ -231,24 +260,22 @@ public static partial class SmokeRun
                 listBefore = TimedHub.operateActivityList.ToList();
                 return true;
             }
-            yield return Step("timed hub activity ending", Then(TypeGm("activityend " + EndingActivity + " " + EndingSeconds,
-                static () => true),
-                    Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null && RowsSeen())),
-                    // the page's countdown of its last visit shows (stopped) until the new configuration comes; the hub's list, fetched
-                    // on its show, may come after the row's press and open its first row: the row is pressed while its page is not open
-                    () => TiersShow<DialogActivityCumulativeConsume>() != null && ending.CountDown is { } clock
-                        && clock.FixedTime <= EndingSeconds
-                        || !Open<DialogActivityCumulativeConsume>() && PressTimedRow(ActivityType.CUMULATIVE_CONSUME) && false,
-                    "the cumulative-consume page, its activity ending in " + EndingSeconds + " s",
+            yield return Step("timed hub activity ending",
+                Then(Press(() => PressMainEntrance("TimedActivityBtn")), Until(() => TimedHubShows() != null && RowsSeen())),
+                // the page's countdown of its last visit shows (stopped) until the new configuration comes; the hub's list, fetched
+                // on its show, may come after the row's press and open its first row: the row is pressed while its page is not open
+                () => TiersShow<DialogActivityCumulativeConsume>() != null && ending.CountDown is { } clock
+                    && clock.FixedTime <= EndingSeconds
+                    || !Open<DialogActivityCumulativeConsume>() && PressTimedRow(ActivityType.CUMULATIVE_CONSUME) && false,
+                "the cumulative-consume page, its activity ending in " + EndingSeconds + " s",
                 shows: Opens<DialogTimedActivity>());
             RowsSeen();
             options.Print("smoke: ending activity open: " + TimedHubShows() + "; "
                 + Page<DialogActivityCumulativeConsume>().timeTxt.Content);
 
-            // the page's countdown runs on the game's clock, the sandbox's end on its own: the hub reads its list anew once
-            // the countdown ran out, and once the sandbox's end has passed too the ended activity is gone and the first row opens
-            // a list fetched before the sandbox's end still names the activity with another page open: it is looked at again,
-            // as a player would, and its page's countdown (at 0) fetches the list once more
+            // the hub reads its list anew once the page's countdown ran out, and once the sandbox's end has passed too the ended
+            // activity is gone and the first row opens; a list fetched before the sandbox's end still names the activity with another
+            // page open: it is looked at again, as a player would, and its page's countdown (at 0) fetches the list once more
             bool RefreshedAtEnd()
             {
                 string why;

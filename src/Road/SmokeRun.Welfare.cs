@@ -5,9 +5,11 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     public static ImmutableArray<string> WelfareSteps =>
-        ["welfare hall", "online tier claimed", "level tiers", "level tier claimed", "hub seven-day", "hub seven-day claimed",
+        ["come back tomorrow at lunch", "welfare hall", "online tier claimed", "level tiers", "level tier claimed", "hub seven-day",
+            "hub seven-day claimed",
             "sweep-roll lunch", "sweep-roll lunch claimed",
-         "back from the welfare hall", "sweep-roll dinner", "sweep-roll make-up asked", "sweep-roll made up", "VIP day rewards",
+         "back from the welfare hall", "come back after dinner", "sweep-roll dinner", "sweep-roll make-up asked", "sweep-roll made up",
+            "VIP day rewards",
          "VIP day rewards claimed", "VIP day reward to pay",
          "back from the welfare hall again"];
 
@@ -56,26 +58,19 @@ public static partial class SmokeRun
         private static string RewardsShown() => string.Join(",", Dialog<DialogReward>().Rows.Select(static r => r.ItemId + "x"
             + r.NumberText));
 
-        /// <summary>The GM panel's next day, unless the second login day has come already (the sign-in walk moves the days).</summary>
-        private IEnumerable<int> SecondLoginDay() => When(() => HubDayState(2) is not (SevenDayState.Claimable or SevenDayState.Claimed),
-            Then(
-            OpenGm(), Press<DialogGMCommand>(GmBasePath + "NextDay"), Press<DialogGMCommand>("Frame/Send"),
-            Until(() => HubDayState(2) == SevenDayState.Claimable), Until(CloseGm)));
-
         /// <summary>
-        /// The welfare hall from its main-city entrance, the role lifted to level 25, on its second login day and at 12:30 for
-        /// the sweep rolls (all by the GM panel): the online page claims its 0-minute tier, the growth tag's level page claims
-        /// tier 20 (10 and 30 stay before it), the seven-day panel claims the new day, the sweep-roll page claims lunch; back
-        /// to the city, the clock set past the dinner window, in again: dinner made up for gold; the VIP day-reward page
-        /// claims every level up to the player's and sends a higher one to pay; back to the city.
+        /// The welfare hall from its main-city entrance, the role lifted to level 25 by the GM panel and the player back at the
+        /// next day's lunch (a login day more): the online page claims its 0-minute tier, the growth tag's level page claims tier
+        /// 20 (10 and 30 stay before it), the seven-day panel claims a login day after the first, the sweep-roll page claims
+        /// lunch; back to the city, the player back after the dinner window, in again: dinner made up for gold; the VIP day-reward
+        /// page claims every level up to the player's and sends a higher one to pay; back to the city.
         /// </summary>
         private IEnumerable<Step> WalkWelfare()
         {
+            yield return ComeBackTomorrow("come back tomorrow at lunch", LiftByGm(WelfareLevel));
             yield return Step("welfare hall",
                 Then(
-                    LiftByGm(WelfareLevel),
-                    SecondLoginDay(),
-                    TypeGm(SweepRollClock + " 12:30", () => SweepRolls.LunchSweepRollType == SweepRollType.GetReward),
+                    Until(() => SweepRolls.LunchSweepRollType == SweepRollType.GetReward),
                     Press(() => PressMainEntrance("WelfareBtn"))),
                 () => WelfareHallShows() is { } shows && shows.EndsWith("open DialogActivityOnlineReward", StringComparison.Ordinal)
                     && OnlinePage.listViewOnlineRewardList.Count > 0,
@@ -112,22 +107,25 @@ public static partial class SmokeRun
                 shows: () => LevelPage.GameObject);
             options.Print("smoke: level tier claimed " + RewardsShown() + "; " + LevelShows());
 
+            // the first login day after the entry's that the player's logins made claimable (a day away is missed)
+            int day = Enumerable.Range(2, SevenDayLoginDays.Days - 1).FirstOrDefault(d => HubDayState(d) == SevenDayState.Claimable);
+            if (day == 0) throw Fault("no login day after the first claimable on the seven-day panel");
             yield return Step("hub seven-day",
                 Then(
                     CloseReward(),
                     Press(() => PressHallRow(ActivityType.SEVEN_LOGIN)),
                     Until(() => Shown<DialogActivityTestSevenDayLogin>()),
-                    Press<DialogActivityTestSevenDayLogin>("TwoDayBtn")),
-                () => Shown<DialogActivityTestSevenDayLogin>() && HubSevenDay.currentDay == 2 && HubDayState(2) == SevenDayState.Claimable
-                    && HubSevenDay.shownItems.Count > 0,
-                "the seven-day panel on its claimable second day",
+                    Press<DialogActivityTestSevenDayLogin>(DayButtons[day - 1])),
+                () => Shown<DialogActivityTestSevenDayLogin>() && HubSevenDay.currentDay == day
+                    && HubDayState(day) == SevenDayState.Claimable && HubSevenDay.shownItems.Count > 0,
+                "the seven-day panel on a claimable login day after the first",
                 shows: Opens<DialogActivityTestSevenDayLogin>());
             options.Print("smoke: hub seven-day shows " + HubSevenDayShows());
 
             yield return Step("hub seven-day claimed",
                 Press<DialogActivityTestSevenDayLogin>("GetBtn"),
-                () => GiftRewardsShown() && HubDayState(2) == SevenDayState.Claimed,
-                "the second day's reward popped and the day claimed",
+                () => GiftRewardsShown() && HubDayState(day) == SevenDayState.Claimed,
+                "the day's reward popped and the day claimed",
                 shows: () => Shown<DialogActivityTestSevenDayLogin>() ? Dialog<DialogActivityTestSevenDayLogin>().GameObject : null);
             options.Print("smoke: hub seven-day claimed " + RewardsShown() + "; " + HubSevenDayShows());
 
@@ -156,10 +154,10 @@ public static partial class SmokeRun
                 () => BackFrom(() => Shown<DialogWelfare>()),
                 "the main screen after the welfare hall");
 
+            yield return ComeBackAt(AfterDinner, "come back after dinner", GoldByGm(SweepPrice));
             yield return Step("sweep-roll dinner",
                 Then(
-                    GoldByGm(SweepPrice),
-                    TypeGm(SweepRollClock + " 21:00", () => SweepRolls.DinnerSweepRollType == SweepRollType.NotGetReward),
+                    Until(() => SweepRolls.DinnerSweepRollType == SweepRollType.NotGetReward),
                     Press(() => PressMainEntrance("WelfareBtn")),
                     Until(() => WelfareHallShows() != null),
                     Press(() => PressHallTag(ActivityTagType.WELFARE)),
@@ -219,7 +217,12 @@ public static partial class SmokeRun
                 "the main screen after the welfare hall");
         }
 
-        private const string SweepRollClock = "sweeptime";
+        /// <summary>The seven-day panel's day buttons, by day.</summary>
+        private static readonly string[] DayButtons =
+            ["OneDayBtn", "TwoDayBtn", "ThreeDayBtn", "FourDayBtn", "FiveDayBtn", "SixDayBtn", "SevenDayBtn"];
+
+        /// <summary>An hour past the dinner window of the sweep rolls (18:00 to 20:00).</summary>
+        private static readonly TimeSpan AfterDinner = TimeSpan.FromHours(21);
 
         private static DialogActivityGetSweepRoll Sweep => Dialog<DialogActivityGetSweepRoll>();
 

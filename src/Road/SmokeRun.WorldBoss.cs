@@ -7,14 +7,17 @@ public static partial class SmokeRun
     private sealed partial class WorldBossLeg : Leg
     {
         public override ImmutableArray<string> OwnSteps => [
-            "world boss in the city", "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards",
+            "come back at 20:00", "world boss in the city", "world boss", "boss battle", "boss battle result", "back on the world boss",
+            "world boss rewards",
             "back from the world boss"];
 
         protected override IEnumerable<Step> Walk()
         {
-            // the boss opens at a level the road's role may lack; a tester lifts the role and opens the boss from the GM panel
+            // the boss opens at a level the road's role may lack, which a tester lifts from the GM panel; it keeps its evening
+            // hours, and the player comes back as it opens
+            yield return ComeBackAt(BossOpens, "come back at 20:00", LiftByGm(WorldBossLevel));
             yield return Step("world boss in the city",
-                Then(LiftByGm(WorldBossLevel), TypeGm("worldboss open", WorldBossEntranceShows)),
+                null,
                 WorldBossLettersShow,
                 "the main screen's world-boss entrance under its letters",
                 shows: WorldBossEntrance);
@@ -52,14 +55,15 @@ public static partial class SmokeRun
 
         private static DialogWorldBoss WorldBossScreen => Dialog<DialogWorldBoss>();
 
+        /// <summary>The boss's evening opening of the built-in server's daily hours.</summary>
+        private static readonly TimeSpan BossOpens = TimeSpan.FromHours(20);
+
         /// <summary>The level the world boss's entrance opens at.</summary>
         private const uint WorldBossLevel = 30;
 
         private static GameObject? WorldBossEntrance() =>
             Dialog<DialogMain>().GameObject.Transform.FindDeep("WorldBossBtn") is { GameObject.ActiveInHierarchy: true } entrance
                 ? entrance.GameObject : null;
-
-        private static bool WorldBossEntranceShows() => WorldBossEntrance() != null;
 
         /// <summary>The entrance shows with its letters over it, no level-up pop-up in front.</summary>
         private bool WorldBossLettersShow()

@@ -158,7 +158,8 @@ public static partial class SmokeRun
                 if (_road.Planting is { } planting)
                     foreach (string line in planting.Table()) options.Print("smoke: planted " + line);
                 _road.Log.Dispose();
-                _road.Other?.Dispose();
+                SecondRole.DisposeEach();
+                _road.Other = null;
             }
         }
 
@@ -174,7 +175,7 @@ public static partial class SmokeRun
                 int last = -1;
                 foreach (var step in leg.Frames())
                 {
-                    _road.Other?.Poll();
+                    SecondRole.PollEach();
                     yield return last = step;
                     if (_road.StopHeld) { if (last != 0) yield return 0; yield break; }
                 }

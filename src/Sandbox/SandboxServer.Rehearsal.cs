@@ -28,7 +28,7 @@ public sealed partial class SandboxServer
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         var session = new SandboxSession(this, socket, Interlocked.Increment(ref _nextSessionId), kind, 0, static () => { });
-        _sessions[session.Id] = session;
+        AddSession(session);
         return session;
     }
 }

@@ -98,6 +98,9 @@ public sealed partial class SandboxServer : IDisposable
     /// <summary>Raised on the session's receive loop after a role entry was answered.</summary>
     public event Action<SandboxSession>? RoleEntered;
 
+    /// <summary>Raised once a session whose role had entered has ended (it is no longer among <see cref="Sessions"/>).</summary>
+    public event Action<SandboxSession>? RoleLeft;
+
     /// <summary>
     /// The first game message a session sends after its role entered, raised ahead of its handling
     /// (the client has its tables loaded by then); its pushes leave before that message's answer.
@@ -312,6 +315,18 @@ public sealed partial class SandboxServer : IDisposable
         _signInWaits.Remove(session);
         if (!_sessions.TryRemove(session.Id, out _)) return;
         if (session.IsIntroduced) Interlocked.Decrement(ref _admitted);
+        // told as a request is served: a stop waits for it before the database closes
+        if (session.Role != null && IsRunning && BeginRequest())
+        {
+            try
+            {
+                Raise(() => RoleLeft?.Invoke(session));
+            }
+            finally
+            {
+                EndRequest();
+            }
+        }
         if (session.IgnoredMessages > 1) Log.Warn($"session {session.Id} ({session.Kind}) ended; {session.IgnoredMessages} of its messages were ignored");
         else Log.Info($"session {session.Id} ({session.Kind}) ended");
     }
@@ -377,7 +392,7 @@ public sealed partial class SandboxServer : IDisposable
         {
             client.NoDelay = true;
             var session = new SandboxSession(this, client, Interlocked.Increment(ref _nextSessionId), listener.Kind, listener.District, budget.Give);
-            _sessions[session.Id] = session;
+            AddSession(session);
             KeepUnintroducedWithinLimit(session);
             _ = session.RunAsync();
         }, token, Options.Time);
@@ -401,6 +416,15 @@ public sealed partial class SandboxServer : IDisposable
         }
     }
 
+    // completed (and replaced) as a session is added: the time-out sweep waits on it while there is none
+    private TaskCompletionSource _sessionCame = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    private void AddSession(SandboxSession session)
+    {
+        _sessions[session.Id] = session;
+        Interlocked.Exchange(ref _sessionCame, new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)).TrySetResult();
+    }
+
     private async Task TimeoutLoopAsync(CancellationToken token)
     {
         var shortest = TimeSpan.FromTicks(new[] { Options.HbTimeout, Options.ShakehandTimeout, Options.FrameTimeout, Options.SignInTimeout }.Min(t => t.Ticks));
@@ -409,6 +433,9 @@ public sealed partial class SandboxServer : IDisposable
         {
             while (true)
             {
+                // with no session to sweep, the next one to come wakes the sweep: a clock moved on by days meanwhile ticks nothing
+                var came = Volatile.Read(ref _sessionCame);
+                if (_sessions.IsEmpty) await came.Task.WaitAsync(token).ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
                 // one wait at a time, made again after each sweep: a clock moved on by days at once (a test's) wakes
                 // the sweep a few times, not once for every tick of those days
                 await Task.Delay(tick, Options.Time, token).ConfigureAwait(ConfigureAwaitOptions.ForceYielding);

@@ -35,15 +35,28 @@ public static class SeededTestOrder
     }
 }
 
-/// <summary>The test classes (each its own collection) in the seeded order.</summary>
+/// <summary>
+/// The test classes (each its own collection) in the seeded order; without a seed in xunit's own, but a class holding a test
+/// of its own share (<see cref="OwnShareAttribute"/>, the window's longest leg) first, so that its share waits for nothing.
+/// </summary>
 public sealed class SeededCollectionOrderer : ITestCollectionOrderer
 {
+    private const string ClassCollection = "Test collection for ";
+
     private readonly DefaultTestCollectionOrderer _default = new();
 
-    public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections) =>
-        SeededTestOrder.Seed() is int seed
-            ? SeededTestOrder.Shuffle(testCollections, c => c.DisplayName, seed)
-            : _default.OrderTestCollections(testCollections);
+    public IEnumerable<ITestCollection> OrderTestCollections(IEnumerable<ITestCollection> testCollections)
+    {
+        if (SeededTestOrder.Seed() is int seed) return SeededTestOrder.Shuffle(testCollections, c => c.DisplayName, seed);
+        var ordered = _default.OrderTestCollections(testCollections).Select(c => (Collection: c, First: HoldsOwnShareTest(c))).ToList();
+        return ordered.Where(c => c.First).Concat(ordered.Where(c => !c.First)).Select(c => c.Collection).ToList();
+    }
+
+    /// <summary>Whether the collection is a class's own and the class has a method of its own share.</summary>
+    private static bool HoldsOwnShareTest(ITestCollection collection) =>
+        collection.CollectionDefinition == null && collection.DisplayName.StartsWith(ClassCollection, StringComparison.Ordinal)
+        && collection.TestAssembly.Assembly.GetType(collection.DisplayName[ClassCollection.Length..]) is { } type
+        && type.GetMethods(true).Any(m => m.GetCustomAttributes(typeof(OwnShareAttribute)).Any());
 }
 
 /// <summary>The tests of a class in the seeded order.</summary>

@@ -16,7 +16,7 @@ public sealed class SharedOutTestFramework : XunitTestFramework
 {
     public const string Variable = "TEST_SHARE";
 
-    public SharedOutTestFramework(IMessageSink messageSink) : base(messageSink) { }
+    public SharedOutTestFramework(IMessageSink messageSink) : base(messageSink) => TestHostPriority.LowerFromEnvironment();
 
     protected override ITestFrameworkDiscoverer CreateDiscoverer(IAssemblyInfo assemblyInfo) =>
         new Discoverer(assemblyInfo, SourceInformationProvider, DiagnosticMessageSink, TestShare.FromEnvironment());

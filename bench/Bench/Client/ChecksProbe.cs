@@ -7,17 +7,19 @@ namespace Bench.Client;
 /// How long the checks take, on the wall, each run a fresh process: the whole headless road
 /// (<c>--headless --smoke</c>, its answer must be 0) and the whole <c>dotnet test --no-build</c> of a checkout
 /// (its answer must be 0). Given several builds, the runs alternate between them, so that an older commit is
-/// timed side by side with this one; the machine's load is printed beside each run.
+/// timed side by side with this one; the machine's load is printed beside each run, and for a test run its passed and
+/// failed tests. A run that fails is printed with its last lines and left out of the medians; the series goes on.
 /// Usage: <c>checks [--runs N] [--program GAME.dll[,OLDER.dll...]] [--tests CHECKOUT[,OLDER...]]</c>
-/// (default: the game beside this bench, and no test run).
+/// (default: the road of the game beside this bench, and no test run; with <c>--tests</c> alone no road is walked).
 /// </summary>
 public static class ChecksProbe
 {
     public static int Run(string[] args)
     {
         int runs = Option(args, "--runs") is { } n ? int.Parse(n, CultureInfo.InvariantCulture) : 3;
-        var programs = (Option(args, "--program")?.Split(',') ?? [Path.Combine(AppContext.BaseDirectory, "Pebblewick.dll")]).Select(Path.GetFullPath).ToArray();
         var checkouts = (Option(args, "--tests")?.Split(',') ?? []).Select(Path.GetFullPath).ToArray();
+        string[] fallback = checkouts.Length > 0 ? [] : [Path.Combine(AppContext.BaseDirectory, "Pebblewick.dll")];
+        var programs = (Option(args, "--program")?.Split(',') ?? fallback).Select(Path.GetFullPath).ToArray();
         foreach (var program in programs)
             if (!File.Exists(program)) { Console.Error.WriteLine("no such program: " + program); return 2; }
         foreach (var checkout in checkouts)
@@ -28,24 +30,31 @@ public static class ChecksProbe
         {
             foreach (var program in programs)
             {
-                if (Timed(RoadOf(program)) is not { } seconds) return 1;
-                road[program].Add(seconds);
-                Console.WriteLine(FormattableString.Invariant($"run {r + 1} road {program}: {seconds:F1} s ({Load()})"));
+                string load = Load();
+                var (seconds, ok, _) = Timed(RoadOf(program));
+                if (ok) road[program].Add(seconds);
+                Console.WriteLine(FormattableString.Invariant($"run {r + 1} road {program}: {seconds:F1} s{(ok ? "" : ", failed")} ({load})"));
             }
             foreach (var checkout in checkouts)
             {
-                if (Timed(TestsOf(checkout)) is not { } seconds) return 1;
-                tests[checkout].Add(seconds);
-                Console.WriteLine(FormattableString.Invariant($"run {r + 1} tests {checkout}: {seconds:F1} s ({Load()})"));
+                string load = Load();
+                var (seconds, ok, counts) = Timed(TestsOf(checkout));
+                if (ok) tests[checkout].Add(seconds);
+                Console.WriteLine(FormattableString.Invariant(
+                    $"run {r + 1} tests {checkout}: {seconds:F1} s, {counts.Passed} passed, {counts.Failed} failed, {counts.Skipped} skipped ({load})"));
             }
         }
         Console.WriteLine($"| what (median of {runs} fresh processes) | build | wall s |");
         Console.WriteLine("|---|---|---|");
-        foreach (var (program, list) in road) Console.WriteLine(FormattableString.Invariant($"| the whole headless road | {program} | {ChildRun.Median(list):F1} |"));
-        foreach (var (checkout, list) in tests) Console.WriteLine(FormattableString.Invariant($"| dotnet test --no-build | {checkout} | {ChildRun.Median(list):F1} |"));
+        foreach (var (program, list) in road) Console.WriteLine(Row("the whole headless road", program, list, runs));
+        foreach (var (checkout, list) in tests) Console.WriteLine(Row("dotnet test --no-build", checkout, list, runs));
         Console.WriteLine(Load());
         return 0;
     }
+
+    private static string Row(string what, string build, List<double> seconds, int runs) =>
+        seconds.Count == 0 ? $"| {what} | {build} | every run failed |"
+        : FormattableString.Invariant($"| {what} | {build} | {ChildRun.Median(seconds):F1} ({seconds.Min():F1}–{seconds.Max():F1}){(seconds.Count < runs ? $", {runs - seconds.Count} failed runs left out" : "")} |");
 
     private static string? Option(string[] args, string name)
     {
@@ -71,18 +80,41 @@ public static class ChecksProbe
         return psi;
     }
 
-    /// <summary>The wall seconds of one run, its output read and dropped; null (its last lines printed) when it did not end well.</summary>
-    private static double? Timed(ProcessStartInfo psi)
+    /// <summary>The test counts of a run's summary lines ("Passed!" or "Failed!", one a test assembly or share), summed.</summary>
+    public readonly record struct Counts(int Passed, int Failed, int Skipped)
+    {
+        public Counts Add(string line)
+        {
+            int Of(string name)
+            {
+                int at = line.IndexOf(name + ":", StringComparison.Ordinal);
+                if (at < 0) return 0;
+                var digits = line.AsSpan(at + name.Length + 1).TrimStart();
+                int n = 0;
+                while (n < digits.Length && char.IsAsciiDigit(digits[n])) n++;
+                return int.TryParse(digits[..n], NumberStyles.None, CultureInfo.InvariantCulture, out int v) ? v : 0;
+            }
+            string trimmed = line.TrimStart();
+            if (!trimmed.StartsWith("Passed!", StringComparison.Ordinal) && !trimmed.StartsWith("Failed!", StringComparison.Ordinal)) return this;
+            return new Counts(Passed + Of("Passed"), Failed + Of("Failed"), Skipped + Of("Skipped"));
+        }
+    }
+
+    /// <summary>The wall seconds of one run and whether it ended well (if not, its last lines are printed), its output read for the
+    /// test counts and dropped.</summary>
+    private static (double Seconds, bool Ok, Counts Counts) Timed(ProcessStartInfo psi)
     {
         psi.RedirectStandardOutput = true;
         psi.RedirectStandardError = true;
         psi.UseShellExecute = false;
         var tail = new Queue<string>();
+        var counts = new Counts();
         void Keep(string? line)
         {
             if (line == null) return;
             lock (tail)
             {
+                counts = counts.Add(line);
                 tail.Enqueue(line);
                 if (tail.Count > 20) tail.Dequeue();
             }
@@ -95,10 +127,13 @@ public static class ChecksProbe
         process.BeginErrorReadLine();
         process.WaitForExit();
         double seconds = clock.Elapsed.TotalSeconds;
-        if (process.ExitCode == 0) return seconds;
-        Console.Error.WriteLine($"{psi.FileName} {string.Join(' ', psi.ArgumentList)} ended with {process.ExitCode}:");
-        lock (tail) foreach (var line in tail) Console.Error.WriteLine("  " + line);
-        return null;
+        lock (tail)
+        {
+            if (process.ExitCode == 0) return (seconds, true, counts);
+            Console.Error.WriteLine($"{psi.FileName} {string.Join(' ', psi.ArgumentList)} ended with {process.ExitCode}:");
+            foreach (var line in tail) Console.Error.WriteLine("  " + line);
+            return (seconds, false, counts);
+        }
     }
 
     private static string Load() => File.Exists("/proc/loadavg") ? "load " + string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "load unknown";

@@ -136,6 +136,17 @@ public sealed class PreferentialGiftsTests
     }
 
     [Fact]
+    public void An_offer_that_pops_up_during_a_guide_step_waits()
+    {
+        Client.Tests.Guide.GuideFixture.Tables([(30001, "AlmanacBtn")], [(30000, "30001", 30002)]);
+        Client.Tests.Guide.GuideFixture.Progress();
+        Assert.True(GuideSystem.Instance.Trigger(30000, ZRUIHelper.Instance.GetInstance<DialogMain>()));
+        State(Day(1, true, 0, (false, 1)));
+        Assert.False(ZRUIHelper.Instance.ContainInstance<DialogPreferentialGifts>() && ZRUIHelper.Instance.DialogVisible<DialogPreferentialGifts>());
+        Assert.True(Data.pendingShow);
+    }
+
+    [Fact]
     public void An_offer_that_pops_up_under_the_reward_pop_up_waits_for_its_close()
     {
         var reward = ZRUIHelper.Instance.GetInstance<DialogReward>();

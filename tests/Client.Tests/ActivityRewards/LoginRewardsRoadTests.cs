@@ -15,7 +15,7 @@ public sealed class LoginRewardsRoadTests(RewardLegsWalk walk)
         Assert.Contains(printed, l => l.StartsWith("smoke: seven-day claimed 500001x10000; day 1, states Claimed,", StringComparison.Ordinal));
         // the level-20 growth task pays its quest row's 5 gold once the sandbox accepts the claim
         Assert.Contains(printed, l => l.StartsWith("smoke: growth claimed 500000x5; level 20: ", StringComparison.Ordinal) && l.EndsWith("(False, False, True)", StringComparison.Ordinal));
-        // the welfare hall at level 25, a day on: the tags and rows with their dots, the online, level and seven-day claims
+        // the welfare hall at level 25, the player back the next day: the tags and rows with their dots, the online, level and seven-day claims
         // (the week card's dot depends on the hub walk's purchase before)
         Assert.Contains(printed, l => l.StartsWith("smoke: welfare hall shows 每日福利•,成长福利•; 在线奖励•,周卡月卡", StringComparison.Ordinal)
             && l.EndsWith(",每日赠礼•,捏脸活动•,寻宝•,凤权每日奖励; open DialogActivityOnlineReward", StringComparison.Ordinal));
@@ -23,8 +23,10 @@ public sealed class LoginRewardsRoadTests(RewardLegsWalk walk)
         Assert.Contains("smoke: welfare hall shows 每日福利•,成长福利•; 等级奖励•,七日登录•; open DialogActivityLevelReward", printed);
         Assert.Contains("smoke: level tiers at level 25: 10 领取,20 领取,30 未达成", printed);
         Assert.Contains("smoke: level tier claimed 500001x10000; 10 领取,30 未达成,20 已领取", printed);
-        Assert.Contains(printed, l => l.StartsWith("smoke: hub seven-day claimed 100103x2; day 2, states Claimed,Claimed,", StringComparison.Ordinal) && l.EndsWith(", slots 100103, button 已领取", StringComparison.Ordinal));
-        // lunch claimed at 12:30, dinner made up for the table's 50 gold at 21:00; every level up to the player's VIP (raised by the pay walk) claims, the next goes to pay
+        // the second login day was missed (the player came back at the timed activity's end, two days on): the third is claimed
+        Assert.Contains(printed, l => l.StartsWith("smoke: hub seven-day claimed 40016x1,500000x50,100103x2; day 3, states Claimed,NotLoggedIn,Claimed,", StringComparison.Ordinal)
+            && l.EndsWith(", slots 40016,500000,100103, button 已领取", StringComparison.Ordinal));
+        // lunch claimed on coming back the next day at 13:00, dinner made up for the table's 50 gold on coming back at 21:00; every level up to the player's VIP (raised by the pay walk) claims, the next goes to pay
         Assert.Contains("smoke: sweep-roll lunch claimed 100103x3; lunch 已领取, dinner 未到领取时间", printed);
         Assert.Contains("smoke: sweep-roll make-up asks \"是否花费50元宝补领扫荡券？\"", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: sweep-roll made up 100103x3: gold ", StringComparison.Ordinal) && l.EndsWith("; lunch 已领取, dinner 已领取", StringComparison.Ordinal));

@@ -25,11 +25,11 @@ public sealed class RewardLegsWalk : IDisposable
     private Walked Walk()
     {
         _fixture = new Login.LoginRoadFixture(autoPay: true, gmForEveryone: true);
-        GmConsole.Enabled = true; // the tester's switch: the road opens the growth goals and moves the day from the GM panel
+        GmConsole.Enabled = true; // the tester's switch: the road opens the growth goals from the GM panel
         var printed = new List<string>();
         int answer = SmokeRun.Run(_fixture.Host, new SmokeOptions
         {
-            Legs = ["activity-hub", "seven-day", "growth", "timed-activity", "rankings-and-sales", "luck", "three-day", "sign-in", "three-day-end", "welfare"],
+            Legs = ["activity-hub", "seven-day", "growth", "timed-activity", "rankings-and-sales", "luck", "three-day", "timed-activity-end", "sign-in", "three-day-end", "welfare"],
             Print = printed.Add,
         });
         return new Walked(answer, printed, ZRUIHelper.Instance.DialogVisible<DialogActivity>());

@@ -40,6 +40,18 @@ public sealed class CastCooldownTests
         foreach (var skill in control.Skills) skill.IsCanCast = ready.Split(',').Contains(skill.AmmoData.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
         if (!generalReady) control.GeneralAmmo.IsCanCast = false;
         Assert.Equal(expected, control.GetNextCastSkill()?.AmmoData.Id ?? 0);
+        Assert.Equal(expected == 0, control.IsCanCastNext); // any pick starts the shared five seconds
+    }
+
+    [Fact]
+    public void A_cast_skill_is_ready_again_after_its_rows_delay()
+    {
+        var skill = new CastAmmo(Row(1, 3000));
+        skill.IsCanCast = false;
+        _host.StepSeconds(2.9f);
+        Assert.False(skill.IsCanCast);
+        _host.StepSeconds(0.2f);
+        Assert.True(skill.IsCanCast);
     }
 
     [Fact]

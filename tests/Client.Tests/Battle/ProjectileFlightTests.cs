@@ -115,6 +115,43 @@ public sealed class ProjectileFlightTests : IDisposable
         if (enemyCaster && kind == AmmoPhysicsOrMagicType.Physics) Assert.Equal(180f, ammo.GameObj!.Transform.LocalEulerAngles.Y);
     }
 
+    /// <summary>
+    /// Skills 10021 and 30021 on a normal path aim at the seeker's first unit (here the back row's), starting from the caster,
+    /// and fly to it before their hit shows and is reported; others aim at their target.
+    /// </summary>
+    [Theory]
+    [InlineData(10021u, 900f)]
+    [InlineData(30021u, 900f)]
+    [InlineData(19001u, 300f)]
+    public void A_seeking_skill_aims_at_the_seeker_s_first_unit(uint skill, float aimX)
+    {
+        var caster = At(0, UnitCamp.Friend, 0);
+        var front = At(1, UnitCamp.Enemy, 300);
+        At(4, UnitCamp.Enemy, 900);
+        var row = Row(AmmoPhysicsOrMagicType.Physics, PathType.Normal, ESkillSpellType.NormalAttack);
+        (row.Id, row.TargetType) = (skill, ETargetType.EnemyBackRow);
+        var ammo = Cast(row, caster, front, 300);
+        Assert.Equal(aimX, ammo.CastState.targetPos.X, 1f);
+        var (_, phases, _) = RunToReport(ammo);
+        Assert.Equal([4u], Assert.Single(Hits).Targets.ToArray());
+        Assert.EndsWith("Attack," + (skill == 19001 ? "" : skill + " ") + "Hit", phases);
+    }
+
+    [Fact]
+    public void A_seeking_skill_whose_seeker_finds_no_unit_ends_with_one_empty_report()
+    {
+        var caster = At(0, UnitCamp.Friend, 0);
+        var target = At(1, UnitCamp.Enemy, 300);
+        var row = Row(AmmoPhysicsOrMagicType.Physics, PathType.Normal, ESkillSpellType.NormalAttack);
+        (row.Id, row.TargetType) = (10021u, ETargetType.PointTarget);
+        var ammo = Cast(row, caster, target, 300);
+        _f.Host.StepSeconds(0.5f);
+        Assert.Equal(0f, ammo.GameObj?.Transform.LocalPosition.X ?? 0f, 1f); // nothing flies
+        _f.Host.StepSeconds(2.5f);
+        Assert.Empty(Assert.Single(Hits).Targets);
+        Assert.Contains("伤害类技能寻找目标异常!", _f.Log.Errors);
+    }
+
     [Fact]
     public void Overlapping_casts_keep_their_own_targets_and_delays_and_a_target_dead_in_flight_gets_an_empty_report()
     {

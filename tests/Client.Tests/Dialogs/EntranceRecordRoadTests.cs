@@ -31,7 +31,7 @@ public sealed class EntranceRecordRoadTests(PlantedScreens screens) : IClassFixt
             if (level) s.LevelClaimed[LevelReward] = [10];
             if (online)
             {
-                s.OnlineDay = rewards.Today(s).DayNumber;
+                s.OnlineDay = rewards.Today().DayNumber;
                 s.OnlineClaimed[OnlineReward] = [0];
             }
             return 0;

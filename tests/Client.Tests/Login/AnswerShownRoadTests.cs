@@ -23,7 +23,7 @@ public sealed class AnswerShownRoadTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("city", "task screen", "claim a side quest", "1.19")]
-    [InlineData("cats", "cat food mall", "cat food bought", "33.3")]
+    [InlineData("cats", "cat food mall", "cat food bought", "31.3")]
     public void An_answer_the_screen_does_not_redraw_fails_its_step(string leg, string before, string step, string number)
     {
         GmConsole.Enabled = true;
@@ -46,8 +46,8 @@ public sealed class AnswerShownRoadTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("city", "schedule greetings", 1, "claim a schedule reward", "1.24")]
-    [InlineData("sign-in", "sign-in page", 2, "signed in", "47.2")]
-    [InlineData("companions", "companion awards", 1, "daily award claimed", "15.34")]
+    [InlineData("sign-in", "sign-in page", 2, "signed in", "48.2")]
+    [InlineData("companions", "daily award claimed", 1, "daily awards claimed", "13.35")]
     public void A_claim_whose_pop_up_opens_over_a_kept_drawing_fails_its_step(string leg, string before, int passes, string step, string number)
     {
         GmConsole.Enabled = true;
@@ -73,7 +73,7 @@ public sealed class AnswerShownRoadTests : IDisposable
     {
         "claim a schedule reward" => () => ZRUIHelper.Instance.GetInstance<DialogSchedule>().ScheduleRows.FirstOrDefault(r => r.taskInfo?.id == GreetingEntry)?.GameObject,
         "signed in" => () => ZRUIHelper.Instance.GetInstance<DialogActivitySignIn>().signInNumberTxt.GameObject,
-        "daily award claimed" => () => ZRUIHelper.Instance.GetInstance<DialogCompanionAward>().billboardItemList[0].RedDotImage.GameObject,
+        "daily awards claimed" => () => ZRUIHelper.Instance.GetInstance<DialogCompanionAward>().billboardItemList[0].RedDotImage.GameObject,
         _ => throw new ArgumentOutOfRangeException(nameof(step), step, "no drawing to freeze"),
     };
 

@@ -134,7 +134,11 @@ public sealed class DevelopmentAccountTests : IDisposable
         Assert.Contains(LoginRoadFixture.Text(80007), LoginNotices.Tips);
         Assert.Equal(("fresh1", "pw1"), (Pref.theAccountName, Pref.thePassword));
         Assert.False(login.IsRegisterPanelShown);
+        Assert.False(Pref.IsLogin);
+        PressRegister("fresh2"); // nor a registration while the new account is being verified
+        Assert.Equal(("fresh1", "pw1"), (Pref.theAccountName, Pref.thePassword));
         _f.StepUntil(() => Pref.IsLogin, "the new account's verification");
+        Register("fresh2", "pw1"); // never sent: the name is still free
 
         login.StartLogOutAcs();
         Assert.Equal((false, false), (Pref.IsLogin, Pref.IsRegister));

@@ -24,7 +24,7 @@ public sealed class LoginRoadFixture : IDisposable
     public LoginRoadFixture(SandboxWebOptions? web = null, SandboxServantTables? servantTables = null, SandboxItemTables? itemTables = null,
         SandboxBattleTables? battleTables = null, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null,
         SandboxWorldBossTables? worldBossTables = null, bool chatPushes = false, bool autoPay = false, bool gmForEveryone = false, DateTimeOffset? steppedFrom = null,
-        Func<bool>? windowWaitingOut = null)
+        Func<bool>? windowWaitingOut = null, SandboxWorldBossSchedule? worldBossSchedule = null)
     {
         Host = EngineHost.CreateHeadless();
         // a test's own hour opens the hourly windows; the road's own day (one in the afternoon, on the wall or stepped) keeps none
@@ -53,6 +53,7 @@ public sealed class LoginRoadFixture : IDisposable
             CatTables = SandboxCatTables.FromFolder(ShippedAssets.CsvData),
             BattleTables = battleTables ?? SandboxBattleTables.Empty,
             WorldBossTables = worldBossTables ?? SandboxWorldBossTables.Empty,
+            WorldBossSchedule = worldBossSchedule,
             GuideProfile = guideProfile,
             AutoPay = autoPay,
             // hourly windows only on a test's own clock, so the wall clock's hour never opens one

@@ -143,7 +143,7 @@ public sealed class LoginRoadTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData(null, "register", "0.3 (sign in)")]
-    [InlineData("almanac", "almanac", "16.3 (almanac go)")]
+    [InlineData("almanac", "almanac", "14.3 (almanac go)")]
     public void A_failed_step_answers_6_and_is_named_with_its_number_in_its_leg(string? leg, string plantedAfter, string failed)
     {
         var printed = new List<string>();

@@ -156,6 +156,10 @@ public sealed class MainRegionPickTests : IDisposable
         gifts.lastTime = CommonVariable.GetNowServerTimeByStopWatch().ToBinary();
         gifts.UpdatePerferentialGifts(false, false, 1, [false], [1]);
         Assert.True(gift.GameObject.ActiveSelf);
+        // laid out in its region at once: on a place of its own
+        var others = Manager.DicPick[gift.EntranceTableData!.Region].ListChild.Where(e => e != gift && e.GameObject.ActiveSelf).ToList();
+        Assert.NotEmpty(others);
+        Assert.All(others, e => Assert.NotEqual(e.Transform.AnchoredPosition, gift.Transform.AnchoredPosition));
 
         gifts.lastTime = 0;
         gifts.UpdatePerferentialGifts(false, false, 0, [], []);

@@ -63,6 +63,56 @@ public sealed class MainTaskGuideTests : IDisposable
         Assert.False(Manager.IsTaskGuideShown);
     }
 
+    /// <summary>The hand waits for guide 10028's key step, and hides while a guide step shows (the blink tries again).</summary>
+    [Fact]
+    public void The_hand_waits_for_guide_10028_and_hides_while_a_guide_step_shows()
+    {
+        Client.Tests.Guide.GuideFixture.Tables([(30001, "AlmanacBtn")], [(10028, "30001", 10280), (30000, "30001", 30002)]);
+        var progress = Client.Tests.Guide.GuideFixture.Progress();
+        HoldMainLineQuest();
+        Manager.ShowPreview(MainPreviewAreaType.Task);
+        _f.Host.StepSeconds(8);
+        Assert.False(Manager.IsTaskGuideShown || Manager.IsTaskAreaTimerRunning);
+
+        progress[10280] = true;
+        Manager.ShowPreview(MainPreviewAreaType.Task);
+        _f.Host.StepSeconds(0.6f);
+        Assert.True(Manager.IsTaskGuideShown);
+
+        Assert.True(GuideSystem.Instance.Trigger(30000, MainScreenFixture.Main));
+        Assert.True(GuideSystem.Instance.IsInGuide());
+        _f.Host.StepSeconds(5);
+        Assert.False(Manager.IsTaskGuideShown);
+        Manager.ShowPreview(MainPreviewAreaType.Task); // a new preview while the step shows arms no blink
+        _f.Host.StepSeconds(8);
+        Assert.False(Manager.IsTaskGuideShown);
+    }
+
+    /// <summary>A new main-line task shows the task entrance's stored dot again; a handed-in one leaves the dot as it is.</summary>
+    [Theory]
+    [InlineData(ZREventDispatchType.EVENT_TASK_NEWCREATE, true)]
+    [InlineData(ZREventDispatchType.EVENT_TASK_FINSH, false)]
+    public void A_new_main_line_task_shows_the_task_dot(ZREventDispatchType kind, bool lit)
+    {
+        var quest = new stQuestInfo { id = 1001, nState = emTaskState.QUESTCOMPLETED, questtype = emTaskType.SYSTEM };
+        ZRTaskMain.Instance.Data.AddNewTask(quest);
+        var dot = Manager.DicMainEntrance[MainDlgManager.TaskFunctionId].RedDot!;
+        dot.IsOn = false;
+        ZRDataSubjectManager.Instance.GetData<DialogMainData>().DicMainRedDot[MainDlgManager.TaskFunctionId] = true;
+        Manager.TaskEventAction(this, new ZREventArgs(kind, new object[] { new object[] { quest } }));
+        Assert.Equal(lit, dot.IsOn);
+    }
+
+    /// <summary>The task dot lights once every main-line task is open at the player's level and completed.</summary>
+    [Theory]
+    [InlineData(7u, true)]
+    [InlineData(8u, false)]
+    public void The_task_dot_counts_a_completed_task_opening_at_the_player_s_level(uint openLevel, bool lit)
+    {
+        ZRTaskMain.Instance.Data.AddNewTask(new stQuestInfo { id = 1001, questtype = emTaskType.SYSTEM, nState = emTaskState.QUESTCOMPLETED, openLv = openLevel });
+        Assert.Equal(lit, Manager.UpdateTaskRedDot());
+    }
+
     /// <summary>With the main line done there is nothing to point at: no blink at the preview, and a running blink stops when the last quest is handed in.</summary>
     [Fact]
     public void The_hand_shows_only_while_a_main_line_quest_is_left()
@@ -211,6 +261,54 @@ public sealed class MainTaskGuideTests : IDisposable
         }
         Assert.True(condition(), "never happened");
         return frames * (double)Time.FrameInterval;
+    }
+
+    /// <summary>Row 10096 (7) is the lowest level with the bubble.</summary>
+    [Theory]
+    [InlineData(7u, true)]
+    [InlineData(6u, false)]
+    public void The_seven_day_bubble_shows_from_the_level_of_row_10096(uint level, bool shows)
+    {
+        Restart(level, () => SevenDayLoginRuns(1));
+        _f.Host.StepSeconds(61);
+        Assert.Equal(shows, Manager.AreaSevenDaysBubble!.ActiveSelf);
+    }
+
+    /// <summary>Shown as long as its period (rows 10094 = 10095 = 10): hidden 10 s, shown 10 s, then at once the next text.</summary>
+    [Fact]
+    public void A_bubble_shown_as_long_as_its_period_still_cycles()
+    {
+        Restart(10, () =>
+        {
+            SevenDayLoginRuns(1);
+            ConstTableManager.Instance.ClearTable();
+            ConstTableManager.Instance.Load("sys_const_data", System.Text.Encoding.UTF8.GetBytes(
+                "编号,常量英文名,常量中文名,常量类型,常量值\n10094,A,A,I,10\n10095,B,B,I,10\n10096,C,C,I,1\n"));
+        });
+        var bubble = Manager.AreaSevenDaysBubble!;
+        Assert.InRange(Seconds(() => bubble.ActiveSelf), 9.9, 10.2);
+        Assert.Equal(LanguageTableManager.Instance.GetContent(12133), Manager.TxtSevenDaysBubble!.Content);
+        Assert.InRange(Seconds(() => !bubble.ActiveSelf), 9.9, 10.2);
+    }
+
+    /// <summary>The bubble is placed by the seven-day entrance's place in its row: as the second, at (480, −145) at scale 0.8; as the first, mirrored at (680, −145).</summary>
+    [Theory]
+    [InlineData(1, 0.8f, 480f)]
+    [InlineData(0, -0.8f, 680f)]
+    public void The_seven_day_bubble_is_placed_by_the_entrance_s_index_in_its_row(int index, float scaleX, float x)
+    {
+        var bubble = Manager.AreaSevenDaysBubble!;
+        bubble.Transform.LocalScale = System.Numerics.Vector3.One;
+        bubble.Transform.AnchoredPosition = System.Numerics.Vector2.Zero;
+        var entrance = Manager.DicMainEntrance[MainDlgManager.SevenDaysFunctionId];
+        entrance.Transform.SetSiblingIndex(index);
+        entrance.GameObject.SetActive(false);
+        Manager.SetSevenDayBubblePosition();
+        Assert.Equal(System.Numerics.Vector3.One, bubble.Transform.LocalScale); // a hidden entrance places nothing
+        entrance.GameObject.SetActive(true);
+        Manager.SetSevenDayBubblePosition();
+        Assert.Equal(new System.Numerics.Vector3(scaleX, 0.8f, 0), bubble.Transform.LocalScale);
+        Assert.Equal(new System.Numerics.Vector2(x, -145), bubble.Transform.AnchoredPosition);
     }
 
     [Fact]

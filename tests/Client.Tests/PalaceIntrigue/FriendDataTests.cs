@@ -14,6 +14,7 @@ public sealed class FriendDataTests : IDisposable
     public FriendDataTests()
     {
         EngineHost.CreateHeadless();
+        Platform.Preferences = new MemoryPreferenceStore();
         _log = new LogCapture();
         _friend = new RecordingObserver();
         LanguageTableManager.Instance.Load("client_tishi_data", Resources.LoadBytes("csvData/client_tishi_data.csv")!);
@@ -205,20 +206,70 @@ public sealed class FriendDataTests : IDisposable
         else Assert.Empty(TipManager.Instance.Shown);
     }
 
-    /// <summary>The player asked for is remembered as applied only when the server took (or already holds) the application.</summary>
+    private static void SignIn(string player)
+    {
+        UserInfo.Instance.Clear(); // the logout before another sign-in
+        UserInfo.Instance.dwUserOnlyId = player;
+    }
+
+    private static void ApplicationAnswered(string id, byte state)
+    {
+        Data.applyingId = id;
+        Receive(new ReceiveResultOfApplyForResult(), new ApplyFriendResultMessage.Response(state));
+    }
+
+    /// <summary>The player asked for is remembered as applied only when the server took (or already holds) the application, and
+    /// the mark outlives a logout for that player alone.</summary>
     [Theory]
     [InlineData(1, true)]
+    [InlineData(4, true)]
     [InlineData(6, true)]
     [InlineData(5, false)]
     [InlineData(7, false)]
-    public void AnAcceptedApplicationMarksThePlayerApplied(byte state, bool applied)
+    public void AnAcceptedApplicationMarksThePlayerAppliedAcrossARestart(byte state, bool applied)
     {
-        Data.applyingId = "42";
-        Receive(new ReceiveResultOfApplyForResult(), new ApplyFriendResultMessage.Response(state));
-        Assert.Equal(applied, Data.AppliedIds.Contains("42"));
+        SignIn("700000000000000001");
+        ApplicationAnswered("42", state);
         Assert.Null(Data.applyingId);
-        UserInfo.Instance.Clear();
-        Assert.Empty(Data.AppliedIds);
+        SignIn("700000000000000001");
+        Assert.Equal(applied, Data.Applied.Contains("42"));
+        SignIn("700000000000000002");
+        Assert.False(Data.Applied.Contains("42"));
+    }
+
+    public static TheoryData<string, Action> EndsOfAWait => new()
+    {
+        { "taken as a friend already", () => ApplicationAnswered("42", 5) },
+        { "the other side agreed", () => Receive(new CmdAgreeApplyRespondOfSelf(), new AgreeApplyRespondMessage.Push(R("42"))) },
+        { "a friend on the list", () => Receive(new CmdRefreshGoodFriendListResponse(),
+            new FriendListRefreshMessage.Response(1, ValueList.Of(new IntimateFriend(R("42"), 0)))) },
+        { "agreed to its own application", () => Receive(new CmdAgreeApplyFriendNewResponse(), new AgreeApplyFriendMessage.Response(1, null, R("42"))) },
+    };
+
+    [Theory]
+    [MemberData(nameof(EndsOfAWait))]
+    public void AnAnswerThatEndsTheWaitDropsTheMarkForGood(string why, Action answer)
+    {
+        SignIn("700000000000000001");
+        ApplicationAnswered("42", 1);
+        ApplicationAnswered("43", 1);
+        answer();
+        SignIn("700000000000000001");
+        Assert.True(!Data.Applied.Contains("42") && Data.Applied.Contains("43"), why);
+    }
+
+    [Fact]
+    public void TheMarksAreBoundedOldestOutAndAStoredValueThatDoesNotReadIsNone()
+    {
+        SignIn("700000000000000001");
+        for (int i = 1; i <= AppliedFriends.Most + 2; i++) ApplicationAnswered(i.ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
+        Assert.Equal(50, Data.Applied.All.Count);
+        Assert.Equal(("3", "52"), (Data.Applied.All[0], Data.Applied.All[^1]));
+
+        Platform.Preferences.SetString(AppliedFriends.KeyOf(0, "700000000000000001"), "5,x,6");
+        SignIn("700000000000000001");
+        Assert.Empty(Data.Applied.All);
+        Assert.Equal(["5", "6"], AppliedFriends.Parse("5,6,5"));
     }
 
     [Fact]

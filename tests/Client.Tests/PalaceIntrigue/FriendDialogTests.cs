@@ -65,6 +65,7 @@ public sealed class FriendDialogTests : IDisposable
     [InlineData(90 * 60, "1小时前")]
     [InlineData(25 * 3600, "1天前")]
     [InlineData(5 * 60, "5分钟前")]
+    [InlineData(12, "0分钟前")] // under a minute: the minute form
     [InlineData(-60, "")] // a login after the server's now
     public void An_offline_friends_row_shows_the_span_since_the_last_login(int secondsAgo, string shown)
     {
@@ -106,5 +107,30 @@ public sealed class FriendDialogTests : IDisposable
         Assert.Equal(10, Assert.Single(_f.Sent.Readers, r => (r.BigId, r.SmallId) == (78, 1)).ReadInt32()); // ten recommended players
         Data.UpdateRecommendFriendList(RecommendFriendState.More, [F("u1"), F("x")]);
         Assert.Equal([false, true], Screen.recommendList.Select(r => r.ButtonsShown));
+    }
+
+    [Fact]
+    public void A_row_applied_to_before_a_restart_says_so_and_its_press_asks_the_server_again()
+    {
+        Platform.Preferences = new MemoryPreferenceStore();
+        string applied = LanguageTableManager.Instance.GetContent(DialogGoodFriend.GoodFriendItem.AppliedCaption);
+        string apply = LanguageTableManager.Instance.GetContent(DialogGoodFriend.GoodFriendItem.ApplyCaption);
+        Screen.ShowDlg(true);
+        Screen.OnFriendAddBtnClicked();
+        Data.UpdateRecommendFriendList(RecommendFriendState.More, [F("7")]);
+        Screen.recommendList[0].LowerButton.OnClick.Invoke();
+        _f.Host.StepSeconds(1f); // the press plays, then sends
+        Data.ApplyFriendResult(ApplyForState.Sucessed);
+        Assert.Equal(applied, Screen.recommendList[0].LowerCaption);
+
+        UserInfo.Instance.Clear();
+        UserInfo.Instance.dwUserOnlyId = "u1";
+        Data.UpdateRecommendFriendList(RecommendFriendState.More, [F("7")]);
+        Assert.Equal(applied, Screen.recommendList[0].LowerCaption);
+        Screen.recommendList[0].LowerButton.OnClick.Invoke();
+        _f.Host.StepSeconds(1f);
+        Assert.Equal(2, Sent(78, 3));
+        Data.ApplyFriendResult(ApplyForState.AlreadyInFriendList);
+        Assert.Equal(apply, Screen.recommendList[0].LowerCaption);
     }
 }

@@ -31,9 +31,14 @@ public sealed class FriendRoadTests : IDisposable
         Assert.Contains(printed, l => l.StartsWith("smoke: friends show 苏婉儿 1小时前 25000, 顾长风 在线 500, 柳如烟 在线 100, 沈清秋 在线 0", StringComparison.Ordinal));
 
         var state = _f.Features.Get<SandboxFriends>().StateOf(RoleId);
-        Assert.Equal([SandboxFriendBots.Online0, SandboxFriendBots.Online100, SandboxFriendBots.BondPartner, SandboxFriendBots.Applicant], state.Friends.Select(f => f.Id));
+        // the sample friends, the sample applicant, then the five players agreed to all at once
+        Assert.Equal([SandboxFriendBots.Online0, SandboxFriendBots.Online100, SandboxFriendBots.BondPartner, SandboxFriendBots.Applicant],
+            state.Friends.Take(4).Select(f => f.Id));
+        Assert.Equal(9, state.Friends.Count);
         Assert.Empty(state.Applicants);
         Assert.Equal([SandboxFriendBots.StrangerHigh], state.AppliedTo);
+        // kept across the restart for the role alone
+        Assert.Equal([SandboxFriendBots.StrangerHigh], ZRDataSubjectManager.Instance.GetData<DialogFriendData>().Applied.All);
         Assert.Equal(state.Friends.Select(f => f.Id).Order(), ZRDataSubjectManager.Instance.GetData<DialogFriendData>().FriendList.Select(f => f.OnlyId).Order());
         Assert.DoesNotContain(_f.Errors, e => e.Contains("Friend", StringComparison.OrdinalIgnoreCase) && !LogCapture.ByDesign(e));
     }
@@ -43,7 +48,7 @@ public sealed class FriendRoadTests : IDisposable
     {
         _f.Features.Get<SandboxPalaceIntrigue>().Tables = SandboxIntrigueTables.FromFolder(ShippedAssets.CsvData);
         var printed = new List<string>();
-        GmConsole.Enabled = true; // the day's greetings are given back from the GM panel
+        GmConsole.Enabled = true; // the tester's switch: the GM panel the road types into
         int answer = SmokeRun.Run(_f.Host, new SmokeOptions { Legs = ["palace"], Account = "visitroad", Password = "secret77", Print = printed.Add });
         Assert.True(answer == 0, string.Join("\n", printed.TakeLast(16)));
         Assert.Equal([.. SmokeRun.PalaceSteps], printed.Select(l => l.Replace("smoke: ", "", StringComparison.Ordinal))

@@ -273,6 +273,49 @@ public sealed class ServantAttributeCalculatorTests : IDisposable
         Assert.Equal(3u * (10 + 360) + 1, power);
     }
 
+    /// <summary>The growth screen's power of one source for an owned servant: each source alone, weighed as attack × 3, hit points and hit × 1.</summary>
+    [Theory]
+    [InlineData(StrongCombatValueType.EquipmentUpgrade, 3 * 210 + 21u)]   // pieces 10..60 attack, 1..6 hit
+    [InlineData(StrongCombatValueType.JewelUpgrade, 3 * 360u)]            // three weapon gems
+    [InlineData(StrongCombatValueType.EquipmentEvolution, 3 * 5u)]        // half the weapon's 10 attack and 1 hit, the fraction cut
+    [InlineData(StrongCombatValueType.ServantEatFood, 3 * 7 + 40u)]
+    [InlineData(StrongCombatValueType.ServantKizuna, 3 * 10u)]            // bond level 1
+    [InlineData(StrongCombatValueType.ServantBreak, 3 * (1 + 2 + 8u))]     // break rows 0..1 and the extra of level 1, no stars
+    [InlineData(StrongCombatValueType.ServantTreasure, 3 * (2 * 2 * 3 + 3u))] // two treasures at level 3, the two-piece suit at level 3
+    public void Each_growth_source_gives_the_power_of_its_own_share(StrongCombatValueType source, uint power)
+    {
+        Equipment();
+        Treasures(2);
+        Load(UpgradeBreakTableManager.Instance, "怪物编号,突破等级,突破物攻\n1001,0,1\n1001,1,2\n");
+        Load(UpgradeStarTableManager.Instance, "怪物编号,突破等级,升星物攻\n1001,0,16\n");
+        Load(UpgradeBreakAdditionalTableManager.Instance, "怪物编号,突破等级,增加属性编号,属性数值,类型,技能系数\n1001,1,4,8,0,\n");
+        Load(KizunaTableManager.Instance, $"随从编号,渊源序列,渊源随从,渊源等级,渊源属性,渊源加成\n{Card},1,{Partner},1,5,10\n");
+        Load(KizunaAdditionTableManager.Instance, "激活次数,效果加成\n0,0\n");
+        var s = Equipped();
+        s.BreakLevel = 1;
+        s.ForeverAttribute = new AttributeData { Attack = 7, Hp = 40 };
+        s.DicKizuna[KizunaType.One] = new KizunaData { Type = KizunaType.One, Activation = true };
+        for (int i = 0; i < 2; i++) s.DicTreasure[(TreasurePositionType)(i + 1)] = new TreasureData { ItemId = 7001 + (uint)i, Level = 3 };
+        var partner = Servant(Partner);
+        partner.BreakLevel = 1;
+        Own(s, partner);
+        Assert.Equal(power, ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetCombatPower(Card, source));
+    }
+
+    /// <summary>The bond training's share goes to the protagonist alone.</summary>
+    [Theory]
+    [InlineData(Protagonist, 3 * 50u)]
+    [InlineData(Card, 0u)]
+    public void The_bond_training_source_is_the_protagonist_s(uint id, uint power)
+    {
+        Load(AttributeTableManager.Instance, "属性编号,属性命名\n21023,物攻\n");
+        Load(KechienTrainTableManager.Instance, "编号,排序,阶数,级数,结缘属性,属性增加\n1002,1002,1,1,21023,50\n");
+        var kechien = ZRDataSubjectManager.Instance.GetData<DialogKechienData>();
+        (kechien.KechienTrainOrder, kechien.KechienTrainLv) = (1, 1);
+        Own(Servant(Protagonist), Servant(Card));
+        Assert.Equal(power, ZRDataSubjectManager.Instance.GetData<DialogServantData>().GetCombatPower(id, StrongCombatValueType.Kechien));
+    }
+
     [Theory]
     [InlineData(false, 5f)]  // the cap is missing: the shoe's evolution after it is not reached
     [InlineData(true, 5f)]   // the cap's level has no upgrade row: the same stop

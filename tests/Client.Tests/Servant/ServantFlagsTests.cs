@@ -9,7 +9,7 @@ public sealed class ServantFlagsTests : IDisposable
 
     public void Dispose() => _t.Dispose();
 
-    /// <summary>One flag case: what is held, the record, and the flag read after <see cref="DialogServantData.SetUpdate"/>.</summary>
+    /// <summary>One flag case, run by its name: what is held, the record, and the flag read after <see cref="DialogServantData.SetUpdate"/>.</summary>
     public sealed record Case(string Name, Action Hold, Func<ServantData> Record, Func<ServantData, bool> Flag, bool Expected)
     {
         public override string ToString() => Name;
@@ -21,8 +21,8 @@ public sealed class ServantFlagsTests : IDisposable
 
     private static void Gems(uint money) { Money(MoneyType.SILVER, money); Money(MoneyType.ATTACK_JEWEL, 10); }
 
-    public static TheoryData<Case> Cases => new()
-    {
+    private static readonly Case[] s_cases =
+    [
         new("a piece at its servant's level, whatever the silver", () => Silver(99999), () => Full(Card, level: 2, piece: 2), s => Weapon(s).Upgrade, false),
         new("a piece below its servant's level with the silver", () => Silver(100), () => Full(Card, level: 2, piece: 1), s => Weapon(s).Upgrade, true),
         new("a piece below its servant's level without the silver", () => Silver(99), () => Full(Card, level: 2, piece: 1), s => Weapon(s).Upgrade, false),
@@ -57,10 +57,16 @@ public sealed class ServantFlagsTests : IDisposable
         new("an evolution below the step's level", () => Bag((BreakItem, 1)), () => Full(Card, level: 2, piece: 0), s => Weapon(s).EvolutionUpgrade, false),
         new("an evolution at the last step", () => Bag((BreakItem, 1)), () => Evolved(Full(Card, level: 9, piece: 5), 1), s => Weapon(s).EvolutionUpgrade, false),
         new("an evolution behind a closed entrance", () => { Bag((BreakItem, 1)); UserInfo.Instance.dwUserLevel = 0; }, () => Full(Card, level: 2, piece: 1), s => Weapon(s).EvolutionUpgrade, false),
+        new("a pill without its experience value", PillsWithoutValue, () => Full(Card, level: 1), s => s.LevelUpgrade, false),
+        new("a break table missing the next break level", BreakGap, () => Star(Full(Card, level: 2), 1), s => s.BreakUpgrade, false),
+        new("no treasure worn, for the first suit bonus", () => { }, () => Full(Card), s => s.TreasureSuitOne, false),
+        new("no treasure worn, for the second suit bonus", () => { }, () => Full(Card), s => s.TreasureSuitTwo, false),
         new("an empty slot a loose treasure fits", Loose, () => Slot(Full(Card)), s => s.DicTreasureEquipment[TreasurePositionType.ONE], true),
         new("an occupied slot", Loose, () => Worn(Slot(Full(Card))), s => s.DicTreasureEquipment[TreasurePositionType.ONE], false),
         new("a slot no loose treasure fits", () => { }, () => Slot(Full(Card)), s => s.DicTreasureEquipment[TreasurePositionType.ONE], false),
-    };
+    ];
+
+    public static TheoryData<string> Cases => new(s_cases.Select(static c => c.Name));
 
     private static ServantData Star(ServantData s, uint star) { s.StarLevel = star; return s; }
     private static ServantData Awakened(ServantData s, uint awaken) { s.AwakenLevel = awaken; return s; }
@@ -80,6 +86,21 @@ public sealed class ServantFlagsTests : IDisposable
     private static void ExpNeeds(params uint[] needs) =>
         Load(ServantExpTableManager.Instance, "等级,升级所需经验,升级需要道具编号\n" + string.Concat(needs.Select((n, l) => $"{l},{n},{Pill}\n")));
 
+    /// <summary>Levels whose rows list the break item as their pill: it has no experience value.</summary>
+    private static void PillsWithoutValue()
+    {
+        Load(ServantExpTableManager.Instance, "等级,升级所需经验,升级需要道具编号\n" + string.Concat(Enumerable.Range(0, 6).Select(l => $"{l},100,{BreakItem}\n")));
+        Bag((BreakItem, 99));
+    }
+
+    /// <summary>Break levels 0 and 2 without 1, the items held.</summary>
+    private static void BreakGap()
+    {
+        UpgradeBreakTableManager.Instance.ClearTable();
+        Load(UpgradeBreakTableManager.Instance, $"怪物编号,突破等级,需要玩家等级,觉醒等级,升级需要道具,升级需要道具数量\n1001,0,0,0,,\n1001,2,2,0,{BreakItem},3\n");
+        Bag((BreakItem, 3));
+    }
+
     private static void AwakenNeed(uint need) =>
         Load(UpgradeBreakTableManager.Instance, $"怪物编号,突破等级,需要玩家等级,觉醒等级,升级需要道具,升级需要道具数量\n1001,0,0,0,,\n1001,1,2,{need},{BreakItem},3\n");
     private static ServantData Break(ServantData s, uint level) { s.BreakLevel = level; return s; }
@@ -89,13 +110,30 @@ public sealed class ServantFlagsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Each_flag_follows_its_rule(Case c)
+    public void Each_flag_follows_its_rule(string name)
     {
+        var c = s_cases.Single(x => x.Name == name);
         Hub.UpdateServantList(new List<ServantData> { Full(Leader, level: 3) });
         c.Hold();
         var s = c.Record();
         Hub.SetUpdate(s);
         Assert.Equal(c.Expected, c.Flag(s));
+    }
+
+    [Theory]
+    [InlineData(1u, true)]
+    [InlineData(19u, true)]  // the row of level 20 is the last
+    [InlineData(20u, false)]
+    public void The_level_mark_follows_experience_rows_keyed_from_level_1(uint level, bool expected)
+    {
+        // shaped as the shipped rows: levels 1 to 20, no row 0
+        ServantExpTableManager.Instance.ClearTable();
+        Load(ServantExpTableManager.Instance, "等级,升级所需经验,升级需要道具编号\n" + string.Concat(Enumerable.Range(1, 20).Select(l => $"{l},100,{Pill}\n")));
+        Hub.UpdateServantList(new List<ServantData> { Full(Leader, level: 21) });
+        Bag((Pill, 2));
+        var s = Full(Card, level: level);
+        Hub.SetUpdate(s);
+        Assert.Equal(expected, s.LevelUpgrade);
     }
 
     [Fact]
@@ -142,8 +180,8 @@ public sealed class ServantFlagsTests : IDisposable
         public override string ToString() => Name;
     }
 
-    public static TheoryData<Missing> MissingRows => new()
-    {
+    private static readonly Missing[] s_missingRows =
+    [
         new("the role row, for the piece", () => RoleTableManager.Instance, s => Weapon(s).Upgrade, 1),
         new("the role row, for the break", () => RoleTableManager.Instance, s => s.BreakUpgrade, 1),
         new("the role row, for the star", () => RoleTableManager.Instance, s => s.StarUpgrade, 0),
@@ -155,12 +193,15 @@ public sealed class ServantFlagsTests : IDisposable
         new("the break rows of the prototype", () => UpgradeBreakTableManager.Instance, s => s.BreakUpgrade, 1),
         new("the star rows, for the break", () => UpgradeStarTableManager.Instance, s => s.BreakUpgrade, 1),
         new("the star rows, for the star", () => UpgradeStarTableManager.Instance, s => s.StarUpgrade, 0),
-    };
+    ];
+
+    public static TheoryData<string> MissingRows => new(s_missingRows.Select(static c => c.Name));
 
     [Theory]
     [MemberData(nameof(MissingRows))]
-    public void A_missing_row_clears_the_flag_it_holds(Missing c)
+    public void A_missing_row_clears_the_flag_it_holds(string name)
     {
+        var c = s_missingRows.Single(x => x.Name == name);
         Hub.UpdateServantList(new List<ServantData> { Full(Leader, level: 3) });
         Silver(99999);
         Gems(99999);
@@ -196,6 +237,28 @@ public sealed class ServantFlagsTests : IDisposable
         var s = Talented(level, exp);
         Bag((201001, fragments));
         Assert.Equal(expected, Hub.GetAccomplishmentUpgrade(s, 1));
+    }
+
+    [Fact]
+    public void A_talent_cannot_rise_without_any_fragment_stack()
+    {
+        var s = Talented(2, 40);
+        Bag();
+        Assert.False(Hub.GetAccomplishmentUpgrade(s, 1));
+    }
+
+    /// <summary>Flags behind entrances that are not open yet are false, and asking for them shows the player no locked tip.</summary>
+    [Fact]
+    public void Flags_behind_closed_entrances_show_no_locked_tip()
+    {
+        UserInfo.Instance.dwUserLevel = 0;
+        Bag((BreakItem, 9));
+        int tips = TipManager.Instance.Shown.Count;
+        var s = Full(Card, level: 2, piece: 1);
+        Hub.SetUpdate(s);
+        Assert.False(Weapon(s).EvolutionUpgrade);
+        Hub.ServantUpgrade();
+        Assert.Equal(tips, TipManager.Instance.Shown.Count);
     }
 
     [Theory]

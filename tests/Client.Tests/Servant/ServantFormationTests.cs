@@ -89,8 +89,8 @@ public sealed class ServantFormationTests : IDisposable
 
     private static readonly uint[] All = { 10033, 10035, 10036, 10037, 10042, 10060 };
 
-    public static TheoryData<DotCase> DotCases => new()
-    {
+    private static readonly DotCase[] s_dotCases =
+    [
         new("star only, 10037 open", new uint[] { 10037 }, s => s.StarUpgrade = true, false, h => h.ServantUpgrade(), true),
         new("star only, 10037 closed", Array.Empty<uint>(), s => s.StarUpgrade = true, false, h => h.ServantUpgrade(), false),
         new("a gem lights the servant dot without 10033", Array.Empty<uint>(), s => s.DicEquipment[EquipmentType.Cap].DicJewel[JewelPositionType.Two].Upgrade = true, false, h => h.ServantUpgrade(), true),
@@ -108,7 +108,9 @@ public sealed class ServantFormationTests : IDisposable
         new("an evolution lights the servant dot", Array.Empty<uint>(), s => s.DicEquipment[EquipmentType.Shoe].EvolutionUpgrade = true, false, h => h.ServantUpgrade(), true),
         new("a piece lights the main dot", Array.Empty<uint>(), s => s.DicEquipment[EquipmentType.Weapon].Upgrade = true, false, h => h.MainServantUpgrade() && h.ServantEquipmentUpgrade(), true),
         new("nothing pending", All, _ => { }, false, h => h.MainServantUpgrade() || h.ServantEquipmentUpgrade() || h.ServantJewelUpgrade() || h.EmbattleUpgrade(), false),
-    };
+    ];
+
+    public static TheoryData<string> DotCases => new(s_dotCases.Select(static c => c.Name));
 
     [Theory]
     [InlineData(true, (byte)0, EmbattlePositionType.One)]
@@ -140,8 +142,9 @@ public sealed class ServantFormationTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DotCases))]
-    public void Each_red_dot_reads_the_stored_flags_behind_its_gates(DotCase c)
+    public void Each_red_dot_reads_the_stored_flags_behind_its_gates(string name)
     {
+        var c = s_dotCases.Single(x => x.Name == name);
         Load(FunctionEntranceTableManager.Instance, "编号,开放等级\n" + string.Concat(All.Select(id => $"{id},{(c.Open.Contains(id) ? 5 : 99)}\n")));
         UserInfo.Instance.dwUserLevel = 5;
         var s = Placed(Card, EmbattlePositionType.One);

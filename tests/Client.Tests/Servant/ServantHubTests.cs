@@ -121,6 +121,42 @@ public sealed class ServantHubTests : IDisposable
     }
 
     [Fact]
+    public void A_pending_sort_of_an_empty_list_is_told_all_the_same()
+    {
+        Hub.UpdateServantList(new List<ServantData>());
+        Hub.NeedSort = true;
+        _t.Notices.Clear();
+        Hub.UpdateServantListSort();
+        Assert.Equal(DialogServantDataType.ListSort, Assert.Single(_t.Notices).Code);
+    }
+
+    /// <summary>Recomputing the flags rebuilds the unit of a servant whose flags changed, with them, and keeps the others' units.</summary>
+    [Fact]
+    public void Recomputed_flags_rebuild_only_the_units_whose_flags_changed()
+    {
+        Hub.UpdateServantList(new List<ServantData> { Full(Leader, level: 3), Full(Card, level: 1), Full(Partner, level: 3) });
+        var (card, partner) = (Hub.dicCombatServant[Card], Hub.dicCombatServant[Partner]);
+        Assert.False(card.LevelUpgrade);
+        Bag((Pill, 2));
+        _t.Notices.Clear();
+        Hub.UpdateServantListUpgarde();
+        Assert.True(Hub.dicCombatServant[Card].LevelUpgrade);
+        Assert.Same(partner, Hub.dicCombatServant[Partner]); // at the leading role's level: no flag, the same unit
+        Assert.Equal(DialogServantDataType.ListSort, Assert.Single(_t.Notices).Code);
+    }
+
+    [Fact]
+    public void The_leading_role_s_unit_is_rebuilt_on_its_own()
+    {
+        Hub.UpdateServantList(new List<ServantData> { Full(Leader), Full(Card) });
+        var card = Hub.dicCombatServant[Card];
+        UserInfo.Instance.strName = "婉儿";
+        Hub.UpdateProtagonist();
+        Assert.Equal("婉儿", Hub.dicCombatServant[Leader].Name);
+        Assert.Same(card, Hub.dicCombatServant[Card]);
+    }
+
+    [Fact]
     public void Loose_treasures_sort_by_quality_then_exp_then_item_and_are_found_before_worn_ones()
     {
         var list = new List<TreasureData>

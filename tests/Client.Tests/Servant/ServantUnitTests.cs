@@ -59,6 +59,7 @@ public sealed class ServantUnitTests : IDisposable
         companions.RefreshCompanionNPCInfo(new Dictionary<uint, CompanionNPCInfo>(), new Dictionary<uint, uint> { [1] = 100 });
         Assert.Equal(card.Attribute.Hp + 50, Hub.dicCombatServant[Card].Attribute.Hp);
         Assert.Equal(DialogServantDataType.ListSort, Assert.Single(_t.Notices).Code);
+        Assert.Equal(50u, Hub.GetCombatPower(Card, StrongCombatValueType.Companion)); // the growth screen's companion share
         companions.Reset();
         CompanionLVSZTableManager.Instance.ClearTable();
         CompanionGwPropChatTableManager.Instance.ClearTable();
@@ -97,6 +98,53 @@ public sealed class ServantUnitTests : IDisposable
         ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateWorldBossHpAndLevel(1, 5);
         Assert.True(Hub.GetCombatServant(BattleType.Pve, UnitCamp.Enemy, Boss, sent, out var pveBoss, false));
         Assert.Equal(5f, pveBoss.Attribute.Hp); // outside the arena: a fresh unit with the boss's hit points
+    }
+
+    /// <summary>A robot fields the table's servant even when the player owns one of that id: none of the player's bonuses.</summary>
+    [Fact]
+    public void A_robot_s_servant_of_an_id_the_player_owns_gets_none_of_the_player_s_bonuses()
+    {
+        Load(RobotTableManager.Instance, "机器人编号,机器人等级\n90001,12\n");
+        Load(UpgradePalaceTableManager.Instance, "等级差间距,宫力生命\n0,500\n");
+        Hub.UpdateServantList(new List<ServantData> { Full(Card, level: 12) });
+        Assert.Equal(1000f + 11 * 100 + 500, Hub.dicCombatServant[Card].Attribute.Hp);
+        OnBattleDataManager.Instance.InitPVPInfo("", "90001", 0);
+        Assert.True(Hub.GetCombatServant(BattleType.Pvp, UnitCamp.Enemy, Card, new AttributeData(), out var robotUnit, false));
+        Assert.Equal(1000f + 11 * 100, robotUnit.Attribute.Hp);
+    }
+
+    /// <summary>
+    /// A unit of a record: an owned servant's from its cached unit (the record's own level left aside),
+    /// any other from the record: its level, its break-through extras, a boss's current hit points; none without a role row.
+    /// </summary>
+    [Fact]
+    public void A_record_s_unit_is_the_cached_one_when_owned_else_built_from_the_record()
+    {
+        Load(AttributeTableManager.Instance, "属性编号,属性名称\n4,tpjhAtk\n");
+        Load(UpgradeBreakAdditionalTableManager.Instance, "怪物编号,突破等级,增加属性编号,属性数值,类型,技能系数\n1001,1,4,8,0,\n");
+        Hub.UpdateServantList(new List<ServantData> { Full(Card, level: 2) });
+        Assert.True(Hub.GetCombatServant(Full(Card, level: 4), out var owned));
+        Assert.Equal(2u, owned.Level);
+
+        var stranger = Full(Partner, level: 4);
+        stranger.BreakLevel = 1;
+        Assert.True(Hub.GetCombatServant(stranger, out var unit));
+        Assert.Equal((4u, 1000f + 3 * 100, 100f + 3 * 10 + 8), (unit.Level, unit.Attribute.Hp, unit.Attribute.Attack));
+
+        ZRDataSubjectManager.Instance.GetData<DialogActivityData>().UpdateWorldBossHpAndLevel(3, 123456);
+        Assert.True(Hub.GetCombatServant(Full(Boss, level: 30), out var boss));
+        Assert.Equal(123456f, boss.Attribute.Hp);
+
+        Assert.False(Hub.GetCombatServant(Full(777), out _));
+    }
+
+    /// <summary>An arena opponent's servant whose role names a missing prototype has no unit.</summary>
+    [Fact]
+    public void An_arena_opponent_s_servant_without_its_prototype_row_has_no_unit()
+    {
+        Load(RoleTableManager.Instance, "怪物编号,怪物名称,怪物类型,怪物品质,怪物等级,原型编号,怪物职业,技能编号\n300009,小紫,3,3,1,9999,1,77\n");
+        Assert.True(RoleTableManager.Instance.ContainsKey(300009));
+        Assert.False(Hub.GetEnemyCombatServant(300009, out _));
     }
 
     [Fact]

@@ -3,8 +3,8 @@ using Sandbox;
 namespace Client.Tests.WorldBoss;
 
 /// <summary>
-/// The world boss against the sandbox from the city: the GM panel lifts the role to its level and
-/// opens it, the main screen's entrance opens the boss screen, a boss battle is played to its result, the
+/// The world boss against the sandbox from the city: the GM panel lifts the role to its level, the player comes
+/// back at the boss's evening opening, the main screen's entrance opens the boss screen, a boss battle is played to its result, the
 /// city brings the player back to the boss screen with the server's damage ranked and the revive
 /// wait counting, the rewards are shown and the top bar leads back to the city.
 /// </summary>
@@ -12,7 +12,8 @@ public sealed class WorldBossRoadTests : IDisposable
 {
     private readonly Login.LoginRoadFixture _f = new(
         servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData), battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData),
-        worldBossTables: SandboxWorldBossTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true);
+        worldBossTables: SandboxWorldBossTables.FromFolder(ShippedAssets.CsvData), gmForEveryone: true,
+        worldBossSchedule: SandboxWorldBossSchedule.Daily());
 
     public void Dispose() => _f.Dispose();
 
@@ -20,12 +21,12 @@ public sealed class WorldBossRoadTests : IDisposable
     public void The_smoke_runs_world_boss_walk_fights_the_boss_and_comes_back_through_its_screen()
     {
         var printed = new List<string>();
-        GmConsole.Enabled = true; // the tester's switch: the road lifts the role and opens the boss from the GM panel
+        GmConsole.Enabled = true; // the tester's switch: the road lifts the role from the GM panel
         Assert.Equal(0, SmokeRun.Run(_f.Host, new SmokeOptions
         {
             Legs = ["world-boss"], Account = "bossroad", Password = "secret77", Print = printed.Add,
         }));
-        string[] walk = ["world boss in the city", "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss"];
+        string[] walk = ["come back at 20:00", "world boss in the city", "world boss", "boss battle", "boss battle result", "back on the world boss", "world boss rewards", "back from the world boss"];
         Assert.Equal(walk, printed.Select(l => l.Replace("smoke: ", "", StringComparison.Ordinal)).Where(l => walk.Any(w => l.StartsWith(w + " ok", StringComparison.Ordinal)))
             .Select(l => l[..l.IndexOf(" ok", StringComparison.Ordinal)]));
 

@@ -12,7 +12,7 @@ public sealed class SmokeRunRoadTests
         ["battle", "arena", "world-boss", "biography", "material"],
         ["servants", "companions", "almanac", "activity-hub", "seven-day", "growth", "ranks", "draws", "chat", "chat-emoji", "mall"],
         ["rename", "appointments", "mail", "private-chat", "barrage", "player-rows", "kitchen", "cats", "chat-rooms", "achievements", "friends"],
-        ["faction", "official", "timed-activity", "rankings-and-sales", "luck", "three-day", "examination", "first-hours", "sign-in", "three-day-end", "welfare"],
+        ["faction", "official", "timed-activity", "rankings-and-sales", "luck", "three-day", "examination", "first-hours", "timed-activity-end", "sign-in", "three-day-end", "welfare"],
         ["garden", "guided-gift"],
         ["palace", "bonds"],
     ];
@@ -57,7 +57,7 @@ public sealed class SmokeRunRoadTests
         Assert.Matches(@"smoke: free play reached level 30 \(3550/15000\) by play in \d+ presses and 37 minutes of the plan's pace, level 20 after 28\.5, gold 2000 \+ 10 unspent", output);
     }
 
-    private static string WalksHeadlessAndExitsZero(string[] legs)
+    internal static string WalksHeadlessAndExitsZero(string[] legs)
     {
         var output = new StringWriter();
         var previous = Console.Out;

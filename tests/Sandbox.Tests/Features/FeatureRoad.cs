@@ -20,8 +20,9 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     /// <summary>The client's data-model notices of every kind, in the order they came.</summary>
     public readonly List<(ZRDataType Type, int Code, object? Payload)> Notices = new();
     public readonly SandboxServer Server;
-    public readonly IPlayerService Player;
-    public readonly PlayerRecorder Events;
+    public IPlayerService Player { get; private set; }
+    public PlayerRecorder Events { get; private set; }
+    private readonly CommandsSet _commands;
 
     /// <summary>The sandbox's feature handlers, attached as the desktop attaches them.</summary>
     public readonly global::Sandbox.SandboxFeatures Features;
@@ -31,6 +32,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     /// <param name="taskTables">The quest, guide and adventure tables (none by default).</param>
     /// <param name="tabooWords">The words players' texts may not hold (none by default).</param>
     /// <param name="roll">The sandbox's draws for the luck activities' chances (random by default).</param>
+    /// <param name="uid">The account's uid the client signs in with.</param>
     public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, SandboxItemTables? itemTables = null,
         SandboxSkinTables? skinTables = null, SandboxServantTables? servantTables = null, SandboxTaskTables? taskTables = null,
         SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, SandboxRambleTables? rambleTables = null,
@@ -40,7 +42,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         SandboxMarriageTables? marriageTables = null, SandboxGardenTables? gardenTables = null, SandboxAchievementTables? achievementTables = null,
         SandboxFactionTables? factionTables = null, SandboxPhotoTables? photoTables = null, SandboxAppointTables? appointTables = null,
         SandboxCatTables? catTables = null, SandboxWorldBossSchedule? worldBossSchedule = null, IReadOnlyCollection<string>? tabooWords = null,
-        Func<int, int>? roll = null)
+        Func<int, int>? roll = null, string uid = "feature-uid")
     {
         EngineHost.CreateHeadless();
         // every notice kind is heard: a test may wait on any
@@ -58,9 +60,10 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
             CatTables = catTables ?? SandboxCatTables.Empty, WorldBossSchedule = worldBossSchedule, TabooWords = tabooWords ?? [],
             Roll = roll ?? (static n => Random.Shared.Next(n)) });
         Features = global::Sandbox.SandboxFeatures.Attach(Server);
-        commands ??= new CommandsSet();
+        _commands = commands ??= new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);
-        (Player, Events) = Road.LoggedIn(Server, "feature-uid", commands);
+        _uid = uid;
+        (Player, Events) = Road.LoggedIn(Server, uid, commands);
         if (enterRole) EnterRole();
     }
 
@@ -69,6 +72,19 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     {
         Road.Step(Player, Events, () => Player.RoleCreate(RoleName, "2,2," + RoleName, "install-id", "device-id"));
         Answered(Events, "Created " + RoleName);
+        Enter(Player, Events, RoleName);
+    }
+
+    /// <summary>
+    /// The player away for <paramref name="away"/>: its connection closed, the server's clock moved on once the server holds no
+    /// session of it, then the account signed in anew and the role entered again.
+    /// </summary>
+    public void ComeBack(TimeSpan away)
+    {
+        Player.Close();
+        Wait.Until(() => Server.Sessions.All(s => s.Uid != "feature-uid" || !s.IsOpen), what: "the player's session closed");
+        Clock.Advance(away);
+        (Player, Events) = Road.LoggedIn(Server, "feature-uid", _commands);
         Enter(Player, Events, RoleName);
     }
 
@@ -103,10 +119,12 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         Wait.Until(() => UserInfo.Instance.dwUserVipLevel == level, Player.PollMsg, what: "the VIP level's push");
     }
 
-    public SandboxSession ServerSide => Road.ServerSideOf(Server, "feature-uid");
+    public SandboxSession ServerSide => Road.ServerSideOf(Server, _uid);
 
     /// <summary>The store id of the entered role.</summary>
     public long RoleId => ServerSide.Role!.Id;
+
+    private readonly string _uid;
 
     /// <summary>Logs a second client into the sandbox (as <paramref name="uid"/>, <see cref="OtherUid"/> by default), its answers read by <paramref name="commands"/>, and creates and enters its role <see cref="OtherName"/>.</summary>
     public IPlayerService LogInOther(CommandsSet commands, string uid = OtherUid)

@@ -360,6 +360,36 @@ public sealed class LoopbackSessionTests : IDisposable
         Assert.Equal(0, raw.Receive(new byte[16]));
     }
 
+    /// <summary>The time-out sweep sleeps while no session is open; the next connection wakes it, a day later too.</summary>
+    [Fact]
+    public void A_connection_after_a_day_without_sessions_is_still_closed_when_it_never_introduces_itself()
+    {
+        var clock = new SteppedClock(DateTimeOffset.UnixEpoch);
+        using var server = TestSandbox.Start(new SandboxOptions { Log = null, Time = clock, ShakehandTimeout = TimeSpan.FromMilliseconds(200) });
+        clock.Advance(TimeSpan.FromDays(1).TotalSeconds);
+        using var raw = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        raw.Connect(IPAddress.Loopback, server.GamePort);
+        var decoder = new FrameDecoder();
+        DecodedFrame frame;
+        var machine = System.Diagnostics.Stopwatch.StartNew();
+        while (decoder.TryRead(out frame) != FrameDecodeStatus.Frame)
+        {
+            Assert.True(machine.Elapsed < TimeSpan.FromMinutes(1), "the connection was never closed");
+            // the server's clock moves on in steps while nothing came
+            if (!raw.Poll(10_000, SelectMode.SelectRead))
+            {
+                clock.Advance(0.05);
+                continue;
+            }
+            int n = raw.Receive(decoder.GetWriteMemory().Span);
+            Assert.True(n > 0, "closed without a reason");
+            decoder.Advance(n);
+        }
+        Assert.Equal(SystemCommands.ResponseCloseByRemote, frame.SmallId);
+        var body = frame.Body;
+        Assert.Equal(CloseReasons.ShakehandeTimeout, new BinaryMsgReader(0, 5, 1, body.Array!, body.Offset, body.Count).ReadString());
+    }
+
     [Fact]
     public void A_refused_connect_is_an_open_failure_with_the_socket_error()
     {

@@ -41,11 +41,9 @@ public sealed class DialogGMCommand : ZRUIDialogBase, ZRUIObserver
         ("AddArenaChanllageNum", () => "add arenaChanllageNum " + N(1)),
         ("AddFactionExp", () => "add FactionExp " + N(1000)),
         ("AddOfficialGrade", () => "add OfficialGrade " + N(1)),
-        ("BondPropose", () => "bond propose " + N(2)),
         ("OfficialPromote", () => "official promote"),
         ("OfficialSettle", () => "official settle " + N(1018)),
         ("FactionKick", () => "faction kick"),
-        ("NextDay", () => "day next"),
         ("PetReturn", () => "pet return"),
         ("CookStock", () => "cooking stock " + N(10)),
     ];

@@ -71,9 +71,13 @@ public sealed partial class SandboxActivities
         var table = _server.Options.BattleTables.Robots;
         var rows = Robots.Where(r => table.ContainsKey(r.Id))
             .Select(r => (Id: (ulong)r.Id, table[r.Id].Name, Value: RobotValue(kind, table[r.Id], r), r.Avatar, r.Frame, r.Vip)).ToList();
-        rows.Add(((ulong)role.Id, role.Name, OwnRankValue(kind, activityId, role), info.HeadPicId, info.FrameId, info.VipLevel));
+        rows.Add((PlayerIdOf(role), role.Name, OwnRankValue(kind, activityId, role), info.HeadPicId, info.FrameId, info.VipLevel));
         return rows.OrderByDescending(r => r.Value).Select((r, i) => new RankRow(r.Id, i + 1, r.Name, r.Value, r.Avatar, r.Frame, r.Vip)).ToArray();
     }
+
+    /// <summary>The player's id as the other messages carry it (the account's uid); 0 for an uid that is no number.</summary>
+    private static ulong PlayerIdOf(RoleRecord role) =>
+        ulong.TryParse(role.Uid, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out ulong id) ? id : 0;
 
     private bool AnswerRanking(SandboxSession session, MessageId pair, uint id)
     {

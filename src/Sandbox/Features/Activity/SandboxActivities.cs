@@ -52,7 +52,10 @@ public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivit
     /// <summary>When the default activities opened: the first start's time, so later starts keep their windows.</summary>
     public IActivityOpeningStore Opening { get; }
 
-    /// <summary>Where the pay, consume and end commands are registered.</summary>
+    /// <summary>How long after the opening the cumulative consume ends, the first of the activities to end.</summary>
+    public static readonly TimeSpan ShortRun = TimeSpan.FromDays(2);
+
+    /// <summary>Where the pay and consume commands are registered.</summary>
     private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     private static bool GmAmount(SandboxSession session, string[] words, Action<SandboxSession?, long, uint> count)
@@ -63,14 +66,19 @@ public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivit
         return true;
     }
 
-    /// <summary>The district's activities; the GM's end replaces the list (never changes it in place).</summary>
-    public IReadOnlyList<SandboxActivity> Activities { get; private set; }
+    /// <summary>The district's activities.</summary>
+    public IReadOnlyList<SandboxActivity> Activities { get; }
 
-    /// <summary>A few kinds the client reads (single pay, limited mall, welfare, treasure hunt) and one it only lists, open from a day before <paramref name="now"/> for a week.</summary>
+    /// <summary>
+    /// A few kinds the client reads (single pay, limited mall, welfare, treasure hunt) and one it only lists, open from a day before
+    /// <paramref name="now"/> for a week; the cumulative consume ends first, run and rewards, <see cref="ShortRun"/> after <paramref name="now"/>.
+    /// </summary>
     public static IReadOnlyList<SandboxActivity> Defaults(DateTimeOffset now)
     {
         long start = now.AddDays(-1).ToUnixTimeSeconds(), end = now.AddDays(6).ToUnixTimeSeconds(), rewardEnd = now.AddDays(7).ToUnixTimeSeconds();
         string times = $"\"StartTime\":{start},\"OverTime\":{end},\"RewardStartTime\":{start},\"RewardOverTime\":{rewardEnd}";
+        long shortEnd = (now + ShortRun).ToUnixTimeSeconds();
+        string shortTimes = $"\"StartTime\":{start},\"OverTime\":{shortEnd},\"RewardStartTime\":{start},\"RewardOverTime\":{shortEnd}";
         string lower = $"\"startTime\":{start},\"endTime\":{end},\"getStartTime\":{start},\"getEndTime\":{rewardEnd}";
         return new[]
         {
@@ -83,7 +91,7 @@ public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivit
                 "\"RewardItemIdList\":[{\"ItemIdList\":[500001]},{\"ItemIdList\":[101000,100103]},{\"ItemIdList\":[101003]}]," +
                 "\"RewardItemNumberList\":[{\"ItemNumberList\":[2000]},{\"ItemNumberList\":[3,2]},{\"ItemNumberList\":[5]}],\"DescribeList\":[\"累积充值6元\",\"累积充值30元\",\"累积充值98元\"]}"),
             new SandboxActivity(CumulativeConsumeId, CumulativeConsumeKind, "累积消费",
-                "{" + times + ",\"ImgName\":\"CumulativeConsume\",\"Describe\":\"活动期间累积消费元宝领好礼\",\"Reset\":false,\"Consume\":[500,100,300],\"RewardCout\":[1,1,1]," +
+                "{" + shortTimes + ",\"ImgName\":\"CumulativeConsume\",\"Describe\":\"活动期间累积消费元宝领好礼\",\"Reset\":false,\"Consume\":[500,100,300],\"RewardCout\":[1,1,1]," +
                 "\"RewardItemIdList\":[{\"ItemIdList\":[101003]},{\"ItemIdList\":[500001]},{\"ItemIdList\":[101000]}]," +
                 "\"RewardItemNumberList\":[{\"ItemNumberList\":[5]},{\"ItemNumberList\":[1000]},{\"ItemNumberList\":[2]}],\"DescribeList\":[\"累积消费500元宝\",\"累积消费100元宝\",\"累积消费300元宝\"]}"),
             new SandboxActivity(ContinuousPayId, ContinuousPayKind, "连续充值",
@@ -165,7 +173,6 @@ public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivit
         AttachFukubukuro();
         // "pay N" / "consume N": the pay and consume activities count N as paid or spent
         Gm.AddCommand("pay", (session, words) => GmAmount(session, words, Paid));
-        Gm.AddCommand(EndVerb, (_, words) => EndSoon(words));
         Gm.AddCommand("consume", (session, words) => GmAmount(session, words, Consumed));
         AttachRewardConversion();
         AttachLuck();
@@ -256,21 +263,7 @@ public sealed partial class SandboxActivities : ISandboxFeature, ISandboxActivit
             return WebResponse.Text("bad request", 400);
         var activity = Activities.FirstOrDefault(a => a.Id == id);
         if (activity == null) return WebResponse.Json("");
-        int shift = ReadIndex(request, out int district) ? DayShiftOf(request, district) : 0;
-        return WebResponse.Json(shift == 0 ? activity.Configuration : Shifted(activity.Configuration, shift * SecondsADay));
-    }
-
-    private const long SecondsADay = 86_400;
-
-    /// <summary>
-    /// The days the asking role's calendar was moved ahead (GM "day next"), which moved its clock as far: its
-    /// activity pages get their times moved as far, so a countdown there runs to the end this server keeps.
-    /// </summary>
-    private int DayShiftOf(WebRequest request, int district)
-    {
-        if (!request.Form.TryGetValue("RoleId", out string? uid) || string.IsNullOrEmpty(uid)) return 0;
-        if (_server.Roles.RolesOf(uid, district).FirstOrDefault() is not { } role) return 0;
-        return _features.Get<ISandboxLoginRewards>().StateOf(role.Id).DayShift;
+        return WebResponse.Json(activity.Configuration);
     }
 
     /// <summary>An upload read whole; an unreadable body is refused like any other request and the session lives.</summary>

@@ -6,14 +6,12 @@ namespace Sandbox;
 
 /// <summary>
 /// The lunch and dinner sweep rolls (77, 1–6). Each meal is claimable in its window of the sandbox's local
-/// clock (or the time of day the GM set for the role: "sweeptime HH:MM"), missed after it and taken once a
-/// day; a missed meal is made up for the table's gold price. Results: 0 none, 1 not its time, 3 the rolls
+/// clock, missed after it and taken once a day; a missed meal is made up for the table's gold price. Results: 0 none, 1 not its time, 3 the rolls
 /// could not be added, 4 granted, 5 gold short, 6 taken already. A make-up (77, 3 / 77, 5) is answered by its
 /// meal's claim reply (77, 2 / 77, 4). Role entry brings the states (77, 6).
 /// </summary>
 public sealed class SandboxSweepRolls : ISandboxFeature
 {
-    public const string GmVerb = "sweeptime";
     public const uint RollItem = 100103;
     public const byte NoResult = 0, NotItsTime = 1, AddFailed = 3, Granted = 4, GoldShort = 5, TakenAlready = 6;
     public const uint Before = 0, Claimable = 1, Missed = 2, Taken = 3;
@@ -35,8 +33,6 @@ public sealed class SandboxSweepRolls : ISandboxFeature
 
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
 
-    private ISandboxGm Gm => _features.Get<ISandboxGm>();
-
     private SandboxActivityTables Tables => _server.Options.ActivityTables;
 
     public void Attach()
@@ -48,7 +44,6 @@ public sealed class SandboxSweepRolls : ISandboxFeature
         _server.RegisterGameHandler(SweepRollMessages.PayLunch, (s, r) => Claim(s, r, SweepRollMessages.PayLunch, lunch: true, pay: true));
         _server.RegisterGameHandler(SweepRollMessages.Dinner, (s, r) => Claim(s, r, SweepRollMessages.Dinner, lunch: false, pay: false));
         _server.RegisterGameHandler(SweepRollMessages.PayDinner, (s, r) => Claim(s, r, SweepRollMessages.PayDinner, lunch: false, pay: true));
-        Gm.AddCommand(GmVerb, SetClock);
     }
 
     public SweepRollState StateOf(long roleId) => Store.Get(roleId, static () => new SweepRollState());
@@ -56,11 +51,11 @@ public sealed class SandboxSweepRolls : ISandboxFeature
     /// <summary>The server clock's date and time of day.</summary>
     private DateTime ServerNow => _server.Options.Time.Now();
 
-    /// <summary>The role's day number and minutes after midnight.</summary>
-    private (int Day, int Minutes) Clock(SweepRollState s)
+    /// <summary>The server's day number and minutes after midnight.</summary>
+    private (int Day, int Minutes) Clock()
     {
         var now = ServerNow;
-        return (DateOnly.FromDateTime(now).DayNumber, s.ClockMinutes >= 0 ? s.ClockMinutes : now.Hour * 60 + now.Minute);
+        return (DateOnly.FromDateTime(now).DayNumber, now.Hour * 60 + now.Minute);
     }
 
     public static uint StateAt((int From, int To) window, int takenOn, int day, int minutes) =>
@@ -69,7 +64,7 @@ public sealed class SandboxSweepRolls : ISandboxFeature
     public (uint Lunch, uint Dinner) States(long roleId)
     {
         var s = StateOf(roleId);
-        var (day, minutes) = Clock(s);
+        var (day, minutes) = Clock();
         return (StateAt(LunchWindow, s.LunchTakenOn, day, minutes), StateAt(DinnerWindow, s.DinnerTakenOn, day, minutes));
     }
 
@@ -104,7 +99,7 @@ public sealed class SandboxSweepRolls : ISandboxFeature
         if (result == Granted && pay && Tables.SweepRollPrice > 0 && !Bag.TryPay(session, [(ISandboxBag.GoldItem, Tables.SweepRollPrice)], out _)) result = GoldShort;
         if (result == Granted)
         {
-            int day = Clock(StateOf(role.Id)).Day;
+            int day = Clock().Day;
             Store.Update(role.Id, static () => new SweepRollState(), s => lunch ? s.LunchTakenOn = day : s.DinnerTakenOn = day);
             Bag.Grant(role.Id, RollItem, Tables.SweepRollCount);
             (lunchState, dinnerState) = States(role.Id);
@@ -118,19 +113,6 @@ public sealed class SandboxSweepRolls : ISandboxFeature
     {
         if (session.Role == null) { session.Ignore($"request ({id.Module},{id.Command}) before role entry"); return false; }
         if (reader.Remaining != 0) { session.Ignore($"request ({id.Module},{id.Command}) carries {reader.Remaining} bytes; it has no fields"); return false; }
-        return true;
-    }
-
-    /// <summary>"sweeptime HH:MM" sets the role's time of day for the sweep rolls ("sweeptime off" gives the real clock back); the states follow.</summary>
-    private bool SetClock(SandboxSession session, string[] words)
-    {
-        if (words.Length != 2 || session.Role is not { } role) return false;
-        int minutes;
-        if (words[1] == "off") minutes = -1;
-        else if (TimeOnly.TryParseExact(words[1], "H:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out var t)) minutes = t.Hour * 60 + t.Minute;
-        else return false;
-        Store.Update(role.Id, static () => new SweepRollState(), s => s.ClockMinutes = minutes);
-        Push(session);
         return true;
     }
 }

@@ -1,13 +1,10 @@
 namespace Sandbox;
 
-/// <summary>A role's sweep rolls: the day numbers (days since 0001-01-01) each meal was last taken on, and the GM's time of day.</summary>
+/// <summary>A role's sweep rolls: the day numbers (days since 0001-01-01) each meal was last taken on.</summary>
 public sealed class SweepRollState
 {
     public int LunchTakenOn { get; set; } = -1;
     public int DinnerTakenOn { get; set; } = -1;
-
-    /// <summary>Minutes after midnight the GM set for this role's sweep rolls; -1 for the real clock.</summary>
-    public int ClockMinutes { get; set; } = -1;
 }
 
 /// <summary>The roles' sweep rolls, kept by role.</summary>

@@ -1,14 +1,11 @@
 namespace Sandbox;
 
 /// <summary>
-/// A role's login rewards: its day shift (the GM's next days), the sign-in cycle of the month, the days it
-/// entered with the seven-day claims, and the level and online tiers it took.
+/// A role's login rewards: the sign-in cycle of the month, the days it entered with the seven-day claims,
+/// and the level and online tiers it took.
 /// </summary>
 public sealed class LoginRewardState
 {
-    /// <summary>Days the GM moved this role's calendar ahead.</summary>
-    public int DayShift { get; set; }
-
     /// <summary>The month of the sign-in cycle (year × 100 + month); another month starts a new cycle.</summary>
     public int SignInMonth { get; set; }
 

@@ -25,7 +25,7 @@ public sealed partial class SandboxLoginRewards
         ArgumentNullException.ThrowIfNull(session);
         if (session.Role is not { } role) return [];
         var s = StateOf(role.Id);
-        var claimed = s.OnlineDay == Today(s).DayNumber ? s.OnlineClaimed.GetValueOrDefault(activityId) ?? [] : [];
+        var claimed = s.OnlineDay == Today().DayNumber ? s.OnlineClaimed.GetValueOrDefault(activityId) ?? [] : [];
         var online = Online(session);
         return Tables.TiersOf(activityId).Where(t => online >= TimeSpan.FromMinutes(t.Condition) && !claimed.Contains(t.Condition))
             .Select(static t => t.Condition).ToList();

@@ -26,7 +26,7 @@ public sealed partial class SandboxLoginRewards
     /// <summary>Notes today as a day the role entered on.</summary>
     private void NoteLogin(long roleId) => Store.Update(roleId, static () => new LoginRewardState(), s =>
     {
-        int today = Today(s).DayNumber;
+        int today = Today().DayNumber;
         if (!s.LoginDays.Contains(today)) s.LoginDays.Add(today);
         return 0;
     });

@@ -22,13 +22,13 @@ public sealed partial class SandboxLoginRewards
 
     private LoginRewardState RolledState(long roleId) => Store.Update(roleId, static () => new LoginRewardState(), s =>
     {
-        Roll(s, Today(s));
+        Roll(s, Today());
         return s;
     });
 
     private UpdateSignInListMessage.Response ListOf(uint activityId, LoginRewardState s)
     {
-        var today = Today(s);
+        var today = Today();
         var month = Tables.MonthOf(today.Month);
         uint max = month?.RemedyMax ?? 0;
         var marks = Enumerable.Range(1, s.Signed).Select(static k => new SignInMark((byte)k, (byte)k)).ToArray();
@@ -43,8 +43,8 @@ public sealed partial class SandboxLoginRewards
         ArgumentNullException.ThrowIfNull(role);
         // a copy of the state, rolled to today as the next request would roll it
         var s = Store.Get(role.Id, static () => new LoginRewardState());
-        Roll(s, Today(s));
-        return s.SignedOn != Today(s).DayNumber
+        Roll(s, Today());
+        return s.SignedOn != Today().DayNumber
             && Tables.Activities(SandboxLoginRewardTables.SignInKind).Any(id => NextReward(role.Id, id, s) != null);
     }
 
@@ -60,7 +60,7 @@ public sealed partial class SandboxLoginRewards
     /// <summary>The calendar row the next sign-in earns, doubled for a VIP level at or above its mark.</summary>
     private List<(uint Item, uint Count)>? NextReward(long roleId, uint activityId, LoginRewardState s)
     {
-        var month = Tables.MonthOf(Today(s).Month);
+        var month = Tables.MonthOf(Today().Month);
         if (month == null) return null;
         var row = Tables.SignIn.LastOrDefault(r => r.Activity == activityId && r.SignInType == month.SignInType
             && r.Kind == SandboxLoginRewardTables.EveryDay && r.Day == s.Signed + 1);
@@ -76,7 +76,7 @@ public sealed partial class SandboxLoginRewards
         long roleId = session.Role!.Id;
         var items = Store.Update(roleId, static () => new LoginRewardState(), s =>
         {
-            var today = Today(s);
+            var today = Today();
             Roll(s, today);
             if (s.SignedOn == today.DayNumber || NextReward(roleId, request.ActivityId, s) is not { } reward) return null;
             s.SignedOn = today.DayNumber;
@@ -102,7 +102,7 @@ public sealed partial class SandboxLoginRewards
         if (request == null) return;
         long roleId = session.Role!.Id;
         var s = RolledState(roleId);
-        var today = Today(s);
+        var today = Today();
         var month = Tables.MonthOf(today.Month);
         byte code = RemedySignInMessage.Done;
         var reward = NextReward(roleId, request.ActivityId, s);
@@ -137,8 +137,8 @@ public sealed partial class SandboxLoginRewards
         long roleId = session.Role!.Id;
         var items = Store.Update(roleId, static () => new LoginRewardState(), s =>
         {
-            Roll(s, Today(s));
-            var month = Tables.MonthOf(Today(s).Month);
+            Roll(s, Today());
+            var month = Tables.MonthOf(Today().Month);
             var row = month == null ? null : Tables.SignIn.FirstOrDefault(r => r.Activity == request.ActivityId && r.SignInType == month.SignInType
                 && r.Kind == SandboxLoginRewardTables.TreasureBox && r.Sort == request.Box);
             if (row == null || s.Boxes.Contains(request.Box) || s.Signed < row.Day) return null;

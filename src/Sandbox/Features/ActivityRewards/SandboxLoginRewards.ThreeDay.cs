@@ -16,7 +16,7 @@ public sealed partial class SandboxLoginRewards
     {
         var s = StateOf(role.Id);
         int first = DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(role.Created, _server.Options.Time.LocalTimeZone).DateTime).DayNumber;
-        int reached = Math.Clamp(Today(s).DayNumber - first + 1, 0, ThreeDays);
+        int reached = Math.Clamp(Today().DayNumber - first + 1, 0, ThreeDays);
         var days = Enumerable.Range(1, reached).Select(d => new ThreeDayTargetLoginMessage.LoginDay((byte)d, s.LoginDays.Contains(first + d - 1) ? (byte)1 : (byte)0)).ToArray();
         return new(ThreeDayTargetId, role.Created.UtcDateTime.AddDays(ThreeDays).ToBinary(), new ValueList<ThreeDayTargetLoginMessage.LoginDay>(days));
     }

@@ -62,7 +62,7 @@ public sealed partial class SandboxLoginRewards
     /// <summary>Today's online claims; a new day starts them again.</summary>
     private List<uint> OnlineClaimsToday(LoginRewardState s, uint activityId)
     {
-        int today = Today(s).DayNumber;
+        int today = Today().DayNumber;
         if (s.OnlineDay != today)
         {
             s.OnlineDay = today;

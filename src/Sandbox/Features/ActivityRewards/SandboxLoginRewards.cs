@@ -6,15 +6,11 @@ namespace Sandbox;
 /// <summary>
 /// The login rewards: the monthly sign-in (57/1–57/4) with its make-ups and boxes, and the seven-day login
 /// (58/1–58/2) and the three-day target's login days (59/752), pushed after every role entry with the level tiers (59/1) and the broadcast that has the client ask
-/// for the online tiers (61/1). The calendar is the
-/// sandbox's local date moved by the role's day shift (GM "day next"); the cycle starts again with every
-/// month. Every claim is decided from the sandbox's own tables; a refused one changes nothing, and after
+/// for the online tiers (61/1). The calendar is the sandbox's local date; the cycle starts again with every month. Every claim is decided from the sandbox's own tables; a refused one changes nothing, and after
 /// each success the activity's list is pushed again.
 /// </summary>
 public sealed partial class SandboxLoginRewards : ISandboxFeature, ISandboxLoginRewards
 {
-    public const string GmVerb = "day";
-
     private readonly SandboxServer _server;
     private readonly SandboxFeatures _features;
 
@@ -28,8 +24,6 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature, ISandboxLogin
     public ILoginRewardStore Store { get; }
 
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
-
-    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     private ISandboxRedDots RedDots => _features.Get<ISandboxRedDots>();
 
@@ -50,20 +44,17 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature, ISandboxLogin
         _server.RegisterGameHandler(OnlineRewardListMessage.Id, OnlineList);
         _server.RegisterGameHandler(OnlineRewardGetRewardMessage.Id, OnlineClaim);
         _server.RegisterGameHandler(ThreeDayTargetLoginMessage.Id, ThreeDayTargetAsked);
-        Gm.AddCommand(GmVerb, NextDay);
         RedDots.Decide(SevenDayEntrance, SevenDayClaimable);
     }
 
     public LoginRewardState StateOf(long roleId) => Store.Get(roleId, static () => new LoginRewardState());
 
-    /// <summary>The role's calendar day.</summary>
-    public DateOnly Today(LoginRewardState s) => _server.Options.Time.Today().AddDays(s.DayShift);
+    /// <summary>The server's calendar day.</summary>
+    public DateOnly Today() => _server.Options.Time.Today();
 
     private void OnRoleEntered(SandboxSession session)
     {
         if (session.Role is not { } role) return;
-        var s = StateOf(role.Id);
-        if (s.DayShift != 0) PushShiftedClock(session, s.DayShift);
         NoteLogin(role.Id);
         PushLists(session);
         PushThreeDayTarget(session);
@@ -77,22 +68,6 @@ public sealed partial class SandboxLoginRewards : ISandboxFeature, ISandboxLogin
         foreach (uint id in Tables.Activities(SandboxLoginRewardTables.SignInKind)) PushSignInList(session, id);
         foreach (uint id in Tables.Activities(SandboxLoginRewardTables.SevenDayKind)) PushSevenDayList(session, id);
     }
-
-    /// <summary>"day next": the role's calendar moves a day ahead; the client's clock and the lists follow.</summary>
-    private bool NextDay(SandboxSession session, string[] words)
-    {
-        if (words.Length != 2 || words[1] != "next" || session.Role is not { } role) return false;
-        int shift = Store.Update(role.Id, static () => new LoginRewardState(), s => ++s.DayShift);
-        PushShiftedClock(session, shift);
-        NoteLogin(role.Id);
-        PushLists(session);
-        PushThreeDayTarget(session);
-        RedDots.Push(session, SevenDayEntrance);
-        return true;
-    }
-
-    private void PushShiftedClock(SandboxSession session, int days) =>
-        session.Send(MessageBody.Frame(new TimeSyncMessage.Push(_server.TimeSync.ServerClockMilliseconds + (long)days * 86_400_000)));
 
     private static ValueList<ActivityItem> Wire(IEnumerable<(uint Item, uint Count)> items) =>
         new(items.Select(static i => new ActivityItem(i.Item, unchecked((int)i.Count))).ToArray());

@@ -13,7 +13,7 @@ namespace Sandbox;
 /// the claimed daily and lasting awards; it answers the list (1), the claimed awards (3, 4), the
 /// music (23), a chosen music (24, kept when the table has it), a seen grade rise (31, no answer),
 /// a keepsake (33), a companion's claimed grades (35), a gift (11, taken from the bag), the day's gifts (12), the chats (14–17, 32), the awards (5, 6, 36–39) and the dates (30, 34, 40, 42). A new UTC day zeroes the day's intimacy
-/// and counts, and an online role is told so. The GM's "companion intimacy ID N" adds lasting intimacy.
+/// and counts, and an online role is told so.
 /// </summary>
 public sealed partial class SandboxCompanions : ISandboxFeature, ISandboxCompanions
 {
@@ -34,9 +34,6 @@ public sealed partial class SandboxCompanions : ISandboxFeature, ISandboxCompani
 
     public ICompanionStore Store { get; }
 
-    /// <summary>The GM commands ("companion intimacy ID N").</summary>
-    private ISandboxGm Gm => _features.Get<ISandboxGm>();
-
     /// <summary>The items of a gift to a companion: type 9, child type 1.</summary>
     public const byte GiftItemType = 9, GiftChildType = 1;
 
@@ -54,7 +51,6 @@ public sealed partial class SandboxCompanions : ISandboxFeature, ISandboxCompani
     {
         _server.RegisterGameHandler(C.Id, Asked);
         _server.FirstMessageAfterEntry += PushAtEntry;
-        Gm.AddCommand("companion", GmCommand);
         _server.OnDayTurn(DayTurned);
     }
 
@@ -302,25 +298,6 @@ public sealed partial class SandboxCompanions : ISandboxFeature, ISandboxCompani
         c.Last = c.Perpetual;
         return true;
     });
-
-    /// <summary>Adds lasting intimacy to a companion of the role; false for one it lacks or an amount that would overflow.</summary>
-    public bool AddIntimacy(RoleRecord role, uint npcId, uint amount) => Store.Update(role.Id, () => Start(role), s =>
-    {
-        if (!s.Companions.TryGetValue(npcId, out var c) || (ulong)c.Perpetual + amount > uint.MaxValue) return false;
-        c.Perpetual += amount;
-        return true;
-    });
-
-    // "companion intimacy ID N": N lasting intimacy for the companion ID, then the list is pushed
-    private bool GmCommand(SandboxSession session, string[] words)
-    {
-        if (words.Length != 4 || words[1] != "intimacy" || session.Role is not { } role
-            || !uint.TryParse(words[2], NumberStyles.None, CultureInfo.InvariantCulture, out uint npcId)
-            || !uint.TryParse(words[3], NumberStyles.None, CultureInfo.InvariantCulture, out uint amount) || amount == 0
-            || !AddIntimacy(role, npcId, amount)) return false;
-        IntimacyChanged(session);
-        return true;
-    }
 
     /// <summary>At a new server day every online role is told its day's values came back.</summary>
     private void DayTurned()

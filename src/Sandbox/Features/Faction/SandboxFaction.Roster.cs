@@ -16,12 +16,6 @@ public sealed partial class SandboxFaction
     /// <summary>The broadcast kind that asks a shown roster to refresh.</summary>
     public const int RosterRefreshKind = 43;
 
-    /// <summary>The sandbox's two people of a new faction: a member who has been away for days, and an applicant.</summary>
-    public const string ScriptedMemberUid = "sandbox-faction-member", ScriptedApplicantUid = "sandbox-faction-applicant";
-    public const string ScriptedMemberName = "顾锦瑟", ScriptedApplicantName = "白芷兰";
-    public static readonly TimeSpan ScriptedMemberAway = TimeSpan.FromDays(3);
-    public const uint ScriptedWeek = 120, ScriptedTotal = 2400;
-
     private void AttachRunning()
     {
         _server.RegisterGameHandler(FactionMemberListMessage.Id, MembersAsked);
@@ -56,27 +50,6 @@ public sealed partial class SandboxFaction
 
     /// <summary>The key of a post's n-th slot (1-based): unique in the faction, higher posts sort first.</summary>
     public static uint SlotKey(uint post, int n) => post * 10 + (uint)n;
-
-    /// <summary>A played or scripted role of the district by its name, made on first use for the scripted ones.</summary>
-    private RoleRecord ScriptedRole(RoleRecord of, string uid, string name)
-    {
-        if (_server.Roles.RolesOf(uid, of.District).FirstOrDefault() is { } found) return found;
-        _server.Roles.Create(new RoleRecord(uid, of.District, name, of.Sex, 1, _server.Options.Time.GetUtcNow()), 1);
-        return _server.Roles.RolesOf(uid, of.District).First();
-    }
-
-    // the new faction gets the scripted member (long offline, with contributions that fill the faction's pool) and applicant
-    private void AddScripted(RoleRecord founder, long factionId)
-    {
-        var member = ScriptedRole(founder, ScriptedMemberUid, ScriptedMemberName);
-        var applicant = ScriptedRole(founder, ScriptedApplicantUid, ScriptedApplicantName);
-        foreach (var role in new[] { member, applicant }) Store.Leave(role.Id);
-        long now = NowTicks;
-        if (Store.Join(new FactionApplicantRow(member.Id, member.Name, member.Uid), factionId, MemberPost, now - ScriptedMemberAway.Ticks))
-            Store.SetMemberFigures(member.Id, ScriptedWeek, ScriptedTotal, now - ScriptedMemberAway.Ticks);
-        Store.SetContribution(factionId, ScriptedTotal);
-        Store.Apply(applicant, factionId);
-    }
 
     /// <summary>How long before its first member's look a seeded faction is dated.</summary>
     public static readonly TimeSpan SeededAge = TimeSpan.FromDays(30);

@@ -10,8 +10,8 @@ namespace Sandbox;
 /// order (26, 31) and the role's applications to every one of them (26, 131), the search (26, 1;
 /// a hit also sends the match as a list), founding (26, 29: the name checked again, the cost paid
 /// here, the founder leads with four buildings at level 1), applications (26, 32; refused
-/// silently; a faction led by no role accepts at once), the applicants and their disposal (26, 33 and 36), leaving (26, 40). GM commands
-/// remove the role from its faction with the push that says so ("faction kick") or make it the leader ("faction lead").
+/// silently; a faction led by no role accepts at once), the applicants and their disposal (26, 33 and 36), leaving (26, 40). A founded
+/// faction holds its founder alone. The GM command "faction kick" removes the role from its faction with the push that says so.
 /// </summary>
 public sealed partial class SandboxFaction : ISandboxFeature, ISandboxFaction
 {
@@ -195,10 +195,9 @@ public sealed partial class SandboxFaction : ISandboxFeature, ISandboxFaction
         if (IsMember(role)) result = CreateFactionMessage.HaveJoinInFaction;
         else if (Store.ListOf(role.District).Any(f => f.Name == request.FactionName)) result = CreateFactionMessage.NameRepetition;
         else if (!Bag.TryPay(session, [(ISandboxBag.GoldItem, FoundingCost)], out _)) result = CreateFactionMessage.Insufficient;
-        else if (Store.Found(role.District, request.FactionName, role, LeaderPost, NowTicks) is { } founded)
+        else if (Store.Found(role.District, request.FactionName, role, LeaderPost, NowTicks) is not null)
         {
             Store.SetPost(role.Id, LeaderPost, SlotKey(LeaderPost, 1));
-            AddScripted(role, founded);
             result = CreateFactionMessage.CreatSucceed;
         }
         else throw new InvalidOperationException("the faction name was taken while founding");
@@ -329,21 +328,10 @@ public sealed partial class SandboxFaction : ISandboxFeature, ISandboxFaction
         return true;
     }
 
-    /// <summary>Makes the role its faction's leader; the leader it replaces becomes an ordinary member. False when it is in none.</summary>
-    public bool TakeLead(SandboxSession session)
-    {
-        if (Settled(session.Role!) is not { } member) return false;
-        foreach (var leader in Store.MembersOf(member.FactionId).Where(m => m.Post == LeaderPost && m.RoleId != member.RoleId))
-            Store.SetPost(leader.RoleId, MemberPost, 0);
-        Store.SetPost(member.RoleId, LeaderPost, SlotKey(LeaderPost, 1));
-        return true;
-    }
-
     private bool Command(SandboxSession session, string[] words) =>
         session.Role != null && words switch
         {
             [_, "kick"] => Kick(session),
-            [_, "lead"] => TakeLead(session),
             _ => false,
         };
 

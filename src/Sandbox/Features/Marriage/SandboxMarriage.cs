@@ -12,11 +12,10 @@ namespace Sandbox;
 /// a partner (65/8), a player's bond with only its public fields for another player (65/9), the
 /// addressee (65/10), the training position (65/20) and the chest counters or the couple tasks of
 /// running bond quests (65/30). A new UTC day zeroes the counters and tells online roles (broadcast 94).
-/// A divorce (65/90) ends the bond for both roles. The hall (65/60 to 66) shows the standing seek notices in batches, with follows both ways. The GM command "bond propose [n]" lets n friend bots propose to the player.
+/// A divorce (65/90) ends the bond for both roles. The hall (65/60 to 66) shows the standing seek notices in batches, with follows both ways.
 /// </summary>
 public sealed partial class SandboxMarriage : ISandboxFeature, ISandboxMarriage
 {
-    public const string GmVerb = "bond";
     public const int LoveValueRefreshKind = 94;
     public const uint LoveValueItem = 500102;
     public const int MaxProposalsPerRole = 50, MaxUidLength = 64;
@@ -28,10 +27,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature, ISandboxMarriage
     /// <summary>The level the bond function opens at.</summary>
     public const uint OpenLevel = 20;
 
-    /// <summary>How long a bot's proposal waits for its answer.</summary>
-    public static readonly TimeSpan BotProposalWait = TimeSpan.FromMinutes(30);
-
-    /// <summary>The friend bots that propose on the GM command: account uid and name.</summary>
+    /// <summary>Bots of the district that may stand as proposers: account uid and name.</summary>
     public static readonly IReadOnlyList<(string Uid, string Name)> Bots =
     [
         ("sandbox_bond_bot_1", "沈墨白"), ("sandbox_bond_bot_2", "顾长卿"), ("sandbox_bond_bot_3", "陆清和"),
@@ -49,7 +45,6 @@ public sealed partial class SandboxMarriage : ISandboxFeature, ISandboxMarriage
     public IMarriageStore Store { get; }
 
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
-    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>The friend lists a proposal is checked against.</summary>
     private ISandboxFriends Friends => _features.Get<ISandboxFriends>();
@@ -96,7 +91,6 @@ public sealed partial class SandboxMarriage : ISandboxFeature, ISandboxMarriage
             Change(s.Role!.Id, m => m.LastEntered = Now);
             s.Send(MessageBody.Frame(DataOf(s.Role!, own: true)));
         };
-        Gm.AddCommand(GmVerb, Command);
         _server.OnDayTurn(DayTurned);
     }
 
@@ -167,18 +161,6 @@ public sealed partial class SandboxMarriage : ISandboxFeature, ISandboxMarriage
         if (index < 0 || index >= Bots.Count) return null;
         var (uid, name) = Bots[index];
         return BotRole(of, uid, name);
-    }
-
-    /// <summary>"bond propose [n]": the first n bots (1 to 3, default 1) propose to the player.</summary>
-    private bool Command(SandboxSession session, string[] words)
-    {
-        if (session.Role is not { } role || words.Length < 2 || words[1] != "propose") return false;
-        int count = 1;
-        if (words.Length > 2 && (!int.TryParse(words[2], NumberStyles.None, CultureInfo.InvariantCulture, out count) || count < 1 || count > Bots.Count)) return false;
-        bool any = false;
-        for (int i = 0; i < count; i++)
-            if (Bot(role, i) is { } bot) any |= Propose(role, bot, BotProposalWait, "愿与君同看长安月");
-        return any;
     }
 
     private void DayTurned()

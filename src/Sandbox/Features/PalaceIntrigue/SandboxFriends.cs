@@ -55,6 +55,8 @@ public sealed class SandboxFriends : ISandboxFeature, ISandboxFriends
         _ = Store;
         _server.RoleEntered += PushCeiling;
         _server.RoleEntered += PushApplicants;
+        _server.RoleEntered += Entered;
+        _server.RoleLeft += Left;
         _server.RegisterGameHandler(FriendListRefreshMessage.Id, ListAsked);
         _server.RegisterGameHandler(ApplyListRefreshMessage.Id, ApplicantsAsked);
         _server.RegisterGameHandler(RefreshSingleFriendMessage.Id, SingleAsked);
@@ -138,7 +140,9 @@ public sealed class SandboxFriends : ISandboxFeature, ISandboxFriends
         if (RoleOf(playerId, district) is not { } role) return null;
         var s = _server.RoleInfo.PowerInStep(role);
         bool live = SessionOf(playerId) != null;
-        return new FriendRecord(playerId, role.Name, s.HeadPicId, s.FrameId, s.Level, s.EmbattlePower, s.Autograph, s.VipLevel, live, NowMs, false, 0, "",
+        long entered = StateOf(role.Id).LastEntered;
+        long lastLogin = entered > 0 ? entered : role.Created.ToUnixTimeMilliseconds();
+        return new FriendRecord(playerId, role.Name, s.HeadPicId, s.FrameId, s.Level, s.EmbattlePower, s.Autograph, s.VipLevel, live, lastLogin, false, 0, "",
             OfficialGrade(role), (byte)role.Sex);
     }
 
@@ -181,6 +185,32 @@ public sealed class SandboxFriends : ISandboxFeature, ISandboxFriends
         if (session.Role is not { } role) return;
         foreach (var applicant in Records(StateOf(role.Id).Applicants, role.District))
             session.Send(MessageBody.Frame(new ApplyFriendMessage.Push(applicant)));
+    }
+
+    // a role's entry is its last login; its friends in the game hear it come and go (78/93)
+    private void Entered(SandboxSession session)
+    {
+        if (session.Role is not { } role) return;
+        long now = NowMs;
+        Update(role.Id, s =>
+        {
+            s.LastEntered = now;
+            return 0;
+        });
+        TellFriends(role, true);
+    }
+
+    private void Left(SandboxSession session)
+    {
+        if (session.Role is { } role) TellFriends(role, false);
+    }
+
+    private void TellFriends(RoleRecord role, bool online)
+    {
+        string id = IdOf(role);
+        foreach (var s in _server.Sessions)
+            if (s.Role is { } other && other.Id != role.Id && AreFriends(other.Id, id))
+                s.Send(MessageBody.Frame(new FriendOnlineMessage.Push(id, online)));
     }
 
     /// <summary>A sample player logs in or out: every online role that has him as friend hears it (78/93).</summary>

@@ -93,19 +93,7 @@ public sealed partial class SandboxPalaceIntrigue : ISandboxFeature, ISandboxPal
         AttachEnvelopes();
         AttachEventLog();
         AttachCoTourism();
-        Gm.AddCommand(GreetingsGmVerb, GreetingsCommand);
         _server.OnDayTurn(DayTurned);
-    }
-
-    public const string GreetingsGmVerb = "greetings";
-
-    /// <summary>"greetings" gives the role the day's greetings back, as a new day would, and tells it its counts.</summary>
-    private bool GreetingsCommand(SandboxSession session, string[] words)
-    {
-        if (session.Role is not { } role || words.Length != 1) return false;
-        Update(role.Id, s => s.Left[Greeting] = DayNumber(Greeting));
-        SendCounts(session);
-        return true;
     }
 
     /// <summary>When the server's day turns, the roles online ask again for their new day's counts and salary.</summary>

@@ -13,8 +13,8 @@ namespace Sandbox;
 /// level, whose damage the server works out itself. After each such battle every role of the district
 /// is told the hit (broadcast 86) and the boss's hit points (broadcast 85), and the attacker must wait
 /// <see cref="ReviveWait"/> or pay to revive. Morale and revives are paid in gold. The fights live as
-/// long as the server process. The boss opens and closes by the GM's commands and, when the options
-/// give one, by its daily schedule (<see cref="SandboxOptions.WorldBossSchedule"/>) on the server's clock.
+/// long as the server process. The boss opens and closes by its daily schedule, when the options give one
+/// (<see cref="SandboxOptions.WorldBossSchedule"/>), on the server's clock.
 /// </summary>
 public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxWorldBoss, ISandboxBattleKind
 {
@@ -36,11 +36,6 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxWorldBoss, ISand
     }
 
     public const int StartKind = 58, EndKind = 78;
-
-    /// <summary>The GM command "worldboss open" opens the boss now; "worldboss close" closes it.</summary>
-    public const string GmVerb = "worldboss";
-
-    private ISandboxGm Gm => _features.Get<ISandboxGm>();
 
     /// <summary>The schedule the boss opens and closes by.</summary>
     private ISandboxMainNotices Notices => _features.Get<ISandboxMainNotices>();
@@ -158,14 +153,6 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxWorldBoss, ISand
             _clock = _server.CreateTimer(() => FollowSchedule(schedule), Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
             FollowSchedule(schedule);
         }
-        Gm.AddCommand(GmVerb, (_, words) =>
-        {
-            if (words.Length != 2) return false;
-            if (words[1] == "open") Open();
-            else if (words[1] == "close") Close();
-            else return false;
-            return true;
-        });
     }
 
     private ITimer? _clock;
@@ -173,9 +160,8 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxWorldBoss, ISand
     private (SandboxWorldBossSchedule.Phase Phase, DateTimeOffset Start) _followed = (SandboxWorldBossSchedule.Phase.Closed, default);
 
     /// <summary>
-    /// Brings the boss to where the daily schedule stands now, with the broadcasts the GM's commands send
-    /// (an announced opening: 87 and its deadline; the opening: 58 and 56/1; the end: 78), then waits for
-    /// the schedule's next change. A GM command in between stands until that change.
+    /// Brings the boss to where the daily schedule stands now, with its broadcasts (an announced opening: 87
+    /// and its deadline; the opening: 58 and 56/1; the end: 78), then waits for the schedule's next change.
     /// </summary>
     private void FollowSchedule(SandboxWorldBossSchedule schedule)
     {
@@ -192,7 +178,7 @@ public sealed class SandboxWorldBoss : ISandboxFeature, ISandboxWorldBoss, ISand
                         Open(start);
                         break;
                     case SandboxWorldBossSchedule.Phase.Announced:
-                        // whatever is open (the last opening or the GM's) ends before the next is announced
+                        // whatever is open (the last opening) ends before the next is announced
                         if (Schedule().Open) Close();
                         Notices.AnnounceWorldBoss(start);
                         break;

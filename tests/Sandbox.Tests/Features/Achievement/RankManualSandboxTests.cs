@@ -90,9 +90,10 @@ public sealed class RankManualSandboxTests : IDisposable
     [Fact]
     public void The_intimacy_board_and_the_own_record_agree_on_the_roles_intimacy_and_the_entry_carries_its_sex()
     {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        // 150 and 120 to start with, 30 more from the console
-        _road.Send(() => UserInfo.Instance.TotalIntimacy == 300, CmdGMCommandMessageDataRequest.Instance.Writer("companion intimacy 10000 30"));
+        // 150 and 120 to start with, 30 more from two hairpins (liked: 15 a piece)
+        _road.Features.Get<SandboxBag>().Grant(_road.RoleId, 900001, 2);
+        _road.Send(() => UserInfo.Instance.TotalIntimacy == 300,
+            Protocol.Messages.MessageBody.Frame(new Protocol.Messages.CompanionNpcMessage.Request(Protocol.Messages.CompanionNpcMessage.GiveGift, 10000, 900001, 2, 0)));
         _road.Send(() => Ranks.GetRankList(1016) != null, CmdMatchRankVersionRequestData.Instance.Writer(1016));
         var own = Ranks.GetRankList(1016)!.Single(e => e.RoleName == FeatureRoad.RoleName);
         Assert.Equal(300u, own.RoleTotalIntimacy);

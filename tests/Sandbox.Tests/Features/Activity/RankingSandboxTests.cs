@@ -8,7 +8,11 @@ namespace Sandbox.Tests.Features;
 public sealed class RankingSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData), servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData),
-        battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData));
+        battleTables: SandboxBattleTables.FromFolder(ShippedAssets.CsvData), uid: Uid);
+
+    /// <summary>The account's uid in the form new accounts get (18 decimal digits).</summary>
+    private const string Uid = "418000000000000042";
+    private const ulong PlayerId = 418000000000000042;
 
     public void Dispose() => _road.Dispose();
 
@@ -29,8 +33,11 @@ public sealed class RankingSandboxTests : IDisposable
         var rows = Data.CombatPowerRank[9020].CombatPowerRankList;
         Assert.Equal([1, 2, 3, 4], rows.Select(r => r.Rank));
         Assert.Equal(rows.Select(r => r.CombatPower).OrderByDescending(v => v), rows.Select(r => r.CombatPower));
-        var own = Assert.Single(rows, r => r.OnlyId == (ulong)_road.RoleId);
-        Assert.Equal(FeatureRoad.RoleName, own.Name);
+        // the player's own id, as the client knows it: the panel finds its place by it, whatever the name
+        var own = Assert.Single(rows, r => r.OnlyId == PlayerId);
+        Assert.Equal((Uid, FeatureRoad.RoleName), (UserInfo.Instance.dwUserOnlyId, own.Name));
+        var entries = rows.Select(r => new ActivityRankPanel.RankEntry(r.OnlyId, r.Rank, r.Name, r.CombatPower, r.AvatarId, r.AvatarFrameId, r.VipLevel)).ToList();
+        Assert.Equal(own.Rank, ActivityRankPanel.OwnPlace(entries, UserInfo.Instance.dwUserOnlyId, "another name"));
         Assert.All(rows, r => Assert.NotEqual(0u, r.AvatarId));
         // ranked by the line-up's power, the figure the panel shows as the player's own, not the whole retinue's
         var power = _road.Server.RoleInfo.PowerInStep(_road.ServerSide.Role!);
@@ -50,7 +57,7 @@ public sealed class RankingSandboxTests : IDisposable
         var role = _road.ServerSide.Role!;
         var powers = _road.Features.Get<SandboxRanks>().Board(1000, UpdateRankMessage.RoleBoard, role, 0).Entries!.Select(e => e!.Role!).ToDictionary(e => e.RoleUid);
         var levels = Data.LevelRank[9021].LevelRankList.ToDictionary(r => r.OnlyId);
-        var robots = Data.CombatPowerRank[9020].CombatPowerRankList.Where(r => r.OnlyId != (ulong)role.Id).ToList();
+        var robots = Data.CombatPowerRank[9020].CombatPowerRankList.Where(r => r.OnlyId != PlayerId).ToList();
         Assert.Equal([90103ul, 90104ul, 90105ul], robots.Select(r => r.OnlyId));
         Assert.All(robots, r =>
         {
@@ -64,13 +71,13 @@ public sealed class RankingSandboxTests : IDisposable
     {
         var before = PayRank();
         Assert.Equal(0u, before.UserpayNum);
-        Assert.Equal(4, before.PayRankList.Single(r => r.OnlyId == (ulong)_road.RoleId).Rank);
+        Assert.Equal(4, before.PayRankList.Single(r => r.OnlyId == PlayerId).Rank);
 
         _road.Features.Get<SandboxActivities>().Paid(null, _road.RoleId, 700);
         var after = PayRank();
         Assert.Equal(700u, after.UserpayNum);
         var top = after.PayRankList[0];
-        Assert.Equal(((ulong)_road.RoleId, 1, 700u), (top.OnlyId, top.Rank, top.PayNum));
+        Assert.Equal((PlayerId, 1, 700u), (top.OnlyId, top.Rank, top.PayNum));
 
         _road.Clock.Advance(TimeSpan.FromDays(6.5));
         _road.Features.Get<SandboxActivities>().Paid(null, _road.RoleId, 50);

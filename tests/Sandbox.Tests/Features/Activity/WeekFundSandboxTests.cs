@@ -132,7 +132,7 @@ public sealed class WeekFundSandboxTests : IDisposable
     }
 }
 
-/// <summary>The GM's early end of an activity and the list that names only activities whose reward period lies ahead.</summary>
+/// <summary>The activities' ends: the cumulative consume ends first, and the list names only activities whose reward period lies ahead.</summary>
 public sealed class ActivityEndingSandboxTests : IDisposable
 {
     private readonly FeatureRoad _road = new();
@@ -140,48 +140,18 @@ public sealed class ActivityEndingSandboxTests : IDisposable
     public void Dispose() => _road.Dispose();
 
     [Fact]
-    public void An_ended_activity_keeps_its_list_place_until_its_reward_end_then_leaves_it()
+    public void The_cumulative_consume_ends_two_days_after_the_opening_and_leaves_the_list_then_while_the_others_stay_a_week()
     {
         var activities = _road.Features.Get<SandboxActivities>();
         long now = _road.Clock.Now.ToUnixTimeSeconds();
-        Assert.True(activities.EndSoon(["activityend", "9007", "5"]));
-        var ended = activities.Activities.Single(static a => a.Id == 9007);
-        Assert.Equal(now + 5, SandboxActivities.RewardEnd(ended.Configuration));
-        Assert.Contains("\"OverTime\":" + (now + 5), ended.Configuration, StringComparison.Ordinal);
-        Assert.Contains("累积消费", ended.Configuration, StringComparison.Ordinal);
-        Assert.True(SandboxActivities.Listed(ended, (now + 4) * 1000));
-        Assert.False(SandboxActivities.Listed(ended, (now + 4) * 1000 + 1));
+        var ending = activities.Activities.Single(static a => a.Id == 9007);
+        Assert.Equal(now + 2 * 86_400, SandboxActivities.RewardEnd(ending.Configuration));
+        Assert.Contains("\"OverTime\":" + (now + 2 * 86_400), ending.Configuration, StringComparison.Ordinal);
+        Assert.Equal(now + 7 * 86_400, SandboxActivities.RewardEnd(activities.Activities.Single(static a => a.Id == 9001).Configuration));
+        long end = (now + 2 * 86_400) * 1000;
+        Assert.True(SandboxActivities.Listed(ending, end - 1000));
+        Assert.False(SandboxActivities.Listed(ending, end - 999));
         // an activity without a reward end is always listed
         Assert.True(SandboxActivities.Listed(activities.Activities.Single(static a => a.Id == 9005), long.MaxValue));
-    }
-
-    [Theory]
-    [InlineData(9001u, 1)] // the list's first activity, the shortest end
-    [InlineData(9007u, 3600)]
-    public void An_end_of_one_second_to_an_hour_is_taken(uint id, int seconds)
-    {
-        var activities = _road.Features.Get<SandboxActivities>();
-        long now = _road.Clock.Now.ToUnixTimeSeconds();
-        Assert.True(activities.EndSoon(["activityend", id.ToString(System.Globalization.CultureInfo.InvariantCulture), seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)]));
-        Assert.Equal(now + seconds, SandboxActivities.RewardEnd(activities.Activities.Single(a => a.Id == id).Configuration));
-    }
-
-    public static TheoryData<string[]> BadEnds => new()
-    {
-        { ["activityend", "9999", "5"] },
-        { ["activityend", "9007", "0"] },
-        { ["activityend", "9007", "3601"] },
-        { ["activityend", "9007", "-5"] },
-        { ["activityend", "9005", "5"] },
-        { ["activityend", "9007"] },
-    };
-
-    [Theory]
-    [MemberData(nameof(BadEnds))]
-    public void A_bad_end_is_refused_and_changes_nothing(string[] words)
-    {
-        var before = _road.Features.Get<SandboxActivities>().Activities;
-        Assert.False(_road.Features.Get<SandboxActivities>().EndSoon(words));
-        Assert.Same(before, _road.Features.Get<SandboxActivities>().Activities);
     }
 }

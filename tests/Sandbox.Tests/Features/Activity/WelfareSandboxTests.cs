@@ -39,11 +39,12 @@ public sealed class WelfareSandboxTests : IDisposable
         return _notices.Last(n => n.Code == (int)code).Payload;
     }
 
-    /// <summary>Sets the role's time of day by the GM command; the sandbox pushes both states.</summary>
+    /// <summary>The server's clock moved on to <paramref name="time"/> of its day, and both states asked for.</summary>
     private void At(string time)
     {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        Ask(DialogActivityDataType.GET_SWEEPROLL, CmdGMCommandMessageDataRequest.Instance.Writer("sweeptime " + time));
+        var now = _road.Clock.Now;
+        _road.Clock.Advance(new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero) + TimeSpan.Parse(time, System.Globalization.CultureInfo.InvariantCulture) - now);
+        Ask(DialogActivityDataType.GET_SWEEPROLL, CmdRequestGetSweepRollInfo.Instance.Writer());
     }
 
     public static TheoryData<string, string, uint, SweepRollType, SweepRollType, ulong, ulong> Claims => new()
@@ -97,7 +98,7 @@ public sealed class WelfareSandboxTests : IDisposable
     [InlineData(2, 59, 1u)] // 11:59 on the server's clock: before lunch
     [InlineData(3, 30, 4u)] // 12:30: in the lunch window
     [InlineData(5, 0, 1u)] // 14:00: after it, to be made up for gold
-    public void Without_a_gm_time_the_servers_own_clock_decides_the_meal(int hours, int minutes, uint result)
+    public void The_servers_own_clock_decides_the_meal(int hours, int minutes, uint result)
     {
         // the road's clock stands at 09:00 UTC
         _road.Clock.Advance(new TimeSpan(hours, minutes, 0));
@@ -119,14 +120,6 @@ public sealed class WelfareSandboxTests : IDisposable
         Assert.Equal(5u, Ask(DialogActivityDataType.GET_SWEEPROLL, CmdRequestPayGoldGetDinnerSweepRoll.Instance.Writer()));
         Assert.Equal((SweepRollType.NotGetReward, SweepRollType.NotGetReward), (Rolled.LunchSweepRollType, Rolled.DinnerSweepRollType));
         Assert.Equal((rolls, 49UL), (Held(Rolls), Held(Gold)));
-    }
-
-    [Fact]
-    public void The_gm_time_of_day_pushes_both_states_without_a_result()
-    {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        Assert.Equal(0u, Ask(DialogActivityDataType.GET_SWEEPROLL, CmdGMCommandMessageDataRequest.Instance.Writer("sweeptime 18:30")));
-        Assert.Equal((SweepRollType.NotGetReward, SweepRollType.GetReward), (Rolled.LunchSweepRollType, Rolled.DinnerSweepRollType));
     }
 
     [Fact]

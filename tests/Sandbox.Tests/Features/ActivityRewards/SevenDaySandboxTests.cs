@@ -58,14 +58,15 @@ public sealed class SevenDaySandboxTests : IDisposable
     [Fact]
     public void The_entrance_dot_is_lit_while_a_logged_in_day_is_unclaimed()
     {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         AskAllDots();
         Assert.True(EntranceDot);
         Claim(1);
         Wait.Until(() => EntranceDot == false, _road.Player.PollMsg, what: "the entrance dot put out by the claim");
         AskAllDots();
         Assert.False(EntranceDot);
-        _road.Send(() => EntranceDot == true, CmdGMCommandMessageDataRequest.Instance.Writer("day next"));
+        _road.ComeBack(TimeSpan.FromDays(1));
+        AskAllDots();
+        Assert.True(EntranceDot);
         Assert.Equal("CL-----", Flags);
         Claim(2);
         Wait.Until(() => EntranceDot == false, _road.Player.PollMsg, what: "the second day's claim");

@@ -13,7 +13,6 @@ public sealed class ThreeDayTargetSandboxTests : IDisposable
 
     public ThreeDayTargetSandboxTests()
     {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         TaskDataManager.Instance.Load("mission_data", File.ReadAllBytes(Path.Combine(Tables, "mission_data.csv")));
     }
 
@@ -26,7 +25,8 @@ public sealed class ThreeDayTargetSandboxTests : IDisposable
     private void NextDay()
     {
         var before = Data.ThreeDayTarget[134];
-        _road.Send(() => !ReferenceEquals(Data.ThreeDayTarget[134], before), CmdGMCommandMessageDataRequest.Instance.Writer("day next"));
+        _road.ComeBack(TimeSpan.FromDays(1));
+        Wait.Until(() => !ReferenceEquals(Data.ThreeDayTarget[134], before), _road.Player.PollMsg, what: "the next day's three-day target");
     }
 
     [Fact]

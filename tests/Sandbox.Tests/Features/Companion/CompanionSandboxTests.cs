@@ -153,33 +153,19 @@ public sealed class CompanionSandboxTests : CompanionSandboxRoad
     }
 
     [Fact]
-    public void Gm_intimacy_raises_a_companion_and_pushes_the_list_and_a_seen_rise_is_kept_without_an_answer()
+    public void A_gift_past_a_grade_pushes_the_list_and_a_seen_rise_is_kept_without_an_answer()
     {
         Ask(15, C.GetNpcInfo);
-        Game.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        // each command waits for its own answer: a later one is never taken for the answer of an earlier
-        Assert.True(GmTyping.Type(Game, "companion intimacy 10001 200"));
-        Game.Send(() => Model.CompanionNPCInfoDic[10001].NPCPerpetualIntimacy == 320);
-        Assert.Equal(120u, Model.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
-
-        foreach (var bad in new[] { "companion intimacy 10001 0", "companion intimacy 20000 5", "companion intimacy 10001 4294967295", "companion intimacy x 5", "companion charm 10001 5" })
-        {
-            int ignoredCodes = Codes.Count;
-            Assert.False(GmTyping.Type(Game, bad), bad);
-            Ask(1, C.GetCurrentBgmMusicId);
-            Assert.Equal(ignoredCodes + 1, Codes.Count);
-        }
-        Assert.Equal(320u, Game.Features.Get<SandboxCompanions>().StateOf(Game.ServerSide.Role!).Companions[10001].Perpetual);
+        Game.Features.Get<SandboxBag>().Grant(Game.RoleId, 900002, 10);
+        // ten sachets, 20 a piece, liked at 1.5: 300 on the 120 seen last
+        Ask(2, C.GiveGift, 10001, 900002, 10, 0);
+        Assert.Equal((420u, 120u), (Model.CompanionNPCInfoDic[10001].NPCPerpetualIntimacy, Model.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy));
 
         int before = Codes.Count;
         Game.Player.SendMsg(MessageBody.Frame(new C.Request(C.RestoreNpcLastPerpetualIntimacy, 10001)));
         Ask(1, C.GetNpcInfo);
         Assert.Equal(before + 1, Codes.Count); // 31 has no answer
-        Assert.Equal(320u, Model.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
-
-        // up to the highest figure exactly, the command done
-        Assert.True(GmTyping.Type(Game, "companion intimacy 10001 4294966975"));
-        Game.Send(() => Model.CompanionNPCInfoDic[10001].NPCPerpetualIntimacy == uint.MaxValue);
+        Assert.Equal(420u, Model.CompanionNPCInfoDic[10001].NPCLastPerpetualIntimacy);
     }
 
     [Fact]

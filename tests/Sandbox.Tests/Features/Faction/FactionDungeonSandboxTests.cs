@@ -125,9 +125,9 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         var record = Assert.Single(hurt.Damages);
         Assert.Equal((FeatureRoad.RoleName, FullHp(1) - hurt.Hp), (record.PlayerName, record.DamageValue));
         Assert.Equal([false, false], after.Bosses.Skip(1).Select(b => b.Open));
-        // a fight that fells nothing: 30 for the faction on its 2400, 20 for the fighter on her 200
+        // a fight that fells nothing: 30 for the faction on its empty pool, 20 for the fighter on her 200
         var store = _road.Features.Get<SandboxFaction>().Store;
-        Assert.Equal((2430u, 220u), (store.FactionById(store.MemberOf(_road.RoleId)!.FactionId)!.Contribution, store.GongOf(_road.RoleId)));
+        Assert.Equal((30u, 220u), (store.FactionById(store.MemberOf(_road.RoleId)!.FactionId)!.Contribution, store.GongOf(_road.RoleId)));
 
         // the grant was used up
         _road.Player.SendMsg(MessageBody.Frame(Start()));
@@ -169,10 +169,10 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         // boss 1 of the sample table: 500 silver a fight, 100003 x2 and 100004 x1 for its defeat
         Assert.Equal(new[] { (500001u, 500), (100003u, 2), (100004u, 1) }, over.Items.Select(p => (p.Id, p.Value)).ToArray());
         Assert.Equal(new[] { before[0] + 2, before[1] + 1, before[2] + 500 }, new[] { Held(100003), Held(100004), Held(500001) });
-        // the next living boss opens; the faction gets the fight's 30 and the defeat's 200 on its 2400, the fighter 20 on her 200
+        // the next living boss opens; the faction gets the fight's 30 and the defeat's 200 on its empty pool, the fighter 20 on her 200
         Assert.Equal([(1u, false, 0.0), (2u, true, FullHp(2)), (3u, false, FullHp(3))], Data().Bosses.Select(b => (b.BossId, b.Open, b.Hp)));
         var store = _road.Features.Get<SandboxFaction>().Store;
-        Assert.Equal((2630u, 220u), (store.FactionById(faction)!.Contribution, store.GongOf(_road.RoleId)));
+        Assert.Equal((230u, 220u), (store.FactionById(faction)!.Contribution, store.GongOf(_road.RoleId)));
     }
 
     [Fact]
@@ -190,9 +190,9 @@ public sealed class FactionDungeonSandboxTests : IDisposable
         var boss = Data().Bosses[0];
         Assert.Equal((FullHp(1), true), (boss.Hp, boss.Open));
         Assert.Empty(boss.Damages);
-        // the fight still pays: 30 for the faction on its 2400, 20 for the fighter on her 200, and boss 1's 500 silver
+        // the fight still pays: 30 for the faction on its empty pool, 20 for the fighter on her 200, and boss 1's 500 silver
         var store = _road.Features.Get<SandboxFaction>().Store;
-        Assert.Equal((2430u, 220u), (store.FactionById(store.MemberOf(_road.RoleId)!.FactionId)!.Contribution, store.GongOf(_road.RoleId)));
+        Assert.Equal((30u, 220u), (store.FactionById(store.MemberOf(_road.RoleId)!.FactionId)!.Contribution, store.GongOf(_road.RoleId)));
         Assert.Equal([(500001u, 500)], over.Items.Select(p => (p.Id, p.Value)));
     }
 

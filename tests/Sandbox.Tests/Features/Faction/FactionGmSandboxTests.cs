@@ -7,7 +7,7 @@ using Wq.Engine.Net;
 namespace Sandbox.Tests.Features;
 
 /// <summary>
-/// A founded faction against the sandbox's GM commands (lead, kick, a building's level, the pooled contribution) and the
+/// A founded faction against the sandbox's GM commands (kick, the pooled contribution) and the
 /// members' summed power the server pushes with the own faction.
 /// </summary>
 public sealed class FactionGmSandboxTests : IDisposable
@@ -23,6 +23,7 @@ public sealed class FactionGmSandboxTests : IDisposable
     {
         _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
         _road.Send(() => _road.Notices.Any(n => n.Type == ZRDataType.FACTIONS && n.Code == (int)DialogFactionsDataType.CreateResult), CreateFactionSend.Instance.Writer("青云"));
+        FactionPeople.Seat(_road);
         _factionId = Store.MemberOf(_road.RoleId)!.FactionId;
     }
 
@@ -32,23 +33,12 @@ public sealed class FactionGmSandboxTests : IDisposable
 
     private bool Type(string command) => GmTyping.Type(_road, command);
 
-    private uint PostOf(string name) => Store.MembersOf(_factionId).Single(m => m.Name == name).Post;
-
     [Fact]
-    public void Lead_makes_the_role_the_only_leader_leaves_other_posts_alone_and_with_kick_is_refused_out_of_a_faction()
+    public void Kick_takes_the_role_out_and_leaves_the_others_and_out_of_a_faction_kick_and_the_pool_are_refused()
     {
-        // the scripted member leads, the scripted applicant is an elder and the role an ordinary member
-        Store.SetPost(_road.RoleId, 1000, 0);
-        Store.SetPost(Store.MembersOf(_factionId).Single(m => m.Name == "顾锦瑟").RoleId, 1003, 10031);
-        Assert.True(Store.Join(Store.ApplicantsOf(_factionId).Single(), _factionId, 1001, 0));
-
-        Assert.True(Type("faction lead"));
-        Assert.Equal((1003u, 1000u, 1001u), (PostOf(FeatureRoad.RoleName), PostOf("顾锦瑟"), PostOf("白芷兰")));
-        Assert.True(Type("faction lead"));
-        Assert.Equal((1003u, 1000u, 1001u), (PostOf(FeatureRoad.RoleName), PostOf("顾锦瑟"), PostOf("白芷兰")));
-
         Assert.True(Type("faction kick"));
         Assert.Null(Store.MemberOf(_road.RoleId));
+        Assert.Equal([FactionPeople.Member], Store.MembersOf(_factionId).Select(m => m.Name));
         foreach (string command in new[] { "faction kick", "faction lead", "add FactionExp 100" })
             Assert.False(Type(command), command);
     }
@@ -88,7 +78,7 @@ public sealed class FactionGmSandboxTests : IDisposable
             Road.Step(other, events, () => other.RoleIn(FeatureRoad.OtherName));
             Wait.Until(() => pushes.Count == 1, other.PollMsg, what: "the combat push on entry");
 
-            var powers = new[] { FeatureRoad.RoleName, "顾锦瑟", FeatureRoad.OtherName }
+            var powers = new[] { FeatureRoad.RoleName, FactionPeople.Member, FeatureRoad.OtherName }
                 .Select(name => _road.Server.RoleInfo.PowerInStep(_road.Server.Roles.Find(district, name)!).EmbattlePower).ToList();
             Assert.All(powers, p => Assert.True(p > 0));
             Assert.Equal(new FactionCombatMessage.Push(powers[0] + powers[1] + powers[2], 3), pushes[0]);

@@ -12,7 +12,7 @@ namespace Sandbox.Tests.Features;
 /// </summary>
 public sealed class FactionMembersSandboxTests : IDisposable
 {
-    private const string Scripted = "白芷兰", Other = FeatureRoad.OtherName;
+    private const string Seated = FactionPeople.Applicant, Member = FactionPeople.Member, Other = FeatureRoad.OtherName;
 
     private readonly CommandsSet _ownCommands = new();
     private readonly BroadcastKinds _broadcasts;
@@ -40,6 +40,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
         _other = _road.LogInOther(commands);
         _road.Send(() => Count(DialogFactionsDataType.CreateResult) == 1, CreateFactionSend.Instance.Writer("青云"));
         Assert.Equal(CreateFactionResult.C_creatSucceed, Hub.CreatState);
+        FactionPeople.Seat(_road);
         _factionId = Store.MemberOf(_road.RoleId)!.FactionId;
     }
 
@@ -86,7 +87,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
     private void OtherApplies()
     {
         OtherAsks(new ApplyJoinFactionMessage.Request((ulong)_factionId));
-        Assert.Equal([Scripted, Other], Applicants);
+        Assert.Equal([Seated, Other], Applicants);
     }
 
     private void OtherJoins()
@@ -116,21 +117,21 @@ public sealed class FactionMembersSandboxTests : IDisposable
     // the case, the request, what is done before it, the answer, who joined and who still applies
     public static TheoryData<string, ApplyListMessageType, DisposeType, string[], string, int, string[], string[]> Disposals => new()
     {
-        { "all consented", ApplyListMessageType.More, DisposeType.Consent, [Scripted, Other], "", 0, [Scripted, Other], [] },
-        { "all refused", ApplyListMessageType.More, DisposeType.Refuse, [Scripted, Other], "", 1, [], [] },
-        { "one of several consented", ApplyListMessageType.More, DisposeType.Consent, [Other], "", 0, [Other], [Scripted] },
-        { "a listed name that applies no more beside one that does", ApplyListMessageType.More, DisposeType.Consent, [Other, "无人"], "", 0, [Other], [Scripted] },
-        { "a refusal beside a name that applies no more", ApplyListMessageType.More, DisposeType.Refuse, ["无人", Other], "", 1, [], [Scripted] },
-        { "only names that apply no more", ApplyListMessageType.More, DisposeType.Consent, ["无人"], "", 2, [], [Scripted, Other] },
-        { "an empty list", ApplyListMessageType.More, DisposeType.Refuse, [], "", 2, [], [Scripted, Other] },
-        { "the last place taken by the first of two", ApplyListMessageType.More, DisposeType.Consent, [Other, Scripted], "one place left", 4, [Other], [Scripted] },
-        { "several by a member without the right", ApplyListMessageType.More, DisposeType.Consent, [Scripted, Other], "no right", 3, [], [Scripted, Other] },
-        { "one consented", ApplyListMessageType.Single, DisposeType.Consent, [Other], "", 4, [Other], [Scripted] },
-        { "one refused", ApplyListMessageType.Single, DisposeType.Refuse, [Other], "", 5, [], [Scripted] },
-        { "one that applies no more", ApplyListMessageType.Single, DisposeType.Consent, ["无人"], "", 2, [], [Scripted, Other] },
-        { "one into the last place", ApplyListMessageType.Single, DisposeType.Consent, [Other], "one place left", 4, [Other], [Scripted] },
-        { "one into a full faction", ApplyListMessageType.Single, DisposeType.Consent, [Other], "full", 1, [], [Scripted, Other] },
-        { "one by a member without the right", ApplyListMessageType.Single, DisposeType.Refuse, [Other], "no right", 3, [], [Scripted, Other] },
+        { "all consented", ApplyListMessageType.More, DisposeType.Consent, [Seated, Other], "", 0, [Seated, Other], [] },
+        { "all refused", ApplyListMessageType.More, DisposeType.Refuse, [Seated, Other], "", 1, [], [] },
+        { "one of several consented", ApplyListMessageType.More, DisposeType.Consent, [Other], "", 0, [Other], [Seated] },
+        { "a listed name that applies no more beside one that does", ApplyListMessageType.More, DisposeType.Consent, [Other, "无人"], "", 0, [Other], [Seated] },
+        { "a refusal beside a name that applies no more", ApplyListMessageType.More, DisposeType.Refuse, ["无人", Other], "", 1, [], [Seated] },
+        { "only names that apply no more", ApplyListMessageType.More, DisposeType.Consent, ["无人"], "", 2, [], [Seated, Other] },
+        { "an empty list", ApplyListMessageType.More, DisposeType.Refuse, [], "", 2, [], [Seated, Other] },
+        { "the last place taken by the first of two", ApplyListMessageType.More, DisposeType.Consent, [Other, Seated], "one place left", 4, [Other], [Seated] },
+        { "several by a member without the right", ApplyListMessageType.More, DisposeType.Consent, [Seated, Other], "no right", 3, [], [Seated, Other] },
+        { "one consented", ApplyListMessageType.Single, DisposeType.Consent, [Other], "", 4, [Other], [Seated] },
+        { "one refused", ApplyListMessageType.Single, DisposeType.Refuse, [Other], "", 5, [], [Seated] },
+        { "one that applies no more", ApplyListMessageType.Single, DisposeType.Consent, ["无人"], "", 2, [], [Seated, Other] },
+        { "one into the last place", ApplyListMessageType.Single, DisposeType.Consent, [Other], "one place left", 4, [Other], [Seated] },
+        { "one into a full faction", ApplyListMessageType.Single, DisposeType.Consent, [Other], "full", 1, [], [Seated, Other] },
+        { "one by a member without the right", ApplyListMessageType.Single, DisposeType.Refuse, [Other], "no right", 3, [], [Seated, Other] },
     };
 
     [Theory]
@@ -139,7 +140,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
         string before, int result, string[] joined, string[] stillApplying)
     {
         OtherApplies();
-        // level 1 holds 20: the founder and the scripted member are two
+        // level 1 holds 20: the founder and the seated member are two
         if (before == "one place left") Store.SetBots(_factionId, 17);
         if (before == "full") Store.SetBots(_factionId, 18);
         if (before == "no right") Store.SetPost(_road.RoleId, SandboxFaction.MemberPost, 0);
@@ -149,7 +150,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
         var answer = Hub.disposeResultReader!;
         Assert.Equal(type, answer.messageType);
         Assert.Equal(result, type == ApplyListMessageType.More ? (int)answer.allDisposeResult : (int)answer.ConsentApplyFor);
-        Assert.Equal(Sorted([FeatureRoad.RoleName, "顾锦瑟", .. joined]), Members);
+        Assert.Equal(Sorted([FeatureRoad.RoleName, Member, .. joined]), Members);
         Assert.Equal(stillApplying, Applicants);
         Assert.Equal(joined.Contains(Other), Store.MemberOf(OtherId) != null);
 
@@ -163,21 +164,23 @@ public sealed class FactionMembersSandboxTests : IDisposable
     public void A_role_in_no_faction_disposes_of_nobody()
     {
         foreach (byte type in new[] { DisposeApplicationMessage.Single, DisposeApplicationMessage.More })
-            OtherAsks(new DisposeApplicationMessage.Request(type, new ValueList<string>([Scripted]), 1));
+            OtherAsks(new DisposeApplicationMessage.Request(type, new ValueList<string>([Seated]), 1));
         Assert.Equal([new DisposeApplicationMessage.Response(DisposeApplicationMessage.Single, 3), new DisposeApplicationMessage.Response(DisposeApplicationMessage.More, 3)],
             _otherDisposals);
-        Assert.Equal([Scripted], Applicants);
+        Assert.Equal([Seated], Applicants);
     }
 
     [Fact]
-    public void A_faction_founded_later_takes_the_scripted_member_from_the_earlier_and_gets_the_scripted_applicant_too()
+    public void A_faction_founded_later_holds_its_founder_alone_and_the_earlier_keeps_its_people()
     {
         OtherAsks(new CreateFactionMessage.Request("白露"));
         long later = Store.MemberOf(OtherId)!.FactionId;
         Assert.NotEqual(_factionId, later);
-        Assert.Equal(Sorted(Other, "顾锦瑟"), Store.MembersOf(later).Select(m => m.Name).Order(StringComparer.Ordinal));
-        Assert.Equal([Scripted], Store.ApplicantsOf(later).Select(a => a.Name));
-        Assert.Equal([FeatureRoad.RoleName], Members);
+        Assert.Equal([Other], Store.MembersOf(later).Select(m => m.Name));
+        Assert.Empty(Store.ApplicantsOf(later));
+        Assert.Equal(0u, Store.FactionById(later)!.Contribution);
+        Assert.Equal(Sorted(FeatureRoad.RoleName, Member), Members);
+        Assert.Equal([Seated], Applicants);
     }
 
     [Fact]
@@ -200,7 +203,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
 
         OtherAsks(new ExitOrDissolveMessage.Request(ExitOrDissolveMessage.ExitFac));
         Assert.Equal(new ExitOrDissolveMessage.Response(ExitOrDissolveMessage.ExitFac, false), _otherOperations.Last());
-        Assert.Equal(Sorted(FeatureRoad.RoleName, "顾锦瑟"), Members);
+        Assert.Equal(Sorted(FeatureRoad.RoleName, Member), Members);
     }
 
     [Fact]
@@ -271,17 +274,17 @@ public sealed class FactionMembersSandboxTests : IDisposable
         Assert.Equal([(FactionEventListMessage.JoinFaction, Other, "", 1000u)], Store.EventsOf(seeded.Id).Select(e => (e.SmallType, e.One, e.Two, e.Post)));
         // an application from a member of a faction is refused
         OtherAsks(new ApplyJoinFactionMessage.Request((ulong)_factionId));
-        Assert.Equal([Scripted], Applicants);
+        Assert.Equal([Seated], Applicants);
     }
 
-    private long ScriptedMemberId => Store.MembersOf(_factionId).Single(m => m.Name == "顾锦瑟").RoleId;
+    private long MemberId => Store.MembersOf(_factionId).Single(m => m.Name == Member).RoleId;
 
     private uint PostOf(string name) => Store.MembersOf(_factionId).Single(m => m.Name == name).Post;
 
-    // the scripted member, away three days, leads; the player is an ordinary member
-    private void ScriptedMemberLeads()
+    // the seated member, away three days, leads; the player is an ordinary member
+    private void MemberLeads()
     {
-        Store.SetPost(ScriptedMemberId, SandboxFaction.LeaderPost, 10031);
+        Store.SetPost(MemberId, SandboxFaction.LeaderPost, 10031);
         Store.SetPost(_road.RoleId, SandboxFaction.MemberPost, 0);
     }
 
@@ -295,7 +298,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
     public void The_tenth_approval_deposes_the_leader_and_makes_the_sponsor_lead()
     {
         OtherJoins();
-        ScriptedMemberLeads();
+        MemberLeads();
         Assert.Equal((AccuseResultType.AccuseSucceed, 1), (Accuse(AccuseMessageType.SponsorAccuse).accuseResultMessageType, Hub.accuseMesRead!.takeAccuseNum));
         OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.GetFactionAccuseState));
         Assert.Equal((FactionAccuseMessage.BeginNoSponsor, FeatureRoad.RoleName, 1), (_otherAccuses.Last().Type, _otherAccuses.Last().SponsorName, _otherAccuses.Last().TakeAccuseNum));
@@ -303,7 +306,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
 
         OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.ResponseAccuse));
         Assert.Equal((FactionAccuseMessage.ResponseSucceed, 10), (_otherAccuses.Last().Type, _otherAccuses.Last().TakeAccuseNum));
-        Assert.Equal((1003u, 1000u, 1000u), (PostOf(FeatureRoad.RoleName), PostOf("顾锦瑟"), PostOf(Other)));
+        Assert.Equal((1003u, 1000u, 1000u), (PostOf(FeatureRoad.RoleName), PostOf(Member), PostOf(Other)));
         Assert.Null(Store.AccuseOf(_factionId));
         Ask(DialogFactionsDataType.EventList, FactionEventListSend.Instance.Writer());
         Assert.Equal((EmFactionEventSmallType.C_AccuseBecomeHead, FeatureRoad.RoleName, "", 1003u),
@@ -314,19 +317,19 @@ public sealed class FactionMembersSandboxTests : IDisposable
     public void Nine_approvals_depose_nobody_and_the_vote_ends_at_exactly_a_day()
     {
         OtherJoins();
-        ScriptedMemberLeads();
+        MemberLeads();
         Accuse(AccuseMessageType.SponsorAccuse);
         for (long voter = 9001; voter <= 9007; voter++) Assert.True(Store.Vote(_factionId, voter));
         OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.ResponseAccuse));
         Assert.Equal((FactionAccuseMessage.ResponseSucceed, 9), (_otherAccuses.Last().Type, _otherAccuses.Last().TakeAccuseNum));
-        Assert.Equal((1000u, 1003u), (PostOf(FeatureRoad.RoleName), PostOf("顾锦瑟")));
+        Assert.Equal((1000u, 1003u), (PostOf(FeatureRoad.RoleName), PostOf(Member)));
 
         _road.Clock.Advance(TimeSpan.FromHours(24) - TimeSpan.FromTicks(1));
         Assert.Equal((AccuseResultType.Accuse_Begin_Sponsor, 9), (Accuse(AccuseMessageType.GetFactionAccuseState).accuseResultMessageType, Hub.accuseMesRead!.takeAccuseNum));
         _road.Clock.Advance(TimeSpan.FromTicks(1));
         Assert.Equal(AccuseResultType.Accuse_Dns, Accuse(AccuseMessageType.GetFactionAccuseState).accuseResultMessageType);
         Assert.Null(Store.AccuseOf(_factionId));
-        Assert.Equal((1000u, 1003u), (PostOf(FeatureRoad.RoleName), PostOf("顾锦瑟")));
+        Assert.Equal((1000u, 1003u), (PostOf(FeatureRoad.RoleName), PostOf(Member)));
         // a new impeachment starts from its sponsor's approval alone
         Assert.Equal((AccuseResultType.AccuseSucceed, 1), (Accuse(AccuseMessageType.SponsorAccuse).accuseResultMessageType, Hub.accuseMesRead!.takeAccuseNum));
     }
@@ -335,7 +338,7 @@ public sealed class FactionMembersSandboxTests : IDisposable
     public void A_member_below_the_level_needed_is_refused_a_start_and_an_approval_each_with_its_own_code_and_an_approval_of_none_is_told_it_is_over()
     {
         OtherJoins();
-        ScriptedMemberLeads();
+        MemberLeads();
         // level 1 is needed: only a record at level 0 lacks it
         _road.Server.RoleInfo.Store.Update(OtherId, SandboxRoleInfo.Start, s => s with { Level = 0 });
         OtherAsks(new FactionAccuseMessage.Request(FactionAccuseMessage.SponsorAccuse));
@@ -376,8 +379,8 @@ public sealed class FactionMembersSandboxTests : IDisposable
         switch (leader)
         {
             case "offline exactly two days" or "offline a tick under two days" or "offline exactly two days, the sponsor with no contribution":
-                Store.SetPost(ScriptedMemberId, SandboxFaction.LeaderPost, 10031);
-                Store.SetMemberFigures(ScriptedMemberId, 120, 2400, now - 2 * day + (leader.Contains("tick") ? 1 : 0));
+                Store.SetPost(MemberId, SandboxFaction.LeaderPost, 10031);
+                Store.SetMemberFigures(MemberId, 120, 2400, now - 2 * day + (leader.Contains("tick") ? 1 : 0));
                 if (leader.Contains("no contribution")) Store.SetMemberFigures(_road.RoleId, 0, 0, 0);
                 break;
             case "online":

@@ -77,7 +77,7 @@ public sealed class FactionPraySandboxTests : IDisposable
         // level 1 needs 100 reiki; incense 1, 2 and 3 add 10, 30 and 80 and give the faction 20, 60 and 150 there, 30, 80 and 200 at level 2
         foreach (var (day, incense, grade, reiki, pool) in new (int, uint, uint, uint, uint)[]
                  {
-                     (0, 2, 1, 30, 2460), (0, 2, 1, 60, 2520), (1, 1, 1, 70, 2540), (1, 2, 2, 0, 2600), (2, 3, 2, 80, 2800),
+                     (0, 2, 1, 30, 60), (0, 2, 1, 60, 120), (1, 1, 1, 70, 140), (1, 2, 2, 0, 200), (2, 3, 2, 80, 400),
                  })
         {
             _road.Clock.Advance(new DateTimeOffset(2026, 3, 10, 9, 0, 0, TimeSpan.Zero).AddDays(day) - _road.Clock.Now);

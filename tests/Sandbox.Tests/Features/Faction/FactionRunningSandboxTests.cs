@@ -7,13 +7,14 @@ namespace Sandbox.Tests.Features;
 /// <summary>Running a founded faction against the sandbox: roster, applicant, removal, posts, hand-over, impeachment, texts, buildings, dissolving.</summary>
 public sealed class FactionRunningSandboxTests : IDisposable
 {
-    private const string Member = "顾锦瑟", Applicant = "白芷兰";
+    private const string Member = FactionPeople.Member, Applicant = FactionPeople.Applicant;
     private readonly FeatureRoad _road = new(itemTables: SandboxItemTables.FromFolder(ShippedAssets.CsvData));
 
     public FactionRunningSandboxTests()
     {
         _road.Send(() => Count(DialogFactionsDataType.CreateResult) == 1, CreateFactionSend.Instance.Writer("青云"));
         Assert.Equal(CreateFactionResult.C_creatSucceed, Hub.CreatState);
+        FactionPeople.Seat(_road);
         UserInfo.Instance.strName = FeatureRoad.RoleName;
     }
 
@@ -36,15 +37,7 @@ public sealed class FactionRunningSandboxTests : IDisposable
     }
 
     [Fact]
-    public void The_scripted_member_and_applicant_are_nobody_else_among_the_sample_players()
-    {
-        var botNames = SandboxFriendBots.All.Select(b => b.Name).ToHashSet();
-        Assert.DoesNotContain(SandboxFaction.ScriptedMemberName, botNames);
-        Assert.DoesNotContain(SandboxFaction.ScriptedApplicantName, botNames);
-    }
-
-    [Fact]
-    public void A_new_faction_has_the_scripted_member_offline_for_days_and_the_applicant_and_each_sort_orders_the_roster()
+    public void A_member_away_for_days_is_offline_since_then_and_each_sort_orders_the_roster()
     {
         var roster = Roster();
         Assert.Equal([FeatureRoad.RoleName, Member], roster.memberListDataDic.Keys);
@@ -73,7 +66,7 @@ public sealed class FactionRunningSandboxTests : IDisposable
         var joiner = roster.memberListDataDic[Applicant];
         Assert.Equal((false, _road.Clock.Now.UtcDateTime - TimeSpan.FromDays(1)), (joiner.isOnline, joiner.ListOfflineTime));
         Assert.True(roster.memberListDataDic[FeatureRoad.RoleName].isOnline);
-        // the applicant and the scripted member both hold 2400 in all; her 200 this week come before his 120
+        // the applicant and the member both hold 2400 in all; her 200 this week come before his 120
         Assert.Equal([Applicant, Member, FeatureRoad.RoleName], Roster(FactionMemberSort.Contribute).memberListDataDic.Keys);
 
         // once seen, she is offline since she was last seen

@@ -67,16 +67,4 @@ public sealed class GmCommandsSandboxTests : IDisposable
         Assert.True(Type("role setgold " + target));
         Assert.Equal(held, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
     }
-
-    [Fact]
-    public void Worldboss_open_and_close_switch_the_boss_and_anything_else_is_refused()
-    {
-        Assert.False(_road.Features.Get<SandboxMainNotices>().WorldBossSchedule().Open);
-        Assert.False(Type("worldboss start"));
-        Assert.False(_road.Features.Get<SandboxMainNotices>().WorldBossSchedule().Open);
-        Assert.True(Type("worldboss open"));
-        Assert.True(_road.Features.Get<SandboxMainNotices>().WorldBossSchedule().Open);
-        Assert.True(Type("worldboss close"));
-        Assert.False(_road.Features.Get<SandboxMainNotices>().WorldBossSchedule().Open);
-    }
 }

@@ -69,10 +69,10 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
     private string Codes(int from) => string.Join(" ", _seen.Skip(from).Select(n => n.Code));
 
     [Fact]
-    public void The_gm_command_lets_bots_propose_and_an_accept_bonds_both_states_before_its_answer()
+    public void Two_proposals_are_listed_and_an_accept_bonds_both_states_before_its_answer()
     {
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        _road.Send(() => _seen.Count(n => n.Code == 7) == 2, CmdGMCommandMessageDataRequest.Instance.Writer("bond propose 2"));
+        Assert.True(Bonds.Propose(Role, Bot(0), TimeSpan.FromMinutes(30), "愿与君同看长安月"));
+        Propose(1);
         Ask(CmdUpdateKechienInitiatorRequest.Instance.CreateNewWriter(), 8);
         Assert.Equal(["sandbox_bond_bot_1", "sandbox_bond_bot_2"], Data.ListKechienInitiatorData.Select(p => p.UId));
         Assert.Equal(MarriageState.WaitingFeedback, Bonds.StateOf(Bot(0).Id).State);
@@ -630,31 +630,6 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.Empty(HallUids(SeekPredestinySubsystemType.FollowMe));
     }
 
-    private bool Gm(string command) => _road.Gm(command);
-
-    [Theory]
-    [InlineData("bond propose", true, "沈墨白")]
-    [InlineData("bond propose 1", true, "沈墨白")]
-    [InlineData("bond propose 3", true, "沈墨白 顾长卿 陆清和")]
-    [InlineData("bond propose 0", false, "")]
-    [InlineData("bond propose 4", false, "")]
-    [InlineData("bond propose two", false, "")]
-    [InlineData("bond proposal", false, "")]
-    public void The_gm_proposals_come_from_one_to_three_bots(string command, bool ok, string proposers)
-    {
-        Assert.Equal(ok, Gm(command));
-        Ask(CmdUpdateKechienInitiatorRequest.Instance.CreateNewWriter(), 8);
-        Assert.Equal(proposers, string.Join(" ", Data.ListKechienInitiatorData.Select(static p => p.Name)));
-    }
-
-    [Fact]
-    public void A_gm_proposal_all_of_whose_bots_are_refused_is_no_success()
-    {
-        Propose(0);
-        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
-        Assert.False(Gm("bond propose"));
-    }
-
     /// <summary>Requests a client of the game never sends: each is dropped unanswered.</summary>
     public static TheoryData<string, Func<AbstractBinaryMsgWriter>> Malformed => new()
     {
@@ -758,7 +733,8 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
     [Fact]
     public void A_one_key_refusal_refuses_every_proposal_and_frees_each_proposer()
     {
-        Assert.True(Gm("bond propose 2"));
+        Propose(0);
+        Propose(1);
         Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer("", KechienHandleType.OneKeyRefuse), 8);
         Assert.Empty(Data.ListKechienInitiatorData);
         Assert.Equal((MarriageState.UnKechien, MarriageState.UnKechien), (Bonds.StateOf(Bot(0).Id).State, Bonds.StateOf(Bot(1).Id).State));

@@ -295,6 +295,22 @@ public sealed class FriendSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_friend_leaving_the_game_is_told_to_her_friends_in_it_and_her_last_login_stays_her_entry()
+    {
+        Assert.Equal(SandboxFriends.ApplySucceeded, Friends.ApplyTo(Other, _road.ServerSide.Role!.Uid));
+        Assert.Equal(SandboxFriends.AgreeSucceeded, Ask(_own.Agreed, MessageBody.Frame(new AgreeApplyFriendMessage.Request(Other.Uid, OtherName))).State);
+        long entered = Friends.RecordOf(Other.Uid, Other.District)!.LoginTime;
+        Assert.InRange(entered, 1, _road.Clock.GetUtcNow().ToUnixTimeMilliseconds());
+
+        _road.Clock.Advance(TimeSpan.FromMinutes(5));
+        _other.Close();
+        Wait.Until(() => _own.Online.Count == 1, _road.Player.PollMsg, what: "the friend's leaving told");
+        Assert.Equal((Other.Uid, false), (_own.Online[0].FriendId, _own.Online[0].Online));
+        var record = Friends.RecordOf(Other.Uid, Other.District)!;
+        Assert.Equal((false, entered), (record.IsOnline, record.LoginTime));
+    }
+
+    [Fact]
     public void A_visit_takes_one_of_the_days_count_and_with_none_left_changes_nothing()
     {
         int start = Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.PayAVisit];

@@ -57,11 +57,9 @@ public sealed class GreetingGoalSandboxTests : IDisposable
         return _claims[^1].Back;
     }
 
-    private bool Gm(string command) => GmTyping.Type(_road, command);
-
     /// <summary>The schedule's greeting entry starts undone and is done by the day's five greetings, the count the palace actions show.</summary>
     [Fact]
-    public void The_schedules_greeting_is_done_by_the_days_five_greetings_and_a_sixth_is_refused_until_the_gm_gives_them_back()
+    public void The_schedules_greeting_is_done_by_the_days_five_greetings_and_a_sixth_is_refused_until_the_next_day()
     {
         var tasks = ZRTaskMain.Instance.Data;
         _road.Send(() => tasks.TryFindTask(7001) != null, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
@@ -81,9 +79,7 @@ public sealed class GreetingGoalSandboxTests : IDisposable
             e => e.Kind == SandboxPalaceIntrigue.EventGreeting && e.InitiatorId == _road.ServerSide.Role!.Uid);
         Assert.Equal(ScheduleRewardMessage.Granted, ClaimGreetingEntry());
 
-        _road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        Assert.False(Gm("greetings 5"));
-        Assert.True(Gm("greetings"));
+        _road.Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal(GreetingMessage.Response.Succ, Greet());
     }
 }

@@ -146,7 +146,7 @@ public sealed class ScheduleSandboxTests : IDisposable
         _road.Clock.Advance(TimeSpan.FromMinutes(1)); // midnight there, still 10 March in UTC
         _road.Send(() => tasks.TryFindTask(7002)?.progress == 0, CmdRoleInSuccessRequestData.Instance.CreateNewWriter());
         Assert.Equal((SandboxQuest.Doing, 0), Quest(7002));
-        Assert.Equal(new DateOnly(2026, 3, 11), _road.Features.Get<SandboxLoginRewards>().Today(new LoginRewardState()));
+        Assert.Equal(new DateOnly(2026, 3, 11), _road.Features.Get<SandboxLoginRewards>().Today());
     }
 
     private sealed class Observer(List<byte> results) : ZRUIObserver

@@ -82,7 +82,8 @@ public sealed class DamageSkillCom : SkillBaseCom
     private static bool AimBySeeker(SceneAmmo sceneAmmo)
     {
         var st = sceneAmmo.CastState;
-        var found = TargetFindingStrategyManager.Instance.TargetSeeker(sceneAmmo);
+        // the aim only: a hit shown now would end the projectile before its flight, and its hit would never be reported
+        var found = TargetFindingStrategyManager.Instance.TargetSeeker(sceneAmmo, playHit: false);
         if (found.Count == 0)
         {
             GameDebugLog.LogError("伤害类技能寻找目标异常!");

@@ -22,8 +22,8 @@ public sealed class TargetFindingStrategyManager : SingletonTemplate<TargetFindi
     /// <summary>Draws from a generator of this seed from now on (a repeatable battle presentation).</summary>
     public void Seed(int seed) => random = new Random(seed);
 
-    /// <summary>The targets of one hit of <paramref name="sceneAmmo"/>; the ammo's object is placed and its hit played.</summary>
-    public List<SceneCombatUnit> TargetSeeker(SceneAmmo sceneAmmo)
+    /// <summary>The targets of one hit of <paramref name="sceneAmmo"/>; the ammo's object is placed and, unless only the aim is asked for, its hit played.</summary>
+    public List<SceneCombatUnit> TargetSeeker(SceneAmmo sceneAmmo, bool playHit = true)
     {
         conversionlist.Clear();
         targets.Clear();
@@ -36,7 +36,7 @@ public sealed class TargetFindingStrategyManager : SingletonTemplate<TargetFindi
             ByTargetType(sceneAmmo, row.TargetType, caster, target, offset);
             BySkill(sceneAmmo, row.Id, caster, target, offset);
         }
-        sceneAmmo.Hit();
+        if (playHit) sceneAmmo.Hit();
         return targets;
     }
 

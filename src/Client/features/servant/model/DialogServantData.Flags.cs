@@ -4,8 +4,9 @@ namespace Client;
 
 /// <summary>
 /// The upgrade flags of a servant record, recomputed from the tables and the player's holdings
-/// every time a record is applied. Levels count from 0 in every table: a table of n rows has a
-/// next level for a level below n − 1. Every missing row, entry or holding makes a rule false.
+/// every time a record is applied. Levels count from 0 in every table but the servants' experience
+/// rows: a table of n rows has a next level for a level below n − 1. Every missing row, entry or
+/// holding makes a rule false.
 /// </summary>
 public sealed partial class DialogServantData
 {
@@ -126,7 +127,9 @@ public sealed partial class DialogServantData
         !servant.DicTreasure.ContainsKey(treasureType) && GetTreasureCount(treasureType) > 0;
 
     /// <summary>
-    /// The servant can level up with the exp pills on hand: a next level exists, the leading role
+    /// The servant can level up with the exp pills on hand: the next level has its row (the
+    /// experience rows are keyed by the level itself and the shipped ones start at 1, so their
+    /// count says nothing of the last level), the leading role
     /// is at least at the next level (so the leading role itself never can), and the experience of
     /// the pills its level's row lists reaches that row's need, the experience to rise from the
     /// level (the servant's own experience is not counted).
@@ -134,7 +137,7 @@ public sealed partial class DialogServantData
     public bool GetLevelUpgrade(ServantData servant)
     {
         var levels = ServantExpTableManager.Instance;
-        if (!HasNext(servant.Level, levels.Count) || !levels.ContainsKey(servant.Level + 1) || !levels.TryGetValue(servant.Level, out var row)) return false;
+        if (!levels.ContainsKey(servant.Level + 1) || !levels.TryGetValue(servant.Level, out var row)) return false;
         if (!GetServantData(UserInfo.Instance.LeadingRoleId, out var leader) || leader.Level < servant.Level + 1L) return false;
         ulong exp = 0;
         foreach (uint itemId in row.ListNeedItemId)

@@ -58,8 +58,8 @@ public sealed class DialogFriendData : ZRBaseData
     public const string AppliedRecentlyTip = "小主，方才已经申请过了";
     public const uint AppliedTip = 10679, InOtherListTip = 10678, AlreadyFriendTip = 10535, FriendFullTip = 10521;
 
-    /// <summary>The players applied to in this run (their rows say so and send no second application), and the one asked last.</summary>
-    public readonly HashSet<string> AppliedIds = new();
+    /// <summary>The players applied to and not heard back from (their rows say so), kept across restarts; and the one asked last.</summary>
+    public readonly AppliedFriends Applied = new();
     public string? applyingId;
 
     public List<Friend> RecommendFriendList = new();
@@ -83,7 +83,7 @@ public sealed class DialogFriendData : ZRBaseData
         applyFriend = friendFinded = lastAgreedFriend = null;
         needRefreshFriend = toClickFriendTog = true;
         friendCountCeiling = 0;
-        AppliedIds.Clear();
+        Applied.Forget();
         applyingId = null;
     }
 
@@ -134,9 +134,12 @@ public sealed class DialogFriendData : ZRBaseData
             _ => null,
         };
         if (tip != null) TipManager.Instance.ShowTip(tip);
-        if (applyingId != null && state is ApplyForState.Sucessed or ApplyForState.AppliedRecently or ApplyForState.AlreadyInOtherApplyList)
+        if (applyingId != null)
         {
-            AppliedIds.Add(applyingId);
+            // waiting on the other side, or no application kept at all (a friend already, nobody, or the own list full)
+            if (state is ApplyForState.Sucessed or ApplyForState.AppliedRecently or ApplyForState.AlreadyInOtherApplyList) Applied.Add(applyingId);
+            else if (state is ApplyForState.AlreadyInFriendList or ApplyForState.PlayerNotExsit or ApplyForState.playerIdZero or ApplyForState.FriendFull)
+                Applied.Remove([applyingId]);
             Notify(ListType.applyForFriendResponse, applyingId);
         }
         applyingId = null;
@@ -172,14 +175,19 @@ public sealed class DialogFriendData : ZRBaseData
     /// <summary>A new friend joins the list; the friend rows are to be rebuilt the next time they show.</summary>
     private void AddFriend(Friend friend)
     {
+        Applied.Remove([friend.OnlyId]);
         if (FriendList.Any(f => f.OnlyId == friend.OnlyId)) return;
         FriendList.Add(friend);
         needRefreshFriend = true;
     }
 
+    /// <summary>An application to a player who is a friend now waits no longer.</summary>
+    private void FriendsAnswered() => Applied.Remove(FriendList.Select(static f => f.OnlyId));
+
     public void RefreshGoodFriendList(RefreshFriendListState state, List<Friend> list)
     {
         FriendList = list ?? new();
+        FriendsAnswered();
         Notify(ListType.RefreshGoodFriendListInfo, state);
     }
 
@@ -192,12 +200,14 @@ public sealed class DialogFriendData : ZRBaseData
     public void DeleteFriendList(DeleteFriendState state, List<Friend> list)
     {
         FriendList = list ?? new();
+        FriendsAnswered();
         Notify(ListType.DELETE, state);
     }
 
     public void BeDeleted(string name, List<Friend> list)
     {
         FriendList = list ?? new();
+        FriendsAnswered();
         Notify(ListType.BEDELETE, name);
     }
 

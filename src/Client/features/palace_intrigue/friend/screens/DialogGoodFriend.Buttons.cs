@@ -146,7 +146,8 @@ public sealed partial class DialogGoodFriend
                 ShowCeiling();
                 break;
             case DialogFriendData.ListType.applyForFriendResponse when obj is string applied:
-                foreach (var row in recommendList.Where(r => r.Friend?.OnlyId == applied)) row.MarkApplied(true);
+                bool waiting = goodfriendData.Applied.Contains(applied);
+                foreach (var row in recommendList.Where(r => r.Friend?.OnlyId == applied)) row.MarkApplied(waiting);
                 break;
             case DialogFriendData.ListType.RefreshSingleFriend when obj is Friend incoming:
                 if (goodfriendData.TryGetFriend(incoming.OnlyId, out var stored))

@@ -125,7 +125,7 @@ public sealed partial class DialogGoodFriend
                 case FriendListType.RecommendList:
                     upBtnText.Content = gerenxinxi;
                     downBtnText.Content = shenqinhaoyou;
-                    MarkApplied(ZRDataSubjectManager.Instance.GetData<DialogFriendData>().AppliedIds.Contains(friend.OnlyId ?? string.Empty));
+                    MarkApplied(ZRDataSubjectManager.Instance.GetData<DialogFriendData>().Applied.Contains(friend.OnlyId));
                     bool self = friend.OnlyId == UserInfo.Instance.dwUserOnlyId;
                     upBtn.GameObject.SetActive(!self);
                     downBtn.GameObject.SetActive(!self);
@@ -137,7 +137,7 @@ public sealed partial class DialogGoodFriend
             Fill(friend, true);
         }
 
-        /// <summary>A row of a player applied to says so on its button.</summary>
+        /// <summary>A row of a player applied to and not heard back from says so on its button.</summary>
         public void MarkApplied(bool applied)
         {
             if (applied) downBtnText.Content = LanguageTableManager.Instance.GetContent(AppliedCaption);
@@ -228,13 +228,14 @@ public sealed partial class DialogGoodFriend
             else GreyAvatar(Friend);
         }
 
-        /// <summary>The time since the last login: minutes, hours or days ago; empty for a time to come.</summary>
+        /// <summary>The time since the last login: minutes (0 under a minute), hours or days ago; empty for a time to come.</summary>
         public string ShowLoginText()
         {
             if (Friend == null) return time;
             var span = CommonVariable.GetNowServerTimeByEnvironment() - CommonFunc.TicksToDateTime(Friend.LoginTime);
             if (span < TimeSpan.Zero) time = string.Empty;
-            else if (span >= TimeSpan.FromMinutes(1) && span < TimeSpan.FromHours(1))
+            // under a minute the minute form too (0), rather than an empty text
+            else if (span > TimeSpan.Zero && span < TimeSpan.FromHours(1))
                 time = string.Format(CultureInfo.InvariantCulture, "{0}", (int)(float)span.TotalMinutes) + M + qian;
             else if ((int)span.TotalHours is >= 1 and <= 23) time = ((int)span.TotalHours).ToString(CultureInfo.InvariantCulture) + H + qian;
             else if (span >= TimeSpan.FromDays(1)) time = ((int)span.TotalDays).ToString(CultureInfo.InvariantCulture) + D + qian;
@@ -258,14 +259,13 @@ public sealed partial class DialogGoodFriend
             if (Friend == null) return;
             string caption = downBtnText.Content;
             var friends = ZRDataSubjectManager.Instance.GetData<DialogFriendData>();
-            if (caption == shenqinhaoyou)
+            // a row marked applied asks again: the server alone knows whether the application still waits
+            if (caption == shenqinhaoyou || caption == LanguageTableManager.Instance.GetContent(AppliedCaption))
             {
                 PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Rec_FriendItemApply);
                 friends.applyingId = Friend.OnlyId;
                 ClientContext.Send(CmdApplyForFriendNew.Instance.ApplyFroFriend(Friend.OnlyId ?? string.Empty));
             }
-            else if (caption == LanguageTableManager.Instance.GetContent(AppliedCaption))
-                TipManager.Instance.ShowTip(LanguageTableManager.Instance.GetContent(DialogFriendData.AppliedTip));
             else if (caption == qinyishenqin)
             {
                 PWAudioPlayer.Instance.PlayUIAudio(UISoundEnum.Fri_AgreeApply);

@@ -1,0 +1,97 @@
+using Sandbox;
+
+namespace Smoke;
+
+public static partial class SmokeRun
+{
+    /// <summary>Coming back later, as a player meets an hour of the game: away by the options' account switch, back by the
+    /// login.</summary>
+    private abstract partial class Leg
+    {
+        /// <summary>
+        /// The step <paramref name="name"/>: from the main screen the player leaves the game by the options' account switch and
+        /// signs the account out on the login screen (its account button, then log out), the road's other player leaves too; once
+        /// the server holds no session of a role the road's clock moves on to <paramref name="when"/> (read then) with nobody
+        /// playing; then the player signs in again with the remembered account and enters the game, and the step ends on the main
+        /// screen with the role's records as the server gives them at that hour. A moment already passed is none to wait for: the
+        /// player comes back at once. <paramref name="first"/> is what the player does before leaving (a tester's set-up, a screen
+        /// closed).
+        /// </summary>
+        protected Step ComeBack(string name, Func<DateTimeOffset> when, IEnumerable<int>? first = null) =>
+            Step(name,
+                Then(first ?? [], ComeBackLater(when)),
+                () => MainHud() != null,
+                "the main screen again, the server's clock at the hour come back at",
+                // the main screen the entry brought up: none while the player was away
+                shows: () => _cameBack && Shown<DialogMain>() ? Dialog<DialogMain>().GameObject : null);
+
+        /// <summary>Whether the come-back under way has brought the player back into the game.</summary>
+        private bool _cameBack;
+
+        /// <summary>Coming back tomorrow at the hour the road's day starts.</summary>
+        protected Step ComeBackTomorrow(string name, IEnumerable<int>? first = null) =>
+            ComeBack(name, () => RoadClock.Tomorrow(Time.Clock.GetUtcNow()), first);
+
+        /// <summary>Coming back at <paramref name="hour"/> of the road's clock: today's while it lies ahead, else tomorrow's.</summary>
+        protected Step ComeBackAt(TimeSpan hour, string name, IEnumerable<int>? first = null) =>
+            ComeBack(name, () => RoadClock.Next(hour, Time.Clock.GetUtcNow()), first);
+
+        /// <summary>The presses of a come-back (<see cref="ComeBack"/>), from the main screen back to it.</summary>
+        protected IEnumerable<int> ComeBackLater(Func<DateTimeOffset> when) => Later(() =>
+        {
+            string role = User.strName;
+            int left = SessionOf(role);
+            var at = DateTimeOffset.MinValue;
+            int settled = 0;
+            _cameBack = false;
+            return Then(
+                Press<DialogMain>("UpsidePanel/SettingBtn"),
+                Until(() => Shown<DialogGameOptions>()),
+                Press<DialogGameOptions>("m_HaremStrategyPanel/SettingInterface/HandoveBtn"),
+                Until(() => Login is { IsVisible: true } && !Stages.IsChanging && PlayerPreference.Instance.IsLogin),
+                Press(() => Shown<DialogPublicNotice>()
+                    ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false
+                    : Tap<DialogLogin>("MainPanel/AccountBtn")),
+                Press<DialogLogin>("AfterLoginPanel/Frame/LogOutBtn"),
+                // the other player of the road leaves the game too: nobody is connected while the clock moves on
+                OtherSignsOut(),
+                Until(() => Login is { IsReLoginPanelShown: true } && !PlayerPreference.Instance.IsLogin && !AnyRoleInGame()),
+                Do(() =>
+                {
+                    var away = Time.Clock.GetUtcNow();
+                    at = when();
+                    bool moved = RoadClock.MoveTo(at);
+                    options.Print("smoke: away from " + RoadClock.Shown(away) + (moved ? " to " + RoadClock.Shown(at) : ", back at once"));
+                }),
+                Press<DialogLogin>("ReLoginPanel/Frame/ReLoginBtn"),
+                Until(() => PlayerPreference.Instance.IsLogin && Login is { IsReLoginPanelShown: false }),
+                Press(() => Shown<DialogPublicNotice>()
+                    ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false
+                    : Tap<DialogLogin>("MainPanel/EnterGameBtn")),
+                Until(() => _cameBack = Stages.CurStage is MainSceneStage && !Stages.IsChanging && MainHud() != null && RoleInGame(role)
+                    && CommonVariable.GetNowServerTimeOffsetByStopWatch() >= at.AddSeconds(-1)),
+                // what the game offers on entry (the day's gift offer) comes a while after the main screen: closed as it shows
+                Until(() => !ClosedEntryOffer() && ++settled > EntrySettleFrames),
+                Do(() => options.Print("smoke: back at " + RoadClock.Shown(Time.Clock.GetUtcNow()) + " in session " + SessionOf(role)
+                    + " (left " + left + "), the client's server clock at "
+                    + RoadClock.Shown(CommonVariable.GetNowServerTimeOffsetByStopWatch()))));
+        });
+
+        /// <summary>Frames the main screen gets after the entry for what the game shows on it.</summary>
+        private const int EntrySettleFrames = 60;
+
+        /// <summary>The gift offer shown on entry closed as a player closes it; true when it was pressed.</summary>
+        private bool ClosedEntryOffer() => Shown<DialogPreferentialGifts>() && Tap<DialogPreferentialGifts>("CloseBtn");
+
+        /// <summary>The id of the session a server of this process holds for the role named <paramref name="role"/>; 0 for none.</summary>
+        private static int SessionOf(string role) => SandboxFeatures.Running().SelectMany(f => f.Server.Sessions)
+            .FirstOrDefault(s => s.Role is { } r && r.Name == role)?.Id ?? 0;
+
+        /// <summary>Whether a server of this process holds a session of a role.</summary>
+        private static bool AnyRoleInGame() => SandboxFeatures.Running().Any(f => f.Server.Sessions.Any(s => s.Role != null));
+
+        /// <summary>Whether a server of this process holds a session of the role named <paramref name="role"/>.</summary>
+        private static bool RoleInGame(string role) =>
+            SandboxFeatures.Running().Any(f => f.Server.Sessions.Any(s => s.Role is { } r && r.Name == role));
+    }
+}
