@@ -9,7 +9,8 @@ public static partial class SmokeRun
         public override ImmutableArray<string> OwnSteps => [
             "bond panel", "bond process", "bond proposals", "proposer list", "proposal answer", "bond success", "bond certificate",
             "bond training",
-            "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "couple task claimed", "bond divorce",
+            "promoted", "bond chest", "love value bought", "chest reward", "couple tasks", "couple task claimed",
+            .. DivorceAgreementSteps, "bond divorce",
             "divorced",
             "seek notice", "seek posted", "seek hall", "next batch", "seeker followed", "my follows", "proposal popup", "friend picker",
             "friend chosen", "proposal waiting", "proposal accepted", "partner's bond", "back from the bonds"];
@@ -202,14 +203,18 @@ public static partial class SmokeRun
                 shows: () => TaskItemOf(tasks)?.GameObject);
             options.Print($"smoke: couple task {TaskItemOf(tasks)!.m_TxtName.Content} {TaskItemOf(tasks)!.m_TxtProgress.Content} claimed");
 
+            // the partner asks for a divorce by agreement, refused in the mail box
+            foreach (var _ in WalkDivorceAgreement(() => new[] { OtherOrNone, _suitor }.FirstOrDefault(r => r != null
+                && DataOf<DialogKechienData>().IsKechienPartner(r.Uid)) ?? throw Fault("no second player is the partner"))) yield return _;
+
             var divorce = Dialog<DialogKechienDivorce>();
             // the forced divorce's price (the bond constants' 10023), whatever the walks before spent
             yield return Step("bond divorce",
                 Then(
                     CloseReward(),
                     Until(CloseGm),
-                    Until(() => BackFrom(() => Shown<DialogKechienTask>(), () => Shown<DialogKechienTreasureChest>(),
-                        () => Shown<DialogKechienTrain>(), () => Shown<DialogKechien>())),
+                    Until(() => BackFrom(() => Shown<DialogMail>(), () => Shown<DialogKechienTask>(),
+                        () => Shown<DialogKechienTreasureChest>(), () => Shown<DialogKechienTrain>(), () => Shown<DialogKechien>())),
                     GoldByGm(ForcedDivorceGold),
                     Until(CloseGm),
                     OpenByEntrance("KechienBtn", () => Shown<DialogKechien>() && BondPanel.m_AreaKechienBtn.ActiveInHierarchy),

@@ -63,6 +63,9 @@ public static partial class SmokeRun
                     bool moved = RoadClock.MoveTo(at);
                     options.Print("smoke: away from " + RoadClock.Shown(away) + (moved ? " to " + RoadClock.Shown(at) : ", back at once"));
                 }),
+                // only the road's own stepped clock moves on while nobody plays
+                Later(() => at > Time.Clock.GetUtcNow()
+                    ? Fails("the clock is not the road's: it cannot move on to " + RoadClock.Shown(at)) : []),
                 Press<DialogLogin>("ReLoginPanel/Frame/ReLoginBtn"),
                 Until(() => PlayerPreference.Instance.IsLogin && Login is { IsReLoginPanelShown: false }),
                 Press(() => Shown<DialogPublicNotice>()

@@ -366,10 +366,10 @@ public static partial class SmokeRun
                 () => BackFrom(() => Shown<DialogFishing>(), () => Shown<DialogCourt>()),
                 "the main screen after fishing");
 
-            // the pay question: the role's gold set below the one-click price from the GM panel
+            // the pay question: the role's gold spent below the one-click price in the mall
             yield return Step("fishing pay question",
                 Then(
-                    TypeGm("role setgold " + ShortGold, () => User.dwUserGold == ShortGold),
+                    GoldSpentInMall(OneClickPrice),
                     ThroughCourtEntrance(FishingBuilding),
                     Until(() => Fishing is { } f && f.TriesLine.Length > 0),
                     Press<DialogFishing>("OneStartBtn"),
@@ -415,8 +415,43 @@ public static partial class SmokeRun
                 "the main screen after automatic fishing");
         }
 
-        /// <summary>The one-click price, and gold below it.</summary>
-        private const uint OneClickPrice = 20, ShortGold = 10;
+        /// <summary>The one-click price.</summary>
+        private const uint OneClickPrice = 20;
+
+        /// <summary>The mall's refresh token on its first page, and its price in gold.</summary>
+        private const uint RefreshTokenGoods = 1001, RefreshTokenPrice = 20;
+
+        /// <summary>
+        /// The role's gold spent below <paramref name="below"/> in the mall, as a player spends it: from the main screen's mall, the
+        /// first page's refresh tokens, as many typed into the count as leave less than that, bought and confirmed; back to the
+        /// city. Nothing when the role holds less already.
+        /// </summary>
+        private IEnumerable<int> GoldSpentInMall(uint below) => Later(() =>
+        {
+            uint held = User.dwUserGold;
+            if (held < below) return [];
+            uint count = (held - below) / RefreshTokenPrice + 1;
+            var mall = Dialog<DialogShoppingMall>();
+            DialogShoppingMall.ShoppingItem? Row() => mall.ShoppingItemList.FirstOrDefault(r => r.GameObject.ActiveSelf
+                && r.shoppingGoods?.goodsId == RefreshTokenGoods);
+            return Then(
+                Press(PressMallEntrance),
+                Until(() => Shown<DialogShoppingMall>() && Row() != null),
+                Later(() => Row()!.shoppingGoods!.canBuyGoodsCount < count
+                    ? Fails($"the mall's refresh tokens left ({Row()!.shoppingGoods!.canBuyGoodsCount}) spend no {held} gold below {below}")
+                    : Then(
+                        Press(() => Row() is { } row && Tap(row.goodsitemBtn.GameObject, "DialogShoppingMall/goods " + RefreshTokenGoods)),
+                        Until(() => mall.PurchaseShown && mall.SelectShopId == RefreshTokenGoods),
+                        Press(() => TypeInto<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/PictureInputField",
+                            count.ToString(Ic))),
+                        Until(() => mall.Count == count.ToString(Ic)),
+                        Press<DialogShoppingMall>("ShopPanel/MiddleCenter/Middle-Des/SurePictureButton"),
+                        Until(() => Shown<DialogCommonConfirm>()),
+                        Press(() => Click(Dialog<DialogCommonConfirm>().confirmBtn)),
+                        Until(() => User.dwUserGold < below),
+                        Do(() => options.Print($"smoke: gold spent in the mall: {held} -> {User.dwUserGold} for {count} refresh tokens")),
+                        Until(() => BackFrom(() => Shown<DialogShoppingMall>())))));
+        });
 
         /// <summary>What the pond shows, named in a time-out; always true.</summary>
         private bool FishingState(string part)

@@ -4,10 +4,7 @@ public static partial class SmokeRun
 {
     /// <remarks>
     /// Besides the lifts below (level, gold, an item, a post, a faction's pool), the road still types a few set-ups the server has
-    /// no play for yet:
-    /// <c>role setgold</c> (gold
-    /// below the one-click price), <c>guide</c> (a guide done once shows again only when made due), and <c>mail agreement</c> (the
-    /// server's agreed divorce is agreed by the partner at once and puts no agreement into its box).
+    /// no play for yet: <c>guide</c> (a guide done once shows again only when made due).
     /// </remarks>
     private abstract partial class Leg
     {

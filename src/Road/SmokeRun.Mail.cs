@@ -4,9 +4,11 @@ namespace Smoke;
 
 public static partial class SmokeRun
 {
-    public static ImmutableArray<string> MailSteps => ["mail box", "mail taken", "mail one-key take", "divorce agreement",
-        "agreement refused", "mail one-key delete", "back from the mail",
-        "other's private message"];
+    public static ImmutableArray<string> MailSteps => ["mail box", "mail taken", "mail one-key take", "mail one-key delete",
+        "back from the mail", "other's private message"];
+
+    /// <summary>The steps of a bond partner's divorce agreement, met in the mail box while bonded.</summary>
+    public static ImmutableArray<string> DivorceAgreementSteps => ["divorce agreement", "agreement refused"];
 
     private sealed partial class MailLeg : Leg
     {
@@ -14,24 +16,17 @@ public static partial class SmokeRun
 
         protected override IEnumerable<Step> Walk() => WalkMail();
 
-        private static DialogMail? MailBox => OnScreen<DialogMail>();
-
-        private static DialogMailData MailModel => DataOf<DialogMailData>();
-
         /// <summary>
-        /// The mail box: a bond partner's divorce agreement and a few notices sent from the GM panel (a new role's box holds no
-        /// agreement, and too few mails for its list to scroll); the main
-        /// screen's mail entrance opens the sandbox's mails, latest deadline first
+        /// The mail box: a few notices sent from the GM panel (a new role's box holds too few mails for its list to scroll); the
+        /// main screen's mail entrance opens the sandbox's mails, latest deadline first
         /// (the month card's daily bonus among them), the first opened and read; its attachments taken (the taken mark), then every other
-        /// attachment at once; the divorce agreement tapped, read and opened with only its two decision
-        /// buttons, refused; the read and taken mails deleted at once; back through the top bar.
+        /// attachment at once; the read and taken mails deleted at once; back through the top bar.
         /// </summary>
         private IEnumerable<Step> WalkMail()
         {
-            // a new role's box holds no divorce agreement (it has no bond): the tester has the partner's sent from the GM panel, and
             // the notices that fill the box past its list's window
             yield return Step("mail box",
-                Then(TypeGm("mail agreement", () => true), MailsByGm(SeededMails), Press(TapMailEntrance)),
+                Then(MailsByGm(SeededMails), Press(TapMailEntrance)),
                 () => MailBox is { Rows.Count: > 1, ContentShown: true } box && box.Rows[0].Chosen
                     && MailModel.FirstMailId == box.Rows[0].MailId && box.Rows[0].Prop_MailData!.IsRead
                     && MailModel.GetMailList().Any(IsMonthCardBonus),
@@ -61,27 +56,10 @@ public static partial class SmokeRun
                 shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailListArea"),
                 tips: [allTaken]);
 
-            yield return Step("divorce agreement",
-                Then(CloseReward(), Press(TapAgreement)),
-                () => MailBox is { } box && MailModel.TryGetCurOpenMail(out var m) && m.IsDivorceAgreement
-                    && box.ShownButtons.SequenceEqual(["AllDeleteBtn", "AllReceiveBtn", "PositiveHandleBtn", "NegativeHandleBtn"]),
-                "the divorce agreement opened with its two decisions",
-                shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailContent"));
-            options.Print("smoke: divorce agreement: " + MailBox!.Content + "; buttons " + string.Join(",", MailBox.ShownButtons));
-
-            string refused = Lang(DialogMail.RefusedTipId);
-            yield return Step("agreement refused",
-                Press<DialogMail>("MailPanel/InnerPanel/MailContent/NegativeHandleBtn"),
-                () => LastTip == refused && MailBox is { } box && box.ShownButtons.SequenceEqual(["SingleDeleteBtn", "AllDeleteBtn",
-                    "AllReceiveBtn"]),
-                "the agreement refused, only its delete left",
-                shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailContent"),
-                tips: [refused]);
-
             int before = MailModel.HashMail.Count;
             string deleted = Lang(DialogMail.AllDeletedTipId);
             yield return Step("mail one-key delete",
-                Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllDeleteBtn"),
+                Then(CloseReward(), Press<DialogMail>("MailPanel/InnerPanel/MailContent/AllDeleteBtn")),
                 () => LastTip == deleted && MailBox is { } box && MailModel.HashMail.Count < before
                     && box.Rows.Count == MailModel.HashMail.Count,
                 "the read and taken mails deleted",
@@ -129,8 +107,61 @@ public static partial class SmokeRun
         private static string MailRows() => string.Join(", ", MailBox!.Rows.Select(r =>
             $"{r.TitleText} {r.SenderText} {r.TimeText}{(r.UnreadShown ? " unread" : "")}"));
 
+    }
+
+    private abstract partial class Leg
+    {
+        protected static DialogMail? MailBox => OnScreen<DialogMail>();
+
+        protected static DialogMailData MailModel => DataOf<DialogMailData>();
+
+        /// <summary>
+        /// A bond partner's divorce agreement, met by play: the partner asks for a divorce by agreement from its own client (its
+        /// gold topped up there); the agreement comes into the box, which the main screen's mail entrance opens; its row turned
+        /// into view by the wheel and tapped, read and opened with only its two decision buttons; refused, the bond kept.
+        /// </summary>
+        protected IEnumerable<Step> WalkDivorceAgreement(Func<SecondRole> partner)
+        {
+            int agreements = 0;
+            yield return Step("divorce agreement",
+                Then(
+                    CloseReward(),
+                    Until(CloseGm),
+                    Until(() => BackFrom(() => Shown<DialogKechienTask>(), () => Shown<DialogKechienTreasureChest>(),
+                        () => Shown<DialogKechienTrain>(), () => Shown<DialogKechien>())),
+                    Do(() => agreements = MailModel.GetMailList().Count(m => m.IsDivorceAgreement)),
+                    Later(() => partner() is var asker ? Then(
+                        Until(() => asker.Typed("role gold " + AgreementGold.ToString(Ic)) || asker.Failed != null),
+                        Until(() => asker.AsksDivorce((byte)KechienDivorceType.Agreement) != null || asker.Failed != null),
+                        Later(() => asker.Failed is { } failed ? Fails(failed)
+                            : asker.AsksDivorce((byte)KechienDivorceType.Agreement)!.ReturnCode is var code
+                                && code != (byte)KechienDivorceReturnCode.Bingo
+                            ? Fails(asker.Name + "'s divorce by agreement was answered " + code) : [])) : []),
+                    Until(() => MailModel.GetMailList().Count(m => m.IsDivorceAgreement) > agreements),
+                    Press(TapMailEntrance),
+                    Until(() => MailBox is { ContentShown: true }),
+                    Press(TapAgreement)),
+                () => MailBox is { } box && MailModel.TryGetCurOpenMail(out var m) && m.IsDivorceAgreement
+                    && box.ShownButtons.SequenceEqual(["AllDeleteBtn", "AllReceiveBtn", "PositiveHandleBtn", "NegativeHandleBtn"]),
+                "the partner's divorce agreement in the box, opened with its two decisions",
+                shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailContent"));
+            options.Print("smoke: divorce agreement: " + MailBox!.Content + "; buttons " + string.Join(",", MailBox.ShownButtons));
+
+            string refused = Lang(DialogMail.RefusedTipId);
+            yield return Step("agreement refused",
+                Press<DialogMail>("MailPanel/InnerPanel/MailContent/NegativeHandleBtn"),
+                () => LastTip == refused && MailBox is { } box && box.ShownButtons.SequenceEqual(["SingleDeleteBtn", "AllDeleteBtn",
+                    "AllReceiveBtn"]) && DataOf<DialogKechienData>().KechienState == KechienStateType.Kechiening,
+                "the agreement refused, only its delete left, the bond kept",
+                shows: () => Control<DialogMail>("MailPanel/InnerPanel/MailContent"),
+                tips: [refused]);
+        }
+
+        /// <summary>What a divorce by agreement costs in gold (the bond constants' 10024).</summary>
+        private const uint AgreementGold = 200;
+
         /// <summary>The main screen's mail entrance.</summary>
-        private bool TapMailEntrance() =>
+        protected bool TapMailEntrance() =>
             Dialog<DialogMain>().GameObject.Transform.FindDeep("MailBtn") is { GameObject.ActiveInHierarchy: true } entrance
             && Tap(entrance.GameObject, "DialogMain/" + RoadControl.PathOf(entrance.GameObject));
 

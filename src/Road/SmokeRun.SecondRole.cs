@@ -37,6 +37,7 @@ public static partial class SmokeRun
         private readonly List<GmCommandMessage.Response> _gmAnswers = [];
         private readonly List<FlowerGiveMessage.Response> _flowerGifts = [];
         private readonly List<InitiateKechienMessage.Response> _proposals = [];
+        private readonly List<KechienDivorceMessage.Response> _divorces = [];
         private readonly string _account = "second" + Convert.ToHexString(RandomNumberGenerator.GetBytes(5)).ToLowerInvariant();
         private readonly string _password = Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
         private IAccountService? _accountService;
@@ -46,7 +47,7 @@ public static partial class SmokeRun
         private string _gameToken = "";
         private bool _entered, _enterAsked;
         private bool _grabAsked, _roomAsked, _callAsked, _applyAsked, _agreed, _roomMadeAsked, _invited, _waterAsked;
-        private bool _factionsAsked, _factionApplied, _prayAsked, _handOverAsked, _flowersAsked, _proposeAsked;
+        private bool _factionsAsked, _factionApplied, _prayAsked, _handOverAsked, _flowersAsked, _proposeAsked, _divorceAsked;
         private ulong _appliedTo;
 
         /// <summary>Why signing in stopped, or null while it goes on or went well.</summary>
@@ -98,6 +99,7 @@ public static partial class SmokeRun
             _commands.Register<Heard<GmCommandMessage.Response>>().Got = _gmAnswers.Add;
             _commands.Register<Heard<FlowerGiveMessage.Response>>().Got = _flowerGifts.Add;
             _commands.Register<Heard<InitiateKechienMessage.Response>>().Got = _proposals.Add;
+            _commands.Register<Heard<KechienDivorceMessage.Response>>().Got = _divorces.Add;
             _commands.Register<Heard<ChatRoomCreatingFailedMessage.Push>>().Got =
                 p => Failed = "the second player's chat room was refused: state " + p.State;
             // every other message a client reads is read past, as a client that does not look at it would
@@ -388,6 +390,21 @@ public static partial class SmokeRun
                 return null;
             }
             return _proposals.LastOrDefault();
+        }
+
+        /// <summary>A divorce of <paramref name="kind"/> asked, as the divorce dialog's confirm asks it; the server's answer once it
+        /// came, else null.</summary>
+        public KechienDivorceMessage.Response? AsksDivorce(byte kind)
+        {
+            Poll();
+            if (!_entered) return null;
+            if (!_divorceAsked)
+            {
+                _divorceAsked = true;
+                _player!.SendMsg(MessageBody.Frame(new KechienDivorceMessage.Request(kind)));
+                return null;
+            }
+            return _divorces.LastOrDefault();
         }
 
         /// <summary>The seats of the room the player opens.</summary>

@@ -181,6 +181,28 @@ public sealed class ScreenCheckTests
         SpellsText = n => n == "num_2_5",
     };
 
+    public static TheoryData<string, string, string[]> ForeignWords => new()
+    {
+        { "a caption in another language", Label("Title", "Welcome"), ["Fixture/Title: a caption in another language: \"Welcome\" (Welcome)"] },
+        {
+            "an account name a drop-down shows as its choice",
+            """<Object name="Accounts" layer="5" size="400,60"><Image color="#FFFFFFFF" /><Dropdown />"""
+            + """<Object name="Label" layer="5" size="380,60"><Text text="smoke00156acd" fontSize="30" alignment="MiddleLeft" color="#3B2418FF" />"""
+            + "</Object></Object>",
+            []
+        },
+    };
+
+    /// <summary>A Latin word the game's texts never use is a caption in another language, but not what a player wrote.</summary>
+    [Theory]
+    [MemberData(nameof(ForeignWords))]
+    public void A_word_no_text_of_the_game_uses_is_found_but_not_a_choice_a_player_wrote(string what, string body, string[] expected)
+    {
+        var f = new RoadFixture(Dialog(body));
+        var found = ScreenCheck.Check(f.Dialog, Known with { IsOwnWord = static _ => false }).Select(x => x.ToString()).ToArray();
+        Assert.True(expected.SequenceEqual(found), what + ": " + string.Join(" | ", found));
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void Each_rule_finds_what_breaks_it_and_only_that(string what, string body, string[] expected)

@@ -98,6 +98,27 @@ public sealed class MainEntranceTests : IDisposable
         Assert.Equal(14u, MainData.RoleInLevel);
     }
 
+    /// <summary>With no new function announced, set-up shows every main-screen entrance whatever its level, children too, and nothing else.</summary>
+    [Fact]
+    public void The_first_show_without_an_announcement_shows_every_main_screen_entrance()
+    {
+        foreach (uint id in Plain) Manager.DicMainEntrance[id].GameObject.SetActive(false);
+        var task = Manager.DicMainEntrance[MainDlgManager.TaskFunctionId];
+        task.GameObject.SetActive(false);
+        MainData.IsShowOpenFunction = false;
+        try
+        {
+            UserInfo.Instance.dwUserLevel = 1;
+            Manager.InitFunctionOpen();
+            Assert.All(Plain, id => Assert.True(Manager.DicMainEntrance[id].GameObject.ActiveSelf, "entrance " + id));
+            Assert.False(task.GameObject.ActiveSelf); // the task preview is no main-screen entrance of the table
+        }
+        finally
+        {
+            MainData.IsShowOpenFunction = true;
+        }
+    }
+
     private static bool Dot(uint id) => Manager.DicMainEntrance[id].RedDot!.IsOn;
 
     /// <summary>The features' answers here (no task, no purchase, nothing to claim) beat the server's state, except the achievements', which either lights.</summary>

@@ -73,6 +73,7 @@ public sealed class MainTaskGuideTests : IDisposable
         Manager.ShowPreview(MainPreviewAreaType.Task);
         _f.Host.StepSeconds(8);
         Assert.False(Manager.IsTaskGuideShown || Manager.IsTaskAreaTimerRunning);
+        Assert.False(Manager.Transform.Find("GuideCatClaws")!.GameObject.ActiveSelf); // the loaded hand stays hidden
 
         progress[10280] = true;
         Manager.ShowPreview(MainPreviewAreaType.Task);

@@ -138,6 +138,20 @@ public sealed class ServantUnitTests : IDisposable
         Assert.False(Hub.GetCombatServant(Full(777), out _));
     }
 
+    /// <summary>An owned servant's attributes and battle unit count the extras of its break-through levels, its last level's too.</summary>
+    [Fact]
+    public void An_owned_servant_s_unit_counts_its_break_through_extras()
+    {
+        Load(AttributeTableManager.Instance, "属性编号,属性名称\n4,tpjhAtk\n");
+        Load(UpgradeBreakAdditionalTableManager.Instance, "怪物编号,突破等级,增加属性编号,属性数值,类型,技能系数\n1001,1,4,8,0,\n");
+        var card = Full(Card, level: 2);
+        card.BreakLevel = 1;
+        Hub.UpdateServantList(new List<ServantData> { card });
+        Assert.True(Hub.GetServantAttribute(Card, out var attributes));
+        Assert.Equal(100f + 10 + 8, attributes.Attack);
+        Assert.Equal(100f + 10 + 8, Hub.dicCombatServant[Card].Attribute.Attack);
+    }
+
     /// <summary>An arena opponent's servant whose role names a missing prototype has no unit.</summary>
     [Fact]
     public void An_arena_opponent_s_servant_without_its_prototype_row_has_no_unit()

@@ -53,9 +53,8 @@ public sealed class SandboxBag : ISandboxFeature, ISandboxBag
     public void Attach()
     {
         _server.RoleEntered += PushWholeBag;
-        // "role gold N": N gold into the role's bag; "role setgold N": the role holds exactly N gold
+        // "role gold N": N gold into the role's bag
         Gm.AddCommand("role gold", (session, words) => GmAmount(words) is { } n and > 0 && session.Role is { } role && Counted(() => Grant(role.Id, GoldItem, n)));
-        Gm.AddCommand("role setgold", (session, words) => GmAmount(words) is { } n && session.Role is { } role && Counted(() => SetGold(session, role.Id, n)));
         // "role item ID N": N of a known item into the role's bag
         Gm.AddCommand("role item", (session, words) => words.Length == 3 && Number(words[1]) is { } id && Tables.Items.ContainsKey(id)
             && Number(words[2]) is { } n and > 0 && session.Role is { } role && Counted(() => Grant(role.Id, id, n)));
@@ -84,13 +83,6 @@ public sealed class SandboxBag : ISandboxFeature, ISandboxBag
     {
         carry();
         return true;
-    }
-
-    private void SetGold(SandboxSession session, long roleId, uint gold)
-    {
-        ulong held = BagOf(roleId).Held(GoldItem);
-        if (held < gold) Grant(roleId, GoldItem, gold - (uint)held);
-        else if (held > gold) Answer(session, editor => editor.TakeItem(GoldItem, held - gold), null, spending: false);
     }
 
     /// <summary>The role's bag by its store id (its starting bag when it has none yet).</summary>
@@ -286,7 +278,7 @@ public sealed class SandboxBag : ISandboxFeature, ISandboxBag
     private static string? CountFault(uint count) => count == 0 ? "count 0" : null;
 
     /// <summary>Decides and applies one request, answers it (when it has an answer), then pushes what changed.</summary>
-    private void Answer(SandboxSession session, Action<BagEditor> decide, Func<BinaryMsgWriter>? reply, bool spending = true)
+    private void Answer(SandboxSession session, Action<BagEditor> decide, Func<BinaryMsgWriter>? reply)
     {
         BagEditor? editor = null;
         ulong goldBefore = 0;
@@ -301,7 +293,7 @@ public sealed class SandboxBag : ISandboxFeature, ISandboxBag
         if (reply != null) session.Send(reply());
         Publish(session, editor!, change, after);
         ulong goldAfter = after.Held(GoldItem);
-        if (spending && goldAfter < goldBefore) GoldSpent?.Invoke(session, roleId, (uint)Math.Min(goldBefore - goldAfter, uint.MaxValue));
+        if (goldAfter < goldBefore) GoldSpent?.Invoke(session, roleId, (uint)Math.Min(goldBefore - goldAfter, uint.MaxValue));
     }
 
     private void Publish(SandboxSession session, BagEditor editor, BagChange change, BagState after)

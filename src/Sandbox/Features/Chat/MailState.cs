@@ -20,6 +20,8 @@ public sealed class MailRecord
     public byte SmallType;
     public byte State;
     public byte SenderType;
+    /// <summary>For a divorce agreement, the role that asked for it.</summary>
+    public long Asker;
     public string Content = "";
     public List<uint[]> Attachments = new();
 

@@ -7,7 +7,7 @@ namespace Sandbox;
 /// <summary>
 /// The mail box (8, 1–3), decided here: the list of the role's mails that have not expired (latest
 /// deadline first); deletes (one taken mail, or every read and taken one), reads, takes and the
-/// decision on a divorce agreement, each checked against the role's own box. A take is refused when
+/// decision on a divorce agreement (told to the bond, which ends it when agreed), each checked against the role's own box. A take is refused when
 /// the attachments were taken (5, 6) or the bag lacks room (4), and grants the items once. A changed
 /// mail follows as a single-mail push (8, 3); only a delete is followed by the list, never a read
 /// (the opened box reads its first mail after every list). A refused request changes nothing.
@@ -22,7 +22,7 @@ public sealed class SandboxMail : ISandboxFeature, ISandboxMail
     public const byte PositiveDone = 3, NegativeDone = 4;
 
     /// <summary>The marriage bond's answers to a decided divorce agreement (65, 91).</summary>
-    public const byte AcceptAgreement = 7, RefuseAgreement = 8;
+    public const byte Expired = 6, AcceptAgreement = 7, RefuseAgreement = 8;
 
     /// <summary>The longest mail id a request may name.</summary>
     public const int MaxIdLength = 64;
@@ -51,15 +51,10 @@ public sealed class SandboxMail : ISandboxFeature, ISandboxMail
     {
         _server.RegisterGameHandler(MailListMessage.Id, List);
         _server.RegisterGameHandler(MailHandleMessage.Id, Handle);
-        // "mail add": a new system mail with two sweep rolls; "mail agreement": a bond partner's divorce agreement; each pushed to the role
+        // "mail add": a new system mail with two sweep rolls, pushed to the role
         Gm.AddCommand("mail", (session, words) =>
         {
-            if (words.Length != 2 || words[1] is not ("add" or "agreement") || session.Role is not { } role) return false;
-            if (words[1] == "agreement")
-            {
-                SendAgreement(role.Id);
-                return true;
-            }
+            if (words.Length != 2 || words[1] != "add" || session.Role is not { } role) return false;
             var added = Change(role.Id, s => Add(s, SystemType, 0, 0, "御膳房新制了点心，特送来两张扫荡券。", Days(3), [100103, 2]));
             session.Send(MessageBody.Frame(new MailPushMessage.Push(Block(added))));
             return true;
@@ -122,7 +117,7 @@ public sealed class SandboxMail : ISandboxFeature, ISandboxMail
 
     /// <summary>
     /// The starting mails of a role's box: a welcome with gifts, the arena's opening gift and a friend's note. A new role
-    /// has no bond, so no divorce agreement: that comes from a partner (the GM console's "mail agreement").
+    /// has no bond, so no divorce agreement: that comes from a partner who asks for one.
     /// </summary>
     private void Seed(MailState s)
     {
@@ -133,11 +128,17 @@ public sealed class SandboxMail : ISandboxFeature, ISandboxMail
         Add(s, FriendType, 0, 0, "姐姐近来可好？改日一同去御花园赏花。", Days(2));
     }
 
-    /// <summary>Puts a bond partner's divorce agreement, undecided and for a day, into a role's box and pushes it when the role is online.</summary>
-    public void SendAgreement(long roleId)
+    /// <summary>Puts <paramref name="askerRole"/>'s divorce agreement, undecided and for a day, into its partner's box and pushes it
+    /// when the partner is online.</summary>
+    public void SendAgreement(long partnerRole, long askerRole)
     {
-        var added = Change(roleId, s => Add(s, KechienType, DivorceAgreement, 1, "您的结缘对象提出协议和离，是否同意？", Days(1)));
-        _server.Sessions.FirstOrDefault(x => x.Role?.Id == roleId)?.Send(MessageBody.Frame(new MailPushMessage.Push(Block(added))));
+        var added = Change(partnerRole, s =>
+        {
+            var m = Add(s, KechienType, DivorceAgreement, 1, "您的结缘对象提出协议和离，是否同意？", Days(1));
+            m.Asker = askerRole;
+            return m;
+        });
+        _server.Sessions.FirstOrDefault(x => x.Role?.Id == partnerRole)?.Send(MessageBody.Frame(new MailPushMessage.Push(Block(added))));
     }
 
     private static MailRecord Add(MailState s, uint type, byte small, byte state, string content, long deadline, params uint[][] attachments)
@@ -299,19 +300,30 @@ public sealed class SandboxMail : ISandboxFeature, ISandboxMail
         return used + fresh <= bag.Grids;
     }
 
-    private void Decide(SandboxSession session, MailHandleMessage.Request r)
+    /// <summary>
+    /// A role's decision on the undecided divorce agreement <paramref name="mailId"/> of its box: the mail marked decided and read,
+    /// the bond told (<paramref name="outcome"/>, its 65/91 code); null, and nothing changed, for any other mail.
+    /// </summary>
+    public MailRecord? Decided(long roleId, string mailId, bool agreed, out byte outcome)
     {
-        var mail = Change(session.Role!.Id, s =>
+        var mail = Change(roleId, s =>
         {
-            var m = Live(s).FirstOrDefault(x => x.Id == r.MailId);
+            var m = Live(s).FirstOrDefault(x => x.Id == mailId);
             if (m is not { Type: KechienType, SmallType: DivorceAgreement, State: 0 or 1 or 2 or 5 }) return null;
-            m.State = r.Style == Positive ? PositiveDone : NegativeDone;
+            m.State = agreed ? PositiveDone : NegativeDone;
             m.Read = true;
             return m;
         });
+        outcome = mail == null ? (byte)0 : _features.Get<ISandboxMarriage>().AgreementDecided(roleId, mail.Asker, agreed);
+        return mail;
+    }
+
+    private void Decide(SandboxSession session, MailHandleMessage.Request r)
+    {
+        var mail = Decided(session.Role!.Id, r.MailId, r.Style == Positive, out byte outcome);
         Reply(session, MailHandleMessage.Special, mail == null ? InvalidId : Valid, 0);
         if (mail == null) return;
         Push(session, [mail]);
-        session.Send(MessageBody.Frame(new KechienDivorceAgreementMessage.Push(r.Style == Positive ? AcceptAgreement : RefuseAgreement)));
+        session.Send(MessageBody.Frame(new KechienDivorceAgreementMessage.Push(outcome)));
     }
 }

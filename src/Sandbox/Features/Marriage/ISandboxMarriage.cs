@@ -17,6 +17,12 @@ public interface ISandboxMarriage
     /// </summary>
     bool Propose(RoleRecord target, RoleRecord proposer, TimeSpan wait, string declaration = "");
 
+    /// <summary>
+    /// <paramref name="decider"/> agreed to, or refused, the divorce <paramref name="asker"/> asked for: the outcome (65/91
+    /// <c>AcceptAgreement</c>, <c>RefuseAgreement</c>, or <c>Expired</c> when the two are no longer bonded), told to the asker.
+    /// </summary>
+    byte AgreementDecided(long decider, long asker, bool agreed);
+
     /// <summary>The role's bond as it stands today.</summary>
     MarriageState StateOf(long roleId);
 }

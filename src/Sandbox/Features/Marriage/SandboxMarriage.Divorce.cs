@@ -6,7 +6,8 @@ namespace Sandbox;
 public sealed partial class SandboxMarriage
 {
     public const byte UnilateralForce = 1, Agreement = 2, LiveAsAWidow = 3;
-    public const byte Bingo = 1, NoKechien = 2, LackMoney = 3, NotReachOfflineTime = 4, AlreadyProposeAgreement = 5, AcceptAgreement = 7;
+    public const byte Bingo = 1, NoKechien = 2, LackMoney = 3, NotReachOfflineTime = 4, AlreadyProposeAgreement = 5, Expired = 6,
+        AcceptAgreement = 7, RefuseAgreement = 8;
     public const uint ForceCostConst = 10023, AgreementCostConst = 10024;
 
     /// <summary>How long a partner must have been away before the bond may end alone.</summary>
@@ -16,9 +17,9 @@ public sealed partial class SandboxMarriage
         r.DivorceType is UnilateralForce or Agreement or LiveAsAWidow ? null : "divorce type " + r.DivorceType;
 
     /// <summary>
-    /// Ends the bond: by force for gold, by agreement for gold once a day (the partner agrees at once,
-    /// 65/91 after the answer), alone when the partner has been away long enough. Both roles are
-    /// unbonded; the own 65/9 goes before the answer (for an agreement before the 65/91).
+    /// Ends the bond: by force for gold, alone when the partner has been away long enough (both roles
+    /// unbonded, the own 65/9 before the answer); by agreement for gold once a day, which only puts the
+    /// agreement into the partner's mail box: the bond ends when the partner agrees (<see cref="AgreementDecided"/>).
     /// </summary>
     private void Divorced(SandboxSession session, AbstractBinaryMsgReader reader)
     {
@@ -36,11 +37,10 @@ public sealed partial class SandboxMarriage
         {
             Change(self.Id, s => s.AgreementDay = Today);
             session.Send(MessageBody.Frame(new KechienDivorceMessage.Response(r.DivorceType, Bingo)));
-            Unbond(self, mine.PartnerRole);
-            session.Send(MessageBody.Frame(new KechienDivorceAgreementMessage.Push(AcceptAgreement)));
+            Mail.SendAgreement(mine.PartnerRole, self.Id);
             return;
         }
-        Unbond(self, mine.PartnerRole);
+        Unbond(self.Id, mine.PartnerRole);
         session.Send(MessageBody.Frame(new KechienDivorceMessage.Response(r.DivorceType, Bingo)));
     }
 
@@ -63,8 +63,23 @@ public sealed partial class SandboxMarriage
         }
     }
 
+    /// <summary>
+    /// The partner's decision on <paramref name="asker"/>'s divorce agreement: agreed, both roles are unbonded; refused, the bond
+    /// stands; an agreement between roles no longer bonded to each other is void (<see cref="Expired"/>). The asker, when online,
+    /// is told the outcome (65/91), which is returned for the decider's own.
+    /// </summary>
+    public byte AgreementDecided(long decider, long asker, bool agreed)
+    {
+        var mine = StateOf(decider);
+        bool bonded = asker != 0 && mine.State == MarriageState.Kechiening && mine.PartnerRole == asker;
+        byte outcome = !bonded ? Expired : agreed ? AcceptAgreement : RefuseAgreement;
+        if (outcome == AcceptAgreement) Unbond(decider, asker);
+        if (bonded) SessionOf(asker)?.Send(MessageBody.Frame(new KechienDivorceAgreementMessage.Push(outcome)));
+        return outcome;
+    }
+
     /// <summary>Both roles lose the bond and its training; each online one gets its own 65/9.</summary>
-    private void Unbond(RoleRecord self, long partnerRole)
+    private void Unbond(long selfRole, long partnerRole)
     {
         static bool Clear(MarriageState s)
         {
@@ -78,9 +93,9 @@ public sealed partial class SandboxMarriage
             s.TrainLv = 0;
             return true;
         }
-        Change(self.Id, Clear);
+        Change(selfRole, Clear);
         if (partnerRole != 0) Change(partnerRole, Clear);
-        SessionOf(self.Id)?.Send(MessageBody.Frame(DataOf(self, own: true)));
-        if (SessionOf(partnerRole) is { Role: { } other } partnerSession) partnerSession.Send(MessageBody.Frame(DataOf(other, own: true)));
+        foreach (long id in (long[])[selfRole, partnerRole])
+            if (id != 0 && SessionOf(id) is { Role: { } role } online) online.Send(MessageBody.Frame(DataOf(role, own: true)));
     }
 }

@@ -12,7 +12,7 @@ namespace Sandbox;
 /// a partner (65/8), a player's bond with only its public fields for another player (65/9), the
 /// addressee (65/10), the training position (65/20) and the chest counters or the couple tasks of
 /// running bond quests (65/30). A new UTC day zeroes the counters and tells online roles (broadcast 94).
-/// A divorce (65/90) ends the bond for both roles. The hall (65/60 to 66) shows the standing seek notices in batches, with follows both ways.
+/// A divorce (65/90) ends the bond for both roles; one by agreement waits for the partner's decision in its mail box. The hall (65/60 to 66) shows the standing seek notices in batches, with follows both ways.
 /// </summary>
 public sealed partial class SandboxMarriage : ISandboxFeature, ISandboxMarriage
 {
@@ -45,6 +45,9 @@ public sealed partial class SandboxMarriage : ISandboxFeature, ISandboxMarriage
     public IMarriageStore Store { get; }
 
     private ISandboxBag Bag => _features.Get<ISandboxBag>();
+
+    /// <summary>The mail box a divorce agreement goes to.</summary>
+    private ISandboxMail Mail => _features.Get<ISandboxMail>();
 
     /// <summary>The friend lists a proposal is checked against.</summary>
     private ISandboxFriends Friends => _features.Get<ISandboxFriends>();

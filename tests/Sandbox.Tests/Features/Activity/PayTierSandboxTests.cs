@@ -146,15 +146,12 @@ public sealed class PayTierSandboxTests : IDisposable
     }
 
     [Fact]
-    public void Gold_spent_on_goods_counts_for_the_cumulative_consume_and_the_gms_own_gold_change_does_not()
+    public void Gold_spent_on_goods_counts_for_the_cumulative_consume()
     {
         var shop = ZRDataSubjectManager.Instance.GetData<DialogShoppingData>();
         shop.goodspriceData = null;
         _road.Send(() => shop.goodspriceData != null, CmdPriceSendMessageData.Instance.Writer(1001, 5)); // mall_data 1001: 20 gold each
         Assert.Equal(1u, shop.goodspriceData!.num);
-        Assert.Equal(100u, Consume().Cumulative);
-
-        Assert.True(Type("role setgold 10"));
         Assert.Equal(100u, Consume().Cumulative);
     }
 

@@ -45,6 +45,9 @@ public sealed class MailSandboxTests : IDisposable
         return reply;
     }
 
+    /// <summary>The asker of the agreements put into the box here: a role the box's role is not bonded to.</summary>
+    private const long NotPartner = 4242;
+
     private MailBlock Mail(uint type, byte small = 0) => List().First(m => m.MailType == type && m.SmallType == small);
 
     private ulong Held(uint item) => _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(item);
@@ -59,7 +62,7 @@ public sealed class MailSandboxTests : IDisposable
             (SandboxMail.FriendType, "姐姐近来可好？改日一同去御花园赏花。"),
         ], List().Select(m => (m.MailType, m.Content)).Order().ToArray());
         _got.Clear();
-        _road.Features.Get<SandboxMail>().SendAgreement(_road.RoleId);
+        _road.Features.Get<SandboxMail>().SendAgreement(_road.RoleId, NotPartner);
         Wait.Until(() => _got.OfType<MailPushMessage.Push>().Any(), _road.Player.PollMsg, what: "the agreement pushed");
         var agreement = _got.OfType<MailPushMessage.Push>().Single().Mail;
         Assert.Equal((SandboxMail.KechienType, SandboxMail.DivorceAgreement, "您的结缘对象提出协议和离，是否同意？"), (agreement.MailType, agreement.SmallType, agreement.Content));
@@ -150,7 +153,7 @@ public sealed class MailSandboxTests : IDisposable
         Wait.Until(() => _road.Server.Sessions.All(s => s.Uid != FeatureRoad.OtherUid), _road.Player.PollMsg, what: "the other gone");
         long away = _road.Server.Roles.AllRolesOf(FeatureRoad.OtherUid)[0].Id;
         mail.Send(away, "留信", TimeSpan.FromDays(1), [(Sweep, 1)]);
-        mail.SendAgreement(away);
+        mail.SendAgreement(away, NotPartner);
         Assert.Equal(["留信", "您的结缘对象提出协议和离，是否同意？"], mail.StateOf(away).Mails.TakeLast(2).Select(m => m.Content));
     }
 
@@ -195,7 +198,7 @@ public sealed class MailSandboxTests : IDisposable
         { "add mail 0 来信 4242,1", false, null, 0, [] },
         { "add mail 0 来信 100103,1,500001", false, null, 0, [] },
         { "mail add", true, "御膳房新制了点心，特送来两张扫荡券。", 0, [100103, 2] },
-        { "mail agreement", true, "您的结缘对象提出协议和离，是否同意？", 0, [] },
+        { "mail agreement", false, null, 0, [] },
         { "mail send", false, null, 0, [] },
         { "mail add now", false, null, 0, [] },
     };
@@ -234,7 +237,7 @@ public sealed class MailSandboxTests : IDisposable
     [Fact]
     public void Deletes_keep_mails_with_untaken_attachments_and_unread_mails()
     {
-        _road.Features.Get<SandboxMail>().SendAgreement(_road.RoleId);
+        _road.Features.Get<SandboxMail>().SendAgreement(_road.RoleId, NotPartner);
         var welcome = Mail(SandboxMail.SystemType);
         Assert.Equal(new MailHandleMessage.Response(1, 3, 1, ""), Handle(HandleMailType.Delete, 1, welcome.MailId));
         Assert.Equal(4, List().Count);
@@ -266,7 +269,7 @@ public sealed class MailSandboxTests : IDisposable
     [Fact]
     public void Only_an_undecided_divorce_agreement_takes_a_decision()
     {
-        _road.Features.Get<SandboxMail>().SendAgreement(_road.RoleId);
+        _road.Features.Get<SandboxMail>().SendAgreement(_road.RoleId, NotPartner);
         var arena = Mail(SandboxMail.ArenaType);
         Assert.Equal(new MailHandleMessage.Response(4, 2, 0, ""), Handle(HandleMailType.Special, 0, arena.MailId, 1));
         Assert.Equal(new MailHandleMessage.Response(4, 2, 0, ""), Handle(HandleMailType.Special, 0, "mail_99", 1));
@@ -275,16 +278,17 @@ public sealed class MailSandboxTests : IDisposable
         var agreement = Mail(SandboxMail.KechienType, SandboxMail.DivorceAgreement);
         Assert.Equal(new MailHandleMessage.Response(4, 1, 0, ""), Handle(HandleMailType.Special, 2, agreement.MailId, 2));
         Assert.Equal(SandboxMail.NegativeDone, _got.OfType<MailPushMessage.Push>().Single().Mail.SpecialState);
-        Assert.Equal(new KechienDivorceAgreementMessage.Push(SandboxMail.RefuseAgreement), _got.OfType<KechienDivorceAgreementMessage.Push>().Single());
+        // the box's role is bonded to no one, the asker least of all: the agreement is void
+        Assert.Equal(new KechienDivorceAgreementMessage.Push(SandboxMail.Expired), _got.OfType<KechienDivorceAgreementMessage.Push>().Single());
 
         Assert.Equal(new MailHandleMessage.Response(4, 2, 0, ""), Handle(HandleMailType.Special, 2, agreement.MailId, 1));
 
-        _road.Features.Get<SandboxMail>().SendAgreement(_road.RoleId);
+        _road.Features.Get<SandboxMail>().SendAgreement(_road.RoleId, NotPartner);
         var second = List().Single(m => m.MailType == SandboxMail.KechienType && m.MailId != agreement.MailId);
         Assert.Equal(new MailHandleMessage.Response(4, 1, 0, ""), Handle(HandleMailType.Special, 2, second.MailId, 1));
         var accepted = _got.OfType<MailPushMessage.Push>().Single().Mail;
         Assert.Equal((SandboxMail.PositiveDone, true), (accepted.SpecialState, accepted.IsRead));
-        Assert.Equal(new KechienDivorceAgreementMessage.Push(SandboxMail.AcceptAgreement), _got.OfType<KechienDivorceAgreementMessage.Push>().Single());
+        Assert.Equal(new KechienDivorceAgreementMessage.Push(SandboxMail.Expired), _got.OfType<KechienDivorceAgreementMessage.Push>().Single());
     }
 
     [Fact]

@@ -36,6 +36,7 @@ public sealed class GmCommandsSandboxTests : IDisposable
     [InlineData("role gold 0", false, 0UL)]
     [InlineData("role gold -5", false, 0UL)]
     [InlineData("role gold", false, 0UL)]
+    [InlineData("role setgold 10", false, 0UL)]
     public void Role_gold_adds_to_the_bag_and_refuses_nothing_or_less(string command, bool ok, ulong added)
     {
         ulong before = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem);
@@ -54,17 +55,5 @@ public sealed class GmCommandsSandboxTests : IDisposable
         ulong before = _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(100002);
         Assert.Equal(ok, Type(command));
         Assert.Equal(before + added, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(100002));
-    }
-
-    [Theory]
-    [InlineData(500u, 10u, 10UL)]
-    [InlineData(5u, 40u, 40UL)]
-    [InlineData(7u, 0u, 0UL)]
-    public void Role_setgold_leaves_exactly_that_much_gold_either_way(uint start, uint target, ulong held)
-    {
-        Assert.True(Type("role setgold " + start));
-        Assert.Equal((ulong)start, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
-        Assert.True(Type("role setgold " + target));
-        Assert.Equal(held, _road.Features.Get<SandboxBag>().BagOf(_road.RoleId).Held(SandboxBag.GoldItem));
     }
 }

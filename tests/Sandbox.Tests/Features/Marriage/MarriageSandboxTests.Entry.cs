@@ -88,7 +88,8 @@ public sealed partial class MarriageSandboxTests
         Wait.Until(() => results.Count > 0 && bonds.Count > 0, player.PollMsg, what: "the acceptance at her client");
         Assert.Equal((her.Uid, MarriageState.Kechiening, 1u, "执子之手", 1u, 0L), (bonds[0].Uid, bonds[0].KechienState, bonds[0].KechienLv, bonds[0].KechienDeclaration, bonds[0].DailyBuyLoveValueTimes, bonds[0].WaitingKechienFeedbackDeadline));
 
-        Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.Agreement), (int)KechienNotice.DivorceAgreement);
+        Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.Agreement), (int)KechienNotice.Divorced);
+        PartnerDecides(her, agreed: true);
         Wait.Until(() => bonds.Count == 2, player.PollMsg, what: "her bond after the divorce");
         Assert.Equal((her.Uid, MarriageState.UnKechien, 0u, "", 0L, 1u), (bonds[1].Uid, bonds[1].KechienState, bonds[1].KechienLv, bonds[1].KechienDeclaration, bonds[1].KechienAnniversary, bonds[1].DailyBuyLoveValueTimes));
         Assert.Equal([new ReceiveInitiateResultMessage.Push(2, MarriageState.Kechiening)], results); // accepted, and not refused as well
@@ -114,7 +115,11 @@ public sealed partial class MarriageSandboxTests
             Propose(0);
             Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
         });
-        Own(() => Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.Agreement), (int)KechienNotice.DivorceAgreement));
+        Own(() =>
+        {
+            Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.Agreement), (int)KechienNotice.Divorced);
+            PartnerDecides(Bot(0), agreed: true);
+        });
         Own(() =>
         {
             HoldTokens(1);

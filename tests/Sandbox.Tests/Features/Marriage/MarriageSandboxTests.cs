@@ -227,7 +227,7 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
         { "by force, too dear", true, KechienDivorceType.UnilateralForce, 0, "42", MarriageState.Kechiening },
         { "alone, the partner bonded just now", true, KechienDivorceType.LiveAsAWidow, 0, "42", MarriageState.Kechiening },
         { "alone, the partner away three days", true, KechienDivorceType.LiveAsAWidow, 3, "0 41", MarriageState.UnKechien },
-        { "by agreement, free here", true, KechienDivorceType.Agreement, 0, "41 0 43", MarriageState.UnKechien },
+        { "by agreement, free here: the partner decides", true, KechienDivorceType.Agreement, 0, "41", MarriageState.Kechiening },
     };
 
     [Theory]
@@ -467,6 +467,52 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(SandboxMarriage.TrainReachTop, Answer(Advance, KechienNotice.Advanced));
     }
 
+    /// <summary>The partner's decision on the divorce agreement in her box, waited for at the asker's client (65/91).</summary>
+    private void PartnerDecides(RoleRecord partner, bool agreed)
+    {
+        var mail = _road.Features.Get<SandboxMail>();
+        var agreement = mail.StateOf(partner.Id).Mails.Last(m => m.Type == SandboxMail.KechienType && m.SmallType == SandboxMail.DivorceAgreement);
+        int told = _seen.Count(static n => n.Code == (int)KechienNotice.DivorceAgreement);
+        Assert.NotNull(mail.Decided(partner.Id, agreement.Id, agreed, out _));
+        Wait.Until(() => _seen.Count(static n => n.Code == (int)KechienNotice.DivorceAgreement) > told, _road.Player.PollMsg, what: "the outcome told");
+    }
+
+    [Fact]
+    public void A_divorce_by_agreement_goes_into_the_partners_box_and_ends_the_bond_only_when_she_agrees()
+    {
+        _road.Server.Options.MarriageTables.Consts[SandboxMarriage.AgreementCostConst] = 50;
+        var bag = _road.Features.Get<SandboxBag>();
+        bag.Grant(Role.Id, SandboxBag.GoldItem, 100);
+        Propose(0);
+        Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(0).Uid, KechienHandleType.Accept), 8);
+        var mail = _road.Features.Get<SandboxMail>();
+        ulong gold = bag.BagOf(Role.Id).Held(SandboxBag.GoldItem);
+
+        Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.Agreement), (int)KechienNotice.Divorced);
+        Assert.Equal((byte)KechienDivorceType.Agreement, Convert.ToByte(_seen.Last().Payload, System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(gold - 50, bag.BagOf(Role.Id).Held(SandboxBag.GoldItem));
+        // asked, not ended: the agreement waits, undecided, in the partner's box and nowhere else
+        Assert.Equal((MarriageState.Kechiening, MarriageState.Kechiening), (Bonds.StateOf(Role.Id).State, Bonds.StateOf(Bot(0).Id).State));
+        var agreement = mail.StateOf(Bot(0).Id).Mails.Single(static m => m.Type == SandboxMail.KechienType);
+        Assert.Equal((SandboxMail.KechienType, SandboxMail.DivorceAgreement, (byte)1, "您的结缘对象提出协议和离，是否同意？"),
+            (agreement.Type, agreement.SmallType, agreement.State, agreement.Content));
+        Assert.DoesNotContain(mail.StateOf(Role.Id).Mails, m => m.Type == SandboxMail.KechienType);
+
+        PartnerDecides(Bot(0), agreed: false);
+        Assert.Equal((byte)8, _seen.Last(static n => n.Code == (int)KechienNotice.DivorceAgreement).Payload);
+        Assert.Equal((MarriageState.Kechiening, MarriageState.Kechiening), (Bonds.StateOf(Role.Id).State, Bonds.StateOf(Bot(0).Id).State));
+        Assert.Null(mail.Decided(Bot(0).Id, agreement.Id, true, out _));   // decided once
+
+        // once a day: the next day's agreement, agreed, ends both bonds, the own data before the outcome
+        _road.Clock.Now = _road.Clock.Now.AddDays(1);
+        Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.Agreement), (int)KechienNotice.Divorced);
+        int from = _seen.Count;
+        PartnerDecides(Bot(0), agreed: true);
+        Assert.Equal("0 43", Codes(from));
+        Assert.Equal((byte)7, _seen.Last().Payload);
+        Assert.Equal((MarriageState.UnKechien, MarriageState.UnKechien, 0L), (Bonds.StateOf(Role.Id).State, Bonds.StateOf(Bot(0).Id).State, Bonds.StateOf(Bot(0).Id).PartnerRole));
+    }
+
     [Fact]
     public void A_forced_divorce_pays_its_gold_and_a_second_agreement_the_same_day_is_refused()
     {
@@ -483,7 +529,8 @@ public sealed partial class MarriageSandboxTests : IDisposable, ZRUIObserver
 
         Propose(1);
         Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(1).Uid, KechienHandleType.Accept), 8);
-        Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.Agreement), (int)KechienNotice.DivorceAgreement);
+        Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.Agreement), (int)KechienNotice.Divorced);
+        PartnerDecides(Bot(1), agreed: true);
         Propose(2);
         Ask(CmdHandleKechienInitiatorRequestData.Instance.Writer(Bot(2).Uid, KechienHandleType.Accept), 8);
         Ask(CmdKechienDivorceRequest.Instance.Writer(KechienDivorceType.Agreement), (int)KechienNotice.DivorceFailed);
