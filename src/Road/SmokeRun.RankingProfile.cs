@@ -22,7 +22,7 @@ public static partial class SmokeRun
             string name = Other.Name, uid = Other.Uid;
             yield return Step("leaderboard row's profile",
                 Then(
-                    Until(() => PlayerRow(uid) is { } row ? WheelIntoView(row.GameObject, Control<DialogRank>(BoardList)) : WheelDown()),
+                    Until(() => ButtonInView(In(PlayerRow(uid), "Btn"))),
                     Press(() => TapIn(PlayerRow(uid), "Btn", "DialogRank/row of " + name))),
                 () => Shown<DialogPersonInfo>() && PersonCard.TextOf("NameTxt") == name,
                 "the profile card of the player of the row pressed",
@@ -41,15 +41,20 @@ public static partial class SmokeRun
             Control<DialogRank>(BoardList)?.GetComponentsInChildren<DialogRank.BaseRankItem>(false)
                 .FirstOrDefault(r => r.Prop_RankInfo?.RoleUid == uid);
 
-        /// <summary>The wheel turned one step over the leaderboard's list, towards its lower rows, where a row takes it (the gaps
-        /// between rows do not).</summary>
-        private bool WheelDown()
+        /// <summary>
+        /// True once the row's button can be pressed; before that the wheel turns one step over a row of the board that takes it,
+        /// towards the row when it is listed and towards the lower rows while it is not (the list's own rect runs past its view as
+        /// it grows, so only a row shown is a place the wheel reaches).
+        /// </summary>
+        private bool ButtonInView(GameObject? button)
         {
-            if (_hands.Busy || Control<DialogRank>(BoardList) is not { } list) return false;
-            foreach (float y in (float[])[0.5f, 0.35f, 0.65f, 0.2f, 0.8f])
-                if (RoadControl.Blocked(list, out var at, new System.Numerics.Vector2(0.5f, y)) == null)
+            if (_hands.Busy) return false;
+            if (button != null && RoadControl.Blocked(button, out _) == null) return true;
+            var shown = Control<DialogRank>(BoardList)?.GetComponentsInChildren<DialogRank.BaseRankItem>(false) ?? [];
+            foreach (var row in shown)
+                if (In(row, "Btn") is { } over && RoadControl.Blocked(over, out var at) == null)
                 {
-                    _hands.Wheel(at, -1);
+                    _hands.Wheel(at, button != null && RoadControl.CentreOf(button).Y > at.Y ? 1 : -1);
                     return false;
                 }
             return false;

@@ -45,6 +45,19 @@ public sealed class AchievementQuestSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_reported_step_keeps_no_finish_time_and_the_reported_completion_takes_the_servers_time()
+    {
+        _road.Clock.Advance(TimeSpan.FromMinutes(7));
+        var quests = _road.Features.Get<SandboxQuests>();
+        Assert.True(quests.Progress(Role, 40005, 1));
+        Wait.Until(() => Server(40005).Progress == 1, _road.Player.PollMsg, what: "the client's report of a step");
+        Assert.Equal(0L, Server(40005).FinishTicks);
+        Assert.True(quests.Progress(Role, 40005, 3));
+        Wait.Until(() => Server(40005).State == SandboxAchievements.Completed, _road.Player.PollMsg, what: "the client's report of the last step");
+        Assert.Equal(_road.Clock.Now.UtcDateTime.Ticks, Server(40005).FinishTicks);
+    }
+
+    [Fact]
     public void A_quest_step_short_of_its_end_confirms_nothing_and_its_last_step_completes_the_achievement_once()
     {
         var tasks = ZRTaskMain.Instance.Data;

@@ -21,6 +21,7 @@ public sealed class ServantFiguresSandboxTests : IDisposable
         Probe<UpdateServantListMessage.Response>.Register(commands);
         Probe<RoleInfoMessage.Response>.Register(commands);
         Probe<ActivationKizunaMessage.Response>.Register(commands);
+        Probe<UpdateServantMessage.Push>.Register(commands);
         _road = new FeatureRoad(commands: commands, servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));
     }
 
@@ -283,5 +284,36 @@ public sealed class ServantFiguresSandboxTests : IDisposable
         var list = _road.Ask<UpdateServantListMessage.Response, UpdateServantListMessage.Request>(new());
         var flags = list.Servants.Single(s => s.Id == Wan).SlotFlags.Select(f => (f.Slot, f.Flag));
         Assert.Equal([(1, true), (2, false), (3, false), (4, false), (5, false)], flags.Select(f => ((int)f.Slot, f.Flag)));
+    }
+
+    [Fact]
+    public void A_gm_change_of_a_servant_is_pushed_and_a_refused_one_pushes_nothing()
+    {
+        var pushed = Probe<UpdateServantMessage.Push>.Seen;
+        pushed.Clear();
+        Assert.True(_road.Gm("add servantLevel 300001 add level 1"));
+        Assert.True(_road.Gm("add servantSkill 300001 add Skill 10000"));
+        Assert.True(_road.Gm("add servant 300006"));
+        Assert.Equal([(Wan, 9u, 1u), (Wan, 9u, 2u), (300006u, 1u, 1u)],
+            pushed.Select(p => (p.Servant.Id, p.Servant.Level, p.Servant.Talents.Single(t => t.Id == 10000).Level)));
+        pushed.Clear();
+        Assert.False(_road.Gm("add servantLevel 399999 add level 1"));
+        Assert.False(_road.Gm("add servantSkill 399999 add Skill 10000"));
+        Assert.False(_road.Gm("add servant 300001"));
+        Assert.Empty(pushed);
+    }
+
+    [Fact]
+    public void A_gm_talent_rise_takes_a_talent_from_its_open_level_up_to_the_servants_level()
+    {
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, state =>
+        {
+            state.Find(Qing)!.Level = 10;
+            state.Find(Wan)!.Talents[10000] = new SandboxTalent(8, 0);
+            return 0;
+        });
+        Assert.True(_road.Gm("add servantSkill 300002 add Skill 10004"));  // it opens at level 10
+        Assert.False(_road.Gm("add servantSkill 300001 add Skill 10000")); // already at Wan's level 8
+        Assert.Equal(8u, _road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).Find(Wan)!.Talents[10000].Level);
     }
 }
