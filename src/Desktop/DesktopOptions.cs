@@ -37,6 +37,9 @@ public sealed class DesktopOptions
     /// <summary>With <see cref="Smoke"/>: the planting mode (each kind of fault the check knows planted on each screen at each step).</summary>
     public bool SmokePlant { get; set; }
 
+    /// <summary>With --smoke: the start ends on the main screen, its own screens (picks, child bar, options) left out.</summary>
+    public bool SmokeBriefStart { get; set; }
+
     /// <summary>With <see cref="Smoke"/>: the prologue scene (a guide id) at which the road of a new role ends, left on screen.</summary>
     public uint SmokeUntilScene { get; set; }
 
@@ -86,6 +89,7 @@ public sealed class DesktopOptions
         new("--smoke", null, "walk the scripted road through every leg on a new role of the built-in server; exit 0 back in the city, else 6 with the failed step's name and number printed (under a display in the window, pressing through X input events, with --screenshot then the picture; with --headless without a window)", (o, _) => o.Smoke = true),
         new("--smoke-legs", "A,B", "with --smoke: walk these legs in this order after the start, on a new role (the legs are listed in docs/road.md)", (o, v) => o.SmokeLegs = ParseLegs(v)),
         new("--smoke-plant", null, "with --smoke: at each step plant each kind of fault the screen check knows on each screen shown, expect the check to name it, and print the table at the end (see docs/road.md)", (o, _) => o.SmokePlant = true),
+        new("--smoke-brief-start", null, "with --smoke: the start ends on the main screen, leaving out its picks, child bar and options dialog (walked by a road that stops at them)", (o, _) => o.SmokeBriefStart = true),
         new("--smoke-until", "STEP", "with --smoke: end the road at this step, left on screen (a step's name, closeup, bubble, or prologue GUIDE; see docs/road.md); without --smoke-legs only the step's own leg is walked", (o, v) => ParseStop(o, v)),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
         new("--guide", "PROFILE", "the sandbox's novice guide for a new role: new-role (default), guide-off (default with --smoke), after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v)),

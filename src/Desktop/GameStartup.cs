@@ -180,6 +180,7 @@ public static class GameStartup
         StopAtStep = options.SmokeUntil,
         StopAtPrologueScene = options.SmokeUntilScene,
         Plant = options.SmokePlant,
+        BriefStart = options.SmokeBriefStart,
     };
 
     /// <summary>The road's private in-memory sandbox on the road's clock, with the world boss's daily hours; its new roles have no guide due unless asked.</summary>

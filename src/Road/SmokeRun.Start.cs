@@ -109,7 +109,25 @@ public static partial class SmokeRun
                     shows: OpensTop());
                 yield return Step("back from the guide", null, LeftGuideScreen, "the main screen after the guide's screen");
             }
-            yield return Step("own outfit", null, () => OwnOutfit() != null, "the owned skins, worn by the own model");
+            // a brief start stays until what the entry fetched from the web is sent on and answered (the words activity's
+            // configuration comes on the web's own time), which the main screen's own screens otherwise outlast
+            int quiet = 0;
+            yield return Step("own outfit", null,
+                () => OwnOutfit() != null && (!options.BriefStart || (RoadClock.Quiet() == null ? ++quiet : quiet = 0) > BriefStartQuietFrames),
+                "the owned skins, worn by the own model");
+            if (!options.BriefStart)
+                foreach (var step in WalkOwnScreens()) yield return step;
+            // what the entry caught up (the level goal, its title) came with the role's own records: no power change followed them
+            if (!prologue && Made<DialogCombatPower>() != null)
+                throw Fault("a combat-power notice after the entry: the role's power changed after its own record");
+        }
+
+        /// <summary>Frames in a row with nothing on its way to a server before a brief start ends.</summary>
+        private const int BriefStartQuietFrames = 30;
+
+        /// <summary>The main screen's own screens: the picks folded and unfolded, a child bar, the options dialog and back.</summary>
+        private IEnumerable<Step> WalkOwnScreens()
+        {
             yield return Step("picks folded",
                 PressPicks(),
                 () => PicksAt(true),
@@ -125,9 +143,6 @@ public static partial class SmokeRun
                 Press<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn"),
                 () => !Shown<DialogGameOptions>(),
                 "the options dialog to close");
-            // what the entry caught up (the level goal, its title) came with the role's own records: no power change followed them
-            if (!prologue && Made<DialogCombatPower>() != null)
-                throw Fault("a combat-power notice after the entry: the role's power changed after its own record");
         }
     }
 }

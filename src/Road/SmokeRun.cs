@@ -50,6 +50,9 @@ public sealed record SmokeOptions
     /// </summary>
     public bool Plant { get; init; }
 
+    /// <summary>The start ends on the main screen: its picks, child bar and options dialog are left to a road that stops at them.</summary>
+    public bool BriefStart { get; init; }
+
     /// <summary>
     /// Called once a step's check passed, before the next step presses anything: the step's name and the dialogs shown, top
     /// first (the window writes its picture here).

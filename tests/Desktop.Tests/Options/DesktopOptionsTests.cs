@@ -17,6 +17,7 @@ public sealed class DesktopOptionsTests
         { new[] { "--headless", "--smoke" }, o => o.Smoke && o.Headless && o.SmokeLegs == null && o.SmokeUntil == null },
         { new[] { "--smoke", "--smoke-legs", "mall, city" }, o => o.SmokeLegs!.SequenceEqual(new[] { "mall", "city" }) },
         { new[] { "--smoke", "--smoke-until", "line-up dragged" }, o => o.SmokeUntil == "line-up dragged" },
+        { new[] { "--smoke", "--smoke-brief-start" }, o => o.SmokeBriefStart && !new DesktopOptions().SmokeBriefStart },
         { new[] { "--smoke", "--smoke-until=closeup" }, o => o.SmokeUntil == "closeup" },
         { new[] { "--smoke", "--smoke-until", "prologue 10008" }, o => o.SmokeUntilScene == 10008 && o.SmokeUntil == null },
         { new[] { "--no-sandbox", "--game-port", "9821", "--web-host", "http://10.0.0.5:8080" }, o => o.NoSandbox && o.GamePort == 9821 },
