@@ -113,7 +113,8 @@ public static partial class SmokeRun
             // configuration comes on the web's own time), which the main screen's own screens otherwise outlast
             int quiet = 0;
             yield return Step("own outfit", null,
-                () => OwnOutfit() != null && (!options.BriefStart || (RoadClock.Quiet() == null ? ++quiet : quiet = 0) > BriefStartQuietFrames),
+                () => OwnOutfit() != null
+                    && (!options.BriefStart || (RoadClock.Quiet() == null ? ++quiet : quiet = 0) > BriefStartQuietFrames),
                 "the owned skins, worn by the own model");
             if (!options.BriefStart)
                 foreach (var step in WalkOwnScreens()) yield return step;
