@@ -15,10 +15,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkRestart()
         {
             yield return Step("restart by the account switch",
-                Then(
-                    Press<DialogMain>("UpsidePanel/SettingBtn"),
-                    Until(() => Shown<DialogGameOptions>()),
-                    Press<DialogGameOptions>("m_HaremStrategyPanel/SettingInterface/HandoveBtn")),
+                SwitchAccount(),
                 () => Login is { IsVisible: true } && !Stages.IsChanging,
                 "the login screen after the account switch",
                 shows: Opens<DialogLogin>());
@@ -26,9 +23,7 @@ public static partial class SmokeRun
             int frames = 0;
             yield return Step("entered again after the restart",
                 Then(
-                    Press(() => Shown<DialogPublicNotice>()
-                        ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false
-                        : Tap<DialogLogin>("MainPanel/EnterGameBtn")),
+                    EnterFromLogin(),
                     Until(() => Stages.CurStage is MainSceneStage && !Stages.IsChanging && MainHud() != null && ScheduleQuestsIn()),
                     // the entrances' dots are set as the role's records come in: a while for them all
                     Until(() => ++frames > 60)),

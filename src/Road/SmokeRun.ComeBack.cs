@@ -45,9 +45,7 @@ public static partial class SmokeRun
             int settled = 0;
             _cameBack = false;
             return Then(
-                Press<DialogMain>("UpsidePanel/SettingBtn"),
-                Until(() => Shown<DialogGameOptions>()),
-                Press<DialogGameOptions>("m_HaremStrategyPanel/SettingInterface/HandoveBtn"),
+                SwitchAccount(),
                 Until(() => Login is { IsVisible: true } && !Stages.IsChanging && PlayerPreference.Instance.IsLogin),
                 Press(() => Shown<DialogPublicNotice>()
                     ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false
@@ -68,9 +66,7 @@ public static partial class SmokeRun
                     ? Fails("the clock is not the road's: it cannot move on to " + RoadClock.Shown(at)) : []),
                 Press<DialogLogin>("ReLoginPanel/Frame/ReLoginBtn"),
                 Until(() => PlayerPreference.Instance.IsLogin && Login is { IsReLoginPanelShown: false }),
-                Press(() => Shown<DialogPublicNotice>()
-                    ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false
-                    : Tap<DialogLogin>("MainPanel/EnterGameBtn")),
+                EnterFromLogin(),
                 Until(() => _cameBack = Stages.CurStage is MainSceneStage && !Stages.IsChanging && MainHud() != null && RoleInGame(role)
                     && CommonVariable.GetNowServerTimeOffsetByStopWatch() >= at.AddSeconds(-1)),
                 // what the game offers on entry (the day's gift offer) comes a while after the main screen: closed as it shows
@@ -79,6 +75,17 @@ public static partial class SmokeRun
                     + " (left " + left + "), the client's server clock at "
                     + RoadClock.Shown(CommonVariable.GetNowServerTimeOffsetByStopWatch()))));
         });
+
+        /// <summary>From the main screen to the login screen by the options' account switch.</summary>
+        protected IEnumerable<int> SwitchAccount() => Then(
+            Press<DialogMain>("UpsidePanel/SettingBtn"),
+            Until(() => Shown<DialogGameOptions>()),
+            Press<DialogGameOptions>("m_HaremStrategyPanel/SettingInterface/HandoveBtn"));
+
+        /// <summary>Into the game from the login screen, its notice closed first when it shows.</summary>
+        protected IEnumerable<int> EnterFromLogin() => Press(() => Shown<DialogPublicNotice>()
+            ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false
+            : Tap<DialogLogin>("MainPanel/EnterGameBtn"));
 
         /// <summary>Frames the main screen gets after the entry for what the game shows on it.</summary>
         private const int EntrySettleFrames = 60;

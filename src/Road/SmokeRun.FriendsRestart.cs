@@ -12,10 +12,7 @@ public static partial class SmokeRun
         private IEnumerable<Step> WalkRestartBeforeRecommend()
         {
             yield return Step("friends restart by the account switch",
-                Then(
-                    Press<DialogMain>("UpsidePanel/SettingBtn"),
-                    Until(() => Shown<DialogGameOptions>()),
-                    Press<DialogGameOptions>("m_HaremStrategyPanel/SettingInterface/HandoveBtn")),
+                SwitchAccount(),
                 () => Login is { IsVisible: true } && !Stages.IsChanging,
                 "the login screen after the account switch",
                 shows: Opens<DialogLogin>());
@@ -23,9 +20,7 @@ public static partial class SmokeRun
             int frames = 0;
             yield return Step("friends entered again after the restart",
                 Then(
-                    Press(() => Shown<DialogPublicNotice>()
-                        ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false
-                        : Tap<DialogLogin>("MainPanel/EnterGameBtn")),
+                    EnterFromLogin(),
                     Until(() => Stages.CurStage is MainSceneStage && !Stages.IsChanging && MainHud() != null),
                     // the role's records come in over a while
                     Until(() => ++frames > 60)),
