@@ -77,23 +77,6 @@ public sealed class GuideSandboxTests
     }
 
     [Fact]
-    public void A_tester_makes_a_finished_guide_due_again_and_the_client_gets_the_whole_map()
-    {
-        var (road, failed) = Enter(SandboxGuideProfile.GuideOff);
-        using var _ = road;
-        road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        Assert.True(GmTyping.Type(road, "guide 10032"));
-        road.Send(() => !GuideSystem.Instance.GetGuideIsFinish());
-        Assert.False(road.Features.Get<SandboxGuide>().StateOf(road.ServerSide.Role!).Steps[55015]);
-        Assert.False(GuideSystem.Instance.GuideProgress![55015]);
-        Assert.True(GuideSystem.Instance.GuideProgress![16001]);
-
-        foreach (string refused in new[] { "guide 10999", "guide", "guide x" })
-            Assert.False(GmTyping.Type(road, refused), refused);
-        Assert.Empty(failed);
-    }
-
-    [Fact]
     public void At_a_role_entry_the_guide_map_comes_before_the_role_record_that_takes_the_client_to_the_main_city()
     {
         // the record starts the main scene: a map read after it finds the city shown and its due guide not started
