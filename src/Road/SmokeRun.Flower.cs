@@ -279,8 +279,9 @@ public static partial class SmokeRun
         private int _guideFrame, _idleFrames;
 
         /// <summary>
-        /// One frame of the guides the client starts by itself: its highlighted target pressed, its talks pressed through (printed), its battles played to their result, the face tutorial tapped, a pop-up its target opened closed,
-        /// half a second a press. True once the main screen has shown for a second with no guide running, no mask and no talk.
+        /// One frame of the guides the client starts by itself: its highlighted target pressed, its talks pressed through (printed),
+        /// its battles played to their result, the face tutorial tapped, a pop-up its target opened closed, half a second a press.
+        /// True once the main screen has shown for a second with no guide running, no mask and no talk.
         /// </summary>
         private bool WalkedDueGuides()
         {
