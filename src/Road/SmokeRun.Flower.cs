@@ -10,7 +10,7 @@ public static partial class SmokeRun
 
     public static ImmutableArray<string> GuidedGiftSteps =>
     [
-        "gardener registered", "gardener's role", .. NewRoleSteps, "guided gift", "guided flower given", "back from the guided gift",
+        "gardener registered", "gardener's role", .. NewRoleSteps, "garden guide on the main screen", "guided gift", "guided flower given", "back from the guided gift",
         "back to the own account",
     ];
 
@@ -27,8 +27,8 @@ public static partial class SmokeRun
     private sealed partial class GardenLeg : Leg
     {
 
-        /// <summary>The garden's guide, whose last steps give the guide flower on the give screen.</summary>
-        private const uint GardenGuide = 10032, GiveButtonStep = 55015;
+        /// <summary>The garden's guide, its first step (the main screen's court button) and its last (the give screen's button).</summary>
+        private const uint GardenGuide = 10032, GardenFirstStep = 55001, GiveButtonStep = 55015;
 
         /// <summary>Whether the road stops at a step of the flower gifts and the
         /// flower show (they are walked straight from the city then).</summary>
@@ -224,8 +224,16 @@ public static partial class SmokeRun
             if (guide.GetGuideCruxStepIsFinish(GardenGuide))
                 throw Fault("the gardener's new role has the garden's guide finished before it was opened");
             guide.Failed += (stepId, control) => Failed($"the guide could not show step {stepId} (control {control})");
+            yield return Step("garden guide on the main screen",
+                LiftByGm(level),
+                // the target found for this step: the last guide's stays the guide's until the step's control is found
+                () => GuideAt(GardenFirstStep) && guide.Target!.Name == guide.Prop_CurStepData!.ControlUiName && Shown<DialogMain>()
+                    && GuideMaskTools.IsMaskShown,
+                "the garden's guide started by the client on the main screen at its level, pointing at its first control");
+            options.Print($"smoke: at level {User.dwUserLevel} the garden's guide points at {RoadControl.PathOf(guide.Target!)}");
+
             yield return Step("guided gift",
-                Then(LiftByGm(level), FollowGuideUpTo(GiveButtonStep)),
+                FollowGuideUpTo(GiveButtonStep),
                 () => GuideAt(GiveButtonStep) && Present is { FlowerRows: [{ flowerID: DialogPresentFlower.GuideFlower }],
                     FriendRows: [{ PlayerName: DialogPresentFlower.NpcFriendName, Selected: true }] },
                 "the garden's guide followed to the give screen's button, the guide flower and the sample friend chosen",
@@ -277,6 +285,7 @@ public static partial class SmokeRun
         }
 
         private int _guideFrame, _idleFrames;
+        private string? _talkPrinted;
 
         /// <summary>
         /// One frame of the guides the client starts by itself: its highlighted target pressed, its talks pressed through (printed),
@@ -303,7 +312,8 @@ public static partial class SmokeRun
             }
             else if (ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is Dialogue { IsVisible: true } talk)
             {
-                if (_guideFrame % 60 == 15) options.Print($"smoke: a talk shows: \"{talk.CurrentContent}\"");
+                if (talk.CurrentContent.Length > 0 && talk.CurrentContent != _talkPrinted)
+                    options.Print($"smoke: a talk shows: \"{_talkPrinted = talk.CurrentContent}\"");
                 TapAny(talk, "TalkPanel/SkipBtn", "TalkPanel/ClickContinue");
             }
             else if (Shown<DialogPalacePerformance>() && !GuideMaskTools.IsMaskShown) TapMask<DialogPalacePerformance>("CloseBtn");

@@ -5,7 +5,8 @@ using Wq.Engine.Net;
 
 namespace Sandbox.Tests.Features;
 
-/// <summary>A guide step on the real main screen against the sandbox, on the test clock: from the main screen's showing to the key step the server keeps.</summary>
+/// <summary>A guide step on the real main screen against the sandbox, on the test clock: from the main screen's showing to the key step the
+/// server keeps, the main screen's regions held still meanwhile.</summary>
 public sealed class GuideSandboxTests
 {
     private static readonly SandboxTaskTables TaskTables = SandboxTaskTables.FromFolder(ShippedAssets.CsvData);
@@ -55,8 +56,13 @@ public sealed class GuideSandboxTests
         Assert.Same(bag, GuideSystem.Instance.Target);
         Assert.True(GuideMaskTools.IsMaskShown);
         Assert.Equal("点这里看看如何变强吧。", GuideMaskTools.CatOfficer!.GuideTalk!.Content);
+        // the regions hold still under the highlight and lay out again once it is pressed (an entrance opened later finds its place)
+        var grids = MainDlg.Manager.DicPick.Values.Select(p => p.GridRegion).OfType<GridLayoutGroup>().ToList();
+        Assert.NotEmpty(grids);
+        Assert.All(grids, g => Assert.False(g.Enabled));
 
         Assert.Same(bag, UITest.Click(host, bag));
+        Assert.All(grids, g => Assert.True(g.Enabled));
         road.Send(() => GuideSystem.Instance.GuideProgress![16001]);
         Assert.True(road.Features.Get<SandboxGuide>().StateOf(road.ServerSide.Role!).Steps[16001]);
         Assert.Contains(16001u, ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>().DicIsIn.Keys);
