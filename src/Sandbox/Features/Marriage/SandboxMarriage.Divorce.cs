@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Protocol.Messages;
 using Wq.Engine.Net;
 
@@ -15,7 +14,7 @@ public sealed partial class SandboxMarriage
     public static readonly TimeSpan WidowAbsence = TimeSpan.FromDays(3);
 
     /// <summary>Per asker, the timer set for the end of its next open agreement.</summary>
-    private readonly ConcurrentDictionary<long, ITimer> _agreementEnds = new();
+    private readonly Dictionary<long, ITimer> _agreementEnds = new();
 
     private static string? DivorceFault(KechienDivorceMessage.Request r) =>
         r.DivorceType is UnilateralForce or Agreement or LiveAsAWidow ? null : "divorce type " + r.DivorceType;
@@ -137,7 +136,7 @@ public sealed partial class SandboxMarriage
         long next = Change(asker, s => s.Agreements.Count == 0 ? 0 : s.Agreements.Min(a => a.End));
         lock (_agreementEnds)
         {
-            if (_agreementEnds.TryRemove(asker, out var earlier)) earlier.Dispose();
+            if (_agreementEnds.Remove(asker, out var earlier)) earlier.Dispose();
             if (next == 0) return;
             _agreementEnds[asker] = _server.CreateTimer(() => TellRunOut(asker), TimeSpan.FromMilliseconds(Math.Max(next - now, 1)),
                 Timeout.InfiniteTimeSpan);
