@@ -10,8 +10,8 @@ public static partial class SmokeRun
 
     public static ImmutableArray<string> GuidedGiftSteps =>
     [
-        "gardener registered", "gardener's role", .. NewRoleSteps, "garden guide on the main screen", "guided gift", "guided flower given", "back from the guided gift",
-        "back to the own account",
+        "gardener registered", "gardener's role", .. NewRoleSteps, "garden guide on the main screen", "guided gift", "guided flower given",
+        "back from the guided gift", "back to the own account",
     ];
 
     /// <summary>The account of the road's gardener, whose new role its host starts under <see cref="GardenerProfile"/>.</summary>
