@@ -300,7 +300,9 @@ public sealed class ServantFiguresSandboxTests : IDisposable
         Assert.False(_road.Gm("add servantLevel 399999 add level 1"));
         Assert.False(_road.Gm("add servantSkill 399999 add Skill 10000"));
         Assert.False(_road.Gm("add servant 300001"));
+        Assert.False(_road.Gm("add servant 399999")); // a card the tables do not know
         Assert.Empty(pushed);
+        Assert.Null(_road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).Find(399999));
     }
 
     [Fact]
