@@ -112,6 +112,24 @@ public sealed class QuestSandboxTests : IDisposable
         _road.AssertStillOpen();
     }
 
+    /// <summary>A quest id is a 32-bit number in decimal: ten digits at most. A quest kept without a row of the tables is handed in with no next.</summary>
+    [Fact]
+    public void A_completed_quest_the_tables_do_not_know_is_handed_in_by_its_ten_digit_id()
+    {
+        Arrive();
+        var quests = _road.Features.Get<SandboxQuests>();
+        quests.Change(Role, s =>
+        {
+            s.Quests.Add(new SandboxQuest { Id = uint.MaxValue, Type = 4, State = SandboxQuest.Completed, Progress = 1, MaxProgress = 1 });
+            return 0;
+        });
+        int held = quests.StateOf(Role).Quests.Count;
+        _road.Send(() => quests.QuestOf(Role, uint.MaxValue) == null, Submit(emTaskType.SYSTEM, "4294967295"));
+        Assert.Equal(held - 1, quests.StateOf(Role).Quests.Count);
+        Assert.Equal(0, _road.IgnoredCount);
+        _road.AssertStillOpen();
+    }
+
     [Fact]
     public void An_offered_quest_is_accepted_and_the_main_line_and_the_daily_reset_are_answered()
     {
