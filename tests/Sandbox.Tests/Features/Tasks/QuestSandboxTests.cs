@@ -216,12 +216,21 @@ public sealed class QuestSandboxTests : IDisposable
         var quests = _road.Features.Get<SandboxQuests>();
         // achievements 40002 and 40005 ask for 1 and 3 friends
         Assert.Equal(((byte)1, 0, 1), quests.QuestOf(Role, 40002));
-        foreach (var (count, first, second) in new[] { (1, ((byte)2, 1, 1), ((byte)1, 1, 3)), (0, ((byte)2, 1, 1), ((byte)1, 1, 3)), (3, ((byte)2, 1, 1), ((byte)2, 3, 3)) })
+        int told = 0;
+        Store.RegistEvent((_, e) => { if (e.eventType == ZREventDispatchType.EVENT_TASK_UPDATE && TaskDataHander.QuestOf(e)?.id == 40005) told++; });
+        foreach (var (count, first, second) in new[]
+                 {
+                     (1, ((byte)2, 1, 1), ((byte)1, 1, 3)), (1, ((byte)2, 1, 1), ((byte)1, 1, 3)), (0, ((byte)2, 1, 1), ((byte)1, 1, 3)),
+                     (3, ((byte)2, 1, 1), ((byte)2, 3, 3)),
+                 })
         {
             quests.FriendsHeld(Role, count);
             Assert.Equal((first, second), (quests.QuestOf(Role, 40002), quests.QuestOf(Role, 40005)));
         }
         Assert.Equal(0, quests.QuestOf(Role, 7003)!.Value.Progress); // a goal of another kind
+        // told at 1 and at 3 only: the same count again moves nothing and sends nothing
+        _road.Send(() => Store.TryFindTask(40005)?.progress == 3);
+        Assert.Equal(2, told);
     }
 
     [Fact]
