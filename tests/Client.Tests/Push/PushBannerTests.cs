@@ -92,6 +92,28 @@ public sealed class PushBannerTests
     }
 
     [Fact]
+    public void The_link_tags_measured_are_the_shortest_opening_tags_on_a_line_in_each_text_in_turn()
+    {
+        string[] texts =
+        [
+            "<a=role_1>沈婉如</a>与<a=role_2>林晚</a>", // a tag at the very start, then a second
+            "恭喜<a=r>", // one tag at the end: the list shrinks
+            "<a=>x>", // the tag's name may hold a '>' after its first character
+            "<a=\n>", "<a=x\n>", "<a=", "<a=x", "没有链接", // no tag across a line break or left open
+            "<a<a=q>>",
+        ];
+        var pattern = new System.Text.RegularExpressions.Regex("<a=.+?>");
+        foreach (string text in texts)
+        {
+            CommonVariable.PushMsg(Msg(text));
+            while (CommonVariable.isScroll) _host.Step();
+            var expected = pattern.Matches(text).Select(m => m.Value).ToList();
+            Assert.Equal(expected, CommonVariable.push!.matchList);
+            Assert.Equal(expected.Count, CommonVariable.push.hyperCount);
+        }
+    }
+
+    [Fact]
     public void Decorations_follow_the_message_and_type_four_keeps_the_previous_ones()
     {
         CommonVariable.PushMsg(Msg("二", 1, PushBackgroundType.II));
