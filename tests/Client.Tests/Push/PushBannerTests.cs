@@ -214,6 +214,56 @@ public sealed class PushBannerTests
         Assert.False(CommonVariable.obj_kechienPush!.ActiveSelf);
     }
 
+    /// <summary>Steps until the trumpet panel goes idle: each shown text and its frames.</summary>
+    private List<(string Text, int Frames)> TrumpetRuns()
+    {
+        var content = CommonVariable.leftRumpetPushMsg_content!;
+        var queue = CommonVariable.leftRumpetPushMsgQueue!;
+        var seen = new List<(string, int)>();
+        string current = content.Content;
+        int waiting = queue.Count, frames = 0;
+        while (CommonVariable.isLeftRumpetPushScroll && frames < 3000)
+        {
+            _host.Step();
+            frames++;
+            if (queue.Count != waiting || !CommonVariable.isLeftRumpetPushScroll)
+            {
+                seen.Add((current, frames));
+                current = content.Content;
+                waiting = queue.Count;
+                frames = 0;
+            }
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void A_trumpet_panel_made_again_still_shows_each_message_ten_seconds()
+    {
+        CommonVariable.LeftTrumpetPushMsg(Msg("甲"));
+        TrumpetRuns();
+        GameObject.Destroy(CommonVariable.leftRumpetMsgObj!);
+        _host.Step();
+        CommonVariable.LeftTrumpetPushMsg(Msg("乙", 2));
+        Assert.False(CommonVariable.leftRumpetMsgObj!.IsDestroyed);
+        var runs = TrumpetRuns();
+        Assert.Equal(["乙", "乙"], runs.Select(r => r.Text));
+        Assert.All(runs, r => Assert.InRange(r.Frames, 298, 302));
+    }
+
+    [Fact]
+    public void A_message_queued_no_times_starts_neither_display()
+    {
+        CommonVariable.PushMsg(Msg("零", 0));
+        CommonVariable.LeftTrumpetPushMsg(Msg("零", 0));
+        Assert.False(CommonVariable.isScroll);
+        Assert.False(CommonVariable.isLeftRumpetPushScroll);
+        Assert.Empty(CommonVariable.msgQueue!);
+        Assert.Empty(CommonVariable.leftRumpetPushMsgQueue!);
+        CommonVariable.PushMsg(Msg("一"));
+        Assert.Equal(["一"], RunAll().Select(r => r.Text));
+    }
+
     [Fact]
     public void A_trumpet_message_following_another_allocates_nothing() => LeastBytes.AtMost(0, this, static t => t.TrumpetFollowingBytes());
 
