@@ -93,6 +93,12 @@ public class NavigationStackTests
         Assert.Equal("DialogMain DialogNPCDating DialogIimperialExamination", f.Stack);
         Assert.False(f.Nav.IsPlay(bag));
         Assert.False(f.Nav.IsPlay(null));
+
+        // the bottom entry recorded again is moved too, not doubled
+        var main = NavFixture.Dialog<DialogMain>();
+        f.Nav.AddRecord(0, main, TaskTargrType.RESEARCH, ResearchType.None, 0);
+        Assert.Single(f.Nav.m_ListDialogBase, e => e.Pub_DialogBase == main);
+        Assert.False(f.Nav.IsPlay(main));
     }
 
     [Fact]
