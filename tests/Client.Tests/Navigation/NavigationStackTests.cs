@@ -29,6 +29,7 @@ public class NavigationStackTests
         { "equal layers keep their top-first order, so stacked pop-ups swap", "A1 H2 G2 D1", 'D', "A G H", "A H G", "A G H" },
         { "a pop-up over a pop-up uncovers only the pop-up below", "A1 H2 G2", 'G', "A H", "A H", "H" },
         { "opening a screen again moves it to the top", "A1 C1 A1", 'A', "C", "C", "C" },
+        { "a screen re-opens only the screen under it, not the ones further down", "A1 C1 D1", 'D', "A C", "C", "C" },
         { "a screen of an item-get key is opened again by its execute id", "P1 A1", 'A', "P", "P", "P" },
     };
 
