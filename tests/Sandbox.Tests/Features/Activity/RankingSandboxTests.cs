@@ -45,6 +45,22 @@ public sealed class RankingSandboxTests : IDisposable
         Assert.Equal(power.EmbattlePower, own.CombatPower);
     }
 
+    [Fact]
+    public void The_official_ranking_answers_its_own_id_and_an_id_asked_on_another_rankings_pair_gets_nothing()
+    {
+        Data.OfficialRank.Clear();
+        Data.LevelRank.Clear();
+        // the official ranking's id asked on the level ranking's pair first, answered by nothing
+        _road.Send(() => Data.OfficialRank.ContainsKey(9022) && Data.LevelRank.ContainsKey(9021),
+            UpdateLevelRankWriter.Writer(9022, new DialogActivityLevelRank.LevelRankInfo()),
+            UpdateOfficialRankWriter.Writer(9022, "{}"),
+            UpdateLevelRankWriter.Writer(9021, new DialogActivityLevelRank.LevelRankInfo()));
+        Assert.False(Data.LevelRank.ContainsKey(9022));
+        var rows = Data.OfficialRank[9022].OfficialRankList;
+        Assert.Equal(Enumerable.Range(1, rows.Count), rows.Select(r => r.Rank));
+        Assert.Single(rows, r => r.OnlyId == PlayerId);
+    }
+
     // the ranked robots are the arena's: the power and level of each agree with the power and level boards
     [Fact]
     public void A_ranked_robot_shows_the_power_and_level_it_has_on_the_boards()
