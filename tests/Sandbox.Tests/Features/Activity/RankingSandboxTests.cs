@@ -51,11 +51,11 @@ public sealed class RankingSandboxTests : IDisposable
         Data.OfficialRank.Clear();
         Data.LevelRank.Clear();
         // the official ranking's id asked on the level ranking's pair first, answered by nothing
-        _road.Send(() => Data.OfficialRank.ContainsKey(9022) && Data.LevelRank.ContainsKey(9021),
+        _road.Send(() => Data.LevelRank.ContainsKey(9021),
             UpdateLevelRankWriter.Writer(9022, new DialogActivityLevelRank.LevelRankInfo()),
-            UpdateOfficialRankWriter.Writer(9022, "{}"),
             UpdateLevelRankWriter.Writer(9021, new DialogActivityLevelRank.LevelRankInfo()));
-        Assert.False(Data.LevelRank.ContainsKey(9022));
+        Assert.False(Data.LevelRank.ContainsKey(9022) || Data.OfficialRank.ContainsKey(9022));
+        _road.Send(() => Data.OfficialRank.ContainsKey(9022), UpdateOfficialRankWriter.Writer(9022, "{}"));
         var rows = Data.OfficialRank[9022].OfficialRankList;
         Assert.Equal(Enumerable.Range(1, rows.Count), rows.Select(r => r.Rank));
         Assert.Single(rows, r => r.OnlyId == PlayerId);
