@@ -106,6 +106,18 @@ public sealed class SignInSandboxTests : IDisposable
         Assert.Equal((0, false, 3u, (byte)30), (List.DicSignIn.Count, List.TreasureBoxOne, List.RemedySignInCount, List.Day));
     }
 
+    // on the 2nd, signed today, the 1st is the one day to make up
+    [Fact]
+    public void On_the_second_signed_today_one_day_is_made_up_and_no_more()
+    {
+        _road.Clock.Advance(TimeSpan.FromDays(23));   // 2 April
+        Claim<SignInData>(SignInWriter.Instance.Writer(Activity));
+        Assert.Equal(0, Claim<RemedySignInData>(RemedySignInWriter.Instance.Writer(Activity)).Back);
+        Assert.Equal(3, Ask<RemedySignInData>(RemedySignInWriter.Instance.Writer(Activity)).Back);
+        AskList();
+        Assert.Equal(2, List.DicSignIn.Count);
+    }
+
     // on the 1st nothing before today can be missed, signed today or not
     [Fact]
     public void On_the_first_of_the_month_there_is_no_day_to_make_up()
