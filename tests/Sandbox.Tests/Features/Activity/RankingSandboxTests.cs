@@ -82,6 +82,19 @@ public sealed class RankingSandboxTests : IDisposable
         });
     }
 
+    // the ranking runs from a day before the road's start for a week: from its start time, up to but not at its end time
+    [Theory]
+    [InlineData(-86_400, 700u)]
+    [InlineData(-86_401, 0u)]
+    [InlineData(6 * 86_400 - 1, 700u)]
+    [InlineData(6 * 86_400, 0u)]
+    public void A_payment_counts_for_the_ranking_from_its_start_time_and_not_at_its_over_time(int seconds, uint counted)
+    {
+        _road.Clock.Now += TimeSpan.FromSeconds(seconds);
+        _road.Features.Get<SandboxActivities>().Paid(null, _road.RoleId, 700);
+        Assert.Equal(counted, PayRank().UserpayNum);
+    }
+
     [Fact]
     public void What_the_role_pays_while_the_ranking_runs_is_its_own_total_and_moves_it_up()
     {
