@@ -289,6 +289,28 @@ public sealed class MailTests : IDisposable
         Assert.Single(box.Mails);
     }
 
+    [Theory]
+    [InlineData(6, "该协议已过期")]
+    [InlineData(7, "已同意协议和离")]
+    [InlineData(8, "已拒绝协议和离")]
+    [InlineData(9, "")]
+    public void A_decisions_outcome_tips_while_the_box_shows_an_agreement_past_its_day(byte code, string tip)
+    {
+        var box = Open();
+        Box(Block("b", Now - Hour, type: 1008, small: 2, state: 1, read: true));
+        Replied(2, 1, 3);
+        // past its deadline: no time left, both decisions still offered
+        Assert.Equal("", box.Rows.Single().TimeText);
+        Assert.Equal(["AllDeleteBtn", "AllReceiveBtn", "PositiveHandleBtn", "NegativeHandleBtn"], box.ShownButtons);
+        int before = TipManager.Instance.Shown.Count;
+        Feed(new CmdKechienDivorceAgreementResponse(), new KechienDivorceAgreementMessage.Push(code));
+        Assert.Equal(tip.Length == 0 ? [] : [tip], TipManager.Instance.Shown.Skip(before).ToList());
+
+        box.ShowDlg(false);
+        Feed(new CmdKechienDivorceAgreementResponse(), new KechienDivorceAgreementMessage.Push(code));
+        Assert.Equal(tip.Length == 0 ? [] : [tip], TipManager.Instance.Shown.Skip(before).ToList());
+    }
+
     private void Tap(Button button)
     {
         button.OnClick.Invoke();

@@ -19,13 +19,18 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     public readonly ConcurrentQueue<string> Log = new();
     /// <summary>The client's data-model notices of every kind, in the order they came.</summary>
     public readonly List<(ZRDataType Type, int Code, object? Payload)> Notices = new();
-    public readonly SandboxServer Server;
+    public SandboxServer Server { get; private set; }
     public IPlayerService Player { get; private set; }
     public PlayerRecorder Events { get; private set; }
     private readonly CommandsSet _commands;
 
     /// <summary>The sandbox's feature handlers, attached as the desktop attaches them.</summary>
-    public readonly global::Sandbox.SandboxFeatures Features;
+    public global::Sandbox.SandboxFeatures Features { get; private set; }
+
+    private readonly SandboxOptions _options;
+
+    /// <summary>The data folder a road kept on disk starts again from (<see cref="Restart"/>); null for one in memory.</summary>
+    private readonly string? _folder;
 
     /// <param name="commands">Probes for some pairs; every other pair gets the game's own response class.</param>
     /// <param name="itemTables">The item tables the sandbox decides by (none by default).</param>
@@ -33,6 +38,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     /// <param name="tabooWords">The words players' texts may not hold (none by default).</param>
     /// <param name="roll">The sandbox's draws for the luck activities' chances (random by default).</param>
     /// <param name="uid">The account's uid the client signs in with.</param>
+    /// <param name="onDisk">Whether the server keeps its records in a data folder of its own, so that it may be restarted.</param>
     public FeatureRoad(bool enterRole = true, CommandsSet? commands = null, SandboxItemTables? itemTables = null,
         SandboxSkinTables? skinTables = null, SandboxServantTables? servantTables = null, SandboxTaskTables? taskTables = null,
         SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, SandboxRambleTables? rambleTables = null,
@@ -42,13 +48,14 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         SandboxMarriageTables? marriageTables = null, SandboxGardenTables? gardenTables = null, SandboxAchievementTables? achievementTables = null,
         SandboxFactionTables? factionTables = null, SandboxPhotoTables? photoTables = null, SandboxAppointTables? appointTables = null,
         SandboxCatTables? catTables = null, SandboxWorldBossSchedule? worldBossSchedule = null, IReadOnlyCollection<string>? tabooWords = null,
-        Func<int, int>? roll = null, string uid = "feature-uid")
+        Func<int, int>? roll = null, string uid = "feature-uid", bool onDisk = false)
     {
         EngineHost.CreateHeadless();
         // every notice kind is heard: a test may wait on any
         foreach (var type in Enum.GetValues<ZRDataType>())
             ZRDataSubjectManager.Instance.AddOnChangedCallback(type, this);
-        Server = TestSandbox.Start(new SandboxOptions { Log = Log.Enqueue, Time = Clock, ItemTables = itemTables ?? SandboxItemTables.Empty,
+        if (onDisk) _folder = Path.Combine(Path.GetTempPath(), "pebblewick-road-" + Guid.NewGuid().ToString("N"));
+        _options = new SandboxOptions { Log = Log.Enqueue, Time = Clock, DataFolder = _folder, ItemTables = itemTables ?? SandboxItemTables.Empty,
             SkinTables = skinTables ?? SandboxSkinTables.Empty, ServantTables = servantTables ?? SandboxServantTables.Empty,
             TaskTables = taskTables ?? SandboxTaskTables.Empty, GuideProfile = guideProfile, RambleTables = rambleTables ?? SandboxRambleTables.Empty,
             BattleTables = battleTables ?? SandboxBattleTables.Empty, WorldBossTables = worldBossTables ?? SandboxWorldBossTables.Empty, OClockTables = oClockTables ?? SandboxOClockTables.Empty,
@@ -58,7 +65,8 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
             MarriageTables = marriageTables ?? SandboxMarriageTables.Empty, GardenTables = gardenTables ?? SandboxGardenTables.Empty, AchievementTables = achievementTables ?? SandboxAchievementTables.Empty,
             FactionTables = factionTables ?? SandboxFactionTables.Default, PhotoTables = photoTables ?? SandboxPhotoTables.Empty, AppointTables = appointTables ?? SandboxAppointTables.Empty,
             CatTables = catTables ?? SandboxCatTables.Empty, WorldBossSchedule = worldBossSchedule, TabooWords = tabooWords ?? [],
-            Roll = roll ?? (static n => Random.Shared.Next(n)) });
+            Roll = roll ?? (static n => Random.Shared.Next(n)) };
+        Server = TestSandbox.Start(_options);
         Features = global::Sandbox.SandboxFeatures.Attach(Server);
         _commands = commands ??= new CommandsSet();
         MessageReciveer.RegisterAllBeside(commands);
@@ -85,6 +93,21 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
         Wait.Until(() => Server.Sessions.All(s => s.Uid != "feature-uid" || !s.IsOpen), what: "the player's session closed");
         Clock.Advance(away);
         (Player, Events) = Road.LoggedIn(Server, "feature-uid", _commands);
+        Enter(Player, Events, RoleName);
+    }
+
+    /// <summary>
+    /// The server stopped and started again on its data folder (a road made <c>onDisk</c>), the clock where it is: its timers
+    /// are gone, its records kept; the player signs in anew and the role enters again.
+    /// </summary>
+    public void Restart()
+    {
+        if (_folder == null) throw new InvalidOperationException("a road in memory has nothing to start again from");
+        Player.Close();
+        Server.Dispose();
+        Server = TestSandbox.Start(_options);
+        Features = global::Sandbox.SandboxFeatures.Attach(Server);
+        (Player, Events) = Road.LoggedIn(Server, _uid, _commands);
         Enter(Player, Events, RoleName);
     }
 
@@ -190,6 +213,7 @@ internal sealed class FeatureRoad : IDisposable, ZRUIObserver
     {
         Player.Close();
         Server.Dispose();
+        if (_folder != null && Directory.Exists(_folder)) Directory.Delete(_folder, true);
     }
 }
 

@@ -7,6 +7,6 @@ public interface ISandboxMail
     void Send(long roleId, string content, TimeSpan life, IReadOnlyList<(uint Item, uint Count)> attachments);
 
     /// <summary>Puts <paramref name="askerRole"/>'s divorce agreement, undecided and for a day, into its partner's box and pushes it
-    /// when the partner is online.</summary>
-    void SendAgreement(long partnerRole, long askerRole);
+    /// when the partner is online; the mail put in (its deadline is the agreement's end).</summary>
+    MailRecord SendAgreement(long partnerRole, long askerRole);
 }

@@ -7,7 +7,8 @@ namespace Sandbox;
 /// <summary>
 /// The mail box (8, 1–3), decided here: the list of the role's mails that have not expired (latest
 /// deadline first); deletes (one taken mail, or every read and taken one), reads, takes and the
-/// decision on a divorce agreement (told to the bond, which ends it when agreed), each checked against the role's own box. A take is refused when
+/// decision on a divorce agreement (told to the bond, which ends it when agreed; past the agreement's day it has expired), each
+/// checked against the role's own box. A take is refused when
 /// the attachments were taken (5, 6) or the bag lacks room (4), and grants the items once. A changed
 /// mail follows as a single-mail push (8, 3); only a delete is followed by the list, never a read
 /// (the opened box reads its first mail after every list). A refused request changes nothing.
@@ -129,8 +130,8 @@ public sealed class SandboxMail : ISandboxFeature, ISandboxMail
     }
 
     /// <summary>Puts <paramref name="askerRole"/>'s divorce agreement, undecided and for a day, into its partner's box and pushes it
-    /// when the partner is online.</summary>
-    public void SendAgreement(long partnerRole, long askerRole)
+    /// when the partner is online; the mail put in (its deadline is the agreement's end).</summary>
+    public MailRecord SendAgreement(long partnerRole, long askerRole)
     {
         var added = Change(partnerRole, s =>
         {
@@ -139,6 +140,7 @@ public sealed class SandboxMail : ISandboxFeature, ISandboxMail
             return m;
         });
         _server.Sessions.FirstOrDefault(x => x.Role?.Id == partnerRole)?.Send(MessageBody.Frame(new MailPushMessage.Push(Block(added))));
+        return added;
     }
 
     private static MailRecord Add(MailState s, uint type, byte small, byte state, string content, long deadline, params uint[][] attachments)
@@ -301,29 +303,39 @@ public sealed class SandboxMail : ISandboxFeature, ISandboxMail
     }
 
     /// <summary>
-    /// A role's decision on the undecided divorce agreement <paramref name="mailId"/> of its box: the mail marked decided and read,
-    /// the bond told (<paramref name="outcome"/>, its 65/91 code); null, and nothing changed, for any other mail.
+    /// A role's decision on the undecided divorce agreement <paramref name="mailId"/> of its box: within the agreement's day the
+    /// mail marked decided and read and the bond told; past it, the mail left as it is and the outcome <see cref="Expired"/>
+    /// (<paramref name="outcome"/>, its 65/91 code). Null, and nothing changed, for any other mail.
     /// </summary>
-    public MailRecord? Decided(long roleId, string mailId, bool agreed, out byte outcome)
+    public MailRecord? Decided(long roleId, string mailId, bool agreed, out byte outcome) => Decided(roleId, mailId, agreed, out outcome, out _);
+
+    /// <summary>The decision, and whether it changed the mail.</summary>
+    private MailRecord? Decided(long roleId, string mailId, bool agreed, out byte outcome, out bool changed)
     {
+        bool inTime = false;
         var mail = Change(roleId, s =>
         {
-            var m = Live(s).FirstOrDefault(x => x.Id == mailId);
+            // a run-out agreement stays in the store until the box is next listed: a decision may still name it
+            var m = s.Mails.FirstOrDefault(x => x.Id == mailId);
             if (m is not { Type: KechienType, SmallType: DivorceAgreement, State: 0 or 1 or 2 or 5 }) return null;
+            if (m.Deadline <= Now) return m;
+            inTime = true;
             m.State = agreed ? PositiveDone : NegativeDone;
             m.Read = true;
             return m;
         });
-        outcome = mail == null ? (byte)0 : _features.Get<ISandboxMarriage>().AgreementDecided(roleId, mail.Asker, agreed);
+        changed = inTime;
+        var bonds = _features.Get<ISandboxMarriage>();
+        outcome = mail == null ? (byte)0 : inTime ? bonds.AgreementDecided(roleId, mail.Asker, mail.Id, agreed) : bonds.AgreementRanOut(roleId, mail.Asker);
         return mail;
     }
 
     private void Decide(SandboxSession session, MailHandleMessage.Request r)
     {
-        var mail = Decided(session.Role!.Id, r.MailId, r.Style == Positive, out byte outcome);
+        var mail = Decided(session.Role!.Id, r.MailId, r.Style == Positive, out byte outcome, out bool changed);
         Reply(session, MailHandleMessage.Special, mail == null ? InvalidId : Valid, 0);
         if (mail == null) return;
-        Push(session, [mail]);
+        if (changed) Push(session, [mail]);
         session.Send(MessageBody.Frame(new KechienDivorceAgreementMessage.Push(outcome)));
     }
 }

@@ -18,10 +18,14 @@ public interface ISandboxMarriage
     bool Propose(RoleRecord target, RoleRecord proposer, TimeSpan wait, string declaration = "");
 
     /// <summary>
-    /// <paramref name="decider"/> agreed to, or refused, the divorce <paramref name="asker"/> asked for: the outcome (65/91
-    /// <c>AcceptAgreement</c>, <c>RefuseAgreement</c>, or <c>Expired</c> when the two are no longer bonded), told to the asker.
+    /// <paramref name="decider"/> agreed to, or refused, within its day the divorce agreement <paramref name="mailId"/>
+    /// <paramref name="asker"/> asked for: the outcome (65/91 <c>AcceptAgreement</c>, <c>RefuseAgreement</c>, or <c>Expired</c>
+    /// when the two are no longer bonded), told to the asker.
     /// </summary>
-    byte AgreementDecided(long decider, long asker, bool agreed);
+    byte AgreementDecided(long decider, long asker, string mailId, bool agreed);
+
+    /// <summary><paramref name="decider"/> decided on an agreement of <paramref name="asker"/> whose day was over: <c>Expired</c>, the bond unchanged.</summary>
+    byte AgreementRanOut(long decider, long asker);
 
     /// <summary>The role's bond as it stands today.</summary>
     MarriageState StateOf(long roleId);

@@ -3,7 +3,7 @@ namespace Sandbox;
 /// <summary>
 /// A role's bond as the sandbox keeps it: its state, partner, level, anniversary and declaration,
 /// the training position, the day's love-value counters, the couple tasks claimed, its own pending
-/// proposal and the proposals it received.
+/// proposal and the proposals it received, and its divorce agreements still open.
 /// </summary>
 public sealed class MarriageState
 {
@@ -26,6 +26,9 @@ public sealed class MarriageState
     /// <summary>When the role last entered (ms; 0 never), and the day it last asked its partner for an agreed divorce.</summary>
     public long LastEntered { get; set; }
     public string AgreementDay { get; set; } = "";
+
+    /// <summary>The role's own divorce agreements still undecided in its partner's box, until the asker hears how they ended.</summary>
+    public List<AskedAgreement> Agreements { get; set; } = new();
 
     /// <summary>When the role last posted its seek notice (ms; 0 never), and what it said.</summary>
     public long SeekPosted { get; set; }
@@ -59,6 +62,14 @@ public sealed class BondProposal
     public long Deadline { get; set; }
     public string Declaration { get; set; } = "";
     public long Made { get; set; }
+}
+
+/// <summary>A divorce agreement a role asked for: its mail in the partner's box, that partner, and when it runs out (ms).</summary>
+public sealed class AskedAgreement
+{
+    public string MailId { get; set; } = "";
+    public long Partner { get; set; }
+    public long End { get; set; }
 }
 
 /// <summary>One follow in the hall: the other player and since when (ms).</summary>

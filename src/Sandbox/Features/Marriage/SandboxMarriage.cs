@@ -12,7 +12,7 @@ namespace Sandbox;
 /// a partner (65/8), a player's bond with only its public fields for another player (65/9), the
 /// addressee (65/10), the training position (65/20) and the chest counters or the couple tasks of
 /// running bond quests (65/30). A new UTC day zeroes the counters and tells online roles (broadcast 94).
-/// A divorce (65/90) ends the bond for both roles; one by agreement waits for the partner's decision in its mail box. The hall (65/60 to 66) shows the standing seek notices in batches, with follows both ways.
+/// A divorce (65/90) ends the bond for both roles; one by agreement waits a day for the partner's decision in its mail box, then runs out (65/91 to the asker). The hall (65/60 to 66) shows the standing seek notices in batches, with follows both ways.
 /// </summary>
 public sealed partial class SandboxMarriage : ISandboxFeature, ISandboxMarriage
 {
@@ -93,6 +93,7 @@ public sealed partial class SandboxMarriage : ISandboxFeature, ISandboxMarriage
         {
             Change(s.Role!.Id, m => m.LastEntered = Now);
             s.Send(MessageBody.Frame(DataOf(s.Role!, own: true)));
+            AgreementsAtEntry(s.Role!.Id);
         };
         _server.OnDayTurn(DayTurned);
     }

@@ -292,6 +292,20 @@ public sealed class MailSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_decision_after_the_agreements_day_comes_out_expired_and_the_box_drops_it()
+    {
+        _road.Features.Get<SandboxMail>().SendAgreement(_road.RoleId, NotPartner);
+        var agreement = Mail(SandboxMail.KechienType, SandboxMail.DivorceAgreement);
+        _road.Clock.Advance(TimeSpan.FromDays(1));
+        // the open box still shows it: the decision is taken, nothing decided, the mail not pushed
+        Assert.Equal(new MailHandleMessage.Response(4, 1, 0, ""), Handle(HandleMailType.Special, 2, agreement.MailId, 1));
+        Assert.Equal(new KechienDivorceAgreementMessage.Push(SandboxMail.Expired), _got.OfType<KechienDivorceAgreementMessage.Push>().Single());
+        Assert.Empty(_got.OfType<MailPushMessage.Push>());
+        Assert.DoesNotContain(List(), m => m.MailId == agreement.MailId);
+        Assert.Equal(new MailHandleMessage.Response(4, 2, 0, ""), Handle(HandleMailType.Special, 2, agreement.MailId, 1));
+    }
+
+    [Fact]
     public void Requests_outside_the_kinds_are_dropped_and_another_roles_box_is_not_reached()
     {
         int ignored = _road.IgnoredCount;
