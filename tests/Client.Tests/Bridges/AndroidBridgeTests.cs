@@ -149,6 +149,20 @@ public class AndroidBridgeTests : IDisposable
         Assert.Empty(_f.Tips);
     }
 
+    [Fact]
+    public void A_pay_record_without_a_district_carries_server_1_and_the_default_name()
+    {
+        LoadPayTable("编号,名称,价格,描述\n1001,六十元宝,6,首充\n");
+        _f.Manager.CurrentVornelLoginSuccessResultData = new VornelLoginSuccessResultData();
+        _f.ChooseDistrict(null);
+
+        var record = new VornelPayData(1001, 1);
+
+        Assert.Equal((1u, "栾枫1区"), (record.ServerID, record.ServerName));
+        Assert.False(record.HasProblem);
+        Assert.True(_f.Logged("ServerInfo 错误:"));
+    }
+
     [Theory]
     [InlineData(true, false, "支付数据错误")]
     [InlineData(false, true, "支付玩家数据错误，请检查")]

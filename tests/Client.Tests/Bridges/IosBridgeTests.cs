@@ -71,6 +71,16 @@ public class IosBridgeTests : IDisposable
     }
 
     [Fact]
+    public void An_ios_pay_record_for_a_product_missing_from_the_table_has_a_problem_and_tells_the_player()
+    {
+        PayTableManager.Instance.Load("chongzhi_data", System.Text.Encoding.UTF8.GetBytes("编号,名称,价格,描述\n7,礼包,6,d\n"));
+        UserInfo.Instance.dwUserOnlyId = "r9";
+        var record = new VornelIOSPayData(8);
+        Assert.True(record.HasProblem);
+        Assert.Contains("支付数据错误", _f.Tips);
+    }
+
+    [Fact]
     public void Init_success_starts_the_game_and_a_failure_only_logs()
     {
         var main = _f.AddGameMain();

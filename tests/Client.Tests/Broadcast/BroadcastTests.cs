@@ -144,6 +144,26 @@ public sealed class BroadcastTests : IDisposable
         Assert.Equal(42u, UserInfo.Instance.CurOClockTimeId);
     }
 
+    /// <summary>Handlers for kinds on both sides of the handled range.</summary>
+    private sealed class KindProbe(List<int> reached) : IClientFeature
+    {
+        public void Register(FeatureRegistry r)
+        {
+            foreach (int kind in new[] { -1, 106, 113 }) r.Broadcast((emRefreshFromPsType)kind, _ => reached.Add(kind));
+        }
+    }
+
+    [Fact]
+    public void Kinds_below_zero_or_above_105_reach_no_handler_even_where_one_is_registered()
+    {
+        var reached = new List<int>();
+        ClientContext.Current.Features = FeatureRegistry.Build([.. ClientFeatures.All, new KindProbe(reached)]);
+        foreach (int kind in new[] { -1, 106, 113 }) Broadcast(kind, "2A000000");
+        Assert.Empty(reached);
+        Broadcast(19, "2A000000");
+        Assert.Equal(42u, UserInfo.Instance.CurOClockTimeId);
+    }
+
     [Fact]
     public void Before_a_role_has_entered_the_game_a_broadcast_is_dropped_whole()
     {

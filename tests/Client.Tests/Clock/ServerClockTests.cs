@@ -94,6 +94,20 @@ public sealed class ServerClockTests
     }
 
     [Theory]
+    [InlineData(60_000, -10_000, 50_000)] // a device clock set back runs the server clock back, not to the calendar's start
+    [InlineData(0, -1_000, -1_000)]
+    [InlineData(253_402_300_790_000, 20_000, 253_402_300_799_999)] // past the calendar's end it stays at its last moment
+    public void The_clock_follows_the_device_back_and_stops_at_the_calendar_end(long synced, long elapsedMs, long expectedMs)
+    {
+        Sync(synced);
+        _stopwatch += elapsedMs * 1000;
+        _tick = unchecked(_tick + (int)elapsedMs);
+        Assert.Equal(Epoch.AddMilliseconds(expectedMs).Ticks / 10_000, CommonVariable.GetNowServerTimeByStopWatch().Ticks / 10_000);
+        Assert.Equal(Epoch.AddMilliseconds(expectedMs).Ticks / 10_000, CommonVariable.GetNowServerTimeByEnvironment().Ticks / 10_000);
+        Assert.Equal(Epoch.AddMilliseconds(expectedMs).Ticks / 10_000, CommonVariable.GetNowServerTimeOffsetByStopWatch().UtcTicks / 10_000);
+    }
+
+    [Theory]
     [InlineData(59, CountDownType.HmS, "0:00:59")]
     [InlineData(100000, CountDownType.HmS, "27:46:40")]
     [InlineData(3909, CountDownType.HmS, "1:05:09")]

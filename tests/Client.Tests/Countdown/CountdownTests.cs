@@ -84,6 +84,23 @@ public sealed class CountdownTests : IDisposable
         Assert.Equal("0s", text.Content);
     }
 
+    [Fact]
+    public void A_removed_clock_writes_no_more_and_never_ends()
+    {
+        var (clock, text) = Clock();
+        int ends = 0;
+        Action<bool> end = _ => ends++;
+        clock.TimingCountDownEnd += end;
+        clock.Starts(2, CountDownType.S, "", "");
+        CountDownTools? held = clock;
+        CountDownTools.Remove(ref held, end, text);
+        Assert.Null(held);
+        Assert.Equal("", text.Content);
+        _host.StepSeconds(4);
+        Assert.Equal("", text.Content);
+        Assert.Equal(0, ends);
+    }
+
     /// <summary>A clock's tick writes its text through kept characters: ticking, from the first tick on, allocates nothing.</summary>
     [Theory]
     [InlineData(CountDownType.HmS, "剩", "", "剩1:01:57")]
@@ -201,6 +218,7 @@ public sealed class CountdownTests : IDisposable
     public void A_watering_record_fires_once_after_its_time_and_resets()
     {
         var info = new CountDownToolInfo(GardenFarmType.FARM, 4);
+        Assert.Equal((GardenFarmType.FARM, 4u), (info.CurrentGardenFarmType, info.FlowerpotID));
         info.Start(2, NeedWateringTimingType.NEEDWATER);
         Assert.Equal((2L, NeedWateringTimingType.NEEDWATER), (info.CurrentTime, info.needWateringTimingType));
         _host.StepSeconds(1);

@@ -191,15 +191,21 @@ public class GmConsoleTests : IDisposable
         var c = Console();
         Assert.True(c.m_base.ActiveSelf);
         Assert.False(c.m_ImgMail.ActiveSelf);
+        Assert.False(c.m_BtnCloseMail.GameObject.ActiveSelf);
         c.OnActivityBtnClick();
         Assert.False(c.m_base.ActiveSelf);
         c.OnMailBtnClick();
         Assert.True(c.m_ImgMail.ActiveSelf);
         Assert.False(c.m_BtnMail.GameObject.ActiveSelf);
         c.Close();
+        // a dialog opened meanwhile stays under the console shown again
+        ZRUIHelper.Instance.GetInstance<DialogGameOptions>().ShowDlg(true);
         c.ShowDlg(true);
         Assert.True(c.m_base.ActiveSelf);
         Assert.False(c.m_activity.ActiveSelf);
+        Assert.Equal(c.Transform.Parent!.ChildCount - 1, c.Transform.GetSiblingIndex());
+        c.OnCloseMailBtnClick();
+        Assert.False(c.m_BtnCloseMail.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -140,6 +140,15 @@ public class MsgDlgTests : IDisposable
         Assert.True(w.remindTog.IsOn);
         MsgDlg.Show("标题", "正文", Note("ok"), null, null, "", "");
         Assert.False(w.remindTog.GameObject.ActiveSelf);
+
+        // confirming a window without the box leaves the choice alone
+        w.remindTog.IsOn = false;
+        _host.StepFrames(12);
+        w.confirmBtn.Press();
+        _host.StepFrames(12);
+        Assert.Equal("ok", _ran[^1]);
+        Assert.False(PlayerPreference.Instance.IsRemindWhenBuy);
+        Assert.False(UserInfo.Instance.IsRemindWhenBuy);
     }
 
     [Fact]

@@ -29,6 +29,7 @@ public class NavigationStackTests
         { "equal layers keep their top-first order, so stacked pop-ups swap", "A1 H2 G2 D1", 'D', "A G H", "A H G", "A G H" },
         { "a pop-up over a pop-up uncovers only the pop-up below", "A1 H2 G2", 'G', "A H", "A H", "H" },
         { "opening a screen again moves it to the top", "A1 C1 A1", 'A', "C", "C", "C" },
+        { "a screen re-opens only the screen under it, not the ones further down", "A1 C1 D1", 'D', "A C", "C", "C" },
         { "a screen of an item-get key is opened again by its execute id", "P1 A1", 'A', "P", "P", "P" },
     };
 
@@ -93,6 +94,12 @@ public class NavigationStackTests
         Assert.Equal("DialogMain DialogNPCDating DialogIimperialExamination", f.Stack);
         Assert.False(f.Nav.IsPlay(bag));
         Assert.False(f.Nav.IsPlay(null));
+
+        // the bottom entry recorded again is moved too, not doubled
+        var main = NavFixture.Dialog<DialogMain>();
+        f.Nav.AddRecord(0, main, TaskTargrType.RESEARCH, ResearchType.None, 0);
+        Assert.Single(f.Nav.m_ListDialogBase, e => e.Pub_DialogBase == main);
+        Assert.False(f.Nav.IsPlay(main));
     }
 
     [Fact]

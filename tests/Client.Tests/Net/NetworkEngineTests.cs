@@ -158,6 +158,26 @@ public sealed class NetworkEngineTests : IDisposable
     }
 
     [Fact]
+    public void The_ios_token_check_goes_out_only_for_a_numeric_user_id()
+    {
+        var engine = new NetworkEngine { CurrentPlatformType = () => PlatformType.VORNELIOS };
+        var counting = new CountingEvents();
+        engine.NetEvent = counting;
+        engine.CreateAccountService();
+        engine.AccountConnect("127.0.0.1", _server.AccountPort);
+        Wait.Until(() => counting.Starts == 1, engine.Update);
+
+        engine.SDKAccountVerifyToken("u", "4x2", "t", 1, "ext");
+        Assert.Contains("userId is not a number", Log);
+        // a check that does go out is answered after anything sent before it
+        engine.SDKAccountVerifyToken("u", "-42", "t", 1, "ext");
+        Wait.Until(() => counting.Verdicts > 0, engine.Update);
+        engine.Update();
+        Assert.Equal(1, counting.Verdicts);
+        Assert.Single(Log, l => l == "userId is not a number");
+    }
+
+    [Fact]
     public void A_replaced_service_is_closed()
     {
         var engine = new NetworkEngine { NetEvent = new CountingEvents() };

@@ -37,6 +37,17 @@ public class FeedbackTests : IDisposable
         Assert.EndsWith(new string('字', FeedbackForm.MaxDescriptionLength - 1) + ",", body);
     }
 
+    [Theory]
+    [InlineData("serviceMailText", 10631u)]
+    [InlineData("questionPlaceholder", 10636u)]
+    [InlineData("sendBtnText", 10205u)]
+    public void The_feedback_page_labels_show_their_language_rows(string label, uint id)
+    {
+        _f.Show();
+        Assert.NotEqual("", OptionsFixture.Text(id));
+        Assert.Equal(OptionsFixture.Text(id), _f.Find<Text>(label).Content);
+    }
+
     private void Fill(bool kind, string mail, string qq, string desc)
     {
         _f.Find<Toggle>("ServiceBugToggle").IsOn = kind;
@@ -54,7 +65,7 @@ public class FeedbackTests : IDisposable
         _f.Show();
         Fill(kind, mail, qq, desc);
         int before = _f.Http.Requests.Count;
-        _f.Dialog.SendBtnOnClick();
+        _f.Find<Button>("SendBtn").OnClick.Invoke();
         _f.Host.StepSeconds(0.3f);
         Assert.Equal(new[] { OptionsFixture.Text(tipId) }, _f.Tips);
         Assert.NotEqual("", OptionsFixture.Text(tipId));

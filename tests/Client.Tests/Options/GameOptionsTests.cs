@@ -121,6 +121,8 @@ public class GameOptionsTests : IDisposable
     [Fact]
     public void The_offline_switch_and_the_push_page_only_change_their_own_display()
     {
+        SettingPushTableManager.Instance.Load("tuisong_type_data",
+            System.Text.Encoding.UTF8.GetBytes("推送编号,排序,推送描述\n3,2,体力回复\n1,1,活动开启\n"));
         _f.Show();
         int stored = _f.Store.Keys.Count;
         _f.Find<Toggle>("OffLineToggle").IsOn = false;
@@ -131,10 +133,32 @@ public class GameOptionsTests : IDisposable
         _f.Host.StepSeconds(0.3f);
         Assert.True(_f.Object("PushSettingInterFace").ActiveSelf);
         _f.Find<Toggle>("TickAllBtn").IsOn = false;
+        Assert.Equal(2, _f.Dialog.pushList.Count);
         Assert.All(_f.Dialog.pushList, row => Assert.False(row.m_SwBtn.IsOn));
+        _f.Find<Toggle>("TickAllBtn").IsOn = true;
+        Assert.All(_f.Dialog.pushList, row => Assert.True(row.m_SwBtn.IsOn));
         _f.Dialog.OnClickSaveBtnOnclick();
         Assert.False(_f.Object("PushSettingInterFace").ActiveSelf);
+        foreach (Action close in new Action[] { _f.Dialog.OnClickCancelBtnOnclick, _f.Dialog.ClosePushInterFaceBtnOnClick })
+        {
+            _f.Object("PushSettingInterFace").SetActive(true);
+            close();
+            Assert.False(_f.Object("PushSettingInterFace").ActiveSelf);
+        }
         Assert.Equal(stored, _f.Store.Keys.Count);
+    }
+
+    [Fact]
+    public void Switch_account_logs_out_clears_the_record_and_opens_the_login_stage()
+    {
+        _f.Show();
+        var info = UserInfo.Instance;
+        info.strName = "沈婉如";
+        info.IsBrokenWireReconnection = false;
+        info.IsOnCloseByRemote = false;
+        _f.Find<Button>("HandoveBtn").OnClick.Invoke();
+        Assert.Equal(("", true, true), (info.strName, info.IsBrokenWireReconnection, info.IsOnCloseByRemote));
+        Assert.True(_f.Host.StepUntil(() => StageManager.Instance.CurStage is LoginStage && !StageManager.Instance.IsChanging));
     }
 
     [Fact]

@@ -68,6 +68,8 @@ public sealed class PushBannerSightTests : IDisposable
         Assert.True(banner.ActiveInHierarchy);
         if (overADialog) Assert.Empty(Drawn(banner));
         else Assert.NotEmpty(Drawn(banner));
+        // out of sight it takes no press meant for the dialog under it
+        Assert.Equal(!overADialog, banner.GetComponent<CanvasGroup>()!.BlocksRaycasts);
     }
 
     [Fact]

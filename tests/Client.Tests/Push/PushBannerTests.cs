@@ -92,6 +92,28 @@ public sealed class PushBannerTests
     }
 
     [Fact]
+    public void The_link_tags_measured_are_the_shortest_opening_tags_on_a_line_in_each_text_in_turn()
+    {
+        string[] texts =
+        [
+            "<a=role_1>沈婉如</a>与<a=role_2>林晚</a>", // a tag at the very start, then a second
+            "恭喜<a=r>", // one tag at the end: the list shrinks
+            "<a=>x>", // the tag's name may hold a '>' after its first character
+            "<a=\n>", "<a=x\n>", "<a=", "<a=x", "没有链接", // no tag across a line break or left open
+            "<a<a=q>>",
+        ];
+        var pattern = new System.Text.RegularExpressions.Regex("<a=.+?>");
+        foreach (string text in texts)
+        {
+            CommonVariable.PushMsg(Msg(text));
+            while (CommonVariable.isScroll) _host.Step();
+            var expected = pattern.Matches(text).Select(m => m.Value).ToList();
+            Assert.Equal(expected, CommonVariable.push!.matchList);
+            Assert.Equal(expected.Count, CommonVariable.push.hyperCount);
+        }
+    }
+
+    [Fact]
     public void Decorations_follow_the_message_and_type_four_keeps_the_previous_ones()
     {
         CommonVariable.PushMsg(Msg("二", 1, PushBackgroundType.II));
@@ -190,6 +212,56 @@ public sealed class PushBannerTests
         Assert.InRange(seen[0].Item2, 170, 182); // 10 s less the 4 s already shown
         Assert.All(seen.Skip(1), s => Assert.InRange(s.Item2, 298, 302));
         Assert.False(CommonVariable.obj_kechienPush!.ActiveSelf);
+    }
+
+    /// <summary>Steps until the trumpet panel goes idle: each shown text and its frames.</summary>
+    private List<(string Text, int Frames)> TrumpetRuns()
+    {
+        var content = CommonVariable.leftRumpetPushMsg_content!;
+        var queue = CommonVariable.leftRumpetPushMsgQueue!;
+        var seen = new List<(string, int)>();
+        string current = content.Content;
+        int waiting = queue.Count, frames = 0;
+        while (CommonVariable.isLeftRumpetPushScroll && frames < 3000)
+        {
+            _host.Step();
+            frames++;
+            if (queue.Count != waiting || !CommonVariable.isLeftRumpetPushScroll)
+            {
+                seen.Add((current, frames));
+                current = content.Content;
+                waiting = queue.Count;
+                frames = 0;
+            }
+        }
+        return seen;
+    }
+
+    [Fact]
+    public void A_trumpet_panel_made_again_still_shows_each_message_ten_seconds()
+    {
+        CommonVariable.LeftTrumpetPushMsg(Msg("甲"));
+        TrumpetRuns();
+        GameObject.Destroy(CommonVariable.leftRumpetMsgObj!);
+        _host.Step();
+        CommonVariable.LeftTrumpetPushMsg(Msg("乙", 2));
+        Assert.False(CommonVariable.leftRumpetMsgObj!.IsDestroyed);
+        var runs = TrumpetRuns();
+        Assert.Equal(["乙", "乙"], runs.Select(r => r.Text));
+        Assert.All(runs, r => Assert.InRange(r.Frames, 298, 302));
+    }
+
+    [Fact]
+    public void A_message_queued_no_times_starts_neither_display()
+    {
+        CommonVariable.PushMsg(Msg("零", 0));
+        CommonVariable.LeftTrumpetPushMsg(Msg("零", 0));
+        Assert.False(CommonVariable.isScroll);
+        Assert.False(CommonVariable.isLeftRumpetPushScroll);
+        Assert.Empty(CommonVariable.msgQueue!);
+        Assert.Empty(CommonVariable.leftRumpetPushMsgQueue!);
+        CommonVariable.PushMsg(Msg("一"));
+        Assert.Equal(["一"], RunAll().Select(r => r.Text));
     }
 
     [Fact]

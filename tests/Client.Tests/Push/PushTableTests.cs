@@ -43,9 +43,10 @@ public sealed class PushTableTests
     [InlineData(2u, "甲", "无占位")]
     [InlineData(3u, "甲", "")]
     [InlineData(1u, null, "")]
+    [InlineData(4u, "甲", "甲登上榜首")]
     public void ReplaceWord_fills_only_the_first_placeholder(uint id, string? target, string expected)
     {
-        PushContentTableManager.Instance.Load("tuisong_content_data", Encoding.UTF8.GetBytes("内容编号,类型,内容\n1,0,恭喜%s获得%s\n2,1,无占位\n3,0,\n"));
+        PushContentTableManager.Instance.Load("tuisong_content_data", Encoding.UTF8.GetBytes("内容编号,类型,内容\n1,0,恭喜%s获得%s\n2,1,无占位\n3,0,\n4,0,%s登上榜首\n"));
         Assert.Equal(expected, PushContentTableManager.Instance.ReplaceWord(id, target));
     }
 

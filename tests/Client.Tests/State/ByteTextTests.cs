@@ -40,8 +40,18 @@ public class ByteTextTests
     [InlineData("ab中cd", 3, 2, "中")]
     [InlineData("ab中cd", 2, 1, "")]
     [InlineData("abcdef", 1, 3, "bcd")]
+    [InlineData("中ab", 1, 3, "中a")] // ending exactly at the text's length still walks to the end limit
+    [InlineData("中ab", 2, -1, "")]
     public void Cut_from_a_position(string text, int start, int len, string expected) =>
         Assert.Equal(expected, CommonVariable.CutByteString(text, start, len));
+
+    [Fact]
+    public void A_lone_high_surrogate_weighs_two_and_pairs_with_nothing()
+    {
+        // kept out of the attribute rows, which cannot carry a lone surrogate
+        Assert.Equal("\uD83D", CommonVariable.CutByteString("\uD83Db", 2));
+        Assert.Equal("b", CommonVariable.CutByteString("ab\uD83D", 1, 2));
+    }
 
     public static TheoryData<string, int, string> Lines => new()
     {

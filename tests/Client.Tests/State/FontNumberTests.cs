@@ -39,6 +39,7 @@ public class FontNumberTests : IDisposable
         { "42", 4, "f1_4 f1_2", 2 * DigitW + 4 },
         { "-5", 2, "f1_sign f1_5", 2 * DigitW + 2 },
         { "1203", 0, "f1_1 f1_2 f1_0 f1_3", 4 * DigitW },
+        { "39.5", 0, "f1_3 f1_9", 2 * DigitW }, // what follows a "." is not spelled
     };
 
     [Theory]
@@ -71,7 +72,7 @@ public class FontNumberTests : IDisposable
             Assert.Equal(new Vector2(width, DigitH), row.SizeDelta);
             var digits = Digits(row);
             Assert.Equal(sprites, string.Join(" ", digits.Select(d => d.Sprite!.Name)));
-            Assert.Equal(text.Replace('-', '+'), string.Concat(digits.Select(d => d.ArtText)));
+            Assert.Equal(text.Split('.')[0].Replace('-', '+'), string.Concat(digits.Select(d => d.ArtText)));
             _f.Host.Step();
             for (int i = 1; i < digits.Count; i++)
                 Assert.Equal(DigitW + space, digits[i].Transform.LocalPosition.X - digits[i - 1].Transform.LocalPosition.X, 3);
@@ -79,6 +80,8 @@ public class FontNumberTests : IDisposable
             // spelled again, it makes nothing; a text that is no number changes nothing
             LeastBytes.AtMost(0, () => LeastBytes.Of(() => Assert.True(CommonVariable.RefillFontNumber(root, text, FontType.BLOOD, space, true))));
             Assert.False(CommonVariable.RefillFontNumber(root, "1x", FontType.BLOOD, space, false));
+            Assert.False(CommonVariable.RefillFontNumber(root, "", FontType.BLOOD, space, false));
+            Assert.False(CommonVariable.RefillFontNumber(root, ".5", FontType.BLOOD, space, false));
             Assert.Equal(sprites, string.Join(" ", Digits(row).Select(d => d.Sprite!.Name)));
         }
     }

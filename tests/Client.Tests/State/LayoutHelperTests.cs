@@ -119,6 +119,10 @@ public class LayoutHelperTests : IDisposable
         Assert.Equal(new[] { a, b }, CommonVariable.GetComponentsInChildrenExceptParent<Marker>(_parent, true));
         Assert.Equal(new[] { b }, CommonVariable.GetComponentsInChildrenExceptParent<Marker>(_rect.GameObject, true));
         Assert.Null(CommonVariable.GetComponentsInChildrenExceptParent<Marker>(null, true));
+        // an object without one of its own loses none of its children's
+        var bare = new GameObject("Bare");
+        var c = new GameObject("C", bare.Transform).AddComponent<Marker>();
+        Assert.Equal(new[] { c }, CommonVariable.GetComponentsInChildrenExceptParent<Marker>(bare, false));
     }
 
     private sealed class Marker : Component { }

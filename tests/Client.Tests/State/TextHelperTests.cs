@@ -47,6 +47,8 @@ public class TextHelperTests : IDisposable
     [InlineData("\uFEFF", "")]
     [InlineData("ab\uFEFF", "ab\uFEFF")]
     [InlineData("文字", "文字")]
+    [InlineData("\uFEFE", "\uFEFE")] // EF BB BE: two bytes of the mark only
+    [InlineData("a\u00FF", "a\u00FF")] // a third byte BF after no mark
     public void RemoveBom(string? input, string? expected)
     {
         Assert.Equal(expected, CommonVariable.RemoveBom(input));
@@ -79,6 +81,7 @@ public class TextHelperTests : IDisposable
     [InlineData(null)]
     [InlineData("12345")]
     [InlineData("GG0000FF")]
+    [InlineData("0G0000FF")]
     public void HexToColor_refuses_bad_text_with_a_log(string? hex)
     {
         Assert.Equal(Color.White, CommonVariable.HexToColor(hex));

@@ -294,6 +294,7 @@ public class TopBarTests : IDisposable
         _bar.twoItemBtn.Press(); // with its slot dialog now: no sound, the current dialog (the hub took the bar) hides
         Assert.Equal(1, Sounds(UISoundEnum.Pub_Gold));
         Assert.False(hub.GameObject.ActiveSelf);
+        Assert.True(ZRUIHelper.Instance.DialogVisible<DialogPay>());
     }
 
     [Theory]

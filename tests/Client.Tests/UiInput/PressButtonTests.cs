@@ -88,6 +88,23 @@ public class PressButtonTests
     }
 
     [Fact]
+    public void A_fire_once_repeat_button_fires_again_on_the_next_hold()
+    {
+        var r = Box("Plus", Vector2.Zero).AddComponent<RepeatButton>();
+        r.invokeOnce = true;
+        int pressed = 0;
+        r.onPress.AddListener(() => pressed++);
+        var at = UITest.CenterOf(r.GameObject);
+        for (int hold = 1; hold <= 2; hold++)
+        {
+            UITest.PointerDown(_host, at);
+            _host.StepFrames(30, 1f / 30f);
+            UITest.PointerUp(_host, at);
+            Assert.Equal(hold, pressed);
+        }
+    }
+
+    [Fact]
     public void Long_press_registration_adds_one_per_tap_and_one_per_interval_while_held()
     {
         var op = Box("Minus", Vector2.Zero).AddComponent<Operation>();

@@ -83,6 +83,45 @@ public class PageViewTests
     }
 
     [Fact]
+    public void The_arrows_allow_only_the_turns_there_are()
+    {
+        var list = ListFixture.Build(reuse: false, arrangement: "Horizontal", size: "300,100", cell: "100,100", horizontalScroll: true);
+        for (int i = 0; i < 7; i++) list.AddItemForUnReUse<ProbeRow>(ListFixture.Template(list));
+        list.RePostionForUnReUse();
+        var page = list.GameObject.AddComponent<ZRUIPageView>();
+        page.m_OnePageNum = 3;
+        page.m_IsBtnInteractable = true;
+        page.m_BtnLeft = new GameObject("Left", list.Transform).AddComponent<Button>();
+        page.m_BtnRight = new GameObject("Right", list.Transform).AddComponent<Button>();
+        page.InitPageView();
+        page.UpdatePageView();
+        (bool, bool) Arrows() => (page.m_BtnLeft.Interactable, page.m_BtnRight.Interactable);
+
+        Assert.Equal((false, true), Arrows());
+        Assert.Equal(0.35f, page.m_BtnLeft.GameObject.GetComponent<CanvasGroup>()!.Alpha, 3);
+        page.GoToPage(1);
+        Assert.Equal((true, true), Arrows());
+        Assert.Equal(1f, page.m_BtnLeft.GameObject.GetComponent<CanvasGroup>()!.Alpha, 3);
+        page.GoToPage(2);
+        Assert.Equal((true, false), Arrows());
+        page.m_IsLoop = true;
+        page.GoToPage(2);
+        Assert.Equal((true, true), Arrows());
+        page.m_IsLoop = false;
+        page.m_IsBtnInteractable = false;
+        page.GoToPage(1);
+        Assert.Equal((false, false), Arrows());
+
+        // fewer pages after a refill bring the page back within them
+        page.m_IsBtnInteractable = true;
+        page.GoToPage(2);
+        page.m_OnePageNum = 4;
+        page.UpdatePageView();
+        Assert.Equal((2, 1), (page.TotalPage, page.CurPage));
+        Assert.Equal((true, false), Arrows());
+    }
+
+    [Fact]
     public void A_page_outside_the_range_is_refused()
     {
         var page = PagedList(7, 3);

@@ -99,6 +99,32 @@ public class VoiceSdkManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_stopped_playback_no_longer_holds_the_music_when_a_recording_ends()
+    {
+        WithEngine();
+        M.PlayRecordVoice("/v/1.data", (_, _) => { }, 10000);
+        M.StopPlayRecord(10000);
+        Assert.False(M.IsPlaying);
+        Assert.True(M.StartRecordVoice("/v/rec"));
+        Assert.True(M.IsRecording);
+        Assert.True(M.StopRecordVoice());
+        Assert.False(M.IsRecording);
+        Assert.Equal(1f, Music);
+    }
+
+    [Theory]
+    [InlineData(VoiceSdkMode.Messages)]
+    [InlineData(VoiceSdkMode.Translation)]
+    [InlineData(VoiceSdkMode.RSTT)]
+    public void Each_message_mode_allows_the_microphone(VoiceSdkMode mode)
+    {
+        WithEngine();
+        M.IsCanOpenMic = false;
+        M.ChangeVoiceSdkModeMode(mode);
+        Assert.True(M.IsCanOpenMic);
+    }
+
+    [Fact]
     public void Recording_silences_the_music_and_stopping_restores_it_only_when_nothing_plays()
     {
         WithEngine();

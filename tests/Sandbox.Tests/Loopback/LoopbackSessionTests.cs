@@ -109,12 +109,21 @@ public sealed class LoopbackSessionTests : IDisposable
         Assert.Equal("CreateError RoleAlreadyExist", rec.Last);
     }
 
-    [Fact]
-    public void Requests_before_login_close_the_session()
+    [Theory]
+    [InlineData("list")]
+    [InlineData("create")]
+    [InlineData("enter")]
+    public void Requests_before_login_close_the_session(string request)
     {
         var (player, rec) = Road.Player(_server);
-        Road.Step(player, rec, () => player.RoleList("x"));
+        Road.Step(player, rec, () =>
+        {
+            if (request == "list") player.RoleList("x");
+            else if (request == "create") player.RoleCreate("林婉儿", "2,1,", "m", "d");
+            else player.RoleIn("林婉儿");
+        });
         Assert.Equal("CloseByRemote InvalidRequestToLs", rec.Last);
+        Assert.Null(_server.Roles.Find(0, "林婉儿"));
     }
 
     [Fact]

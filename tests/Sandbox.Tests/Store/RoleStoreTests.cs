@@ -33,6 +33,7 @@ public sealed class RoleStoreTests : IDisposable
         { "林婉儿", "2", RoleException.InvalidRoleName },
         { "林婉儿", "x,y", RoleException.InvalidRoleName },
         { "林婉儿", "-2,2", RoleException.InvalidRoleName },
+        { "林婉儿", "2,1", RoleException.None }, // sex and job alone
     };
 
     [Theory]
@@ -40,6 +41,13 @@ public sealed class RoleStoreTests : IDisposable
     public void New_roles_follow_the_name_and_description_rules(string name, string userInfo, RoleException expected)
     {
         Assert.Equal(expected, RoleRules.Validate(name, userInfo, ["禁"], out _, out _));
+    }
+
+    [Fact]
+    public void An_empty_taboo_word_forbids_no_name()
+    {
+        Assert.Equal(RoleException.None, RoleRules.Validate("林婉儿", "2,1,", ["", "禁"], out _, out _));
+        Assert.Equal(RoleException.InvalidRoleName, RoleRules.Validate("禁婉儿", "2,1,", ["", "禁"], out _, out _));
     }
 
     [Fact]
