@@ -46,6 +46,9 @@ public sealed class DesktopOptions
     /// <summary>Where a new role of the built-in sandbox stands in the novice guide; unset, a player's new role starts the
     /// prologue and the road's starts with no guide due.</summary>
     public Sandbox.SandboxGuideProfile? GuideProfile { get; set; }
+
+    /// <summary>Accounts of the built-in sandbox, by name, whose new roles start the novice guide under a profile of their own.</summary>
+    public Dictionary<string, Sandbox.SandboxGuideProfile> AccountGuides { get; } = new(StringComparer.Ordinal);
     /// <summary>The built-in server's daily world-boss hours, the road's server's too; none: the boss never opens.</summary>
     public Sandbox.SandboxWorldBossSchedule? WorldBossSchedule
     {
@@ -92,7 +95,8 @@ public sealed class DesktopOptions
         new("--smoke-brief-start", null, "with --smoke: the start ends on the main screen, leaving out its picks, child bar and options dialog (walked by a road that stops at them)", (o, _) => o.SmokeBriefStart = true),
         new("--smoke-until", "STEP", "with --smoke: end the road at this step, left on screen (a step's name, closeup, bubble, or prologue GUIDE; see docs/road.md); without --smoke-legs only the step's own leg is walked", (o, v) => ParseStop(o, v)),
         new("--no-sandbox", null, "do not start the built-in server; use the hosts the settings name", (o, _) => o.NoSandbox = true),
-        new("--guide", "PROFILE", "the sandbox's novice guide for a new role: new-role (default), guide-off (default with --smoke), after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v)),
+        new("--guide", "PROFILE", "the sandbox's novice guide for a new role: new-role (default), guide-off (default with --smoke), after-battles or after-prologue", (o, v) => o.GuideProfile = ParseGuide(v, "--guide")),
+        new("--guide-account", "NAME=PROFILE", "a new role of the sandbox's account NAME starts the novice guide under PROFILE (as --guide; repeat for more accounts)", (o, v) => ParseAccountGuide(o, v)),
         new("--world-boss", "HOURS", "the built-in server's daily world-boss openings, HH:MM-HH:MM joined by commas, each announced 30 minutes before (default " + Sandbox.SandboxWorldBossSchedule.DefaultHours + "), or off", (o, v) => o.WorldBossSchedule = ParseWorldBoss(v)),
         new("--game-port", "PORT", "with --no-sandbox: the game server's port", (o, v) => o.GamePort = ParsePort(v)),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
@@ -105,14 +109,22 @@ public sealed class DesktopOptions
             Known.Add(new("--" + name, "VALUE", "client setting (see the README)", (_, _) => { }));
     }
 
-    private static Sandbox.SandboxGuideProfile ParseGuide(string v) => v switch
+    private static Sandbox.SandboxGuideProfile ParseGuide(string v, string option) => v switch
     {
         "guide-off" => Sandbox.SandboxGuideProfile.GuideOff,
         "new-role" => Sandbox.SandboxGuideProfile.NewRole,
         "after-battles" => Sandbox.SandboxGuideProfile.AfterBattles,
         "after-prologue" => Sandbox.SandboxGuideProfile.AfterPrologue,
-        _ => throw new OptionException($"--guide must be guide-off, new-role, after-battles or after-prologue, not '{v}'"),
+        _ => throw new OptionException($"{option} must be guide-off, new-role, after-battles or after-prologue, not '{v}'"),
     };
+
+    /// <summary>NAME=PROFILE, split at the last "=" (a name may hold one, a profile never).</summary>
+    private static void ParseAccountGuide(DesktopOptions o, string v)
+    {
+        int at = v.LastIndexOf('=');
+        if (at <= 0) throw new OptionException($"--guide-account takes NAME=PROFILE, not '{v}'");
+        o.AccountGuides[v[..at]] = ParseGuide(v[(at + 1)..], "--guide-account's PROFILE");
+    }
 
     private static Sandbox.SandboxWorldBossSchedule? ParseWorldBoss(string v)
     {

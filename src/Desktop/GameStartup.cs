@@ -32,7 +32,8 @@ public static class GameStartup
             var log = SandboxLogger.ByLevel(Debug.Log, Debug.LogWarning, Debug.LogError);
             var guide = context.Options.GuideProfile ?? SandboxGuideProfile.NewRole;
             var schedule = context.Options.WorldBossSchedule;
-            awaitServers = StartBeside(() => MakeSandbox(folder, log, guide, worldBossSchedule: schedule), context.Host);
+            var accounts = context.Options.AccountGuides;
+            awaitServers = StartBeside(() => MakeSandbox(folder, log, guide, worldBossSchedule: schedule, accountGuides: accounts), context.Host);
         }
         ClientStartup.Boot(context.Host, new ClientStartupOptions(LogDebugEnabled: context.Options.DebugLog, LogFileEnabled: true, WarmUpCode: true,
             AwaitServers: awaitServers));
@@ -184,9 +185,11 @@ public static class GameStartup
     };
 
     /// <summary>The road's private in-memory sandbox on the road's clock, with the world boss's daily hours; its new roles have no guide due
-    /// unless asked, but for the accounts the road names, which start as the road says.</summary>
+    /// unless asked, but for the accounts named (the road's own start as the road says).</summary>
     private static SandboxServer MakeRoadSandbox(DesktopOptions options, TimeProvider clock) =>
-        MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, clock, options.WorldBossSchedule, SmokeRun.AccountGuides);
+        MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, clock, options.WorldBossSchedule,
+            // the road's own accounts start as the road needs them
+            options.AccountGuides.ExceptBy(SmokeRun.AccountGuides.Keys, static a => a.Key).Concat(SmokeRun.AccountGuides).ToDictionary());
 
     /// <summary>The started sandbox's features.</summary>
     private static SandboxFeatures? Features { get; set; }

@@ -195,6 +195,11 @@ public static partial class SmokeRun
             }
             if (Control<DialogBattle>("BubbleMask") is { ActiveInHierarchy: true } mask)
             {
+                if (BubbleCovered() is { } covered)
+                {
+                    Failed(covered);
+                    return;
+                }
                 // the first bubble to stop at is left up a few presses' time, so its text is typed out
                 if (options.StopAtStep == BubbleStop)
                 {
@@ -204,6 +209,26 @@ public static partial class SmokeRun
                 Tap(mask, "DialogBattle/BubbleMask");
             }
             else if (Shown<DialogBattleOver>() && !BattleResult.IsBlocked) Tap<DialogBattleOver>(BattleOverReturn);
+        }
+
+        /// <summary>
+        /// A unit's display drawn after the display whose narration bubble is up: its name plate and bars would cross the bubble
+        /// wherever the two units stand near each other, so the speaker's display is to be drawn over every other.
+        /// </summary>
+        private static string? BubbleCovered()
+        {
+            var huds = HudManager.Instance.Huds;
+            foreach (var speaker in huds)
+            {
+                if (speaker.IsDestroyed || !(speaker.bubbleLeft is { GameObject.ActiveInHierarchy: true }
+                    || speaker.bubbleRight is { GameObject.ActiveInHierarchy: true })) continue;
+                foreach (var other in huds)
+                    if (other != speaker && !other.IsDestroyed && other.GameObject.ActiveInHierarchy
+                        && other.Transform.Parent == speaker.Transform.Parent
+                        && other.Transform.GetSiblingIndex() > speaker.Transform.GetSiblingIndex())
+                        return $"the display of {other.Com?.Name} drawn over the narration bubble of {speaker.Com?.Name}";
+            }
+            return null;
         }
 
         /// <summary>Presses the guide's target where it is drawn, as a player would.</summary>

@@ -24,6 +24,9 @@ public sealed class DesktopOptionsTests
         { Array.Empty<string>(), o => o.WorldBossSchedule!.Openings.Select(w => (w.Start.TotalHours, w.Length.TotalMinutes)).SequenceEqual([(12.0, 30.0), (20.0, 30.0)]) },
         { new[] { "--world-boss", "9:00-9:45" }, o => o.WorldBossSchedule!.Openings.Single() == new Sandbox.SandboxWorldBossSchedule.Opening(TimeSpan.FromHours(9), TimeSpan.FromMinutes(45)) },
         { new[] { "--world-boss", "off" }, o => o.WorldBossSchedule == null },
+        { new[] { "--guide-account", "a=b=after-prologue", "--guide-account", "甲=new-role", "--guide-account=甲=guide-off" },
+            o => o.AccountGuides.Count == 2 && o.AccountGuides["a=b"] == Sandbox.SandboxGuideProfile.AfterPrologue
+                && o.AccountGuides["甲"] == Sandbox.SandboxGuideProfile.GuideOff },
     };
 
     [Theory]
@@ -54,6 +57,9 @@ public sealed class DesktopOptionsTests
     [InlineData(new[] { "--smoke-until", "the moon" }, "no step 'the moon'")]
     [InlineData(new[] { "--smoke-until", "prologue soon" }, "--smoke-until prologue")]
     [InlineData(new[] { "--world-boss", "tonight" }, "--world-boss: 'tonight' is not an opening")]
+    [InlineData(new[] { "--guide-account", "gardener" }, "--guide-account takes NAME=PROFILE, not 'gardener'")]
+    [InlineData(new[] { "--guide-account", "=new-role" }, "--guide-account takes NAME=PROFILE")]
+    [InlineData(new[] { "--guide-account", "gardener=soon" }, "--guide-account's PROFILE must be guide-off, new-role")]
     public void RejectsBadInputWithAReason(string[] args, string reason)
     {
         var e = Assert.Throws<OptionException>(() => DesktopOptions.Parse(args));

@@ -23,9 +23,9 @@ public enum SandboxGuideProfile
 /// <summary>
 /// The novice guide's progress of every role: the whole map (1, 600) at role entry (ahead of the role record) and again when
 /// the role reaches the main scene, and each reported key step stored and echoed (1, 601). A new role's map holds the
-/// key step of every guide of its sex and the two steps outside the guides (10154, 10162), set by
-/// its account's profile where the host named one, else the server's; a report adds any other step (at most <see cref="MaxStepsPerRole"/>). A
-/// report of step 0 or with a flag other than 0 or 1 is ignored.
+/// key step of every guide of its sex and the two steps outside the guides (10154, 10162), set by its account's profile where
+/// the host named one, else the server's; a report adds any other step (at most <see cref="MaxStepsPerRole"/>). A report of
+/// step 0 or with a flag other than 0 or 1 is ignored.
 /// </summary>
 public sealed class SandboxGuide : ISandboxFeature, ISandboxGuide
 {
