@@ -183,9 +183,10 @@ public static class GameStartup
         BriefStart = options.SmokeBriefStart,
     };
 
-    /// <summary>The road's private in-memory sandbox on the road's clock, with the world boss's daily hours; its new roles have no guide due unless asked.</summary>
+    /// <summary>The road's private in-memory sandbox on the road's clock, with the world boss's daily hours; its new roles have no guide due
+    /// unless asked, but for the accounts the road names, which start as the road says.</summary>
     private static SandboxServer MakeRoadSandbox(DesktopOptions options, TimeProvider clock) =>
-        MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, clock, options.WorldBossSchedule);
+        MakeSandbox(null, null, options.GuideProfile ?? SandboxGuideProfile.GuideOff, clock, options.WorldBossSchedule, SmokeRun.AccountGuides);
 
     /// <summary>The started sandbox's features.</summary>
     private static SandboxFeatures? Features { get; set; }
@@ -244,7 +245,7 @@ public static class GameStartup
 
     /// <summary>The sandbox started, its ports open; the client's settings are left as they are (any thread).</summary>
     private static SandboxServer MakeSandbox(string? dataFolder, Action<string>? log, SandboxGuideProfile guideProfile = SandboxGuideProfile.GuideOff, TimeProvider? time = null,
-        SandboxWorldBossSchedule? worldBossSchedule = null)
+        SandboxWorldBossSchedule? worldBossSchedule = null, IReadOnlyDictionary<string, SandboxGuideProfile>? accountGuides = null)
     {
         string? tables = Resources.Root == null ? null : Path.Combine(Resources.Root, "csvData");
         var taboo = Read(() => tables == null ? (IReadOnlyCollection<string>)[] : TabooWordTable.FromFolder(tables, new SandboxLogger(log)));
@@ -280,6 +281,7 @@ public static class GameStartup
             GmForEveryone = GmConsole.IsAvailable,
             DataFolder = dataFolder, Log = log, TabooWords = Got(taboo), RequireTabooWords = true, ItemTables = Got(items), ServantTables = Got(servantTables), SkinTables = Got(skins),
             BattleTables = Got(battleTables), WorldBossTables = Got(worldBossTables), TaskTables = Got(taskTables), RambleTables = Got(rambleTables), GuideProfile = guideProfile,
+            AccountGuideProfiles = accountGuides ?? new Dictionary<string, SandboxGuideProfile>(),
             OClockTables = Got(oClockTables), MaterialTables = Got(materialTables), BiographyTables = Got(biographyTables), CompanionTables = Got(companionTables), ChatTables = Got(chatTables), ShopTables = Got(shopTables), TitleTables = Got(titleTables), PhotoTables = Got(photoTables), AppointTables = Got(appointTables), AchievementTables = Got(achievementTables),
             ActivityTables = Got(activityTables), MarriageTables = Got(marriageTables), FactionTables = Got(factionTables), GardenTables = Got(gardenTables),
             CatTables = Got(catTables),

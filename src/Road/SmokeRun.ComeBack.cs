@@ -82,6 +82,38 @@ public static partial class SmokeRun
             Until(() => Shown<DialogGameOptions>()),
             Press<DialogGameOptions>("m_HaremStrategyPanel/SettingInterface/HandoveBtn"));
 
+        /// <summary>From the main screen to the login's panel for another account: the account switch, the account signed out by
+        /// the account button's log-out, and the sign-in panel's other-account button.</summary>
+        protected IEnumerable<int> SignOutForAnotherAccount() => Then(
+            SwitchAccount(),
+            Until(() => Login is { IsVisible: true } && !Stages.IsChanging && PlayerPreference.Instance.IsLogin),
+            Press(() => Shown<DialogPublicNotice>()
+                ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false
+                : Tap<DialogLogin>("MainPanel/AccountBtn")),
+            Press<DialogLogin>("AfterLoginPanel/Frame/LogOutBtn"),
+            Until(() => Login is { IsReLoginPanelShown: true } && !PlayerPreference.Instance.IsLogin && !AnyRoleInGame()),
+            Press<DialogLogin>("ReLoginPanel/Frame/PebblewickBtn"),
+            Until(() => Login is { IsBeforeLoginPanelShown: true }));
+
+        /// <summary>The account and password typed into the sign-in panel and its button pressed, until the sign-in is verified.</summary>
+        protected IEnumerable<int> SignIn(string account, string password) => Then(
+            Press(() => TypeInto<DialogLogin>("BeforeLoginPanel/Frame/BeforeLoginAccountInputField", account)),
+            Press(() => TypeInto<DialogLogin>("BeforeLoginPanel/Frame/BeforeLoginPasswordInputField", password)),
+            Press<DialogLogin>("BeforeLoginPanel/Frame/BeforeLoginBtn"),
+            Until(() => PlayerPreference.Instance.IsLogin && Login is { IsBeforeLoginPanelShown: false }));
+
+        /// <summary>Into the game from the login screen as the role named <paramref name="role"/>, on the main screen once the
+        /// server holds its session, what the game offers on entry closed.</summary>
+        protected IEnumerable<int> EnterAs(string role)
+        {
+            int settled = 0;
+            return Then(
+                EnterFromLogin(),
+                Until(() => Stages.CurStage is MainSceneStage && !Stages.IsChanging && MainHud() != null && User.strName == role
+                    && RoleInGame(role)),
+                Until(() => !ClosedEntryOffer() && ++settled > EntrySettleFrames));
+        }
+
         /// <summary>Into the game from the login screen, its notice closed first when it shows.</summary>
         protected IEnumerable<int> EnterFromLogin() => Press(() => Shown<DialogPublicNotice>()
             ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false

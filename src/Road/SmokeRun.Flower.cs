@@ -1,4 +1,6 @@
 using System.Collections.Immutable;
+using System.Security.Cryptography;
+using Sandbox;
 
 namespace Smoke;
 
@@ -6,13 +8,27 @@ public static partial class SmokeRun
 {
     public static ImmutableArray<string> ArrangingSteps => ["flower arranging", "flowers arranged", "back from the flower arranging"];
 
-    public static ImmutableArray<string> GuidedGiftSteps => ["guided gift", "guided flower given", "back from the guided gift"];
+    public static ImmutableArray<string> GuidedGiftSteps =>
+    [
+        "gardener registered", "gardener's role", .. NewRoleSteps, "garden guide on the main screen", "guided gift", "guided flower given",
+        "back from the guided gift", "back to the own account",
+    ];
+
+    /// <summary>The account of the road's gardener, whose new role its host starts under <see cref="GardenerProfile"/>.</summary>
+    public const string GardenerAccount = "smokegardener";
+
+    /// <summary>Where the gardener's new role starts in the novice guide: the game's own start.</summary>
+    public const SandboxGuideProfile GardenerProfile = SandboxGuideProfile.NewRole;
+
+    /// <summary>The accounts a host of the road names to its server with the guide profile their new roles start under.</summary>
+    public static IReadOnlyDictionary<string, SandboxGuideProfile> AccountGuides =>
+        new Dictionary<string, SandboxGuideProfile> { [GardenerAccount] = GardenerProfile };
 
     private sealed partial class GardenLeg : Leg
     {
 
-        /// <summary>The garden's guide, whose last steps give the guide flower on the give screen.</summary>
-        private const uint GardenGuide = 10032, GiveButtonStep = 55015;
+        /// <summary>The garden's guide, its first step (the main screen's court button) and its last (the give screen's button).</summary>
+        private const uint GardenGuide = 10032, GardenFirstStep = 55001, GiveButtonStep = 55015;
 
         /// <summary>Whether the road stops at a step of the flower gifts and the
         /// flower show (they are walked straight from the city then).</summary>
@@ -173,23 +189,51 @@ public static partial class SmokeRun
         }
 
         /// <summary>
-        /// The guided gift: the tester makes the garden's guide due again, the level that opens it starts it on the main screen,
-        /// its targets are pressed (court, garden, the give tab, the guide flower, the friend tab, the sample friend) up to the give
-        /// button, whose press plays the gift locally; then back to the city.
+        /// The guided gift, on a role of the gardener's own: the road leaves its role by the account switch, registers the gardener's
+        /// account, creates its role and walks its prologue, wake-up and first guide; the level that opens the garden's guide, lifted
+        /// from the GM panel, starts it on the main screen, and its targets are pressed (court, garden, the give tab, the guide
+        /// flower, the friend tab, the sample friend, and those of any guide due on the way) up to the give button, whose press plays
+        /// the gift locally; then back to the road's own account and role.
         /// </summary>
         private IEnumerable<Step> WalkGuidedGift()
         {
             var guide = GuideSystem.Instance;
+            string own = User.strName, password = "pw" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
+            yield return Step("gardener registered",
+                Then(SignOutForAnotherAccount(), Register(GardenerAccount, password)),
+                () => PlayerPreference.Instance is { IsRegister: true, IsLogin: true } && User.strOpenId == GardenerAccount,
+                "the gardener's account registered and signed in",
+                shows: Opens<DialogLogin>());
+
+            string name = RandomRoleName();
+            yield return Step("gardener's role",
+                Then(
+                    EnterFromLogin(),
+                    Until(() => Stages.CurStage is CreateOrSelectStage && !Stages.IsChanging),
+                    Press(() => TypeInto<DialogCreateOrSelect>("NameInputField", name)),
+                    Press<DialogCreateOrSelect>("EnterBtn")),
+                () => User is { IsRoleInSuccess: true } u && u.strName == name && Stages.CurStage is MainSceneStage && !Stages.IsChanging
+                    && (MainHud() != null || Prologue is { IsPlay: true }),
+                "the gardener's new role in the game",
+                shows: AsksNoChange);
+            foreach (var step in WalkNewRoleEntry()) yield return step;
+
             uint level = AllFunctionOpenTableManager.Instance.GetGuideLevel(GardenGuide);
             if (level == 0 || User.dwUserLevel >= level)
                 throw Fault($"the garden's guide opens at level {level}, which the role (level {User.dwUserLevel}) cannot be lifted to");
+            if (guide.GetGuideCruxStepIsFinish(GardenGuide))
+                throw Fault("the gardener's new role has the garden's guide finished before it was opened");
             guide.Failed += (stepId, control) => Failed($"the guide could not show step {stepId} (control {control})");
+            yield return Step("garden guide on the main screen",
+                LiftByGm(level),
+                // the target found for this step: the last guide's stays the guide's until the step's control is found
+                () => GuideAt(GardenFirstStep) && guide.Target!.Name == guide.Prop_CurStepData!.ControlUiName && Shown<DialogMain>()
+                    && GuideMaskTools.IsMaskShown,
+                "the garden's guide started by the client on the main screen at its level, pointing at its first control");
+            options.Print($"smoke: at level {User.dwUserLevel} the garden's guide points at {RoadControl.PathOf(guide.Target!)}");
+
             yield return Step("guided gift",
-                Then(
-                    TypeGm("guide " + GardenGuide.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                        () => !guide.GetGuideIsFinish() && !guide.GetGuideCruxStepIsFinish(GardenGuide)),
-                    LiftByGm(level),
-                    FollowGuideUpTo(GiveButtonStep)),
+                FollowGuideUpTo(GiveButtonStep),
                 () => GuideAt(GiveButtonStep) && Present is { FlowerRows: [{ flowerID: DialogPresentFlower.GuideFlower }],
                     FriendRows: [{ PlayerName: DialogPresentFlower.NpcFriendName, Selected: true }] },
                 "the garden's guide followed to the give screen's button, the guide flower and the sample friend chosen",
@@ -220,11 +264,69 @@ public static partial class SmokeRun
                 + $"{after}");
             options.Print($"smoke: guided flower given, the bag keeps {after}");
 
+            var kept = KeptKeySteps();
             yield return Step("back from the guided gift",
                 null,
-                () => BackFrom(() => Shown<DialogPresentFlower>(), () => Shown<DialogGarden>(), () => Shown<DialogCourt>()),
-                "the main screen after the guided gift");
+                () => (Shown<DialogPresentFlower>() || Shown<DialogGarden>() || Shown<DialogCourt>()
+                    ? BackFrom(() => Shown<DialogPresentFlower>(), () => Shown<DialogGarden>(), () => Shown<DialogCourt>())
+                    : WalkedDueGuides()) && Shown<DialogMain>(),
+                "the main screen after the guided gift, the guides come due on the way walked",
+                shows: AsksNoChange);
+            options.Print("smoke: key steps kept on the way back: " + string.Join(", ", KeptKeySteps().Except(kept)));
+
+            bool back = false;
+            yield return Step("back to the own account",
+                Then(SignOutForAnotherAccount(), SignIn(OwnAccount.Name, OwnAccount.Password), EnterAs(own), Do(() => back = true)),
+                () => back && MainHud() != null && User.strOpenId == OwnAccount.Name,
+                "the road's own role on the main screen again",
+                // the main screen the entry brought up: none while the gardener's was left
+                shows: () => back && Shown<DialogMain>() ? Dialog<DialogMain>().GameObject : null);
+            options.Print($"smoke: back to the own role {MainHud()}");
         }
+
+        private int _guideFrame, _idleFrames;
+        private string? _talkPrinted;
+
+        /// <summary>
+        /// One frame of the guides the client starts by itself: its highlighted target pressed, its talks pressed through (printed),
+        /// its battles played to their result, the face tutorial tapped, a pop-up its target opened closed, half a second a press.
+        /// True once the main screen has shown for a second with no guide running, no mask and no talk.
+        /// </summary>
+        private bool WalkedDueGuides()
+        {
+            var guide = GuideSystem.Instance;
+            bool idle = Stages.CurStage is MainSceneStage && !Stages.IsChanging && MainHud() != null && !guide.IsInGuide()
+                && !GuideMaskTools.IsMaskShown && !TalkShows() && !Shown<DialogIWannaBeStrong>() && !Shown<DialogPalacePerformance>();
+            if (idle) return ++_idleFrames > GuideSettleFrames;
+            _idleFrames = 0;
+            if (++_guideFrame % 15 != 0 || _hands.Busy) return false;
+            if (Stages.CurStage is BattleStage) WalkGuideBattle();
+            else if (Shown<DialogKneadFaceYINDAO>()) TapTutorial();
+            else if (GuideMaskTools.IsMaskShown && guide.Target is { } target && target != _guidePressed)
+            {
+                if (Tap(target, "the guide's target " + RoadControl.PathOf(target)))
+                {
+                    _guidePressed = target;
+                    options.Print($"smoke: the guide's step {guide.Prop_CurStepData?.Id} pressed at {RoadControl.PathOf(target)}");
+                }
+            }
+            else if (ClientContext.Current.Features.Service<IDialoguePlayerSource>()!.Existing is Dialogue { IsVisible: true } talk)
+            {
+                if (talk.CurrentContent.Length > 0 && talk.CurrentContent != _talkPrinted)
+                    options.Print($"smoke: a talk shows: \"{_talkPrinted = talk.CurrentContent}\"");
+                TapAny(talk, "TalkPanel/SkipBtn", "TalkPanel/ClickContinue");
+            }
+            else if (Shown<DialogPalacePerformance>() && !GuideMaskTools.IsMaskShown) TapMask<DialogPalacePerformance>("CloseBtn");
+            else if (Shown<DialogIWannaBeStrong>()) Tap<DialogIWannaBeStrong>("IWannaBeStrongPanel/CloseBtn");
+            return false;
+        }
+
+        /// <summary>The key steps the server keeps finished for the role, in the map's order.</summary>
+        private static List<uint> KeptKeySteps() =>
+            [.. (GuideSystem.Instance.GuideProgress ?? new Dictionary<uint, bool>()).Where(static p => p.Value).Select(static p => p.Key)];
+
+        /// <summary>Frames the main screen stands with nothing of a guide on it before the guides due count as walked.</summary>
+        private const int GuideSettleFrames = 30;
 
         /// <summary>The running guide's step <paramref name="stepId"/> is highlighted: its target found and not pressed yet.</summary>
         private bool GuideAt(uint stepId) => GuideSystem.Instance is { Prop_CurStepData.Id: var id, Target: { } target } && id == stepId

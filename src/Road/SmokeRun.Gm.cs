@@ -3,8 +3,8 @@ namespace Smoke;
 public static partial class SmokeRun
 {
     /// <remarks>
-    /// Besides the lifts below (level, gold, an item, a post, a faction's pool), the road still types a few set-ups the server has
-    /// no play for yet: <c>guide</c> (a guide done once shows again only when made due).
+    /// The road types only lifts: a level, gold, an item (as it stands or as a mail's attachment), a post, a faction's pool. Every
+    /// other set-up it meets by play.
     /// </remarks>
     private abstract partial class Leg
     {

@@ -59,7 +59,7 @@ public static partial class SmokeRun
         ("sign-in", () => new SignInLeg()),
         ("three-day-end", () => new ThreeDayLeg(end: true)),
         ("welfare", () => new WelfareLeg()),
-        // the guide made due again keeps the client's guide running until logout
+        // on a role of the gardener's own, back to the road's role at its end
         ("guided-gift", () => new GardenLeg(guidedGift: true)),
     ];
 
@@ -91,8 +91,9 @@ public static partial class SmokeRun
     /// <summary>The steps <paramref name="leg"/> walks; an unknown name throws.</summary>
     public static ImmutableArray<string> StepsOf(string leg) => MakeLeg(leg).OwnSteps;
 
-    /// <summary>The leg that walks <paramref name="step"/>, or null for a step of the start or no step at all.</summary>
-    public static string? LegOf(string step) => AllLegs.FirstOrDefault(l => MakeLeg(l) is var leg
+    /// <summary>The leg that walks <paramref name="step"/>, or null for a step of the start (which a leg may walk again) or no step at
+    /// all.</summary>
+    public static string? LegOf(string step) => StartSteps.Contains(step) ? null : AllLegs.FirstOrDefault(l => MakeLeg(l) is var leg
         && (leg.OwnSteps.Contains(step) || leg.OwnStops.Contains(step)));
 
     private static Leg MakeLeg(string name) =>

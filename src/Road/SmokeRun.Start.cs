@@ -12,8 +12,7 @@ public static partial class SmokeRun
         public override ImmutableArray<string> OwnSteps =>
         [
             "start", "register", "sign in", "pick a district", "enter", "create or take a role", "main-scene stage", "main screen",
-                "prologue", "wake-up",
-            "guide step", "guide's key step", "back from the guide", "own outfit", "picks folded", "picks unfolded", "child bar",
+            .. NewRoleSteps, "own outfit", "picks folded", "picks unfolded", "child bar",
             "options dialog", "back in the main city",
         ];
 
@@ -32,6 +31,7 @@ public static partial class SmokeRun
             // made once the login stands: the system's random source is first used here, not while the client boots
             string account = options.Account ?? "smoke" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
             string password = options.Password ?? "pw" + Convert.ToHexString(RandomNumberGenerator.GetBytes(6)).ToLowerInvariant();
+            OwnAccount = (account, password);
             yield return Step("register", Register(account, password), () => PlayerPreference.Instance.IsRegister, "a registered account");
             yield return Step("sign in", null, () => PlayerPreference.Instance.IsLogin, "a verified sign-in");
             yield return Step("pick a district",
@@ -70,6 +70,57 @@ public static partial class SmokeRun
             // where the start had no idle wait to ready it in (headless), the check's code is readied once the city stands, off the sign-in
             ScreenCheck.ReadyCode();
             bool prologue = MainHud() == null;
+            foreach (var step in WalkNewRoleEntry()) yield return step;
+            // a brief start stays until what the entry fetched from the web is sent on and answered (the words activity's
+            // configuration comes on the web's own time), which the main screen's own screens otherwise outlast
+            int quiet = 0;
+            yield return Step("own outfit", null,
+                () => OwnOutfit() != null
+                    && (!options.BriefStart || (RoadClock.Quiet() == null ? ++quiet : quiet = 0) > BriefStartQuietFrames),
+                "the owned skins, worn by the own model");
+            if (!options.BriefStart)
+                foreach (var step in WalkOwnScreens()) yield return step;
+            // what the entry caught up (the level goal, its title) came with the role's own records: no power change followed them
+            if (!prologue && Made<DialogCombatPower>() != null)
+                throw Fault("a combat-power notice after the entry: the role's power changed after its own record");
+        }
+
+        /// <summary>Frames in a row with nothing on its way to a server before a brief start ends.</summary>
+        private const int BriefStartQuietFrames = 30;
+
+        /// <summary>The main screen's own screens: the picks folded and unfolded, a child bar, the options dialog and back.</summary>
+        private IEnumerable<Step> WalkOwnScreens()
+        {
+            yield return Step("picks folded",
+                PressPicks(),
+                () => PicksAt(true),
+                "the picks to fold their regions",
+                shows: AsksNoChange); // the picks fold the regions at the press; what the folding entrances ask for shows nothing here
+            yield return Step("picks unfolded", PressPicks(), () => PicksAt(false), "the picks to unfold their regions");
+            yield return Step("child bar", Press(OpenChildBar), () => ChildBarOpen(), "a parent entrance's child bar");
+            yield return Step("options dialog",
+                Press<DialogMain>("UpsidePanel/SettingBtn"),
+                () => Shown<DialogGameOptions>(),
+                "the options dialog");
+            yield return Step("back in the main city",
+                Press<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn"),
+                () => !Shown<DialogGameOptions>(),
+                "the options dialog to close");
+        }
+    }
+
+    /// <summary>The steps of a new role's entry: the start's, which a leg that makes a role of its own lists too.</summary>
+    public static ImmutableArray<string> NewRoleSteps => ["prologue", "wake-up", "guide step", "guide's key step", "back from the guide"];
+
+    private abstract partial class Leg
+    {
+
+        /// <summary>
+        /// From the role's entry to the main screen: the prologue's scenes, the wake-up and the talks after it where the prologue
+        /// plays, then the first step of a guide still due, its key step and back.
+        /// </summary>
+        protected IEnumerable<Step> WalkNewRoleEntry()
+        {
             if (MainHud() == null)
             {
                 // a new role: the prologue plays its scenes and the talks after them, fast-forwarded by their skip buttons
@@ -109,41 +160,6 @@ public static partial class SmokeRun
                     shows: OpensTop());
                 yield return Step("back from the guide", null, LeftGuideScreen, "the main screen after the guide's screen");
             }
-            // a brief start stays until what the entry fetched from the web is sent on and answered (the words activity's
-            // configuration comes on the web's own time), which the main screen's own screens otherwise outlast
-            int quiet = 0;
-            yield return Step("own outfit", null,
-                () => OwnOutfit() != null
-                    && (!options.BriefStart || (RoadClock.Quiet() == null ? ++quiet : quiet = 0) > BriefStartQuietFrames),
-                "the owned skins, worn by the own model");
-            if (!options.BriefStart)
-                foreach (var step in WalkOwnScreens()) yield return step;
-            // what the entry caught up (the level goal, its title) came with the role's own records: no power change followed them
-            if (!prologue && Made<DialogCombatPower>() != null)
-                throw Fault("a combat-power notice after the entry: the role's power changed after its own record");
-        }
-
-        /// <summary>Frames in a row with nothing on its way to a server before a brief start ends.</summary>
-        private const int BriefStartQuietFrames = 30;
-
-        /// <summary>The main screen's own screens: the picks folded and unfolded, a child bar, the options dialog and back.</summary>
-        private IEnumerable<Step> WalkOwnScreens()
-        {
-            yield return Step("picks folded",
-                PressPicks(),
-                () => PicksAt(true),
-                "the picks to fold their regions",
-                shows: AsksNoChange); // the picks fold the regions at the press; what the folding entrances ask for shows nothing here
-            yield return Step("picks unfolded", PressPicks(), () => PicksAt(false), "the picks to unfold their regions");
-            yield return Step("child bar", Press(OpenChildBar), () => ChildBarOpen(), "a parent entrance's child bar");
-            yield return Step("options dialog",
-                Press<DialogMain>("UpsidePanel/SettingBtn"),
-                () => Shown<DialogGameOptions>(),
-                "the options dialog");
-            yield return Step("back in the main city",
-                Press<DialogGameOptions>("m_HaremStrategyPanel/ReturnBtn"),
-                () => !Shown<DialogGameOptions>(),
-                "the options dialog to close");
         }
     }
 }

@@ -256,6 +256,9 @@ public static partial class SmokeRun
         /// <summary>Another player on the road's server, signed in while a leg needs one; null before and once it signed out.</summary>
         public SecondRole? Other { get; set; }
 
+        /// <summary>The account the start registered and the road's legs play on, with its password.</summary>
+        public (string Name, string Password) Account { get; set; } = ("", "");
+
         /// <summary>The planting mode's plants and their outcomes; null outside it.</summary>
         public ScreenCheck.Planting? Planting { get; } = options.Plant ? new ScreenCheck.Planting() : null;
     }
@@ -294,6 +297,9 @@ public static partial class SmokeRun
         protected string? _failure { get => _road.Failure; set => _road.Failure = value; }
         protected int _result { get => _road.Result; set => _road.Result = value; }
         protected HashSet<string> _screenSeen => _road.ScreenSeen;
+
+        /// <summary>The road's own account, which the start registered.</summary>
+        protected (string Name, string Password) OwnAccount { get => _road.Account; set => _road.Account = value; }
 
         /// <summary>Whether this run walked <paramref name="leg"/> before the leg walking now.</summary>
         protected bool Walked(string leg) => _road.Plan[.._road.Walked].Contains(leg);

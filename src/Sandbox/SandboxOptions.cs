@@ -78,6 +78,10 @@ public sealed record SandboxOptions
     /// <summary>How far a role is in the novice guide when it first enters (its progress is kept from then on).</summary>
     public SandboxGuideProfile GuideProfile { get; init; } = SandboxGuideProfile.GuideOff;
 
+    /// <summary>Accounts, by name, whose new roles start under a profile of their own instead of <see cref="GuideProfile"/>.</summary>
+    public IReadOnlyDictionary<string, SandboxGuideProfile> AccountGuideProfiles { get; init; } =
+        new Dictionary<string, SandboxGuideProfile>();
+
     /// <summary>The court stroll's tables: companions, tasks, daily resets and their prices (none: no one may stroll).</summary>
     public SandboxRambleTables RambleTables { get; init; } = SandboxRambleTables.Empty;
 

@@ -318,6 +318,20 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void A_speaking_display_is_drawn_over_the_displays_made_after_it()
+    {
+        BattleFixture.Unit(2, UnitCamp.Friend, 1, hp: 100);
+        HUD? later = null;
+        HudManager.Instance.CreateHud(h => later = h);
+        Assert.True(_f.Host.StepUntil(() => later != null));
+        later!.Com = UnitFactory.GetUnit(2)!;
+        Assert.True(_hud.Transform.GetSiblingIndex() < later.Transform.GetSiblingIndex());
+        _hud.ShowNarrationBubble("宫门已乱", 0, null);
+        Assert.True(_hud.Transform.GetSiblingIndex() > later.Transform.GetSiblingIndex(),
+            "the neighbour's name plate and bars are drawn over the speaker's bubble");
+    }
+
+    [Fact]
     public void A_tap_while_typing_shows_the_whole_text_and_grows_the_bubble_more()
     {
         _hud.ShowNarrationBubble("本宫今日便要", 0, null);

@@ -127,11 +127,17 @@ public sealed partial class RoadLegsTests
         throw new DirectoryNotFoundException("no repository root above " + AppContext.BaseDirectory);
     }
 
+    /// <summary>A new role's entry is the start's; a leg that makes a role of its own lists those steps again, and names no other
+    /// step of the start or of another leg.</summary>
     [Fact]
     public void Every_step_is_walked_by_the_start_or_by_exactly_one_leg()
     {
-        var owners = SmokeRun.Steps.ToDictionary(s => s, s => SmokeRun.AllLegs.Count(l => SmokeRun.StepsOf(l).Contains(s)) + (SmokeRun.StartSteps.Contains(s) ? 1 : 0));
-        Assert.Equal([], owners.Where(o => o.Value != 1).Select(o => $"{o.Key}: {o.Value}").ToList());
+        Assert.Equal([], SmokeRun.NewRoleSteps.Except(SmokeRun.StartSteps));
+        var owners = SmokeRun.Steps.Distinct().ToDictionary(s => s, s => SmokeRun.StartSteps.Contains(s) ? 1
+            : SmokeRun.AllLegs.Count(l => SmokeRun.StepsOf(l).Contains(s)));
+        var taken = SmokeRun.AllLegs.SelectMany(l => SmokeRun.StepsOf(l).Where(SmokeRun.StartSteps.Contains).Except(SmokeRun.NewRoleSteps)
+            .Select(s => $"{s}: the start's, also listed by {l}"));
+        Assert.Equal([], owners.Where(o => o.Value != 1).Select(o => $"{o.Key}: {o.Value}").Concat(taken).ToList());
     }
 
     [Theory]
@@ -141,6 +147,7 @@ public sealed partial class RoadLegsTests
     [InlineData("back from the examinations", "examination")]
     [InlineData("level 30 on the role screen", "levelling")]
     [InlineData("guide step", null)]
+    [InlineData("back to the own account", "guided-gift")]
     [InlineData("no such step", null)]
     public void A_stop_step_names_its_leg(string step, string? leg) => Assert.Equal(leg, SmokeRun.LegOf(step));
 

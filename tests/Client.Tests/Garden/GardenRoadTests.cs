@@ -3,7 +3,9 @@ namespace Client.Tests.Garden;
 /// <summary>The smoke road walks the garden against the sandbox: the court's flower house, a planting, the harvest button, the harvest, plant all, the points pot, the farm.</summary>
 public sealed class GardenRoadTests : IDisposable
 {
-    private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true);
+    // the gardener's new role walks the prologue's guide battles
+    private readonly Login.LoginRoadFixture _f = new(gmForEveryone: true, battleTables: Sandbox.SandboxBattleTables.FromFolder(ShippedAssets.CsvData),
+        servantTables: Sandbox.SandboxServantTables.FromFolder(ShippedAssets.CsvData));
 
     public void Dispose() => _f.Dispose();
 
@@ -48,11 +50,18 @@ public sealed class GardenRoadTests : IDisposable
             && l.Contains("1 empty, 2 empty, 3 empty, 4 empty, 5 20级开启", StringComparison.Ordinal) && l.Contains("6 50日常积分开启", StringComparison.Ordinal));
         Assert.Contains("smoke: points pot: 日常积分不够", printed);
         Assert.Contains(printed, l => l.StartsWith("smoke: farm shows ", StringComparison.Ordinal));
-        // last of the road: the garden's guide made due again and followed to the local gift, which the bag does not pay
+        // last of the road: the gardener's new role, from its prologue, lifted to the garden guide's level and led to the local gift,
+        // which the bag does not pay; then back to the road's role, which the guide never touched
         Assert.Contains("smoke: guided gift of 桃之夭夭 ×1 to 慕流年, intimacy 0", printed);
-        Assert.Contains("smoke: guided flower given, the bag keeps 4", printed);
-        Assert.True(_f.Features.Get<Sandbox.SandboxGuide>().StateOf(Role).Steps[55015]);
-        foreach (string step in new[] { "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "flower list", "friend panel", "friend's garden", "friend watered", "back to the own garden", "back from the garden", "back to the own farm", "fishing miss", "fishing time-out", "fishing automatic", "back from automatic fishing", "back from the present flower", "quick gift", "back from the quick gift", "received record", "received give-back", "back from the flower show", "back from the flower arranging", "guided gift", "guided flower given", "back from the guided gift" })
+        Assert.Contains("smoke: guided flower given, the bag keeps 5", printed);
+        var gardener = _f.Server.Roles.AllRolesOf(_f.Server.Web.Accounts.UidOf(SmokeRun.GardenerAccount)!).Single();
+        Assert.NotEqual(Role.Id, gardener.Id);
+        var guide = _f.Features.Get<Sandbox.SandboxGuide>();
+        Assert.True(guide.StateOf(gardener).Steps[55015]);
+        Assert.True(guide.StateOf(gardener).Steps[10000]);
+        Assert.Equal(4UL, _f.Features.Get<Sandbox.SandboxBag>().BagOf(Role.Id).Held(120001));
+        Assert.Contains(printed, l => l.StartsWith("smoke: back to the own role " + Role.Name + " level ", StringComparison.Ordinal));
+        foreach (string step in new[] { "harvest button", "ripe pot", "harvested", "plant all", "water all", "fertilise all", "harvest all", "flower list", "friend panel", "friend's garden", "friend watered", "back to the own garden", "back from the garden", "back to the own farm", "fishing miss", "fishing time-out", "fishing automatic", "back from automatic fishing", "back from the present flower", "quick gift", "back from the quick gift", "received record", "received give-back", "back from the flower show", "back from the flower arranging", "gardener registered", "gardener's role", "wake-up", "guide's key step", "garden guide on the main screen", "guided gift", "guided flower given", "back from the guided gift", "back to the own account" })
             Assert.Contains(printed, l => l.StartsWith("smoke: " + step + " ok", StringComparison.Ordinal));
     }
 }

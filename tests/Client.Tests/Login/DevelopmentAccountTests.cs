@@ -97,7 +97,7 @@ public sealed class DevelopmentAccountTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_password_is_refused_with_80004_and_a_second_tap_while_verifying_sends_nothing()
+    public void An_empty_password_is_refused_with_80004_a_second_tap_while_verifying_sends_nothing_and_the_sign_in_logs_no_error()
     {
         Register("tapper", "pw1");
         var login = _f.BootToLoginScreen();
@@ -112,6 +112,8 @@ public sealed class DevelopmentAccountTests : IDisposable
         Assert.Equal(1, AuthLines("tapper"));
         _f.StepUntil(() => Pref.IsLogin && !LoginRoadFixture.Data.BeforeLoginBtnClick, "the sign-in");
         Assert.Equal(("tapper", "pw1"), (Pref.theAccountName, Pref.thePassword));
+        // the presses are traced below error level: a sign-in is no fault
+        Assert.Empty(_f.Errors);
     }
 
     [Fact]

@@ -55,6 +55,7 @@ public sealed class LoginRoadFixture : IDisposable
             WorldBossTables = worldBossTables ?? SandboxWorldBossTables.Empty,
             WorldBossSchedule = worldBossSchedule,
             GuideProfile = guideProfile,
+            AccountGuideProfiles = SmokeRun.AccountGuides,
             AutoPay = autoPay,
             // hourly windows only on a test's own clock, so the wall clock's hour never opens one
             OClockTables = ownHour ? SandboxOClockTables.FromFolder(ShippedAssets.CsvData) : SandboxOClockTables.Empty,

@@ -24,7 +24,7 @@ public enum SandboxGuideProfile
 /// The novice guide's progress of every role: the whole map (1, 600) at role entry (ahead of the role record) and again when
 /// the role reaches the main scene, and each reported key step stored and echoed (1, 601). A new role's map holds the
 /// key step of every guide of its sex and the two steps outside the guides (10154, 10162), set by
-/// the server's profile; a report adds any other step (at most <see cref="MaxStepsPerRole"/>). A
+/// its account's profile where the host named one, else the server's; a report adds any other step (at most <see cref="MaxStepsPerRole"/>). A
 /// report of step 0 or with a flag other than 0 or 1 is ignored.
 /// </summary>
 public sealed class SandboxGuide : ISandboxFeature, ISandboxGuide
@@ -52,36 +52,30 @@ public sealed class SandboxGuide : ISandboxFeature, ISandboxGuide
 
     public IGuideStore Store { get; }
 
-    private ISandboxGm Gm => _features.Get<ISandboxGm>();
-
     public void Attach()
     {
         _features.Get<ISandboxBattle>().GuideBattleWon += GuideBattleWon;
         _server.RegisterGameHandler(GuideProgressMessage.Id, Report);
         // ahead of the role record: the main city's first showing starts a due guide
         _server.RoleEntering += PushMap;
-        Gm.AddCommand("guide", (session, words) => words.Length == 2
-            && uint.TryParse(words[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out uint guide) && Rearm(session, guide));
     }
 
-    /// <summary>A tester's "guide G": guide G of the role's sex is due again (its key step unfinished) and the whole map is sent; false for a guide without a key step.</summary>
-    public bool Rearm(SandboxSession session, uint guideId)
+    /// <summary>The profile a new role of the account <paramref name="uid"/> starts under: its account's own where the host named
+    /// it, else the server's.</summary>
+    public SandboxGuideProfile ProfileOf(string uid)
     {
-        if (session.Role is not { } role || !_server.Options.TaskTables.GuidesOf(role.Sex).TryGetValue(guideId, out uint key) || key == 0) return false;
-        Store.Update(role.Id, () => Start(role.Sex), state =>
-        {
-            state.Steps[key] = false;
-            return true;
-        });
-        PushMap(session);
-        return true;
+        foreach (var (name, profile) in _server.Options.AccountGuideProfiles)
+            if (WebAccountStore.Normalize(name) is { } key && _server.WebAccounts.FindByName(key)?.Uid == uid) return profile;
+        return _server.Options.GuideProfile;
     }
 
-    /// <summary>The starting map of a role of this sex under the server's profile.</summary>
-    public GuideState Start(int sex)
+    /// <summary>The starting map of a new role.</summary>
+    public GuideState Start(RoleRecord role) => Start(role.Sex, ProfileOf(role.Uid));
+
+    /// <summary>The starting map of a role of this sex under <paramref name="profile"/>.</summary>
+    public GuideState Start(int sex, SandboxGuideProfile profile)
     {
         var guides = _server.Options.TaskTables.GuidesOf(sex);
-        var profile = _server.Options.GuideProfile;
         var finishedEarly = GuidesBeforeBattles.Where(guides.ContainsKey).Select(g => guides[g]).ToHashSet();
         var stillDue = MainScreenGuides.Where(guides.ContainsKey).Select(g => guides[g]).ToHashSet();
         var state = new GuideState();
@@ -96,10 +90,12 @@ public sealed class SandboxGuide : ISandboxFeature, ISandboxGuide
         return state;
     }
 
-    public GuideState StateOf(RoleRecord role) => Store.Get(role.Id, () => Start(role.Sex));
+    public GuideState StateOf(RoleRecord role) => Store.Get(role.Id, () => Start(role));
 
-    /// <summary>The key steps of a role (by store id) and their flags; a role not seen yet starts as a female one (the only sex roles are created with).</summary>
-    public IReadOnlyDictionary<uint, bool> StepsOf(long roleId) => Store.Get(roleId, () => Start(SandboxTaskTables.FemaleSex)).Steps;
+    /// <summary>The key steps of a role (by store id) and their flags; a role not seen yet starts as a female one (the only sex roles are
+    /// created with) under the server's profile.</summary>
+    public IReadOnlyDictionary<uint, bool> StepsOf(long roleId) =>
+        Store.Get(roleId, () => Start(SandboxTaskTables.FemaleSex, _server.Options.GuideProfile)).Steps;
 
     /// <summary>Sends a role's whole map (1, 600).</summary>
     public void PushMap(SandboxSession session)
@@ -120,7 +116,7 @@ public sealed class SandboxGuide : ISandboxFeature, ISandboxGuide
     private bool Keep(SandboxSession session, uint cruxStep, bool isFinish)
     {
         var role = session.Role!;
-        bool kept = Store.Update(role.Id, () => Start(role.Sex), state =>
+        bool kept = Store.Update(role.Id, () => Start(role), state =>
         {
             if (!state.Steps.ContainsKey(cruxStep) && state.Steps.Count >= MaxStepsPerRole) return false;
             state.Steps[cruxStep] = isFinish;

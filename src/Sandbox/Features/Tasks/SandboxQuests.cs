@@ -523,8 +523,9 @@ public sealed class SandboxQuests : ISandboxFeature, ISandboxQuests
         {
             var adventure = state.Adventures.FirstOrDefault(a => a.Id == r.AdventureId);
             if (adventure == null || !adventure.Quests.ContainsKey(r.TaskId)) return false;
+            // a quest still held must be completed; one not held must have been handed in (the hand-in marked it)
             var held = state.Find(r.TaskId);
-            if (held != null && held.State != SandboxQuest.Completed) return false;
+            if (held == null ? !adventure.Quests[r.TaskId] : held.State != SandboxQuest.Completed) return false;
             MarkAdventureQuest(state, r.TaskId);
             return true;
         });

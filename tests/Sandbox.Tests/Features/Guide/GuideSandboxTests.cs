@@ -5,7 +5,8 @@ using Wq.Engine.Net;
 
 namespace Sandbox.Tests.Features;
 
-/// <summary>A guide step on the real main screen against the sandbox, on the test clock: from the main screen's showing to the key step the server keeps.</summary>
+/// <summary>A guide step on the real main screen against the sandbox, on the test clock: from the main screen's showing to the key step the
+/// server keeps, the main screen's regions held still meanwhile.</summary>
 public sealed class GuideSandboxTests
 {
     private static readonly SandboxTaskTables TaskTables = SandboxTaskTables.FromFolder(ShippedAssets.CsvData);
@@ -55,8 +56,13 @@ public sealed class GuideSandboxTests
         Assert.Same(bag, GuideSystem.Instance.Target);
         Assert.True(GuideMaskTools.IsMaskShown);
         Assert.Equal("点这里看看如何变强吧。", GuideMaskTools.CatOfficer!.GuideTalk!.Content);
+        // the regions hold still under the highlight and lay out again once it is pressed (an entrance opened later finds its place)
+        var grids = MainDlg.Manager.DicPick.Values.Select(p => p.GridRegion).OfType<GridLayoutGroup>().ToList();
+        Assert.NotEmpty(grids);
+        Assert.All(grids, g => Assert.False(g.Enabled));
 
         Assert.Same(bag, UITest.Click(host, bag));
+        Assert.All(grids, g => Assert.True(g.Enabled));
         road.Send(() => GuideSystem.Instance.GuideProgress![16001]);
         Assert.True(road.Features.Get<SandboxGuide>().StateOf(road.ServerSide.Role!).Steps[16001]);
         Assert.Contains(16001u, ZRDataSubjectManager.Instance.GetData<DialogNoviceGuideData>().DicIsIn.Keys);
@@ -73,23 +79,6 @@ public sealed class GuideSandboxTests
         Assert.True(GuideSystem.Instance.GetGuideIsFinish());
         Assert.False(GuideMaskTools.IsMaskShown);
         Assert.Null(GuideSystem.Instance.Target);
-        Assert.Empty(failed);
-    }
-
-    [Fact]
-    public void A_tester_makes_a_finished_guide_due_again_and_the_client_gets_the_whole_map()
-    {
-        var (road, failed) = Enter(SandboxGuideProfile.GuideOff);
-        using var _ = road;
-        road.Features.Get<SandboxGm>().MarkGm("feature-uid");
-        Assert.True(GmTyping.Type(road, "guide 10032"));
-        road.Send(() => !GuideSystem.Instance.GetGuideIsFinish());
-        Assert.False(road.Features.Get<SandboxGuide>().StateOf(road.ServerSide.Role!).Steps[55015]);
-        Assert.False(GuideSystem.Instance.GuideProgress![55015]);
-        Assert.True(GuideSystem.Instance.GuideProgress![16001]);
-
-        foreach (string refused in new[] { "guide 10999", "guide", "guide x" })
-            Assert.False(GmTyping.Type(road, refused), refused);
         Assert.Empty(failed);
     }
 

@@ -69,7 +69,7 @@ public sealed class GuideStepsSandboxTests : IDisposable
     [Fact]
     public void A_role_keeps_at_most_4096_steps_and_still_changes_the_ones_it_keeps()
     {
-        Guide.Store.Update(_road.RoleId, () => Guide.Start(SandboxTaskTables.FemaleSex), state =>
+        Guide.Store.Update(_road.RoleId, () => Guide.Start(SandboxTaskTables.FemaleSex, SandboxGuideProfile.GuideOff), state =>
         {
             for (uint step = 50000; state.Steps.Count < 4095; step++) state.Steps[step] = true;
             return 0;

@@ -22,6 +22,7 @@ public sealed class ServantFiguresSandboxTests : IDisposable
         Probe<RoleInfoMessage.Response>.Register(commands);
         Probe<ActivationKizunaMessage.Response>.Register(commands);
         Probe<UpdateServantMessage.Push>.Register(commands);
+        Probe<UseDebrisMessage.Response>.Register(commands);
         _road = new FeatureRoad(commands: commands, servantTables: SandboxServantTables.FromFolder(ShippedAssets.CsvData));
     }
 
@@ -269,6 +270,28 @@ public sealed class ServantFiguresSandboxTests : IDisposable
     }
 
     [Fact]
+    public void A_new_roles_cards_hold_only_the_bonds_of_their_own_rows_the_first_of_them_active()
+    {
+        // the bond table gives Wan and Qing slots 1 and 2, Mu none
+        var list = _road.Ask<UpdateServantListMessage.Response, UpdateServantListMessage.Request>(new());
+        Assert.Equal([(Wan, 1, "1:True 2:False"), (Qing, 1, "1:True 2:False"), (Mu, 0, "")],
+            new[] { Wan, Qing, Mu }.Select(id => list.Servants.Single(s => s.Id == id))
+                .Select(s => (s.Id, (int)s.ActivationKizunaLevel, string.Join(" ", s.Bonds.Select(b => $"{b.Type}:{b.Activation}")))));
+    }
+
+    [Fact]
+    public void A_talent_spend_refused_at_the_cap_sends_no_servant_record()
+    {
+        // Wan is at level 8: a talent at 8 is at its cap
+        _road.Features.Get<SandboxServants>().Change(_road.RoleId, state => state.Find(Wan)!.Talents[10000] = new SandboxTalent(8, 0));
+        var pushed = Probe<UpdateServantMessage.Push>.Seen;
+        pushed.Clear();
+        var back = _road.Ask<UseDebrisMessage.Response, UseOneDebrisMessage.Request>(new(Wan, 10000, 100110));
+        Assert.Equal((UseDebrisMessage.HighestLevel, 8u, 0), (back.Back, back.NewLevel, back.Items.Count));
+        Assert.Empty(pushed);
+    }
+
+    [Fact]
     public void A_treasure_slot_is_flagged_when_it_is_empty_and_a_loose_treasure_fits_it()
     {
         // Wan wears a slot-2 treasure; loose are one of slot 1 and one of slot 2
@@ -300,7 +323,9 @@ public sealed class ServantFiguresSandboxTests : IDisposable
         Assert.False(_road.Gm("add servantLevel 399999 add level 1"));
         Assert.False(_road.Gm("add servantSkill 399999 add Skill 10000"));
         Assert.False(_road.Gm("add servant 300001"));
+        Assert.False(_road.Gm("add servant 399999")); // a card the tables do not know
         Assert.Empty(pushed);
+        Assert.Null(_road.Features.Get<SandboxServants>().ServantsOf(_road.RoleId).Find(399999));
     }
 
     [Fact]

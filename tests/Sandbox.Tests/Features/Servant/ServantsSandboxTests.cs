@@ -247,6 +247,8 @@ public sealed class ServantsSandboxTests : IDisposable
         Assert.Equal(false, _notices.Last().Payload);
         Send(Change(Wan, TreasurePositionType.ONE, "zb999"), DialogServantDataType.ChangeTreasure);
         Assert.Equal(false, _notices.Last().Payload);
+        Send(Change(399999, TreasurePositionType.ONE, pin), DialogServantDataType.ChangeTreasure); // a servant the role lacks
+        Assert.Equal(false, _notices.Last().Payload);
         Send(Change(Wan, TreasurePositionType.ONE, ChangeTreasureMessage.Unload), DialogServantDataType.ChangeTreasure); // nothing worn
         Assert.Equal(false, _notices.Last().Payload);
         Send(Change(Wan, TreasurePositionType.FIVE, ChangeTreasureMessage.Unload), DialogServantDataType.ChangeTreasure); // the last slot: answered too

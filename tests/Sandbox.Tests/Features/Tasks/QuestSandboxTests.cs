@@ -112,6 +112,24 @@ public sealed class QuestSandboxTests : IDisposable
         _road.AssertStillOpen();
     }
 
+    /// <summary>A quest id is a 32-bit number in decimal: ten digits at most. A quest kept without a row of the tables is handed in with no next.</summary>
+    [Fact]
+    public void A_completed_quest_the_tables_do_not_know_is_handed_in_by_its_ten_digit_id()
+    {
+        Arrive();
+        var quests = _road.Features.Get<SandboxQuests>();
+        quests.Change(Role, s =>
+        {
+            s.Quests.Add(new SandboxQuest { Id = uint.MaxValue, Type = 4, State = SandboxQuest.Completed, Progress = 1, MaxProgress = 1 });
+            return 0;
+        });
+        int held = quests.StateOf(Role).Quests.Count;
+        _road.Send(() => quests.QuestOf(Role, uint.MaxValue) == null, Submit(emTaskType.SYSTEM, "4294967295"));
+        Assert.Equal(held - 1, quests.StateOf(Role).Quests.Count);
+        Assert.Equal(0, _road.IgnoredCount);
+        _road.AssertStillOpen();
+    }
+
     [Fact]
     public void An_offered_quest_is_accepted_and_the_main_line_and_the_daily_reset_are_answered()
     {
@@ -198,12 +216,21 @@ public sealed class QuestSandboxTests : IDisposable
         var quests = _road.Features.Get<SandboxQuests>();
         // achievements 40002 and 40005 ask for 1 and 3 friends
         Assert.Equal(((byte)1, 0, 1), quests.QuestOf(Role, 40002));
-        foreach (var (count, first, second) in new[] { (1, ((byte)2, 1, 1), ((byte)1, 1, 3)), (0, ((byte)2, 1, 1), ((byte)1, 1, 3)), (3, ((byte)2, 1, 1), ((byte)2, 3, 3)) })
+        int told = 0;
+        Store.RegistEvent((_, e) => { if (e.eventType == ZREventDispatchType.EVENT_TASK_UPDATE && TaskDataHander.QuestOf(e)?.id == 40005) told++; });
+        foreach (var (count, first, second) in new[]
+                 {
+                     (1, ((byte)2, 1, 1), ((byte)1, 1, 3)), (1, ((byte)2, 1, 1), ((byte)1, 1, 3)), (0, ((byte)2, 1, 1), ((byte)1, 1, 3)),
+                     (3, ((byte)2, 1, 1), ((byte)2, 3, 3)),
+                 })
         {
             quests.FriendsHeld(Role, count);
             Assert.Equal((first, second), (quests.QuestOf(Role, 40002), quests.QuestOf(Role, 40005)));
         }
         Assert.Equal(0, quests.QuestOf(Role, 7003)!.Value.Progress); // a goal of another kind
+        // told at 1 and at 3 only: the same count again moves nothing and sends nothing
+        _road.Send(() => Store.TryFindTask(40005)?.progress == 3);
+        Assert.Equal(2, told);
     }
 
     [Fact]

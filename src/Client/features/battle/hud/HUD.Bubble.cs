@@ -17,6 +17,8 @@ public sealed partial class HUD
         var bubble = Bubble;
         if (bubble == null) return;
         bubble.GameObject.SetActive(true);
+        // the speaker's display over its neighbours', whose name plates would otherwise cross the bubble
+        Transform.SetAsLastSibling();
         var name = IsFriend ? bubbleNameLeft : bubbleNameRight;
         if (name != null) name.Content = com?.Name ?? string.Empty;
         _isAllSet = false;

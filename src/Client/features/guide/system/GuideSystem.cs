@@ -35,6 +35,7 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
     private uint m_CurCruxStep;
     private bool m_IsClick;
     private bool m_IsTrigger;
+    private bool m_HoldsMainGrids;
     private GameObject? m_UiGo;
 
     /// <summary>The step being shown; null when none.</summary>
@@ -184,6 +185,7 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
                 var main = MainDlg.Manager;
                 main.EnableAllRegionGrid(false);
                 main.ResetClickState();
+                m_HoldsMainGrids = true;
             }
             Prop_CurStepData = stepData;
             GuideMaskTools.SetBlackMask(s_clearMaskSteps.Contains(stepData.Id) ? 0f : 0.5f);
@@ -264,6 +266,7 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
         GuideMaskTools.RemoveGraphicRaycaster(GuideMaskTools.GuideEffectName);
         GuideMaskTools.RemoveGraphicRaycaster(GuideMaskTools.GuideCatClawsName);
         if (go != null && go.GetComponent<ZRUIEventListener>() is { } listener) listener.onClick -= CancelHightLight;
+        ReleaseMainGrids();
         if (IsNotNext(go))
         {
             if (stepId != MaskKeptStep) GuideMaskTools.ShutGuide();
@@ -274,6 +277,15 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
             return;
         }
         Next();
+    }
+
+    /// <summary>The main screen's region grids, held still while a step there was highlighted, lay their entrances out again: an
+    /// entrance the level opened meanwhile would otherwise stay where it was made, over another.</summary>
+    private void ReleaseMainGrids()
+    {
+        if (!m_HoldsMainGrids) return;
+        m_HoldsMainGrids = false;
+        if (MainDlg.Exists) MainDlg.Manager.EnableAllRegionGrid(true);
     }
 
     /// <summary>The return button ends the guide, except at the steps that go on past it.</summary>
@@ -316,6 +328,7 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
         }
         GuideMaskTools.RemoveGraphicRaycaster(GuideMaskTools.GuideEffectName);
         GuideMaskTools.RemoveGraphicRaycaster(GuideMaskTools.GuideCatClawsName);
+        ReleaseMainGrids();
         m_IsInGuide = false;
     }
 
@@ -331,6 +344,7 @@ public sealed partial class GuideSystem : Singleton<GuideSystem>
         m_GuideStepProgress?.Clear();
         m_IsClick = false;
         m_IsInGuide = false;
+        m_HoldsMainGrids = false;
         // the next account starts with no step, key step or target of this one
         m_CurDialog = null;
         m_PublicUiDialog = null;

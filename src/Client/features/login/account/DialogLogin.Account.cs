@@ -304,7 +304,7 @@ public sealed partial class DialogLogin
 
     private void OnBeforeLoginBtnClick()
     {
-        GameDebugLog.LogError("OnBeforeLoginBtnClick");
+        GameDebugLog.Log("OnBeforeLoginBtnClick");
         PWAudioPlayer.Instance.PlayUIAudio(31003);
         DevelopmentLogin();
     }
