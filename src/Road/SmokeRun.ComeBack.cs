@@ -45,12 +45,7 @@ public static partial class SmokeRun
             int settled = 0;
             _cameBack = false;
             return Then(
-                SwitchAccount(),
-                Until(() => Login is { IsVisible: true } && !Stages.IsChanging && PlayerPreference.Instance.IsLogin),
-                Press(() => Shown<DialogPublicNotice>()
-                    ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false
-                    : Tap<DialogLogin>("MainPanel/AccountBtn")),
-                Press<DialogLogin>("AfterLoginPanel/Frame/LogOutBtn"),
+                SignOut(),
                 // the other player of the road leaves the game too: nobody is connected while the clock moves on
                 OtherSignsOut(),
                 Until(() => Login is { IsReLoginPanelShown: true } && !PlayerPreference.Instance.IsLogin && !AnyRoleInGame()),
@@ -82,15 +77,20 @@ public static partial class SmokeRun
             Until(() => Shown<DialogGameOptions>()),
             Press<DialogGameOptions>("m_HaremStrategyPanel/SettingInterface/HandoveBtn"));
 
-        /// <summary>From the main screen to the login's panel for another account: the account switch, the account signed out by
-        /// the account button's log-out, and the sign-in panel's other-account button.</summary>
-        protected IEnumerable<int> SignOutForAnotherAccount() => Then(
+        /// <summary>From the main screen to the login screen by the account switch, the account signed out there by the account
+        /// button's log-out (a notice showing on the way is closed first).</summary>
+        private IEnumerable<int> SignOut() => Then(
             SwitchAccount(),
             Until(() => Login is { IsVisible: true } && !Stages.IsChanging && PlayerPreference.Instance.IsLogin),
             Press(() => Shown<DialogPublicNotice>()
                 ? Tap<DialogPublicNotice>("m_HaremPanel/ReturnBtn") && false
                 : Tap<DialogLogin>("MainPanel/AccountBtn")),
-            Press<DialogLogin>("AfterLoginPanel/Frame/LogOutBtn"),
+            Press<DialogLogin>("AfterLoginPanel/Frame/LogOutBtn"));
+
+        /// <summary>From the main screen to the login's panel for another account: the account switch, the account signed out by
+        /// the account button's log-out, and the sign-in panel's other-account button.</summary>
+        protected IEnumerable<int> SignOutForAnotherAccount() => Then(
+            SignOut(),
             Until(() => Login is { IsReLoginPanelShown: true } && !PlayerPreference.Instance.IsLogin && !AnyRoleInGame()),
             Press<DialogLogin>("ReLoginPanel/Frame/PebblewickBtn"),
             Until(() => Login is { IsBeforeLoginPanelShown: true }));

@@ -191,23 +191,7 @@ public sealed class PushBannerTests
         CommonVariable.LeftTrumpetPushMsg(Msg("甲"));
         _host.StepSeconds(4);
         CommonVariable.LeftTrumpetPushMsg(Msg("乙", 2));
-        var content = CommonVariable.leftRumpetPushMsg_content!;
-        var seen = new List<(string, int)>();
-        var queue = CommonVariable.leftRumpetPushMsgQueue!;
-        string current = content.Content;
-        int waiting = queue.Count, frames = 0;
-        while (CommonVariable.isLeftRumpetPushScroll && frames < 3000)
-        {
-            _host.Step();
-            frames++;
-            if (queue.Count != waiting || !CommonVariable.isLeftRumpetPushScroll)
-            {
-                seen.Add((current, frames));
-                current = content.Content;
-                waiting = queue.Count;
-                frames = 0;
-            }
-        }
+        var seen = TrumpetRuns();
         Assert.Equal(["甲", "乙", "乙"], seen.Select(s => s.Item1));
         Assert.InRange(seen[0].Item2, 170, 182); // 10 s less the 4 s already shown
         Assert.All(seen.Skip(1), s => Assert.InRange(s.Item2, 298, 302));
