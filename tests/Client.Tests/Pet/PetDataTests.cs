@@ -12,6 +12,8 @@ public sealed class PetDataTests : IDisposable
 
     public PetDataTests()
     {
+        // a cat screen another test left alive hears the pet notices too (both report ROYALCAT) and logs each one
+        if (ZRUIHelper.Instance.ContainInstance<DialogCat>()) ZRUIHelper.Instance.GetInstance<DialogCat>().OnDestory();
         PetConstTableManager.Instance.ClearTable();
         PetConstTableManager.Instance.Load("mengchonglvxing_const_data", Encoding.UTF8.GetBytes("编号,描述,类型,常量值\n10002,数量,I,5\n"));
         _heard = new DataNotices(ZRDataType.ROYALCAT) { Capacity = 16 };
