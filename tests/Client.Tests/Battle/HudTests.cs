@@ -329,6 +329,8 @@ public sealed class HudTests : IDisposable
         _hud.ShowNarrationBubble("宫门已乱", 0, null);
         Assert.True(_hud.Transform.GetSiblingIndex() > later.Transform.GetSiblingIndex(),
             "the neighbour's name plate and bars are drawn over the speaker's bubble");
+        // nor do they show through it
+        Assert.All(new[] { _hud.bubbleLeft!, _hud.bubbleRight! }, b => Assert.Equal(1f, b.Color.a));
     }
 
     [Fact]

@@ -52,6 +52,9 @@ public sealed class FileHelperTests : IDisposable
     [InlineData("Chat/../../outside")]
     [InlineData("C:\\Windows")]
     [InlineData("~/x")]
+    [InlineData("\\x")]
+    [InlineData("\\\\share\\x")]
+    [InlineData("\0x")]
     public void Paths_outside_the_data_folder_are_refused_without_throwing(string path)
     {
         Assert.False(FileHelper.DeleteFile(path));

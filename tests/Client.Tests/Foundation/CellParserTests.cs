@@ -77,6 +77,18 @@ public class CellParserTests
     [InlineData("1.2.3")]
     [InlineData("(,2,3)")]
     [InlineData("\"1,2\",3,\"[\",4,[5,\"]\"],8")]
+    [InlineData("4294967295.0")]
+    [InlineData("-2147483648.0")]
+    [InlineData("2147483647.0")]
+    [InlineData("999999999")]
+    [InlineData("-999999999")]
+    [InlineData("9")]
+    [InlineData("-9")]
+    [InlineData("1234567.0")]
+    [InlineData("123456.7")]
+    [InlineData("12345678.5")]
+    [InlineData("0.0")]
+    [InlineData("9,99,999999999,[9]")]
     public void Typed_columns_read_a_cell_as_the_text_parsers_do(string cell)
     {
         var quoted = "\"" + cell.Replace("\"", "\"\"") + "\"";
@@ -200,5 +212,30 @@ public class CellParserTests
     {
         Assert.Equal(new DateTime(1970, 1, 1, 0, 0, 1, DateTimeKind.Utc), CommonFunc.TicksToDateTime(1000));
         Assert.Equal(DateTime.MaxValue, CommonFunc.TicksToDateTime(long.MaxValue));
+    }
+
+    [Theory]
+    [InlineData("4294967295.0", 4294967295u, 0)]
+    [InlineData("0.0", 0u, 0)]
+    [InlineData("-2147483648.0", 0u, int.MinValue)]
+    [InlineData("2147483647.0", 2147483647u, int.MaxValue)]
+    [InlineData("4294967296.0", 0u, 0)]
+    public void Whole_decimals_up_to_the_limits_read_as_their_numbers(string cell, uint u, int i)
+    {
+        Assert.Equal(u, CommonFunc.ToSafeUint32(cell));
+        Assert.Equal(i, CommonFunc.ToSafeInt32(cell));
+    }
+
+    [Theory]
+    [InlineData("18446744073709551615", 18446744073709551615ul, 0L)]
+    [InlineData(" 42 ", 42ul, 42L)]
+    [InlineData("-9223372036854775808", 0ul, long.MinValue)]
+    [InlineData("-1", 0ul, -1L)]
+    [InlineData("x", 0ul, 0L)]
+    [InlineData("", 0ul, 0L)]
+    public void Long_cells_read_their_whole_range_and_nothing_else(string cell, ulong u, long l)
+    {
+        Assert.Equal(u, CommonFunc.ToSafeUInt64(cell));
+        Assert.Equal(l, CommonFunc.ToSafeInt64(cell));
     }
 }

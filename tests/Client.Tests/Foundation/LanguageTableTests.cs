@@ -122,6 +122,9 @@ public class LanguageTableTests
         Assert.Equal("ab甲c乙d", _lang.ReplaceWordsMutilple(5, new List<uint> { 96, 3 }, new List<uint> { 0, 9 }, new List<string> { "甲", "乙" }));
         Assert.Equal("该语句Id 96 不在提示表中", Assert.Single(_errors));
         Assert.Equal("aX%sYb%sc世界d", _lang.ReplaceWordsWithIndex(5, new List<uint> { 6, 3 }, new List<uint> { 0, 2 }));
+        // without named places the text stays as it is
+        Assert.Equal("a%sb%sc%sd", _lang.ReplaceWordsWithIndex(5, new List<uint> { 3 }, null));
+        Assert.Equal("a%sb%sc%sd", _lang.ReplaceWordsWithIndex(5, null, new List<uint>()));
     }
 
     [Fact]

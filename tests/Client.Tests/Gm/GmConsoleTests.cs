@@ -146,6 +146,10 @@ public class GmConsoleTests : IDisposable
         Assert.Equal(new[] { "add gold 7" }, _sent);
         Click(c, "ActivityBtn");
         Assert.True(c.m_activity.ActiveSelf && !c.m_base.ActiveSelf);
+        Click(c, "ActivityBtn");
+        Assert.True(c.m_base.ActiveSelf && !c.m_activity.ActiveSelf);
+        Click(c, "ActivityBtn");
+        Assert.True(c.m_activity.ActiveSelf && !c.m_base.ActiveSelf);
         Click(c, "MailBtn");
         Assert.True(c.m_ImgMail.ActiveSelf && c.m_BtnCloseMail.GameObject.ActiveSelf && !c.m_BtnMail.GameObject.ActiveSelf);
         Click(c, "SendMailBtn");

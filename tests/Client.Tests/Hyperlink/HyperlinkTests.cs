@@ -97,6 +97,14 @@ public sealed class HyperlinkTests
     }
 
     [Fact]
+    public void A_link_may_show_no_text_and_an_opening_cut_off_at_the_end_is_no_link()
+    {
+        Assert.Equal(["1"], Element("前<a=1></a>后").listHyperLink.Select(l => l.hrefText));
+        Assert.Empty(Element("末尾<a=x").listHyperLink);
+        Assert.Empty(Element("末尾<a=").listHyperLink);
+    }
+
+    [Fact]
     public void Text_set_on_the_text_element_directly_is_taken_as_mark_up()
     {
         var link = Element("");

@@ -33,7 +33,8 @@ public class ConstTableTests : IDisposable
         "8,h,辛,V,\"255,128,0\"\n" +
         "9,500043,壬,I,100\n" +
         "10,i,癸,i,5\n" +
-        "11,j,子,D,abc\n";
+        "11,j,子,D,abc\n" +
+        "12,k,丑,D,1e999\n";
 
     [Fact]
     public void A_value_before_its_type_keeps_only_its_text()
@@ -61,7 +62,7 @@ public class ConstTableTests : IDisposable
         Assert.Equal("255,128,0", t[8].Values);
         Assert.Equal(42u, t[1].Values);
         Assert.Equal(0u, t.GetUintValue(10)); // letters are case-sensitive
-        Assert.Equal(0d, t.GetDoubleValue(11));
+        Assert.Equal((0d, 0d), (t.GetDoubleValue(11), t.GetDoubleValue(12))); // no number, and no finite one
         Assert.Contains(_log.Errors, e => e.Contains("11", StringComparison.Ordinal));
     }
 

@@ -81,19 +81,26 @@ public sealed class NoticeAndCurtainTests : IDisposable
         var first = CommonVariable.m_DicBlackCurtain![CapsuleDirection2D.Horizontal].ToList();
         Assert.Equal(["Curtain1", "Curtain2", "Curtain3"], first.Select(i => i.Name));
         Assert.All(first, i => Assert.True(i.GameObject.ActiveSelf));
-        Assert.Equal(0f, first[0].Color.a);
+        // an invisible touch blocker and two black halves, all taking the touches meant for what is below
+        Assert.Equal([0f, 1f, 1f], first.Select(i => i.Color.a));
+        Assert.All(first, i => Assert.True(i.RaycastTarget));
         _f.Host.StepSeconds(2.6f);
         Assert.Equal(1, opened);
         Assert.All(first, i => Assert.False(i.GameObject.ActiveSelf));
         Assert.Equal(-first[1].Transform.Rect.width, first[1].Transform.AnchoredPosition.X, 1);
 
+        first[1].RaycastTarget = false;
+        CommonVariable.SetGraphicAlpha(first[2], 0.5f);
         CommonVariable.OpenCurtain(parent, CapsuleDirection2D.Horizontal, () => opened++);
         Assert.Equal(first, CommonVariable.m_DicBlackCurtain[CapsuleDirection2D.Horizontal]);
+        Assert.Equal([0f, 1f, 1f], first.Select(i => i.Color.a));
+        Assert.All(first, i => Assert.True(i.RaycastTarget));
         _f.Host.StepSeconds(2.6f);
         Assert.Equal(2, opened);
 
         CommonVariable.ClearCurtain();
         _f.Host.Step();
+        Assert.All(first, i => Assert.True(i.IsDestroyed));
         CommonVariable.OpenCurtain(parent, CapsuleDirection2D.Horizontal, null);
         Assert.NotEqual(first[1], CommonVariable.m_DicBlackCurtain[CapsuleDirection2D.Horizontal][1]);
     }

@@ -19,7 +19,7 @@ public sealed class SmallTableTests : IDisposable
     private static FontTableManager Fonts()
     {
         var sb = new StringBuilder("编号,字体类型,对应数字,资源名称\n");
-        foreach (uint font in new uint[] { 1, 3 })
+        foreach (uint font in new uint[] { 1, 3, 10 })
         {
             for (uint d = 0; d <= 9; d++) sb.Append($"{font * 1000 + d},{font},{d},f{font}_{d}\n");
             sb.Append($"{font * 1000 + 10},{font},10,f{font}_sign\n");
@@ -43,6 +43,8 @@ public sealed class SmallTableTests : IDisposable
         { "+", 1, null },
         { "1", 0, null },
         { "1", 11, null },
+        { "90", 10, "f10_9 f10_0" }, // the last font type, and the last digit
+        { ".5", 1, null },
     };
 
     [Theory]

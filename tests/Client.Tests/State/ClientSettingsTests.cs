@@ -36,6 +36,17 @@ public class ClientSettingsTests
         Assert.Equal("http://list:30001", s.TestListHost);
     }
 
+    [Fact]
+    public void The_all_hosts_option_is_applied_first_wherever_it_stands()
+    {
+        var errors = new List<string>();
+        var s = ClientSettings.FromCommandLine(new[] { "--host-review=https://review.example", "--web-host=http://10.0.0.5:8080" },
+            _ => null, errors);
+        Assert.Empty(errors);
+        Assert.Equal("https://review.example", s.ReviewHost);
+        Assert.Equal("http://10.0.0.5:8080", s.ProductionHost);
+    }
+
     [Theory]
     [InlineData("--web-type=7", null)]
     [InlineData("--web-type=vornel", null)]

@@ -49,6 +49,7 @@ public class TextHelperTests : IDisposable
     [InlineData("文字", "文字")]
     [InlineData("\uFEFE", "\uFEFE")] // EF BB BE: two bytes of the mark only
     [InlineData("a\u00FF", "a\u00FF")] // a third byte BF after no mark
+    [InlineData("\uF03F", "\uF03F")] // EF 80 BF: the mark's first and last bytes only
     public void RemoveBom(string? input, string? expected)
     {
         Assert.Equal(expected, CommonVariable.RemoveBom(input));

@@ -175,4 +175,19 @@ public class TimerAlarmTests
         _host.StepSeconds(1f);
         Assert.Equal(new[] { (ZRDataType.GARDEN, 1u), (ZRDataType.MAIN, 1u), (ZRDataType.GARDEN, 3u) }, _fired);
     }
+
+    [Fact]
+    public void The_earliest_alarm_can_be_taken_out_by_its_pair_and_by_itself()
+    {
+        var first = Alarm(ZRDataType.GARDEN, 1, 0.2);
+        M.AddTimeAlarmListener(first);
+        M.AddTimeAlarmListener(Alarm(ZRDataType.MAIN, 1, 0.4));
+        M.AddTimeAlarmListener(Alarm(ZRDataType.GARDEN, 2, 0.6));
+        M.RemoveTimerAlarmListener(ZRDataType.GARDEN, 1);
+        Assert.False(M.CheckIsExistTimerAlarm(ZRDataType.GARDEN, 1));
+        M.RemoveTimerAlarmListner(M.TimerAlarmInfoList[0]);
+        Assert.False(M.CheckIsExistTimerAlarm(ZRDataType.MAIN, 1));
+        _host.StepSeconds(1f);
+        Assert.Equal(new[] { (ZRDataType.GARDEN, 2u) }, _fired);
+    }
 }

@@ -104,6 +104,20 @@ public class DialogRegistryTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_concrete_dialog_class_is_built_by_type_and_a_live_instance_is_kept()
+    {
+        Assert.Throws<ArgumentException>(() => H.GetInstance(typeof(string)));
+        Assert.Throws<ArgumentException>(() => H.GetInstance(null!));
+        var live = H.GetInstance<RegistryProbeDialog>();
+        var stranger = new GameObject("Stranger").AddComponent<RegistryProbeDialog>();
+        H.AddInstance(stranger);
+        Assert.Same(live, H.GetInstance(typeof(RegistryProbeDialog)));
+        H.RemoveInstance<RegistryProbeDialog>();
+        H.AddInstance(stranger);
+        Assert.Same(stranger, H.GetInstance<RegistryProbeDialog>());
+    }
+
+    [Fact]
     public void A_dialog_destroyed_without_unregistering_is_not_handed_out()
     {
         var a = H.GetInstance<RegistryProbeDialog>();

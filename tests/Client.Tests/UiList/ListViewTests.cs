@@ -103,6 +103,23 @@ public class ReusingListTests
         Assert.Equal(4, list.GetNowItemNum());
         Assert.Equal(new[] { 0, 1, 2, 3 }, _filled.Order());
         Assert.Equal(4, ListFixture.RowsUnderContent(list).Count);
+
+        // an index past the end or before the start deletes nothing
+        list.DeleteItem(4);
+        list.DeleteItem(-1);
+        Assert.Equal(4, list.GetNowItemNum());
+    }
+
+    [Fact]
+    public void Deleting_a_plain_row_past_the_end_or_before_the_start_deletes_nothing()
+    {
+        var list = ListFixture.Build(reuse: false, arrangement: "Horizontal", size: "300,100", cell: "100,100", horizontalScroll: true);
+        for (int i = 0; i < 3; i++) list.AddItemForUnReUse<ProbeRow>(ListFixture.Template(list));
+        list.DeleteItem(3);
+        list.DeleteItem(-1);
+        Assert.Equal(3, list.GetNowItemNum());
+        list.DeleteItem(2);
+        Assert.Equal(2, list.GetNowItemNum());
     }
 
     [Fact]

@@ -109,6 +109,13 @@ public sealed class SandboxWebTests : IDisposable
     [InlineData("POST", "/BMS/data/yuyue_search.php", "Index=5&State=Appoint", 200, "")]
     [InlineData("POST", "/BMS/data/yuyue_search.php", "Index=3&State=Other", 200, "")]
     [InlineData("POST", "/BMS/data/notice.php", "", 405, null)]
+    [InlineData("POST", "/BMS/data/notice_control.html", "", 405, null)]
+    [InlineData("POST", "/BMS/data/content1.html", "", 405, null)]
+    [InlineData("POST", "/BMS/data/game_control.html", "", 405, null)]
+    [InlineData("POST", "/BMS/data/game_control1.html", "", 405, null)]
+    [InlineData("GET", "/BMS/data/yuyue_search.php", null, 405, null)]
+    [InlineData("GET", "/BMS/data/test_activity.php", null, 405, null)]
+    [InlineData("GET", "/BMS/data/activity_searche.php", null, 405, null)]
     [InlineData("GET", "/BMS/data/missing.php", null, 404, null)]
     [InlineData("GET", "/auth", null, 405, null)]
     public void Plain_services_answer_as_the_client_reads_them(string method, string path, string? form, int status, string? text)

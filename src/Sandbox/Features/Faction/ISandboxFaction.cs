@@ -18,6 +18,9 @@ public interface ISandboxFaction
     /// <summary>The name of the role's faction; empty for a role in none.</summary>
     string NameOf(RoleRecord role);
 
+    /// <summary>The id and name of a role's faction, or null for a role in none.</summary>
+    (ulong Id, string Name)? FactionOf(RoleRecord role);
+
     /// <summary>The name of the faction of a role by its store id; empty for a role in none.</summary>
     string NameOf(long roleId);
 

@@ -82,6 +82,10 @@ public sealed partial class SandboxFaction : ISandboxFeature, ISandboxFaction
         Store.MemberOf(role.Id) is { } m && Store.FactionById(m.FactionId) is { } f
             ? (f.Name, new DateTimeOffset(m.JoinedTicks, TimeSpan.Zero).ToUnixTimeMilliseconds(), m.Post) : null;
 
+    /// <summary>The id and name of a role's faction, or null for a role in none.</summary>
+    public (ulong Id, string Name)? FactionOf(RoleRecord role) =>
+        Store.MemberOf(role.Id) is { } m && Store.FactionById(m.FactionId) is { } f ? ((ulong)f.Id, f.Name) : null;
+
     /// <summary>The key of a role's faction, or null.</summary>
     public string? FactionKeyOf(RoleRecord role) => Store.MemberOf(role.Id)?.FactionId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -142,8 +142,9 @@ public sealed class SandboxFriends : ISandboxFeature, ISandboxFriends
         bool live = SessionOf(playerId) != null;
         long entered = StateOf(role.Id).LastEntered;
         long lastLogin = entered > 0 ? entered : role.Created.ToUnixTimeMilliseconds();
-        return new FriendRecord(playerId, role.Name, s.HeadPicId, s.FrameId, s.Level, s.EmbattlePower, s.Autograph, s.VipLevel, live, lastLogin, false, 0, "",
-            OfficialGrade(role), (byte)role.Sex);
+        var faction = _features.Get<ISandboxFaction>().FactionOf(role);
+        return new FriendRecord(playerId, role.Name, s.HeadPicId, s.FrameId, s.Level, s.EmbattlePower, s.Autograph, s.VipLevel, live, lastLogin,
+            faction != null, faction?.Id ?? 0, faction?.Name ?? "", OfficialGrade(role), (byte)role.Sex);
     }
 
     /// <summary>A player's grade and level, for the palace actions.</summary>
@@ -457,22 +458,6 @@ public sealed class SandboxFriends : ISandboxFeature, ISandboxFriends
             }
         }
         session.Send(MessageBody.Frame(new DeleteFriendResultMessage.Response(state, FriendsOf(role))));
-    }
-
-    /// <summary>Pushes a new applicant to an online role, as if the player of <paramref name="applicantId"/> applied.</summary>
-    public bool ReceiveApplication(RoleRecord role, string applicantId)
-    {
-        if (RecordOf(applicantId, role.District) is not { } record || applicantId == IdOf(role)) return false;
-        bool added = Update(role.Id, s =>
-        {
-            if (s.Applicants.Contains(applicantId) || s.Friends.Any(f => f.Id == applicantId)) return false;
-            s.Applicants.Add(applicantId);
-            return true;
-        });
-        if (!added) return false;
-        SessionOf(IdOf(role))?.Send(MessageBody.Frame(new ApplyFriendMessage.Push(record)));
-        ApplicationReceived(role);
-        return true;
     }
 
     internal static string Decimal(long n) => n.ToString(CultureInfo.InvariantCulture);

@@ -45,6 +45,22 @@ public sealed class RankingSandboxTests : IDisposable
         Assert.Equal(power.EmbattlePower, own.CombatPower);
     }
 
+    [Fact]
+    public void The_official_ranking_answers_its_own_id_and_an_id_asked_on_another_rankings_pair_gets_nothing()
+    {
+        Data.OfficialRank.Clear();
+        Data.LevelRank.Clear();
+        // the official ranking's id asked on the level ranking's pair first, answered by nothing
+        _road.Send(() => Data.LevelRank.ContainsKey(9021),
+            UpdateLevelRankWriter.Writer(9022, new DialogActivityLevelRank.LevelRankInfo()),
+            UpdateLevelRankWriter.Writer(9021, new DialogActivityLevelRank.LevelRankInfo()));
+        Assert.False(Data.LevelRank.ContainsKey(9022) || Data.OfficialRank.ContainsKey(9022));
+        _road.Send(() => Data.OfficialRank.ContainsKey(9022), UpdateOfficialRankWriter.Writer(9022, "{}"));
+        var rows = Data.OfficialRank[9022].OfficialRankList;
+        Assert.Equal(Enumerable.Range(1, rows.Count), rows.Select(r => r.Rank));
+        Assert.Single(rows, r => r.OnlyId == PlayerId);
+    }
+
     // the ranked robots are the arena's: the power and level of each agree with the power and level boards
     [Fact]
     public void A_ranked_robot_shows_the_power_and_level_it_has_on_the_boards()
@@ -64,6 +80,19 @@ public sealed class RankingSandboxTests : IDisposable
             var board = powers[r.OnlyId.ToString(System.Globalization.CultureInfo.InvariantCulture)];
             Assert.Equal((board.RoleName, board.RoleCombatValue, board.RoleLv), (r.Name, r.CombatPower, levels[r.OnlyId].Level));
         });
+    }
+
+    // the ranking runs from a day before the road's start for a week: from its start time, up to but not at its end time
+    [Theory]
+    [InlineData(-86_400, 700u)]
+    [InlineData(-86_401, 0u)]
+    [InlineData(6 * 86_400 - 1, 700u)]
+    [InlineData(6 * 86_400, 0u)]
+    public void A_payment_counts_for_the_ranking_from_its_start_time_and_not_at_its_over_time(int seconds, uint counted)
+    {
+        _road.Clock.Now += TimeSpan.FromSeconds(seconds);
+        _road.Features.Get<SandboxActivities>().Paid(null, _road.RoleId, 700);
+        Assert.Equal(counted, PayRank().UserpayNum);
     }
 
     [Fact]

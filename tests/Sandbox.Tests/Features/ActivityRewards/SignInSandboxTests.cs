@@ -106,6 +106,34 @@ public sealed class SignInSandboxTests : IDisposable
         Assert.Equal((0, false, 3u, (byte)30), (List.DicSignIn.Count, List.TreasureBoxOne, List.RemedySignInCount, List.Day));
     }
 
+    // rows of another activity and of another sign-in type, each earning 100102, beside activity 100's type-1 calendar
+    [Fact]
+    public void The_days_reward_and_the_boxes_come_from_the_activitys_own_calendar_and_sign_in_type()
+    {
+        var rows = _road.Server.Options.ActivityTables.LoginRewards.SignIn;
+        foreach (var (activity, type) in new (uint, uint)[] { (101, 1), (100, 2) })
+        {
+            rows.Add(new(activity, type, SandboxLoginRewardTables.EveryDay, 1, 1, 0, [(100102, 7)]));
+            rows.Insert(0, new(activity, type, SandboxLoginRewardTables.TreasureBox, 1, 1, 0, [(100102, 7)]));
+        }
+        var signed = Claim<SignInData>(SignInWriter.Instance.Writer(Activity));
+        Assert.Equal("500001x5000", Items(signed.ItemIdList, signed.ItemNumberList));
+        // box one of the calendar opens at 7 days, not at the others' one
+        Assert.False(Ask<SignInTreasureBoxData>(SignInTreasureBoxWriter.Instance.Writer(Activity, OpenTreasureBoxType.ONE)).Back);
+    }
+
+    // on the 2nd, signed today, the 1st is the one day to make up
+    [Fact]
+    public void On_the_second_signed_today_one_day_is_made_up_and_no_more()
+    {
+        _road.Clock.Advance(TimeSpan.FromDays(23));   // 2 April
+        Claim<SignInData>(SignInWriter.Instance.Writer(Activity));
+        Assert.Equal(0, Claim<RemedySignInData>(RemedySignInWriter.Instance.Writer(Activity)).Back);
+        Assert.Equal(3, Ask<RemedySignInData>(RemedySignInWriter.Instance.Writer(Activity)).Back);
+        AskList();
+        Assert.Equal(2, List.DicSignIn.Count);
+    }
+
     // on the 1st nothing before today can be missed, signed today or not
     [Fact]
     public void On_the_first_of_the_month_there_is_no_day_to_make_up()

@@ -141,6 +141,19 @@ public sealed class SkinsSandboxTests : IDisposable
     }
 
     [Fact]
+    public void The_gm_grant_gives_a_skin_for_good_new_and_not_worn_once_and_a_seen_mark_leaves_the_others_new()
+    {
+        // 30001 is kept for good; the pin 30011 is held for seven days and can still be had for good
+        Assert.False(_road.Gm("add skin 30001 add 1"));
+        Assert.True(_road.Gm("add skin 30011 add 1"));
+        Wait.Until(() => Owned() == "30001* 30007* 30002* 30008n 30011* 30011n", _road.Player.PollMsg, what: "the granted skin");
+        Assert.False(_road.Gm("add skin 30011 add 1"));
+
+        _road.Player.SendMsg(OnClickNewSkinWriter.Instance.Writer(OnlyIdOf(30008)));
+        Wait.Until(() => Owned() == "30001* 30007* 30002* 30008 30011* 30011n", _road.Player.PollMsg, what: "only the clicked mark cleared");
+    }
+
+    [Fact]
     public void A_seven_day_skin_is_worn_until_the_instant_its_seven_days_end()
     {
         // a day in, 云鬓花颜 bought for seven days

@@ -41,6 +41,16 @@ public sealed class CompanionDatingSandboxTests : CompanionSandboxRoad
         Assert.Equal((Rouge, 0u), Payloads.OfType<GiveGiftInNPCDatingMessage>().Select(static g => (g.GiftID, g.GiftCount)).Last()); // the pieces left
     }
 
+    [Fact]
+    public void A_gift_to_a_locked_companion_is_refused_with_that_companions_own_item_and_count()
+    {
+        // companion 10003 is item 300008; the client writes the refusal's count under the item named
+        Model.NPCDayGiveGiftSurplusCountDic[300008] = 99;
+        Model.NPCDayGiveGiftSurplusCountDic[NpcItem] = 99;
+        Refused(C.GiveGiftInNpcDating, 10003, Rouge);
+        Assert.Equal((Companions.StateOf(Role).InteractionsLeft.GetValueOrDefault(300008u), 99u), (Model.NPCDayGiveGiftSurplusCountDic[300008], Model.NPCDayGiveGiftSurplusCountDic[NpcItem]));
+    }
+
     public static TheoryData<string, uint, uint, Action<SandboxCompanionsFixture>> RefusedInteractions => new()
     {
         { "a gift that is no interaction", Npc, 900001, static _ => { } },

@@ -114,6 +114,17 @@ public sealed class FactionMembersSandboxTests : IDisposable
         Assert.Equal((member.playerGrade, member.playerTremble, member.playerHeandIconId), (applied.p_PlayerGrade, applied.p_CombatPower, applied.p_PlayerHeadIconId));
     }
 
+    [Fact]
+    public void A_member_whose_name_no_role_holds_any_more_is_still_listed_with_the_figures_kept_of_her()
+    {
+        var member = _road.Server.Roles.RolesOf("faction-member-uid", _road.ServerSide.Role!.District).Single();
+        _road.Server.RoleInfo.RaiseLevel(member, 30);
+        Assert.True(_road.Server.Roles.Rename(member.Id, member.District, "新名字"));
+        Ask(DialogFactionsDataType.MemberList, FactionMemberListSend.Instance.Writer(FactionMemberSort.OnLine));
+        var listed = Hub.factionMemberListRead!.memberListDataDic[Member];
+        Assert.Equal(30u, listed.playerGrade);
+    }
+
     // the case, the request, what is done before it, the answer, who joined and who still applies
     public static TheoryData<string, ApplyListMessageType, DisposeType, string[], string, int, string[], string[]> Disposals => new()
     {

@@ -489,6 +489,136 @@ public sealed class FriendSandboxTests : IDisposable
         Assert.Equal(2, Intrigue.StateOf(_road.RoleId).Left[SandboxPalaceIntrigue.KneadFace]);
     }
 
+    private void BefriendOther()
+    {
+        Assert.Equal(SandboxFriends.ApplySucceeded, Friends.ApplyTo(Other, _road.ServerSide.Role!.Uid));
+        Assert.Equal(SandboxFriends.AgreeSucceeded, Ask(_own.Agreed, MessageBody.Frame(new AgreeApplyFriendMessage.Request(Other.Uid, OtherName))).State);
+    }
+
+    [Fact]
+    public void A_friend_in_a_faction_is_listed_and_refreshed_with_it_and_one_in_none_without()
+    {
+        BefriendOther();
+        long? id = _road.Features.Get<SandboxFaction>().Store.Found(Other.District, "青云", Other, SandboxFaction.LeaderPost, _road.Clock.GetUtcNow().UtcTicks);
+        Assert.NotNull(id);
+        var listed = Ask(_own.FriendLists, MessageBody.Frame(new FriendListRefreshMessage.Request())).Friends.Single(f => f.Friend.OnlyId == Other.Uid).Friend;
+        Assert.Equal((true, (ulong)id!.Value, "青云"), (listed.IsJoinFaction, listed.FactionId, listed.FactonName));
+        var whole = Ask(_own.Singles, MessageBody.Frame(new RefreshSingleFriendMessage.Request(Other.Uid, RefreshSingleFriendMessage.All))).Whole!;
+        Assert.Equal((true, (ulong)id.Value, "青云"), (whole.IsJoinFaction, whole.FactionId, whole.FactonName));
+
+        Assert.True(_road.Features.Get<SandboxFaction>().Store.Leave(Other.Id));
+        listed = Ask(_own.FriendLists, MessageBody.Frame(new FriendListRefreshMessage.Request())).Friends.Single(f => f.Friend.OnlyId == Other.Uid).Friend;
+        Assert.Equal((false, 0UL, ""), (listed.IsJoinFaction, listed.FactionId, listed.FactonName));
+    }
+
+    public static TheoryData<string, string, byte, bool> SingleRefreshes => new()
+    {
+        // what, player, type, answered
+        { "a friend, short form", SandboxFriendBots.Online100, RefreshSingleFriendMessage.Common, true },
+        { "a friend, whole form", SandboxFriendBots.Online100, RefreshSingleFriendMessage.All, true },
+        { "a stranger", SandboxFriendBots.StrangerLow, RefreshSingleFriendMessage.All, false },
+        { "a type of 3", SandboxFriendBots.Online100, 3, false },
+        { "a type of 0", SandboxFriendBots.Online100, 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(SingleRefreshesNames))]
+    public void A_single_refresh_answers_a_friend_in_the_form_asked_and_drops_the_rest(string what) =>
+        KeyedRows.Run(SingleRefreshes, what, (Action<string, string, byte, bool>)SingleRefreshCase);
+
+    public static TheoryData<string> SingleRefreshesNames => KeyedRows.Names(SingleRefreshes);
+
+    private void SingleRefreshCase(string what, string player, byte type, bool answered)
+    {
+        int ignored = _road.IgnoredCount, before = _own.Singles.Count;
+        _road.Player.SendMsg(MessageBody.Frame(new RefreshSingleFriendMessage.Request(player, type)));
+        Ask(_own.FriendLists, MessageBody.Frame(new FriendListRefreshMessage.Request()));
+        Assert.True((answered ? 1 : 0, answered ? 0 : 1) == (_own.Singles.Count - before, _road.IgnoredCount - ignored), what);
+        if (!answered) return;
+        var answer = _own.Singles[^1];
+        Assert.Equal((type, player, "柳如烟"), (answer.Type, answer.Friend!.OnlyId, answer.Friend.NickName));
+        Assert.Equal(type == RefreshSingleFriendMessage.Common, answer.Short != null);
+    }
+
+    [Fact]
+    public void A_delete_with_no_friend_at_all_answers_the_empty_list()
+    {
+        Friends.Store.Update(_road.RoleId, static () => new FriendState(), static s => { s.Friends.Clear(); return 0; });
+        var answer = Ask(_own.Deletes, MessageBody.Frame(new DeleteFriendMessage.Request(SandboxFriendBots.Online0)));
+        Assert.Equal((2, 0), (answer.State, answer.Friends.Count));
+    }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(101, false)]
+    public void Agreeing_to_all_takes_up_to_a_hundred_ids_and_drops_more(int count, bool answered)
+    {
+        var ids = Enumerable.Range(0, count - 1).Select(i => "filler-" + i).Append(SandboxFriendBots.Applicant).ToList();
+        int ignored = _road.IgnoredCount, before = _own.AgreedAll.Count;
+        _road.Player.SendMsg(MessageBody.Frame(new AgreeAllApplyFriendMessage.Request(new ValueList<string>(ids))));
+        Ask(_own.FriendLists, MessageBody.Frame(new FriendListRefreshMessage.Request()));
+        Assert.Equal((answered ? 1 : 0, answered ? 0 : 1), (_own.AgreedAll.Count - before, _road.IgnoredCount - ignored));
+        Assert.Equal(answered, Friends.AreFriends(_road.RoleId, SandboxFriendBots.Applicant));
+    }
+
+    [Fact]
+    public void An_entry_pushes_the_ceiling_of_fifty_and_is_the_last_login_and_told_to_friends_in_the_game()
+    {
+        Assert.Equal(50, _own.Ceilings.Single().Ceiling);
+        BefriendOther();
+        // the role was created when the road started; it comes back an hour later
+        long created = _road.ServerSide.Role!.Created.ToUnixTimeMilliseconds();
+        int heard = _heard.Online.Count;
+        _road.ComeBack(TimeSpan.FromHours(1));
+        Wait.Until(() => _own.Ceilings.Count == 2, _road.Player.PollMsg, what: "the ceiling at the second entry");
+        Assert.Equal(50, _own.Ceilings[1].Ceiling);
+        Assert.Equal(created + 3_600_000, Friends.RecordOf(_road.ServerSide.Role!.Uid, Other.District)!.LoginTime);
+        Wait.Until(() => _heard.Online.Count(o => o.Online) > 0, _other.PollMsg, what: "the friend's entry told");
+        Assert.Equal((_road.ServerSide.Role!.Uid, true), (_heard.Online[^1].FriendId, _heard.Online[^1].Online));
+        Assert.True(_heard.Online.Count > heard);
+    }
+
+    [Fact]
+    public void A_sample_friend_online_logged_in_now_and_one_offline_at_his_last_login()
+    {
+        long now = _road.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+        int district = _road.ServerSide.Role!.District;
+        Assert.Equal((true, now), (Friends.RecordOf(SandboxFriendBots.Online100, district)!.IsOnline, Friends.RecordOf(SandboxFriendBots.Online100, district)!.LoginTime));
+        // offline for 90 minutes
+        Assert.Equal((false, now - 5_400_000), (Friends.RecordOf(SandboxFriendBots.Offline25000, district)!.IsOnline, Friends.RecordOf(SandboxFriendBots.Offline25000, district)!.LoginTime));
+    }
+
+    [Fact]
+    public void The_friend_dot_starts_lit_only_while_applications_wait()
+    {
+        var dots = _road.Features.Get<SandboxRedDots>();
+        bool On() => dots.DotsOf(_road.ServerSide.Role!).Single(d => d.Id == SandboxFriends.FriendFunction).On;
+        Assert.True(On());
+        Friends.Store.Update(_road.RoleId, static () => new FriendState(), static s => { s.Applicants.Clear(); return 0; });
+        Assert.False(On());
+    }
+
+    public static TheoryData<string, string, bool> GmFriendVerbs => new()
+    {
+        { "friend offline " + SandboxFriendBots.Online100, "offline", true },
+        { "friend online " + SandboxFriendBots.Online100, "online", true },
+        { "friend away " + SandboxFriendBots.Online100, "", false },
+        { "friend online 123456", "", false },
+        { "friend online", "", false },
+        { "friend online " + SandboxFriendBots.Online100 + " now", "", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(GmFriendVerbs))]
+    public void The_gm_friend_verb_takes_online_or_offline_and_a_sample_player(string command, string told, bool done)
+    {
+        int online = _own.Online.Count;
+        Assert.Equal(done, _road.Gm(command));
+        _road.Player.PollMsg();
+        Assert.Equal(told.Length > 0 ? 1 : 0, _own.Online.Count - online);
+        if (told.Length > 0) Assert.Equal((SandboxFriendBots.Online100, told == "online"), (_own.Online[^1].FriendId, _own.Online[^1].Online));
+    }
+
     /// <summary>One role's answers, each kind read with its contract.</summary>
     private sealed class Probes
     {
@@ -522,6 +652,8 @@ public sealed class FriendSandboxTests : IDisposable
         public readonly List<ApplyListRefreshMessage.Response> ApplicantLists;
         public readonly List<AgreeAllApplyFriendResultMessage.Response> AgreedAll;
         public readonly List<RefuseAddFriendMessage.Response> RefusedAll;
+        public readonly List<RefreshSingleFriendMessage.Response> Singles;
+        public readonly List<FriendCountCeilingMessage.Push> Ceilings;
 
         public Probes()
         {
@@ -554,6 +686,8 @@ public sealed class FriendSandboxTests : IDisposable
             ApplicantLists = Commands.Register<AnswerProbe<ApplyListRefreshMessage.Response>>().Got;
             AgreedAll = Commands.Register<AnswerProbe<AgreeAllApplyFriendResultMessage.Response>>().Got;
             RefusedAll = Commands.Register<AnswerProbe<RefuseAddFriendMessage.Response>>().Got;
+            Singles = Commands.Register<AnswerProbe<RefreshSingleFriendMessage.Response>>().Got;
+            Ceilings = Commands.Register<AnswerProbe<FriendCountCeilingMessage.Push>>().Got;
         }
     }
 }

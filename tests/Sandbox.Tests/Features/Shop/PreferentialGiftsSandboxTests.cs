@@ -79,6 +79,42 @@ public sealed class PreferentialGiftsSandboxTests : IDisposable, ZRUIObserver
         Assert.Equal(1, _canBuy!.back);
     }
 
+    [Fact]
+    public void A_payment_of_another_pay_id_grants_nothing_and_the_state_after_the_paid_pack_keeps_the_dialog_open()
+    {
+        Offer();
+        Assert.False(Data.pendingShow ?? true); // below level 20
+        var gifts = _road.Features.Get<SandboxPreferentialGifts>();
+        ulong stones = Held(101003);
+        Ask(1, 3, () => _canBuy != null);
+        gifts.Paid(null, _road.RoleId, GiftPay + 1);
+        Assert.Equal((true, stones), (gifts.IsOffered(_road.RoleId, GiftPay), Held(101003)));
+
+        _road.Send(() => _road.Features.Get<SandboxRecharge>().OpenOrders(_road.RoleId).Count == 1, PayMoneyWriter.Instance.Writer(GiftPay));
+        Assert.True(_road.Features.Get<SandboxRecharge>().Settle(_road.RoleId, _road.Features.Get<SandboxRecharge>().OpenOrders(_road.RoleId)[0], true));
+        Wait.Until(() => _bought != null && Data.isBuys.Count == 5 && Data.isBuys[2], _road.Player.PollMsg, what: "the pack and the new state");
+        Assert.Equal(stones + 2, Held(101003));
+        Assert.True(Data.pendingShow ?? false);
+    }
+
+    [Fact]
+    public void The_days_pop_up_is_used_only_when_it_pops_and_the_dialogs_own_ask_keeps_it_open()
+    {
+        Offer();
+        Assert.False(Data.pendingShow ?? true); // below level 20: no pop-up, and the day's one not used
+        _road.Server.RoleInfo.RaiseLevel(_road.ServerSide.Role!, 20);
+        Data.dayOfNumber = 0;
+        Offer();
+        Assert.True(Data.pendingShow ?? false);
+
+        Data.dayOfNumber = 0;
+        Offer();
+        Assert.False(Data.pendingShow ?? true); // used for today
+        Data.dayOfNumber = 0;
+        _road.Send(() => Data.dayOfNumber != 0, CmdRequestPreferentialGifts.Instance.Writer());
+        Assert.True(Data.pendingShow ?? false);
+    }
+
     public static TheoryData<string, uint, uint> Refusals => new()
     {
         { "another day", 2, 1 },
