@@ -2,7 +2,8 @@ namespace Client.Tests.Guide;
 
 /// <summary>
 /// The guide's 跳过引导 shows over the prologue, the guided talks and the guide battles, each with a skip button of its
-/// own in the top-right corner: on a full screen the guide's button must leave every one of them free to press.
+/// own in the top-right corner, and over the tabbed screens the guides walk: on a full screen the guide's button must
+/// leave every one of them free to press.
 /// </summary>
 public sealed class SkipButtonPlacementTests
 {
@@ -25,7 +26,12 @@ public sealed class SkipButtonPlacementTests
     [InlineData("ResourcesAB/Prefabs/UI/Dialogue", "SkipBtn")]
     [InlineData("ResourcesAB/Prefabs/UI/DialogNoviceGuide", "SkipBtn")]
     [InlineData("ResourcesAB/Prefabs/UI/DialogBattle", "Exit")]
-    public void The_guide_skip_button_covers_no_other_skip_button(string template, string button)
+    // the tabbed screens' tab column (the give screen's 赠花 is its 4th tab) and their top bar
+    [InlineData("ResourcesAB/Prefabs/UI/DialogPublicUI", "ToggleList")]
+    [InlineData("ResourcesAB/Prefabs/UI/DialogPublicUI", "TopUI")]
+    [InlineData("ResourcesAB/Prefabs/UI/DialogPresentFlower", "FlowerPanel")]
+    [InlineData("ResourcesAB/Prefabs/UI/DialogPresentFlower", "RecipientPanel")]
+    public void The_guide_skip_button_covers_no_control_the_guides_visit(string template, string button)
     {
         var guide = ButtonOnScreen("ResourcesAB/Prefabs/Public/GuideMask", "SkipGuideBtn");
         var other = ButtonOnScreen(template, button);
