@@ -211,26 +211,6 @@ public static partial class SmokeRun
             else if (Shown<DialogBattleOver>() && !BattleResult.IsBlocked) Tap<DialogBattleOver>(BattleOverReturn);
         }
 
-        /// <summary>
-        /// A unit's display drawn after the display whose narration bubble is up: its name plate and bars would cross the bubble
-        /// wherever the two units stand near each other, so the speaker's display is to be drawn over every other.
-        /// </summary>
-        private static string? BubbleCovered()
-        {
-            var huds = HudManager.Instance.Huds;
-            foreach (var speaker in huds)
-            {
-                if (speaker.IsDestroyed || !(speaker.bubbleLeft is { GameObject.ActiveInHierarchy: true }
-                    || speaker.bubbleRight is { GameObject.ActiveInHierarchy: true })) continue;
-                foreach (var other in huds)
-                    if (other != speaker && !other.IsDestroyed && other.GameObject.ActiveInHierarchy
-                        && other.Transform.Parent == speaker.Transform.Parent
-                        && other.Transform.GetSiblingIndex() > speaker.Transform.GetSiblingIndex())
-                        return $"the display of {other.Com?.Name} drawn over the narration bubble of {speaker.Com?.Name}";
-            }
-            return null;
-        }
-
         /// <summary>Presses the guide's target where it is drawn, as a player would.</summary>
         protected bool TapGuideTarget() => GuideSystem.Instance.Target is { } target
             && Tap(target, "the guide's target " + RoadControl.PathOf(target));
@@ -245,5 +225,25 @@ public static partial class SmokeRun
             }
             return Shown<DialogMain>();
         }
+    }
+
+    /// <summary>
+    /// A unit's display drawn after the display whose narration bubble is up: its name plate and bars would cross the bubble
+    /// wherever the two units stand near each other, so the speaker's display is to be drawn over every other.
+    /// </summary>
+    internal static string? BubbleCovered()
+    {
+        var huds = HudManager.Instance.Huds;
+        foreach (var speaker in huds)
+        {
+            if (speaker.IsDestroyed || !(speaker.bubbleLeft is { GameObject.ActiveInHierarchy: true }
+                || speaker.bubbleRight is { GameObject.ActiveInHierarchy: true })) continue;
+            foreach (var other in huds)
+                if (other != speaker && !other.IsDestroyed && other.GameObject.ActiveInHierarchy
+                    && other.Transform.Parent == speaker.Transform.Parent
+                    && other.Transform.GetSiblingIndex() > speaker.Transform.GetSiblingIndex())
+                    return $"the display of {other.Com?.Name} drawn over the narration bubble of {speaker.Com?.Name}";
+        }
+        return null;
     }
 }
